@@ -1,0 +1,44 @@
+namespace Orvo.Engine.IO;
+
+/// Where the game reads its shipped files and writes the player's.
+public static class AppPaths
+{
+    static string? _userDataOverride;
+
+    /// The folder of the shipped tables and assets: next to the executable.
+    public static string DataFolder => AppContext.BaseDirectory;
+
+    /// The player's folder: ORVO_DATA_DIR when set (tests point it at a temporary folder),
+    /// else $XDG_DATA_HOME/Orvo, else ~/.local/share/Orvo. Created on first use.
+    public static string UserDataFolder
+    {
+        get
+        {
+            string folder = _userDataOverride ?? ResolveUserDataFolder();
+            Directory.CreateDirectory(folder);
+            return folder;
+        }
+    }
+
+    /// Points the user data folder somewhere else for this process (tests); null restores the default.
+    public static void OverrideUserDataFolder(string? folder) => _userDataOverride = folder;
+
+    static string ResolveUserDataFolder()
+    {
+        string? explicitDir = Environment.GetEnvironmentVariable("ORVO_DATA_DIR");
+        if (!string.IsNullOrWhiteSpace(explicitDir))
+            return explicitDir;
+        string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        string baseDir = !string.IsNullOrWhiteSpace(xdg)
+            ? xdg
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(baseDir, "Orvo");
+    }
+
+    /// Reads a shipped text file by its path relative to <see cref="DataFolder"/>; null when missing.
+    public static string? FindText(string relativePath)
+    {
+        string full = Path.Combine(DataFolder, relativePath);
+        return File.Exists(full) ? File.ReadAllText(full) : null;
+    }
+}
