@@ -1,0 +1,50 @@
+using System.Collections.Concurrent;
+
+namespace Orvo.Engine.Async;
+
+/// The single-threaded synchronization context of a host: continuations posted from any thread (file I/O
+/// completions included) run on the main thread when the frame loop pumps it, first in first out.
+public sealed class MainThreadContext : SynchronizationContext
+{
+    readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> _queue = new();
+    int _mainThreadId = Environment.CurrentManagedThreadId;
+
+    public bool IsMainThread => Environment.CurrentManagedThreadId == _mainThreadId;
+
+    internal void BindToCurrentThread()
+    {
+        _mainThreadId = Environment.CurrentManagedThreadId;
+        SetSynchronizationContext(this);
+    }
+
+    public override void Post(SendOrPostCallback d, object? state) => _queue.Enqueue((d, state));
+
+    public override void Send(SendOrPostCallback d, object? state)
+    {
+        if (IsMainThread)
+            d(state);
+        else
+            throw new NotSupportedException("Send from a worker thread would block on the frame loop; use Post");
+    }
+
+    public override SynchronizationContext CreateCopy() => this;
+
+    /// Runs what was queued before this call; work queued meanwhile waits for the next pump.
+    internal void Pump()
+    {
+        int count = _queue.Count;
+        for (int i = 0; i < count && _queue.TryDequeue(out var item); i++)
+        {
+            try
+            {
+                item.Callback(item.State);
+            }
+            catch (Exception e)
+            {
+                Logging.Log.Exception(e, "Main-thread continuation");
+            }
+        }
+    }
+
+    internal int Pending => _queue.Count;
+}

@@ -1,0 +1,189 @@
+using Orvo.Engine.Objects;
+
+namespace Orvo.Engine.Hosting;
+
+/// The one frame order of a host. <see cref="RunFrame"/> reads as its documentation.
+public sealed class FrameLoop
+{
+    readonly GameHost _host;
+    readonly List<Component> _pendingBegins = [];
+    readonly List<Component> _beginning = [];
+    readonly List<Component?> _ticks = [];
+    readonly List<Component?> _lateTicks = [];
+    readonly List<SceneObject> _destroyObjects = [];
+    readonly List<Component> _destroyComponents = [];
+    readonly List<SceneObject> _destroying = [];
+    readonly List<Component> _destroyingComponents = [];
+    readonly Dictionary<FramePhase, List<Action>> _handlers = [];
+    int _tickHoles;
+    int _lateTickHoles;
+
+    internal FrameLoop(GameHost host)
+    {
+        _host = host;
+        foreach (var phase in Enum.GetValues<FramePhase>())
+            _handlers[phase] = [];
+    }
+
+    /// Components that tick now (holes left by removals are not counted).
+    public int TickCount => _ticks.Count - _tickHoles;
+
+    /// Adds a service to a phase; handlers of one phase run in the order they were added.
+    public void AddHandler(FramePhase phase, Action handler) => _handlers[phase].Add(handler);
+
+    public void RemoveHandler(FramePhase phase, Action handler) => _handlers[phase].Remove(handler);
+
+    /// input, pending begins, ticks (in registration order), routines, async continuations, tweens,
+    /// late ticks, late tweens, draw, end-of-frame waits, deferred destroys.
+    internal void RunFrame(float realDelta, float? scaledDelta)
+    {
+        _host.Clock.BeginFrame(realDelta, scaledDelta);
+        Run(FramePhase.Input);
+        RunPendingBegins();
+        RunTicks(_ticks, late: false);
+        _host.Routines.Step();
+        _host.AsyncWaits.Pump();
+        _host.MainThread.Pump();
+        Run(FramePhase.Tweens);
+        RunTicks(_lateTicks, late: true);
+        Run(FramePhase.LateTweens);
+        Run(FramePhase.Draw);
+        _host.Routines.StepEndOfFrame();
+        _host.AsyncWaits.PumpEndOfFrame();
+        Run(FramePhase.EndOfFrame);
+        RunDeferredDestroys();
+        Compact();
+    }
+
+    void Run(FramePhase phase)
+    {
+        var list = _handlers[phase];
+        for (int i = 0; i < list.Count; i++)
+        {
+            try
+            {
+                list[i]();
+            }
+            catch (Exception e)
+            {
+                Logging.Log.Exception(e, $"Frame phase {phase}");
+            }
+        }
+    }
+
+    internal void QueueBegin(Component c) => _pendingBegins.Add(c);
+
+    void RunPendingBegins()
+    {
+        // Begins queued by an OnBegin wait for the next frame, so every OnBegin of a batch sees the same world.
+        if (_pendingBegins.Count == 0)
+            return;
+        _beginning.AddRange(_pendingBegins);
+        _pendingBegins.Clear();
+        for (int i = 0; i < _beginning.Count; i++)
+            _beginning[i].RunBegin();
+        _beginning.Clear();
+    }
+
+    internal void RegisterTicks(Component c)
+    {
+        if (c.TickSlot < 0 && c.OverridesTick)
+        {
+            c.TickSlot = _ticks.Count;
+            _ticks.Add(c);
+        }
+        if (c.LateTickSlot < 0 && c.OverridesLateTick)
+        {
+            c.LateTickSlot = _lateTicks.Count;
+            _lateTicks.Add(c);
+        }
+    }
+
+    internal void UnregisterTicks(Component c)
+    {
+        if (c.TickSlot >= 0)
+        {
+            _ticks[c.TickSlot] = null;
+            c.TickSlot = -1;
+            _tickHoles++;
+        }
+        if (c.LateTickSlot >= 0)
+        {
+            _lateTicks[c.LateTickSlot] = null;
+            c.LateTickSlot = -1;
+            _lateTickHoles++;
+        }
+    }
+
+    static void RunTicks(List<Component?> list, bool late)
+    {
+        // Components registered during this pass start ticking next frame.
+        int count = list.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = list[i];
+            if (c is null)
+                continue;
+            if (late)
+                c.RunLateTick();
+            else
+                c.RunTick();
+        }
+    }
+
+    internal void QueueDestroy(SceneObject obj) => _destroyObjects.Add(obj);
+
+    internal void QueueDestroy(Component c) => _destroyComponents.Add(c);
+
+    void RunDeferredDestroys()
+    {
+        // Destroy callbacks may destroy more; those wait for the end of the next frame.
+        if (_destroyComponents.Count > 0)
+        {
+            _destroyingComponents.AddRange(_destroyComponents);
+            _destroyComponents.Clear();
+            foreach (var c in _destroyingComponents)
+                SceneObject.DestroyImmediate(c);
+            _destroyingComponents.Clear();
+        }
+        if (_destroyObjects.Count > 0)
+        {
+            _destroying.AddRange(_destroyObjects);
+            _destroyObjects.Clear();
+            foreach (var o in _destroying)
+                o.DestroyImmediate();
+            _destroying.Clear();
+        }
+    }
+
+    void Compact()
+    {
+        if (_tickHoles > 64 && _tickHoles > _ticks.Count / 4)
+        {
+            CompactList(_ticks, late: false);
+            _tickHoles = 0;
+        }
+        if (_lateTickHoles > 64 && _lateTickHoles > _lateTicks.Count / 4)
+        {
+            CompactList(_lateTicks, late: true);
+            _lateTickHoles = 0;
+        }
+    }
+
+    static void CompactList(List<Component?> list, bool late)
+    {
+        int write = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c is null)
+                continue;
+            if (late)
+                c.LateTickSlot = write;
+            else
+                c.TickSlot = write;
+            list[write++] = c;
+        }
+        list.RemoveRange(write, list.Count - write);
+    }
+}

@@ -1,0 +1,144 @@
+using Orvo.Engine.Async;
+using Orvo.Engine.Logging;
+using Orvo.Engine.Objects;
+using Orvo.Engine.Rendering;
+using Orvo.Engine.Scenes;
+using Orvo.Engine.Timing;
+
+namespace Orvo.Engine.Hosting;
+
+/// Owns one running game: its clock, frame loop, scenes, templates, routines, async waits and backends.
+/// The engine's statics (<see cref="Time"/>, <see cref="Async.Async"/>, <see cref="Application"/>) read the
+/// current host, so hosts never share state; one host is current at a time.
+public abstract class GameHost : IDisposable
+{
+    static GameHost? _current;
+    readonly List<Action<RenderBackend>> _drawers = [];
+    bool _shutDown;
+
+    protected GameHost(WindowBackend window, RenderBackend renderer)
+    {
+        Window = window;
+        Renderer = renderer;
+        Clock = new Clock();
+        Loop = new FrameLoop(this);
+        Routines = new RoutineRunner(Clock);
+        AsyncWaits = new AsyncScheduler(Clock);
+        MainThread = new MainThreadContext();
+        MakeCurrent();
+        Scenes = new SceneManager();
+        Templates = new Templates(Scenes);
+        Loop.AddHandler(FramePhase.Draw, DrawFrame);
+    }
+
+    public static GameHost Current =>
+        _current ?? throw new InvalidOperationException("No GameHost is running: create a HeadlessHost or a window host first");
+
+    public static GameHost? CurrentOrNull => _current;
+
+    public Clock Clock { get; }
+
+    public FrameLoop Loop { get; }
+
+    public SceneManager Scenes { get; }
+
+    public Templates Templates { get; }
+
+    public WindowBackend Window { get; }
+
+    public RenderBackend Renderer { get; }
+
+    public MainThreadContext MainThread { get; }
+
+    internal RoutineRunner Routines { get; }
+
+    internal AsyncScheduler AsyncWaits { get; }
+
+    /// The colour the screen is cleared to before anything is drawn.
+    public Color ClearColor { get; set; } = new(0.09f, 0.11f, 0.16f);
+
+    public bool IsQuitRequested { get; private set; }
+
+    /// Raised once when the game shuts down, after every component's OnAppQuit and before teardown
+    /// (stores flush their pending writes here).
+    public event Action? Quitting;
+
+    /// Asks the game to stop after this frame.
+    public void RequestQuit() => IsQuitRequested = true;
+
+    /// Makes this host the one the engine's statics read, and binds its context to the calling thread.
+    public void MakeCurrent()
+    {
+        _current = this;
+        MainThread.BindToCurrentThread();
+    }
+
+    /// Adds a drawing step run inside the frame's draw phase, between clearing and presenting.
+    public void AddDrawer(Action<RenderBackend> drawer) => _drawers.Add(drawer);
+
+    public void RemoveDrawer(Action<RenderBackend> drawer) => _drawers.Remove(drawer);
+
+    /// Runs one frame of <paramref name="realDelta"/> seconds.
+    public void Step(float realDelta, float? scaledDelta = null)
+    {
+        if (_current != this)
+            MakeCurrent();
+        Window.PollEvents();
+        if (Window.IsCloseRequested)
+            IsQuitRequested = true;
+        Loop.RunFrame(realDelta, scaledDelta);
+    }
+
+    void DrawFrame()
+    {
+        Renderer.BeginFrame(ClearColor);
+        for (int i = 0; i < _drawers.Count; i++)
+            _drawers[i](Renderer);
+        Renderer.EndFrame();
+    }
+
+    /// OnAppQuit on every live component, then <see cref="Quitting"/>, then every scene is torn down.
+    public void Shutdown()
+    {
+        if (_shutDown)
+            return;
+        _shutDown = true;
+        if (_current != this)
+            MakeCurrent();
+        foreach (var scene in Scenes.Loaded.ToArray())
+        {
+            var all = new List<Component>();
+            scene.FindAll(all, includeInactive: true);
+            foreach (var c in all)
+            {
+                if (c.IsCreated && !c.IsDisposed)
+                    c.RunAppQuit();
+            }
+        }
+        try
+        {
+            Quitting?.Invoke();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "Quitting");
+        }
+        Scenes.UnloadAll();
+        Templates.Clear();
+        Routines.Clear();
+        AsyncWaits.CancelAll();
+        MainThread.Pump();
+    }
+
+    public virtual void Dispose()
+    {
+        Shutdown();
+        Window.Dispose();
+        if (_current == this)
+        {
+            _current = null;
+            SynchronizationContext.SetSynchronizationContext(null);
+        }
+        GC.SuppressFinalize(this);
+    }
+}

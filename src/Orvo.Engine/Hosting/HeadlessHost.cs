@@ -1,0 +1,78 @@
+using System.Runtime.CompilerServices;
+using Orvo.Engine.IO;
+using Orvo.Engine.Logging;
+using Orvo.Engine.Mathematics;
+
+namespace Orvo.Engine.Hosting;
+
+/// Runs the engine with no window on a manual clock, for tests, benchmarks and headless runs.
+/// It records every log line (whatever the filter) in <see cref="LogLines"/>, and seeds the random generator.
+public sealed class HeadlessHost : GameHost
+{
+    public const float DefaultFrameSeconds = 1f / 60f;
+
+    public HeadlessHost(int width = 540, int height = 960, int seed = 12345, bool quietConsole = true)
+        : base(new HeadlessWindow(width, height), new HeadlessRenderer())
+    {
+        Log.MinimumLevel = LogLevel.Info;
+        if (quietConsole)
+            Log.RemoveConsole();
+        LogLines = new RecordingLogSink();
+        Log.AddSink(LogLines);
+        Rng.Seed(seed);
+    }
+
+    public RecordingLogSink LogLines { get; }
+
+    public HeadlessWindow HeadlessWindow => (HeadlessWindow)Window;
+
+    public HeadlessRenderer HeadlessRenderer => (HeadlessRenderer)Renderer;
+
+    /// One frame of <paramref name="realDelta"/> real seconds; the scaled delta follows the time scale unless given.
+    public void StepFrame(float realDelta = DefaultFrameSeconds, float? scaledDelta = null) => Step(realDelta, scaledDelta);
+
+    public void StepFrames(int frames, float realDelta = DefaultFrameSeconds)
+    {
+        for (int i = 0; i < frames; i++)
+            Step(realDelta);
+    }
+
+    /// Steps frames of <paramref name="frameSeconds"/> until <paramref name="seconds"/> of real time have passed.
+    public void StepSeconds(float seconds, float frameSeconds = DefaultFrameSeconds)
+    {
+        double end = Clock.RealTimeSinceStart + seconds - 1e-6;
+        while (Clock.RealTimeSinceStart < end)
+            Step(frameSeconds);
+    }
+
+    /// Steps frames until <paramref name="condition"/> holds; throws naming the condition after
+    /// <paramref name="maxFrames"/> frames, so a scenario test fails with what it was waiting for.
+    public void RunUntil(Func<bool> condition, int maxFrames = 600, float frameSeconds = DefaultFrameSeconds,
+        [CallerArgumentExpression(nameof(condition))] string? description = null)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+                return;
+            Step(frameSeconds);
+        }
+        if (!condition())
+            throw new TimeoutException($"Still waiting after {maxFrames} frames for: {description}");
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Log.RemoveSink(LogLines);
+        Log.MinimumLevel = LogLevel.Info;
+    }
+
+    /// Makes a fresh, empty user data folder for this test run and points the engine at it.
+    public static string UseTemporaryUserData()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "orvo-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        AppPaths.OverrideUserDataFolder(folder);
+        return folder;
+    }
+}

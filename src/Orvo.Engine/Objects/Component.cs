@@ -1,0 +1,179 @@
+using System.Collections;
+using Orvo.Engine.Hosting;
+using Orvo.Engine.Timing;
+
+namespace Orvo.Engine.Objects;
+
+/// A piece of behaviour or data on a <see cref="SceneObject"/>.
+/// Lifecycle of one component: <see cref="OnCreate"/> once, the first time its object is active in the
+/// hierarchy; <see cref="OnActivate"/> each time it becomes active and enabled; <see cref="OnBegin"/> once,
+/// before its first <see cref="Tick"/>, after every OnCreate of that frame; <see cref="Tick"/> and
+/// <see cref="LateTick"/> every frame; <see cref="OnDeactivate"/> each time it stops being active and enabled
+/// (also before destruction); <see cref="OnDispose"/> on destruction. Components need a parameterless constructor.
+public abstract partial class Component
+{
+    [NonSerialized] SceneObject? _owner;
+    [NonSerialized] bool _enabled = true;
+    [NonSerialized] internal bool IsCreated;
+    [NonSerialized] internal bool IsBegun;
+    [NonSerialized] internal bool IsBeginQueued;
+    [NonSerialized] internal bool IsOn;
+    [NonSerialized] internal bool IsDisposed;
+    [NonSerialized] internal bool IsDestroyPending;
+    [NonSerialized] internal int TickSlot = -1;
+    [NonSerialized] internal int LateTickSlot = -1;
+
+    /// The object this component belongs to.
+    public SceneObject SceneObject => _owner ?? throw new InvalidOperationException("Component is not attached to a SceneObject");
+
+    public Transform Transform => SceneObject.Transform;
+
+    /// True once the component has been destroyed (or its object has).
+    public bool IsDestroyed => IsDisposed || _owner is null || _owner.IsDestroyed;
+
+    /// The behaviour's own switch, separate from its object's active flag.
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value)
+                return;
+            _enabled = value;
+            if (_owner is null || !_owner.ActiveInHierarchy || !IsCreated || IsDisposed)
+                return;
+            if (value)
+                TurnOn();
+            else
+                TurnOff();
+        }
+    }
+
+    /// Active in the hierarchy and enabled: the state in which it ticks.
+    public bool IsActiveAndEnabled => IsOn;
+
+    public string Name => SceneObject.Name;
+
+    internal SceneObject? SceneObjectOrNull => _owner;
+
+    internal void Attach(SceneObject owner) => _owner = owner;
+
+    internal void Detach() => _owner = null;
+
+    protected virtual void OnCreate() { }
+
+    protected virtual void OnActivate() { }
+
+    protected virtual void OnBegin() { }
+
+    protected virtual void Tick() { }
+
+    protected virtual void LateTick() { }
+
+    protected virtual void OnDeactivate() { }
+
+    protected virtual void OnDispose() { }
+
+    protected virtual void OnAppQuit() { }
+
+    // Called by the object when it becomes active in the hierarchy.
+    internal void HandleObjectActivated()
+    {
+        if (IsDisposed)
+            return;
+        if (!IsCreated)
+        {
+            IsCreated = true;
+            Guard(OnCreate, nameof(OnCreate));
+        }
+        if (_enabled && !IsOn && _owner is { ActiveInHierarchy: true })
+            TurnOn();
+    }
+
+    // Called by the object when it stops being active in the hierarchy.
+    internal void HandleObjectDeactivated()
+    {
+        StopAllRoutines();
+        if (IsOn)
+            TurnOff();
+    }
+
+    void TurnOn()
+    {
+        IsOn = true;
+        var host = GameHost.CurrentOrNull;
+        Guard(OnActivate, nameof(OnActivate));
+        if (!IsOn || host is null)
+            return;
+        if (!IsBegun)
+        {
+            if (!IsBeginQueued)
+            {
+                IsBeginQueued = true;
+                host.Loop.QueueBegin(this);
+            }
+        }
+        else
+        {
+            host.Loop.RegisterTicks(this);
+        }
+    }
+
+    void TurnOff()
+    {
+        IsOn = false;
+        GameHost.CurrentOrNull?.Loop.UnregisterTicks(this);
+        Guard(OnDeactivate, nameof(OnDeactivate));
+    }
+
+    internal void RunBegin()
+    {
+        IsBeginQueued = false;
+        if (!IsOn || IsBegun || IsDisposed)
+            return;
+        IsBegun = true;
+        Guard(OnBegin, nameof(OnBegin));
+        if (IsOn)
+            GameHost.CurrentOrNull?.Loop.RegisterTicks(this);
+    }
+
+    internal void RunTick() => Guard(Tick, nameof(Tick));
+
+    internal void RunLateTick() => Guard(LateTick, nameof(LateTick));
+
+    internal void RunAppQuit() => Guard(OnAppQuit, nameof(OnAppQuit));
+
+    internal void RunDispose()
+    {
+        if (IsDisposed)
+            return;
+        if (IsOn)
+            TurnOff();
+        StopAllRoutines();
+        IsDisposed = true;
+        if (IsCreated)
+            Guard(OnDispose, nameof(OnDispose));
+    }
+
+    // A throwing callback must not take the frame (or the rest of a subtree's activation) down with it.
+    void Guard(Action callback, string phase)
+    {
+        try
+        {
+            callback();
+        }
+        catch (Exception e)
+        {
+            Logging.Log.Exception(e, $"{GetType().Name}.{phase} on '{_owner?.Name}'");
+        }
+    }
+
+    internal bool OverridesTick => ComponentTypeInfo.Of(GetType()).HasTick;
+
+    internal bool OverridesLateTick => ComponentTypeInfo.Of(GetType()).HasLateTick;
+
+    /// Finds a component of type T on this component's object; null when there is none.
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+
+    public override string ToString() => $"{GetType().Name} on {_owner?.Name ?? "(detached)"}";
+}

@@ -1,0 +1,34 @@
+using System.Reflection;
+
+namespace Orvo.Engine.Objects;
+
+// Which per-frame callbacks a component type overrides, so that the loop only visits those that do.
+internal sealed class ComponentTypeInfo
+{
+    static readonly Dictionary<Type, ComponentTypeInfo> Cache = [];
+
+    public bool HasTick { get; }
+    public bool HasLateTick { get; }
+
+    ComponentTypeInfo(Type type)
+    {
+        HasTick = Overrides(type, "Tick");
+        HasLateTick = Overrides(type, "LateTick");
+    }
+
+    public static ComponentTypeInfo Of(Type type)
+    {
+        if (!Cache.TryGetValue(type, out var info))
+        {
+            info = new ComponentTypeInfo(type);
+            Cache[type] = info;
+        }
+        return info;
+    }
+
+    static bool Overrides(Type type, string name)
+    {
+        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        return method is not null && method.GetBaseDefinition().DeclaringType == typeof(Component) && method.DeclaringType != typeof(Component);
+    }
+}

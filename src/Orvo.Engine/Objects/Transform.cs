@@ -1,0 +1,212 @@
+using Orvo.Engine.Mathematics;
+
+namespace Orvo.Engine.Objects;
+
+/// Position, rotation and scale of a <see cref="SceneObject"/>, and its place among its siblings.
+/// World = parent world x local (scale, then rotation, then translation). Rotations are Euler angles in
+/// degrees, kept as they were set (an angle of 720 reads back as 720). Facing is the sign of the local x scale;
+/// a zero z scale is allowed and breaks neither drawing nor the inverse transforms.
+public partial class Transform : Component
+{
+    [SerializeField] Vector3 _localPosition;
+    [SerializeField] Vector3 _localEuler;
+    [SerializeField] Quaternion _localRotation = Quaternion.Identity;
+    [SerializeField] Vector3 _localScale = Vector3.One;
+
+    [NonSerialized] internal Transform? ParentTransform;
+    [NonSerialized] internal readonly List<Transform> ChildList = [];
+    [NonSerialized] Matrix4x4 _localToWorld = Matrix4x4.Identity;
+    [NonSerialized] Quaternion _worldRotation = Quaternion.Identity;
+    [NonSerialized] bool _dirty = true;
+
+    public Transform? Parent => ParentTransform;
+
+    public int ChildCount => ChildList.Count;
+
+    public Transform GetChild(int index) => ChildList[index];
+
+    public IReadOnlyList<Transform> Children => ChildList;
+
+    public Transform Root
+    {
+        get
+        {
+            var t = this;
+            while (t.ParentTransform is not null)
+                t = t.ParentTransform;
+            return t;
+        }
+    }
+
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            MarkDirty();
+        }
+    }
+
+    /// Local rotation as Euler angles in degrees (z first, then x, then y).
+    public Vector3 LocalEulerAngles
+    {
+        get => _localEuler;
+        set
+        {
+            _localEuler = value;
+            _localRotation = Euler.ToQuaternion(value);
+            MarkDirty();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = Quaternion.Normalize(value);
+            _localEuler = Euler.FromQuaternion(_localRotation);
+            MarkDirty();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            MarkDirty();
+        }
+    }
+
+    public Vector3 Position
+    {
+        get => LocalToWorld.Translation;
+        set => LocalPosition = ParentTransform is null ? value : ParentTransform.InverseTransformPoint(value);
+    }
+
+    public Quaternion Rotation
+    {
+        get
+        {
+            Refresh();
+            return _worldRotation;
+        }
+        set => LocalRotation = ParentTransform is null
+            ? value
+            : Quaternion.Concatenate(value, Quaternion.Inverse(ParentTransform.Rotation));
+    }
+
+    /// World rotation as Euler angles in [0, 360). For a plain 2D chain the z angle is the sum of local z angles.
+    public Vector3 EulerAngles
+    {
+        get => ParentTransform is null ? _localEuler : Euler.FromQuaternion(Rotation);
+        set
+        {
+            if (ParentTransform is null)
+                LocalEulerAngles = value;
+            else
+                Rotation = Euler.ToQuaternion(value);
+        }
+    }
+
+    /// The product of the scales down the chain (exact without rotated, non-uniform parents).
+    public Vector3 LossyScale => ParentTransform is null ? _localScale : ParentTransform.LossyScale * _localScale;
+
+    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+
+    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+
+    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
+
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            Refresh();
+            return _localToWorld;
+        }
+    }
+
+    public Matrix4x4 LocalMatrix =>
+        Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+
+    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
+
+    public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, LocalToWorld);
+
+    /// World point to local space, one link of the chain at a time so that a zero scale on any axis
+    /// maps that axis to 0 instead of poisoning the whole result.
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var p = ParentTransform is null ? world : ParentTransform.InverseTransformPoint(world);
+        p -= _localPosition;
+        p = Vector3.Transform(p, Quaternion.Inverse(_localRotation));
+        return SafeDivide(p, _localScale);
+    }
+
+    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
+
+    public Vector3 InverseTransformVector(Vector3 world)
+    {
+        var v = ParentTransform is null ? world : ParentTransform.InverseTransformVector(world);
+        v = Vector3.Transform(v, Quaternion.Inverse(_localRotation));
+        return SafeDivide(v, _localScale);
+    }
+
+    static Vector3 SafeDivide(Vector3 v, Vector3 s) =>
+        new(s.X == 0f ? 0f : v.X / s.X, s.Y == 0f ? 0f : v.Y / s.Y, s.Z == 0f ? 0f : v.Z / s.Z);
+
+    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
+    {
+        Position = position;
+        Rotation = rotation;
+    }
+
+    public void Translate(Vector3 delta) => Position += delta;
+
+    void Refresh()
+    {
+        if (!_dirty)
+            return;
+        var local = LocalMatrix;
+        if (ParentTransform is null)
+        {
+            _localToWorld = local;
+            _worldRotation = _localRotation;
+        }
+        else
+        {
+            _localToWorld = local * ParentTransform.LocalToWorld;
+            _worldRotation = Quaternion.Concatenate(_localRotation, ParentTransform.Rotation);
+        }
+        _dirty = false;
+    }
+
+    internal void MarkDirty()
+    {
+        OnTransformChanged();
+        // A dirty transform's whole subtree is already dirty: children refresh through their parent.
+        if (_dirty)
+            return;
+        _dirty = true;
+        for (int i = 0; i < ChildList.Count; i++)
+            ChildList[i].MarkDirty();
+    }
+
+    /// Runs after this transform or an ancestor moved; UI rectangles use it to re-lay out.
+    protected virtual void OnTransformChanged() { }
+
+    internal void CopyPoseFrom(Transform other)
+    {
+        _localPosition = other._localPosition;
+        _localEuler = other._localEuler;
+        _localRotation = other._localRotation;
+        _localScale = other._localScale;
+        MarkDirty();
+    }
+}

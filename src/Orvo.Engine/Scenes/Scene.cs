@@ -1,0 +1,72 @@
+using Orvo.Engine.Objects;
+
+namespace Orvo.Engine.Scenes;
+
+/// A loaded scene: an ordered list of root objects. While it is being built it is not yet activated, so the
+/// objects its builder makes get no callbacks until the whole scene exists.
+public sealed class Scene
+{
+    internal readonly List<Transform> RootTransforms = [];
+
+    internal Scene(string name) => Name = name;
+
+    public string Name { get; }
+
+    /// False while the builder runs; then true until the scene unloads.
+    public bool IsActivated { get; private set; }
+
+    public bool IsLoaded { get; internal set; }
+
+    public int RootCount => RootTransforms.Count;
+
+    public IEnumerable<SceneObject> Roots => RootTransforms.Select(t => t.SceneObject);
+
+    internal void AddRoot(SceneObject obj)
+    {
+        obj.OwnerScene = this;
+        RootTransforms.Add(obj.Transform);
+    }
+
+    internal void RemoveRoot(SceneObject obj)
+    {
+        RootTransforms.Remove(obj.Transform);
+        if (obj.OwnerScene == this)
+            obj.OwnerScene = null;
+    }
+
+    internal void Activate()
+    {
+        IsActivated = true;
+        foreach (var root in RootTransforms.ToArray())
+            root.SceneObject.RefreshActivation();
+    }
+
+    internal void Unload()
+    {
+        IsActivated = false;
+        foreach (var root in RootTransforms.ToArray())
+            root.SceneObject.DestroyImmediate();
+        RootTransforms.Clear();
+        IsLoaded = false;
+    }
+
+    /// The first component of type T in this scene, depth first over the roots in order.
+    public T? FindFirst<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var root in RootTransforms)
+        {
+            var found = root.SceneObject.GetComponentInChildren<T>(includeInactive);
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    public void FindAll<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        foreach (var root in RootTransforms)
+            root.SceneObject.GetComponentsInChildren(results, includeInactive);
+    }
+
+    public SceneObject? FindRoot(string name) => RootTransforms.FirstOrDefault(t => t.SceneObject.Name == name)?.SceneObject;
+}
