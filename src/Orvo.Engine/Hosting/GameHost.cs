@@ -14,6 +14,7 @@ public abstract class GameHost : IDisposable
 {
     static GameHost? _current;
     readonly List<Action<RenderBackend>> _drawers = [];
+    readonly Dictionary<Type, IHostService> _services = [];
     bool _shutDown;
 
     protected GameHost(WindowBackend window, RenderBackend renderer)
@@ -72,6 +73,27 @@ public abstract class GameHost : IDisposable
         _current = this;
         MainThread.BindToCurrentThread();
     }
+
+    /// This host's instance of service <typeparamref name="T"/>, created and attached on first use.
+    public T GetService<T>() where T : class, IHostService, new()
+    {
+        if (_services.TryGetValue(typeof(T), out var existing))
+            return (T)existing;
+        var service = new T();
+        _services[typeof(T)] = service;
+        service.Attach(this);
+        return service;
+    }
+
+    /// Installs a ready-made service instance (a backend-specific one), replacing any earlier one.
+    public void SetService<T>(T service) where T : class, IHostService
+    {
+        _services[typeof(T)] = service;
+        service.Attach(this);
+    }
+
+    public T? FindService<T>() where T : class, IHostService =>
+        _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
     /// Adds a drawing step run inside the frame's draw phase, between clearing and presenting.
     public void AddDrawer(Action<RenderBackend> drawer) => _drawers.Add(drawer);
