@@ -1,0 +1,43 @@
+using System.Globalization;
+
+namespace Orvo.Desktop;
+
+/// The command line: how players, CI, benchmarks and debugging sessions start the game.
+internal sealed record LaunchOptions(string Scene, int? Frames, string? ScreenshotPath, bool Headless, string? Error)
+{
+    public const string Usage = "usage: Orvo.Desktop [--scene NAME] [--frames N] [--screenshot FILE.png] [--headless]";
+
+    public static LaunchOptions Parse(string[] args)
+    {
+        var options = new LaunchOptions(Orvo.Game.GameSetup.MainScene, null, null, false, null);
+        for (int i = 0; i < args.Length; i++)
+        {
+            string? Next() => i + 1 < args.Length ? args[++i] : null;
+            switch (args[i])
+            {
+                case "--scene":
+                    options = Next() is { } scene ? options with { Scene = scene } : options with { Error = "--scene needs a name" };
+                    break;
+                case "--frames":
+                    options = int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0
+                        ? options with { Frames = n }
+                        : options with { Error = "--frames needs a positive whole number" };
+                    break;
+                case "--screenshot":
+                    options = Next() is { } path ? options with { ScreenshotPath = path } : options with { Error = "--screenshot needs a file name" };
+                    break;
+                case "--headless":
+                    options = options with { Headless = true };
+                    break;
+                default:
+                    options = options with { Error = $"unknown option {args[i]}" };
+                    break;
+            }
+            if (options.Error is not null)
+                return options;
+        }
+        if (options.ScreenshotPath is not null && options.Frames is null)
+            return options with { Error = "--screenshot goes with --frames" };
+        return options;
+    }
+}

@@ -1,0 +1,24 @@
+using Orvo.Engine.Hosting;
+using Raylib_cs;
+
+namespace Orvo.Engine.RaylibBackend;
+
+/// A resizable desktop window; closing it asks the game to quit.
+internal sealed class RaylibWindow : WindowBackend
+{
+    public RaylibWindow(int width, int height, string title)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(width, height, title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+    }
+
+    public override int Width => Raylib.GetScreenWidth();
+
+    public override int Height => Raylib.GetScreenHeight();
+
+    public override bool IsCloseRequested => Raylib.WindowShouldClose();
+
+    public override void Dispose() => Raylib.CloseWindow();
+}

@@ -1,0 +1,16 @@
+using Orvo.Engine.Hosting;
+using Orvo.Game.Meta;
+
+namespace Orvo.Game;
+
+/// Registers the game's scenes and templates with a host. The desktop app and the tests share it, so a test
+/// drives the same game a player sees.
+public static class GameSetup
+{
+    public const string MainScene = "scene_main";
+
+    public static void Register(GameHost host)
+    {
+        host.Scenes.Register(MainScene, MainScenePlaceholder.Build);
+    }
+}
