@@ -77,9 +77,9 @@ internal sealed class AsyncScheduler(Clock clock)
             case WaitKind.Frame:
                 return clock.FrameCount >= p.Target;
             case WaitKind.ScaledTime:
-                return clock.Time >= p.Target;
+                return clock.Time + Clock.WaitSlack >= p.Target;
             case WaitKind.RealTime:
-                return clock.RealTimeSinceStart >= p.Target;
+                return clock.RealTimeSinceStart + Clock.WaitSlack >= p.Target;
             case WaitKind.Condition:
                 try
                 {

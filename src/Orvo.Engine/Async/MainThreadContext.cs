@@ -46,5 +46,6 @@ public sealed class MainThreadContext : SynchronizationContext
         }
     }
 
-    internal int Pending => _queue.Count;
+    /// Continuations waiting for the next pump.
+    public int Pending => _queue.Count;
 }

@@ -103,7 +103,8 @@ public abstract class GameHost : IDisposable
     /// Runs one frame of <paramref name="realDelta"/> seconds.
     public void Step(float realDelta, float? scaledDelta = null)
     {
-        if (_current != this)
+        // A test framework may have put its own context on the thread; every await must come back here.
+        if (_current != this || SynchronizationContext.Current != MainThread)
             MakeCurrent();
         Window.PollEvents();
         if (Window.IsCloseRequested)

@@ -137,9 +137,30 @@ public abstract partial class Component
             GameHost.CurrentOrNull?.Loop.RegisterTicks(this);
     }
 
-    internal void RunTick() => Guard(Tick, nameof(Tick));
+    // The per-frame calls guard inline: a method-group delegate here would allocate on every frame.
+    internal void RunTick()
+    {
+        try
+        {
+            Tick();
+        }
+        catch (Exception e)
+        {
+            Logging.Log.Exception(e, $"{GetType().Name}.{nameof(Tick)} on '{_owner?.Name}'");
+        }
+    }
 
-    internal void RunLateTick() => Guard(LateTick, nameof(LateTick));
+    internal void RunLateTick()
+    {
+        try
+        {
+            LateTick();
+        }
+        catch (Exception e)
+        {
+            Logging.Log.Exception(e, $"{GetType().Name}.{nameof(LateTick)} on '{_owner?.Name}'");
+        }
+    }
 
     internal void RunAppQuit() => Guard(OnAppQuit, nameof(OnAppQuit));
 

@@ -34,6 +34,10 @@ public sealed class Clock
 
     public int TargetFrameRate { get; set; } = 60;
 
+    // Deltas are floats summed into doubles: 25 frames of 0.02 s fall a hair short of 0.5 s. Waits compare
+    // with this slack so that a wait ends in the frame a person would expect.
+    internal const double WaitSlack = 1e-5;
+
     /// Starts a frame of <paramref name="realDelta"/> real seconds; <paramref name="scaledDelta"/> overrides the
     /// scaled delta (tests drive the two clocks apart with it).
     internal void BeginFrame(float realDelta, float? scaledDelta = null)

@@ -41,8 +41,8 @@ internal sealed class RoutineRunner(Clock clock)
         return r.Kind switch
         {
             Routine.WaitKind.NextFrame => clock.FrameCount >= r.WakeFrame,
-            Routine.WaitKind.ScaledTime => clock.Time >= r.WakeTime,
-            Routine.WaitKind.RealTime => clock.RealTimeSinceStart >= r.WakeTime,
+            Routine.WaitKind.ScaledTime => clock.Time + Clock.WaitSlack >= r.WakeTime,
+            Routine.WaitKind.RealTime => clock.RealTimeSinceStart + Clock.WaitSlack >= r.WakeTime,
             Routine.WaitKind.Condition => Safe(r),
             Routine.WaitKind.Routine => r.Awaited is not { IsRunning: true },
             _ => false,

@@ -1,0 +1,120 @@
+using Orvo.Engine.Hosting;
+using Orvo.Engine.Objects;
+
+namespace Orvo.Engine.Tests.Objects;
+
+public sealed class TransformTests : IDisposable
+{
+    readonly HeadlessHost _host = new();
+
+    public TransformTests()
+    {
+        _host.Scenes.Register("test", _ => { });
+        _host.Scenes.Load("test");
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    static void Near(Vector3 expected, Vector3 actual)
+    {
+        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
+    }
+
+    [Fact]
+    public void World_pose_composes_parent_scale_rotation_and_translation()
+    {
+        var parent = new SceneObject("p");
+        parent.Transform.LocalPosition = new Vector3(10, 0, 0);
+        parent.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
+        parent.Transform.LocalScale = new Vector3(2, 2, 1);
+        var child = new SceneObject("c", parent.Transform);
+        child.Transform.LocalPosition = new Vector3(1, 0, 0);
+
+        Near(new Vector3(10, 2, 0), child.Transform.Position);
+        Near(Vector3.Zero, child.Transform.InverseTransformPoint(child.Transform.Position));
+        Near(new Vector3(1, 0, 0), parent.Transform.InverseTransformPoint(new Vector3(10, 2, 0)));
+        Assert.Equal(90f, child.Transform.EulerAngles.Z, 2);
+        Near(new Vector3(0, 1, 0), child.Transform.Right);
+    }
+
+    [Fact]
+    public void Zero_z_scale_keeps_points_and_inverse_points_finite()
+    {
+        var obj = new SceneObject("flat");
+        obj.Transform.LocalScale = new Vector3(-1, 1, 0);
+        obj.Transform.LocalPosition = new Vector3(2, 3, 0);
+
+        var world = obj.Transform.TransformPoint(new Vector3(1, 1, 5));
+        var back = obj.Transform.InverseTransformPoint(new Vector3(1, 4, 0));
+
+        Near(new Vector3(1, 4, 0), world);
+        Near(new Vector3(1, 1, 0), back);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Reparenting_keeps_local_or_world_placement_as_asked(bool keepWorldPose)
+    {
+        var parent = new SceneObject("p");
+        parent.Transform.LocalPosition = new Vector3(5, 0, 0);
+        parent.Transform.LocalScale = new Vector3(2, 2, 2);
+        var obj = new SceneObject("o");
+        obj.Transform.LocalPosition = new Vector3(1, 1, 0);
+
+        obj.Transform.SetParent(parent.Transform, keepWorldPose);
+
+        if (keepWorldPose)
+        {
+            Near(new Vector3(1, 1, 0), obj.Transform.Position);
+            Near(new Vector3(0.5f, 0.5f, 0.5f), obj.Transform.LocalScale);
+        }
+        else
+        {
+            Near(new Vector3(1, 1, 0), obj.Transform.LocalPosition);
+            Near(new Vector3(7, 2, 0), obj.Transform.Position);
+        }
+    }
+
+    [Theory]
+    [InlineData(-5, 0)]
+    [InlineData(1, 1)]
+    [InlineData(99, 2)]
+    public void Sibling_index_is_clamped(int requested, int expected)
+    {
+        var parent = new SceneObject("p");
+        var a = new SceneObject("a", parent.Transform);
+        _ = new SceneObject("b", parent.Transform);
+        _ = new SceneObject("c", parent.Transform);
+
+        a.Transform.SetSiblingIndex(requested);
+
+        Assert.Equal(expected, a.Transform.GetSiblingIndex());
+    }
+
+    [Fact]
+    public void Parenting_under_a_descendant_is_refused()
+    {
+        var a = new SceneObject("a");
+        var b = new SceneObject("b", a.Transform);
+        Assert.Throws<InvalidOperationException>(() => a.Transform.SetParent(b.Transform, keepWorldPose: false));
+    }
+
+    [Fact]
+    public void Look_ups_find_children_parents_paths_and_scene_wide()
+    {
+        var root = new SceneObject("root");
+        var mid = new SceneObject("mid", root.Transform);
+        var leaf = new SceneObject("leaf", mid.Transform);
+        var probe = leaf.AddComponent<Probe>();
+        leaf.SetActive(false);
+
+        Assert.Equal("root/mid/leaf", leaf.Path);
+        Assert.Null(root.GetComponentInChildren<Probe>());
+        Assert.Same(probe, root.GetComponentInChildren<Probe>(includeInactive: true));
+        Assert.Same(probe, leaf.GetComponentInParent<Probe>(includeInactive: true));
+        Assert.Same(leaf.Transform, root.Transform.FindPath("mid/leaf"));
+        Assert.Same(probe, _host.Scenes.Active!.FindFirst<Probe>(includeInactive: true));
+        Assert.Throws<ArgumentOutOfRangeException>(() => root.Layer = 32);
+    }
+}
