@@ -1,0 +1,133 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Orvo.Engine.IO;
+
+/// The player's saved models: one JSON record per text key, one file per key in <see cref="Folder"/>.
+/// A record holds the model's public fields (inherited ones included) and public settable properties;
+/// enums are numbers, dictionaries are objects in their order, UTC times round-trip, a member the record
+/// lacks keeps the constructor's default and a collection read from a record replaces the constructed one.
+/// Safe to call from any thread; awaits resume on the caller's synchronization context.
+public sealed partial class SaveStore
+{
+    static readonly char[] ForbiddenKeyChars =
+        [.. Path.GetInvalidFileNameChars().Union(['/', '\\', ':', '*', '?', '"', '<', '>', '|'])];
+
+    internal static readonly JsonSerializerOptions JsonOptions = new()
+    {
+        IncludeFields = true,
+        // A NaN balance is a bug, but refusing to write it would drop every later change of that model.
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
+
+    readonly Func<string, string, Task> _writeTempFile;
+
+    /// A store in "save" under <see cref="AppPaths.UserDataFolder"/>.
+    public SaveStore()
+        : this(Path.Combine(AppPaths.UserDataFolder, "save"))
+    {
+    }
+
+    /// A store in the given folder, created on the first write.
+    public SaveStore(string folder)
+        : this(folder, AtomicFile.WriteDurablyAsync)
+    {
+    }
+
+    /// <paramref name="writeTempFile"/> writes (path, text) to the temporary file and forces it to disk;
+    /// tests swap in one that fails halfway.
+    internal SaveStore(string folder, Func<string, string, Task> writeTempFile)
+    {
+        Folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
+        _writeTempFile = writeTempFile;
+    }
+
+    /// The folder holding one "key.json" per record.
+    public string Folder { get; }
+
+    /// Whether a record is stored under the key, once every save of that key started before this call
+    /// has finished. Throws ArgumentException for a key that is not a plain file name.
+    public Task<bool> ExistsAsync(string key)
+    {
+        string path = RecordPath(key);
+        return ExistsAfterWritesAsync(key, path);
+    }
+
+    /// Reads the record of the key as a T, once every save of that key started before this call has
+    /// finished. A record that is not valid JSON of T is renamed aside ("key.corrupt-stamp.json", never
+    /// overwritten) and reported as Unreadable; logging it is the caller's part. Leftover temporary files
+    /// are never read. Throws ArgumentException for a key that is not a plain file name.
+    public Task<LoadResult<T>> LoadAsync<T>(string key)
+        where T : class, new()
+    {
+        string path = RecordPath(key);
+        return LoadAfterWritesAsync<T>(key, path);
+    }
+
+    /// The file of a key's record. Keys come from code, yet one must never reach outside the folder.
+    internal string RecordPath(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (key.Length == 0 || key.Trim() != key || key.EndsWith('.') || key.Contains("..")
+            || key.IndexOfAny(ForbiddenKeyChars) >= 0 || key.Any(char.IsControl))
+            throw new ArgumentException($"Save key \"{key}\" is not a plain file name", nameof(key));
+        string path = Path.GetFullPath(Path.Combine(Folder, key + ".json"));
+        if (!string.Equals(Path.GetDirectoryName(path), Folder, StringComparison.Ordinal))
+            throw new ArgumentException($"Save key \"{key}\" leads outside {Folder}", nameof(key));
+        return path;
+    }
+
+    async Task<bool> ExistsAfterWritesAsync(string key, string path)
+    {
+        await WritesInFlight(key);
+        return File.Exists(path);
+    }
+
+    // No ConfigureAwait(false) here: the model is constructed after the awaits, and model constructors
+    // belong on the caller's thread.
+    async Task<LoadResult<T>> LoadAfterWritesAsync<T>(string key, string path)
+        where T : class, new()
+    {
+        await WritesInFlight(key);
+        string text;
+        try
+        {
+            text = await File.ReadAllTextAsync(path);
+        }
+        catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return LoadResult<T>.Missing();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The file may be sound and only out of reach now; leave it where it is.
+            return LoadResult<T>.Unreadable(null, ex.Message);
+        }
+
+        string error;
+        try
+        {
+            T? model = JsonSerializer.Deserialize<T>(text, JsonOptions);
+            if (model is not null)
+                return LoadResult<T>.Loaded(model);
+            error = "the record holds null";
+        }
+        catch (JsonException ex)
+        {
+            error = ex.Message;
+        }
+        return LoadResult<T>.Unreadable(TryMoveAside(path), error);
+    }
+
+    static string? TryMoveAside(string path)
+    {
+        try
+        {
+            return AtomicFile.MoveAside(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+}
