@@ -6,14 +6,29 @@ public static class Log
 {
     static readonly List<ILogSink> Sinks = [new ConsoleLogSink()];
 
+    // Storage writes finish on pool threads and may log from there.
+    static readonly Lock Gate = new();
+
     public static LogLevel MinimumLevel { get; set; } = LogLevel.Info;
 
-    public static void AddSink(ILogSink sink) => Sinks.Add(sink);
+    public static void AddSink(ILogSink sink)
+    {
+        lock (Gate)
+            Sinks.Add(sink);
+    }
 
-    public static void RemoveSink(ILogSink sink) => Sinks.Remove(sink);
+    public static void RemoveSink(ILogSink sink)
+    {
+        lock (Gate)
+            Sinks.Remove(sink);
+    }
 
     /// Removes the console sink (tests and benchmarks want a quiet run).
-    public static void RemoveConsole() => Sinks.RemoveAll(s => s is ConsoleLogSink);
+    public static void RemoveConsole()
+    {
+        lock (Gate)
+            Sinks.RemoveAll(s => s is ConsoleLogSink);
+    }
 
     public static void Info(string message) => Write(LogLevel.Info, message);
 
@@ -29,11 +44,14 @@ public static class Log
     public static void Write(LogLevel level, string message)
     {
         bool passes = level >= MinimumLevel;
-        for (int i = 0; i < Sinks.Count; i++)
+        lock (Gate)
         {
-            var sink = Sinks[i];
-            if (passes || sink.IgnoresFilter)
-                sink.Write(level, message);
+            for (int i = 0; i < Sinks.Count; i++)
+            {
+                var sink = Sinks[i];
+                if (passes || sink.IgnoresFilter)
+                    sink.Write(level, message);
+            }
         }
     }
 }
