@@ -37,11 +37,7 @@ public sealed partial class EventSystem
         {
             p.IsDragging = true;
             p.EligibleForClick = false;
-            // The drag measures from where the finger went down, so nothing of the movement is lost to the threshold.
-            var stepDelta = p.Delta;
-            p.Delta = p.Position - p.PressPosition;
             UiEvents.Execute<IBeginDragHandler>(p.PointerDrag, p, static (h, d) => h.OnBeginDrag(d));
-            p.Delta = stepDelta;
             if (p.PointerPress is not null && p.PointerPress != p.PointerDrag)
             {
                 UiEvents.Execute<IPointerUpHandler>(p.PointerPress, p, static (h, d) => h.OnPointerUp(d));

@@ -71,8 +71,9 @@ public sealed partial class EventSystem : IHostService
             bool pressed = has && input.IsPressed;
             var position = has ? input.PointerPosition : Pointer.Position;
             RaycastResult hit = default;
-            bool any = has && _ui.Raycast(position, out hit);
-            IsPointerOverUi = any;
+            // A finger lifted this frame is released where it last was.
+            bool any = (has || _wasPressed) && _ui.Raycast(position, out hit);
+            IsPointerOverUi = any && has;
             Pointer.Delta = _hadPointer && has ? position - Pointer.Position : Vector2.Zero;
             Pointer.Position = position;
             Pointer.CurrentRaycast = any ? hit : null;
