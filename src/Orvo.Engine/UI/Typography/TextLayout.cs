@@ -144,6 +144,9 @@ public sealed class TextLayout
                 int j = i;
                 while (j < end && SameRun(styles[j], style))
                     j++;
+                // A quad is a run of its own.
+                if (j == i)
+                    j++;
                 if (style.QuadName is null)
                 {
                     var g = _glyphs[GlyphIndexOf(i)];
