@@ -1,0 +1,59 @@
+using System.Collections;
+using Orvo.Engine.Objects;
+using Orvo.Engine.Timing;
+
+namespace Orvo.Game.Core.Utils;
+
+/// Removes its object after a life time of scaled game time: back to its pool when it has one, else
+/// destroyed. The timer restarts each time the object is switched on and is cancelled when it is switched
+/// off, so a pooled object is never taken back while a new owner uses it.
+public class AutoDeleteObject : Component
+{
+    [SerializeField] float _timeLife;
+    [NonSerialized] Routine? _timer;
+
+    public VxObjectPool<AutoDeleteObject>? ObjectPool { get; set; }
+
+    /// Seconds of scaled game time before removal; 0 or less: no timer.
+    public float TimeLife
+    {
+        get => _timeLife;
+        set => _timeLife = value;
+    }
+
+    protected override void OnActivate()
+    {
+        if (_timeLife > 0f)
+            _timer = StartRoutine(DeleteLater(_timeLife));
+    }
+
+    protected override void OnDeactivate() => CancelTimer();
+
+    public virtual void Delete()
+    {
+        CancelTimer();
+        if (ObjectPool is not null)
+            ObjectPool.Remove(this);
+        else
+            SceneObject.Destroy(SceneObject);
+    }
+
+    public virtual void ForceDelete()
+    {
+        CancelTimer();
+        Delete();
+    }
+
+    void CancelTimer()
+    {
+        StopRoutine(_timer);
+        _timer = null;
+    }
+
+    IEnumerator DeleteLater(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        _timer = null;
+        Delete();
+    }
+}
