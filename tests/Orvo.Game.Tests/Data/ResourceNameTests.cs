@@ -21,7 +21,7 @@ public sealed class ResourceNameTests
     [Fact]
     public void The_first_template_of_a_name_wins()
     {
-        var templates = new[] { null, ("a", 1), ("a", 2) }.Select(t => t == null ? null : new Tuple<string, int>(t.Value.Item1, t.Value.Item2));
+        Tuple<string, int>?[] templates = [null, Tuple.Create("a", 1), Tuple.Create("a", 2)];
         Assert.Equal(1, VelkorResourceNames.FindByName(templates, "a", t => t.Item1)!.Item2);
     }
 }
