@@ -39,6 +39,7 @@ public sealed class SkinTests : IDisposable
         var data = _anim.Skeleton.Data;
         Assert.Equal(["idle", "move", "atk", "win"], data.Animations.Select(a => a.Name));
         Assert.Equal(0.34f, data.FindAnimation("atk")!.Duration);
+        Assert.Equal(new AnimationEvent(0.22f, "hit"), Assert.Single(data.FindAnimation("atk")!.Events));
         Assert.Equal(["default", "Soldier", "Archer", "Berserker_skill"], data.Skins.Select(s => s.Name));
         Assert.Equal(["root", "body", "head", "arm_l", "arm_r", "leg_l", "leg_r", "weapon"], _anim.Skeleton.Bones.Select(b => b.Name));
     }
