@@ -7,6 +7,9 @@ internal abstract partial class TweenCore
     {
         if (IsKilled || IsPaused || IsComplete)
             return;
+        // A frozen clock changes nothing once started (an unstarted zero-length tween still lands).
+        if (seconds <= 0 && HasStarted)
+            return;
         SetElapsed(Elapsed + seconds, fireCallbacks: true);
     }
 

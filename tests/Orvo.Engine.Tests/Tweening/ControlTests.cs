@@ -175,4 +175,36 @@ public sealed class ControlTests : TweenFixture
         Assert.True(Host.LogLines.Contains("boom"));
         Assert.Equal(1f, Value);
     }
+
+    [Fact]
+    public void A_completion_callback_may_stop_everything_on_the_object_and_start_the_next_motion()
+    {
+        TweenHandle next = default;
+        var first = Tween.Sequence()
+            .Append(T.DoLocalMoveX(1f, 0.25f))
+            .SetTarget(T)
+            .OnComplete(() =>
+            {
+                Tween.Kill(T);
+                next = Tween.Sequence().Append(T.DoLocalMoveY(1f, 0.25f).SetEase(Ease.Linear)).SetTarget(T);
+            });
+        Seconds(0.25);
+        Assert.False(first.Handle.IsActive);
+        Assert.True(next.IsActive);
+        Seconds(0.125);
+        Assert.Equal(new Vector3(1f, 0.5f, 0f), T.LocalPosition);
+        Seconds(0.125);
+        Assert.False(next.IsActive);
+        Assert.False(LoggedErrors());
+    }
+
+    [Fact]
+    public void Kill_with_complete_by_id_lands_on_the_end_and_runs_completion()
+    {
+        Counted(1f, 1f).SetId("12345-Show-Fade").SetDelay(0.5f);
+        Seconds(0.25);
+        Assert.Equal(1, Tween.Kill("12345-Show-Fade", complete: true));
+        Assert.Equal(1f, Value);
+        Assert.Equal((1, 1), (_completes, _kills));
+    }
 }
