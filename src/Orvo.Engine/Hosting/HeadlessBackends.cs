@@ -45,6 +45,11 @@ public sealed class HeadlessRenderer : RenderBackend
     /// The batches of the frame in order: texture, state and quad count.
     public List<(DrawState State, int Quads)> BatchesThisFrame { get; } = [];
 
+    /// When set, every vertex of the frame is kept in <see cref="VerticesThisFrame"/> (tests of geometry).
+    public bool RecordVertices { get; set; }
+
+    public List<SpriteVertex> VerticesThisFrame { get; } = [];
+
     public int ViewsThisFrame { get; private set; }
 
     public int MaskPassesThisFrame { get; private set; }
@@ -53,6 +58,7 @@ public sealed class HeadlessRenderer : RenderBackend
     {
         TextsThisFrame.Clear();
         BatchesThisFrame.Clear();
+        VerticesThisFrame.Clear();
         ViewsThisFrame = 0;
         MaskPassesThisFrame = 0;
     }
@@ -74,6 +80,11 @@ public sealed class HeadlessRenderer : RenderBackend
     protected override void OnDrawQuads(in DrawState state, ReadOnlySpan<SpriteVertex> vertices)
     {
         _lastBatchQuads += vertices.Length / 4;
+        if (RecordVertices)
+        {
+            foreach (var v in vertices)
+                VerticesThisFrame.Add(v);
+        }
         BatchesThisFrame[^1] = (state, _lastBatchQuads);
     }
 
