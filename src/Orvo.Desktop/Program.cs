@@ -12,6 +12,8 @@ if (options.Error is not null)
     return 2;
 }
 
+using var logFile = new FileLogSink(Path.Combine(Orvo.Engine.IO.AppPaths.UserDataFolder, "orvo.log"));
+Log.AddSink(logFile);
 using GameHost host = options.Headless ? new HeadlessHost(quietConsole: false) : RaylibHost.Create();
 GameSetup.Register(host);
 if (!host.Scenes.Load(options.Scene))

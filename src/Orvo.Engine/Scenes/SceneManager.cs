@@ -37,6 +37,18 @@ public sealed class SceneManager
         }
     }
 
+    /// The first component of type T across the loaded scenes (the active one first); null when none.
+    public T? FindFirst<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var scene in Loaded)
+        {
+            var found = scene.FindFirst<T>(includeInactive);
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 
     public IEnumerable<string> Names => _builders.Keys;
