@@ -1,4 +1,3 @@
-using System.Collections;
 using Orvo.Engine.Objects;
 using Orvo.Engine.Timing;
 
@@ -10,7 +9,8 @@ namespace Orvo.Game.Core.Utils;
 public class AutoDeleteObject : Component
 {
     [SerializeField] float _timeLife;
-    [NonSerialized] Routine? _timer;
+    [NonSerialized] bool _isScheduled;
+    [NonSerialized] double _deleteAt;
 
     public VxObjectPool<AutoDeleteObject>? ObjectPool { get; set; }
 
@@ -23,15 +23,21 @@ public class AutoDeleteObject : Component
 
     protected override void OnActivate()
     {
-        if (_timeLife > 0f)
-            _timer = StartRoutine(DeleteLater(_timeLife));
+        _isScheduled = _timeLife > 0f;
+        _deleteAt = Time.NowAsDouble + _timeLife;
     }
 
-    protected override void OnDeactivate() => CancelTimer();
+    protected override void OnDeactivate() => _isScheduled = false;
+
+    protected override void Tick()
+    {
+        if (_isScheduled && Time.NowAsDouble >= _deleteAt)
+            Delete();
+    }
 
     public virtual void Delete()
     {
-        CancelTimer();
+        _isScheduled = false;
         if (ObjectPool is not null)
             ObjectPool.Remove(this);
         else
@@ -40,20 +46,7 @@ public class AutoDeleteObject : Component
 
     public virtual void ForceDelete()
     {
-        CancelTimer();
-        Delete();
-    }
-
-    void CancelTimer()
-    {
-        StopRoutine(_timer);
-        _timer = null;
-    }
-
-    IEnumerator DeleteLater(float seconds)
-    {
-        yield return Wait.Seconds(seconds);
-        _timer = null;
+        _isScheduled = false;
         Delete();
     }
 }
