@@ -7,8 +7,9 @@ internal static class AtlasPacker
     public const int MaxPageSize = 4096;
 
     /// Positions (top-left pixel) for each size, each padded by <paramref name="padding"/> on every side;
-    /// the page size is the smallest square that fits. Sizes larger than the biggest page are clamped.
-    public static (int PageSize, (int X, int Y)[] Positions) Pack(IReadOnlyList<(int Width, int Height)> sizes, int padding)
+    /// the page size is the smallest square that fits. <c>Fits</c> is false when even the biggest page is too
+    /// small; the sprites that did not fit are then at (0, 0).
+    public static (int PageSize, (int X, int Y)[] Positions, bool Fits) Pack(IReadOnlyList<(int Width, int Height)> sizes, int padding)
     {
         var order = Enumerable.Range(0, sizes.Count)
             .OrderByDescending(i => sizes[i].Height).ThenByDescending(i => sizes[i].Width).ThenBy(i => i).ToArray();
@@ -25,8 +26,9 @@ internal static class AtlasPacker
         while (true)
         {
             var positions = new (int, int)[sizes.Count];
-            if (TryPack(sizes, order, padding, page, positions) || page >= MaxPageSize)
-                return (page, positions);
+            bool fits = TryPack(sizes, order, padding, page, positions);
+            if (fits || page >= MaxPageSize)
+                return (page, positions, fits);
             page *= 2;
         }
     }

@@ -41,7 +41,7 @@ public sealed class Font
         var sizes = new (int, int)[ids.Length];
         for (int i = 0; i < ids.Length; i++)
             sizes[i] = bounds[i].IsEmpty ? (0, 0) : ((int)MathF.Ceiling(bounds[i].Width) + 2, (int)MathF.Ceiling(bounds[i].Height) + 2);
-        var (page, positions) = AtlasPacker.Pack(sizes, Padding);
+        var (page, positions, _) = AtlasPacker.Pack(sizes, Padding);
         for (int i = 0; i < chars.Length; i++)
         {
             var b = bounds[i];
@@ -168,7 +168,7 @@ public sealed class Font
             var sizes = new (int, int)[ids.Length];
             for (int i = 0; i < ids.Length; i++)
                 sizes[i] = bounds[i].IsEmpty ? (0, 0) : ((int)MathF.Ceiling(bounds[i].Width) + 2, (int)MathF.Ceiling(bounds[i].Height) + 2);
-            var (_, positions) = AtlasPacker.Pack(sizes, Padding);
+            var (_, positions, _) = AtlasPacker.Pack(sizes, Padding);
             for (int i = 0; i < chars.Length; i++)
             {
                 if (bounds[i].IsEmpty)

@@ -35,7 +35,9 @@ public static class SvgAtlasBuilder
         }
         if (infos.Count == 0)
             return atlas;
-        var (page, positions) = AtlasPacker.Pack(infos.Select(i => (i.Width, i.Height)).ToList(), Padding);
+        var (page, positions, fits) = AtlasPacker.Pack(infos.Select(i => (i.Width, i.Height)).ToList(), Padding);
+        if (!fits)
+            Log.Error($"Atlas '{atlasName}' does not fit one {page}x{page} page: split its folder");
         string? cachePath = cache ? CachePath(atlasName, infos) : null;
         var snapshot = infos.ToArray();
         var pagePositions = positions;

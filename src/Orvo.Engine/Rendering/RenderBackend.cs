@@ -128,10 +128,10 @@ public abstract class RenderBackend
     /// box at <paramref name="position"/> (target pixels).
     public void DrawText(string text, Vector2 position, float size, Color color)
     {
+        OnText(text);
         var font = Font.Default;
         if (font is null)
             return;
-        OnText(text);
         TextMesher.Screen(this, font, text, position, size, color);
     }
 

@@ -21,8 +21,14 @@ public sealed partial class SpriteRenderer
         }
         return new Axis
         {
-            L0 = start, L1 = start + low, L2 = start + size - high, L3 = start + size,
-            P0 = 0f, P1 = borderLowPx, P2 = lengthPx - borderHighPx, P3 = lengthPx,
+            L0 = start,
+            L1 = start + low,
+            L2 = start + size - high,
+            L3 = start + size,
+            P0 = 0f,
+            P1 = borderLowPx,
+            P2 = lengthPx - borderHighPx,
+            P3 = lengthPx,
         };
     }
 

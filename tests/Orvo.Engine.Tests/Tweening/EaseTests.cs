@@ -46,7 +46,7 @@ public sealed class EaseTests : TweenFixture
     {
         Assert.True(Eases.Evaluate(Ease.OutBack, 0.7f) > 1f);
         Assert.True(Eases.Evaluate(Ease.OutBack, 0.7f, 3f) > Eases.Evaluate(Ease.OutBack, 0.7f));
-        Assert.Equal(Eases.Evaluate(Ease.OutQuad, 0.7f), Eases.Evaluate(Ease.OutBack, 0.7f, -1f) , 5);
+        Assert.Equal(Eases.Evaluate(Ease.OutQuad, 0.7f), Eases.Evaluate(Ease.OutBack, 0.7f, -1f), 5);
     }
 
     [Theory]

@@ -53,8 +53,8 @@ public static partial class GalleryScene
         sparks.Duration = 0.6f;
         sparks.StartSpeed = new Vector2(3f, 5f);
         sparks.StartLifetime = new Vector2(0.3f, 0.55f);
-        sparks.StartSize = new Vector2(0.18f, 0.32f);
-        sparks.EndSizeMultiplier = 0.4f;
+        sparks.StartSize = new Vector2(0.25f, 0.4f);
+        sparks.EndSizeMultiplier = 0.6f;
         sparks.StartColor = new Color(1f, 0.95f, 0.6f);
         sparks.EndColor = new Color(1f, 0.55f, 0.15f, 0f);
         sparks.Drag = 0.1f;
@@ -94,7 +94,7 @@ public static partial class GalleryScene
     {
         // Layer 16 is left out by the world camera and drawn by the dragging camera, over everything, although
         // its sorting order is the lowest on screen.
-        var piece = Sprite(library.FindSprite("star"), new Vector2(4.6f, 1.1f), 1.25f, new Color(1f, 1f, 1f, 0.95f), order: -1000, name: "DraggedPiece");
+        var piece = Sprite(library.FindSprite("star"), new Vector2(3.45f, 1.05f), 1.25f, new Color(1f, 1f, 1f, 0.95f), order: -1000, name: "DraggedPiece");
         piece.SceneObject.Layer = DraggingLayer;
         animator.Bob(piece.Transform);
         Label("layer 16 (drag)", new Vector2(4.6f, -0.35f));

@@ -28,7 +28,7 @@ public static partial class GalleryScene
         var layers = host.GetService<RenderWorld>().SortingLayers;
         layers.Set(["Background", SortingLayers.DefaultName, "Foreground", "UI"]);
 
-        var (world, ui, drag) = BuildCameras();
+        BuildCameras();
         var animator = new SceneObject("Animator").AddComponent<GalleryAnimator>();
         Text("Engine gallery", new Vector2(0f, 9.9f), 7f, Ink, null);
 
@@ -40,10 +40,11 @@ public static partial class GalleryScene
         BuildParticles(library);
         BuildDragging(library, animator);
         BuildHud(library);
-        _ = (world, ui, drag);
     }
 
-    static (Camera World, Camera Ui, Camera Drag) BuildCameras()
+    /// The world camera, then stacked on it the UI camera and the dragging camera, which keeps the world
+    /// camera's size and draws only layer 16, so a dragged piece shows above the board.
+    static void BuildCameras()
     {
         var world = Cam("WorldCamera", new Vector3(0f, 0f, -10f), 11f, ~((1 << UiLayer) | (1 << DraggingLayer)));
         world.BackgroundColor = new Color(0.08f, 0.1f, 0.15f);
@@ -53,7 +54,6 @@ public static partial class GalleryScene
         drag.RenderType = CameraRenderType.Overlay;
         world.Stack.Add(ui);
         world.Stack.Add(drag);
-        return (world, ui, drag);
     }
 
     static Camera Cam(string name, Vector3 position, float size, int mask)
