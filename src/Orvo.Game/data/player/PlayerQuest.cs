@@ -29,6 +29,8 @@ public sealed partial class PlayerQuest : PlayerBase<DailyWeeklyQuest>
     public override async Task Load()
     {
         await base.Load();
+        foreach (string id in DctItems.Where(e => e.Value == null).Select(e => e.Key).ToList())
+            DctItems.Remove(id);
         UpdateData();
         UpdateNoti();
     }
@@ -50,16 +52,35 @@ public sealed partial class PlayerQuest : PlayerBase<DailyWeeklyQuest>
 
     void OnQuestPoint(string action, int point) => UpdateNoti();
 
+    /// Renews a finished day and a finished week; the record is written once for both.
     public void Refresh()
     {
         long now = DateUtils.UtcSecondNow;
-        if (Model.DailyPoint == null || Model.DailyPoint.EndTime < now)
-            RefreshDaily();
-        if (Model.WeeklyPoint == null || Model.WeeklyPoint.EndTime < now)
-            RefreshWeekly();
+        bool daily = (Model.DailyPoint == null || Model.DailyPoint.EndTime < now) && RenewDaily();
+        bool weekly = (Model.WeeklyPoint == null || Model.WeeklyPoint.EndTime < now) && RenewWeekly();
+        if (!daily && !weekly)
+            return;
+        Save();
+        UpdateNoti();
     }
 
     public void RefreshDaily()
+    {
+        if (!RenewDaily())
+            return;
+        Save();
+        UpdateNoti();
+    }
+
+    public void RefreshWeekly()
+    {
+        if (!RenewWeekly())
+            return;
+        Save();
+        UpdateNoti();
+    }
+
+    bool RenewDaily()
     {
         var today = DateUtils.UTCNow;
         long start = DateUtils.StartOfDay(today);
@@ -68,16 +89,15 @@ public sealed partial class PlayerQuest : PlayerBase<DailyWeeklyQuest>
         if (track == null)
         {
             Log.Error("Record is null");
-            return;
+            return false;
         }
         FillQuests(QuestCategory.DailyQuest, start, end);
         Model.DailyPoint = CreateQuestItem(track.Id, track.Action, start, end, 0);
         OnDailyChange?.Invoke();
-        Save();
-        UpdateNoti();
+        return true;
     }
 
-    public void RefreshWeekly()
+    bool RenewWeekly()
     {
         long start = DateUtils.StartOfDay(DateUtils.StartOfWeek());
         long end = DateUtils.EndOfDay(DateUtils.EndOfWeek());
@@ -85,12 +105,11 @@ public sealed partial class PlayerQuest : PlayerBase<DailyWeeklyQuest>
         if (track == null)
         {
             Log.Error("Record is null");
-            return;
+            return false;
         }
         FillQuests(QuestCategory.WeeklyQuest, start, end);
         Model.WeeklyPoint = CreateQuestItem(track.Id, track.Action, start, end, 0);
-        Save();
-        UpdateNoti();
+        return true;
     }
 
     void FillQuests(QuestCategory category, long start, long end)
