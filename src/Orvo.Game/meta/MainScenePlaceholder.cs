@@ -3,6 +3,7 @@ using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
 using Orvo.Engine.Scenes;
 using Orvo.Engine.Timing;
+using Orvo.Game.Core.Audio;
 using Orvo.Game.Data.Config;
 
 namespace Orvo.Game.Meta;
@@ -14,6 +15,7 @@ public static class MainScenePlaceholder
     {
         // The tables load before anything else of the menu; a missing one stops the start with its name.
         bool loaded = ConfigManager.Init();
+        new SceneObject("Sound").AddComponent<KeyPressSound>();
         var root = new SceneObject("TitleCard");
         root.AddComponent<TitleCard>().Status = loaded ? "Tables loaded" : ConfigManager.LoadError ?? "Tables failed to load";
     }

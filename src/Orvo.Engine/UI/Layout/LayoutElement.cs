@@ -1,0 +1,25 @@
+using Orvo.Engine.Objects;
+
+namespace Orvo.Engine.UI.Layout;
+
+/// Overrides the sizes a layout group reads for its object; values below 0 leave the object's other elements
+/// (its text, its own layout group) to decide.
+public sealed class LayoutElement : Component, ILayoutElement
+{
+    /// Left out of its parent's layout altogether (the group neither sizes nor places it).
+    public bool IgnoreLayout { get; set; }
+
+    public float MinWidth { get; set; } = -1f;
+
+    public float PreferredWidth { get; set; } = -1f;
+
+    public float FlexibleWidth { get; set; } = -1f;
+
+    public float MinHeight { get; set; } = -1f;
+
+    public float PreferredHeight { get; set; } = -1f;
+
+    public float FlexibleHeight { get; set; } = -1f;
+
+    public int LayoutPriority { get; set; } = 1;
+}

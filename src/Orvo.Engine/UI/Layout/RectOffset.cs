@@ -1,0 +1,11 @@
+namespace Orvo.Engine.UI.Layout;
+
+/// Padding inside a rectangle, in canvas units.
+public readonly record struct RectOffset(float Left = 0f, float Right = 0f, float Top = 0f, float Bottom = 0f)
+{
+    public float Horizontal => Left + Right;
+
+    public float Vertical => Top + Bottom;
+
+    public static RectOffset All(float value) => new(value, value, value, value);
+}

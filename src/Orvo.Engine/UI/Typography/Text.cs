@@ -1,0 +1,184 @@
+using Orvo.Engine.Hosting;
+using Orvo.Engine.Mathematics;
+using Orvo.Engine.UI.Canvases;
+using Orvo.Engine.UI.Graphics;
+using Orvo.Engine.UI.Layout;
+using Orvo.Engine.UI.Rects;
+
+namespace Orvo.Engine.UI.Typography;
+
+public enum HorizontalWrapMode
+{
+    /// Lines break at spaces (or inside a word too long for a line) to fit the width.
+    Wrap,
+    /// Lines run past the rectangle's sides.
+    Overflow,
+}
+
+public enum VerticalWrapMode
+{
+    /// Lines below the rectangle's bottom are not drawn.
+    Truncate,
+    Overflow,
+}
+
+/// A text drawn in its rectangle, with rich-text markup (see <see cref="RichText"/>). Measures through
+/// <see cref="Font"/>, or the UI's default font when none is set; markup never changes the measured size, only
+/// the sizes a size tag asks for do.
+public sealed partial class Text : Graphic, ILayoutElement
+{
+    string _text = "";
+    float _fontSize = 32f;
+    IFontMetrics? _font;
+    float _lineSpacing = 1f;
+    bool _richText = true;
+    HorizontalWrapMode _wrap = HorizontalWrapMode.Wrap;
+    RichText? _parsed;
+    readonly TextLayout _layout = new();
+    readonly TextLayout _measure = new();
+    (RichText? Parsed, IFontMetrics? Font, float Size, float Width, float Spacing, HorizontalWrapMode Wrap) _layoutKey;
+    (RichText? Parsed, IFontMetrics? Font, float Size, float Width, float Spacing) _measureKey;
+
+    public string Value
+    {
+        get => _text;
+        set
+        {
+            value ??= "";
+            if (value == _text)
+                return;
+            _text = value;
+            _parsed = null;
+        }
+    }
+
+    public IFontMetrics? Font
+    {
+        get => _font;
+        set => _font = value;
+    }
+
+    /// The font measured with: <see cref="Font"/>, else the UI's default.
+    public IFontMetrics EffectiveFont => _font ?? GameHost.CurrentOrNull?.FindService<UiSystem>()?.DefaultFont ?? FixedFontMetrics.Default;
+
+    public float FontSize
+    {
+        get => _fontSize;
+        set => _fontSize = float.IsFinite(value) && value > 0f ? value : 1f;
+    }
+
+    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+
+    public HorizontalWrapMode HorizontalOverflow
+    {
+        get => _wrap;
+        set => _wrap = value;
+    }
+
+    public VerticalWrapMode VerticalOverflow { get; set; } = VerticalWrapMode.Truncate;
+
+    /// Multiplies the distance between lines.
+    public float LineSpacing
+    {
+        get => _lineSpacing;
+        set => _lineSpacing = float.IsFinite(value) && value > 0f ? value : 1f;
+    }
+
+    public bool RichText
+    {
+        get => _richText;
+        set
+        {
+            if (_richText == value)
+                return;
+            _richText = value;
+            _parsed = null;
+        }
+    }
+
+    /// The displayed characters (markup removed).
+    public string DisplayedText => Parsed.Plain;
+
+    internal RichText Parsed => _parsed ??= Typography.RichText.Parse(_text, _richText);
+
+    /// The layout as drawn in the current rectangle.
+    public TextLayout Layout
+    {
+        get
+        {
+            float width = _wrap == HorizontalWrapMode.Wrap ? RectTransform.Rect.Width : 0f;
+            var font = EffectiveFont;
+            var key = (Parsed, font, _fontSize, width, _lineSpacing, _wrap);
+            if (key != _layoutKey)
+            {
+                _layout.Build(Parsed, font, _fontSize, width, _lineSpacing);
+                _layoutKey = key;
+            }
+            return _layout;
+        }
+    }
+
+    /// The rectangle of displayed character <paramref name="index"/> in local space: from its baseline's left end,
+    /// its advance wide and its size high.
+    public Rect GetCharacterRect(int index)
+    {
+        var layout = Layout;
+        var g = layout.Glyphs[index];
+        var rect = RectTransform.Rect;
+        var origin = layout.Origin(rect, Alignment);
+        int line = LineOf(layout, index);
+        float shift = TextLayout.LineShift(rect, layout.Lines[line], Alignment);
+        return new Rect(origin.X + shift + g.X, origin.Y + g.Baseline, g.Advance, g.Size);
+    }
+
+    public int CharacterCount => Parsed.Plain.Length;
+
+    static int LineOf(TextLayout layout, int index)
+    {
+        var lines = layout.Lines;
+        for (int i = lines.Count - 1; i >= 0; i--)
+        {
+            if (index >= lines[i].Start)
+                return i;
+        }
+        return 0;
+    }
+
+    /// The width and height the text needs when it may be at most <paramref name="maxWidth"/> wide (wrapping only
+    /// when it wraps); the height is what the lines need, which may exceed <paramref name="maxHeight"/>.
+    public Vector2 GetPreferredValues(float maxWidth = float.PositiveInfinity, float maxHeight = float.PositiveInfinity)
+    {
+        float unwrapped = Measure(0f).X;
+        if (_wrap == HorizontalWrapMode.Overflow || unwrapped <= maxWidth)
+            return new Vector2(unwrapped, Measure(0f).Y);
+        var wrapped = Measure(maxWidth);
+        return new Vector2(MathF.Min(wrapped.X, maxWidth), wrapped.Y);
+    }
+
+    Vector2 Measure(float width)
+    {
+        var font = EffectiveFont;
+        var key = (Parsed, font, _fontSize, width, _lineSpacing);
+        if (key != _measureKey)
+        {
+            _measure.Build(Parsed, font, _fontSize, width, _lineSpacing, buildRuns: false);
+            _measureKey = key;
+        }
+        return new Vector2(_measure.Width, _measure.Height);
+    }
+
+    public float PreferredWidth => Measure(0f).X;
+
+    /// The height the text needs at its rectangle's current width.
+    public float PreferredHeight => Measure(_wrap == HorizontalWrapMode.Wrap ? RectTransform.Rect.Width : 0f).Y;
+
+    float ILayoutElement.MinWidth => 0f;
+
+    float ILayoutElement.MinHeight => 0f;
+
+    float ILayoutElement.FlexibleWidth => -1f;
+
+    float ILayoutElement.FlexibleHeight => -1f;
+
+    int ILayoutElement.LayoutPriority => 0;
+}
