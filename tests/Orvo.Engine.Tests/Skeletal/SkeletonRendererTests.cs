@@ -94,4 +94,22 @@ public sealed class SkeletonRendererTests : IDisposable
             Engine.Logging.Log.RemoveSink(log);
         }
     }
+
+    [Fact]
+    public void Every_picture_of_the_example_has_an_svg_of_its_size_and_pivot()
+    {
+        var atlas = SvgAtlasBuilder.Build("humanoid", SkeletonFixtures.HumanoidSpriteFolder, cache: false);
+        var data = SkeletonFixtures.Humanoid();
+        var attachments = data.Skins.SelectMany(s => s.Entries).Select(e => e.Attachment).ToList();
+
+        Assert.NotEmpty(attachments);
+        Assert.All(attachments, a =>
+        {
+            var sprite = atlas.FindSprite(a.SpriteName["humanoid/".Length..]);
+            Assert.True(sprite is not null, $"no SVG for {a.SpriteName}");
+            Assert.True(Vector2.Distance(a.Size * Attachment.PixelsPerUnit, sprite.Size * sprite.PixelsPerUnit) < 0.01f,
+                $"{a.SpriteName}: {sprite.Rect.Width}x{sprite.Rect.Height} px in the SVG, {a.Size} units in the skeleton");
+            Assert.True(Vector2.Distance(a.Pivot, sprite.Pivot) < 1e-3f, $"{a.SpriteName}: pivot {sprite.Pivot} in the SVG, {a.Pivot} in the skeleton");
+        });
+    }
 }
