@@ -59,7 +59,7 @@ public sealed class SkeletonRenderer : Renderer
                 continue;
             var min = -item.Pivot * item.Size;
             results.Add(new SkeletonPart(item.SlotName, sprite, min, min + item.Size, item.Local, item.World,
-                item.Color, Math.Max(item.FlashAmount, FlashAmount)));
+                item.Color, Math.Clamp(Math.Max(item.FlashAmount, FlashAmount), 0f, 1f)));
         }
     }
 
