@@ -137,3 +137,20 @@ public sealed class TimedPartsTests : IDisposable
         Assert.Equal([3, 7, 14], checkin.GetNextSegmentMilestoneRecords().Select(r => r.Day));
     }
 }
+
+public sealed class ShippedBoosterTableTests : IDisposable
+{
+    readonly PlayerGame _game = new PlayerGame().Setup();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(BoostPackId.AttackBoost)]
+    [InlineData(BoostPackId.HealthBoost)]
+    [InlineData(BoostPackId.GoldBoost)]
+    public void A_new_pack_activates_with_the_shipped_table(BoostPackId pack)
+    {
+        Assert.True(_game.Manager.Booster!.ActiveBoostPack(pack));
+        Assert.False(_game.Host.LogLines.Contains("Cannot find booster pack config"));
+    }
+}
