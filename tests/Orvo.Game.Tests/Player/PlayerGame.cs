@@ -156,8 +156,7 @@ public sealed class PlayerGame : IDisposable
     HeadlessHost StartHost()
     {
         var host = new HeadlessHost();
-        host.Scenes.Register("t", _ => { });
-        host.Scenes.Load("t");
+        host.LoadEmptyScene("t");
         Manager = new SceneObject("PlayerData").AddComponent<PlayerDataManager>();
         host.StepFrame();
         return host;
