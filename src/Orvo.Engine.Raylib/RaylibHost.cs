@@ -1,22 +1,30 @@
 using System.Diagnostics;
+using Orvo.Engine.Audio;
 using Orvo.Engine.Hosting;
+using Orvo.Engine.Input;
 using Raylib_cs;
 
 namespace Orvo.Engine.RaylibBackend;
 
-/// The desktop host: a real window, frames paced at the target frame rate, real time from a stopwatch.
+/// The desktop host: a real window, frames paced at the target frame rate, real time from a stopwatch; input
+/// from the window's mouse and keyboard and sound from the audio device (silent when there is none).
 public sealed class RaylibHost : GameHost
 {
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
+    readonly RaylibAudio _audio;
 
     RaylibHost(RaylibWindow window)
         : base(window, new RaylibRenderer())
     {
+        SetService(new InputState(new RaylibInput()));
+        _audio = new RaylibAudio();
+        SetService(new AudioMixer(_audio));
     }
 
-    public static RaylibHost Create(string title = "Orvo", int width = DefaultWidth, int height = DefaultHeight) =>
-        new(new RaylibWindow(width, height, title));
+    /// Opens the window. <paramref name="hidden"/> keeps it off screen (pixel tests under a virtual display).
+    public static RaylibHost Create(string title = "Orvo", int width = DefaultWidth, int height = DefaultHeight, bool hidden = false) =>
+        new(new RaylibWindow(width, height, title, hidden));
 
     /// Runs frames until the window closes, the game quits, or <paramref name="maxFrames"/> frames have run.
     public void Run(int? maxFrames = null)
@@ -38,5 +46,16 @@ public sealed class RaylibHost : GameHost
             Step(delta);
             frames++;
         }
+    }
+
+    /// One frame of a fixed length without pacing (tests and benchmarks).
+    public void StepFrame(float delta = 1f / 60f) => Step(delta);
+
+    public override void Dispose()
+    {
+        Shutdown();
+        _audio.Dispose();
+        ((RaylibRenderer)Renderer).Dispose();
+        base.Dispose();
     }
 }

@@ -6,10 +6,13 @@ namespace Orvo.Engine.RaylibBackend;
 /// A resizable desktop window; closing it asks the game to quit.
 internal sealed class RaylibWindow : WindowBackend
 {
-    public RaylibWindow(int width, int height, string title)
+    public RaylibWindow(int width, int height, string title, bool hidden = false)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (hidden)
+            flags = ConfigFlags.HiddenWindow;
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, title);
         Raylib.SetExitKey(KeyboardKey.Null);
     }

@@ -12,5 +12,6 @@ public static class GameSetup
     public static void Register(GameHost host)
     {
         host.Scenes.Register(MainScene, MainScenePlaceholder.Build);
+        host.Scenes.Register(Tools.Gallery.GalleryScene.Name, Tools.Gallery.GalleryScene.Build);
     }
 }

@@ -1,4 +1,3 @@
-using Orvo.Engine.Logging;
 using Orvo.Engine.Mathematics;
 using Orvo.Engine.Rendering;
 
@@ -20,32 +19,78 @@ public sealed class HeadlessWindow(int width, int height) : WindowBackend
     }
 }
 
-/// Draws nothing and counts what it would have drawn.
+/// Draws nothing and counts what it would have drawn: batches (one per texture and shader state run),
+/// quads, views, mask passes and the screen-space texts of the frame.
 public sealed class HeadlessRenderer : RenderBackend
 {
+    readonly WindowBackend? _window;
+    int _lastBatchQuads;
+
+    public HeadlessRenderer()
+    {
+    }
+
+    public HeadlessRenderer(WindowBackend window) => _window = window;
+
+    public override bool NeedsPixels => false;
+
+    public override int TargetWidth => _window?.Width ?? 540;
+
+    public override int TargetHeight => _window?.Height ?? 960;
+
     public int FramesDrawn { get; private set; }
 
     public List<string> TextsThisFrame { get; } = [];
 
-    public override void BeginFrame(Color clear)
+    /// The batches of the frame in order: texture, state and quad count.
+    public List<(DrawState State, int Quads)> BatchesThisFrame { get; } = [];
+
+    /// When set, every vertex of the frame is kept in <see cref="VerticesThisFrame"/> (tests of geometry).
+    public bool RecordVertices { get; set; }
+
+    public List<SpriteVertex> VerticesThisFrame { get; } = [];
+
+    public int ViewsThisFrame { get; private set; }
+
+    public int MaskPassesThisFrame { get; private set; }
+
+    protected override void OnBeginFrame(Color clear)
     {
-        DrawCallsThisFrame = 0;
         TextsThisFrame.Clear();
+        BatchesThisFrame.Clear();
+        VerticesThisFrame.Clear();
+        ViewsThisFrame = 0;
+        MaskPassesThisFrame = 0;
     }
 
-    public override void FillRect(Rect rect, Color color) => DrawCallsThisFrame++;
+    protected override void OnBeginView(Rect viewport, Color? clear) => ViewsThisFrame++;
 
-    public override void DrawText(string text, Vector2 position, float size, Color color)
+    protected override void OnEndView() { }
+
+    protected override void OnBeginMask(float alphaCutoff) => MaskPassesThisFrame++;
+
+    protected override void OnEndMask() { }
+
+    protected override void OnStateChanged(in DrawState state)
     {
-        DrawCallsThisFrame++;
-        TextsThisFrame.Add(text);
+        BatchesThisFrame.Add((state, 0));
+        _lastBatchQuads = 0;
     }
 
-    public override void EndFrame() => FramesDrawn++;
-
-    public override bool SaveScreenshot(string path)
+    protected override void OnDrawQuads(in DrawState state, ReadOnlySpan<SpriteVertex> vertices)
     {
-        Log.Error($"Screenshot needs a window: {path} was not written");
-        return false;
+        _lastBatchQuads += vertices.Length / 4;
+        if (RecordVertices)
+        {
+            foreach (var v in vertices)
+                VerticesThisFrame.Add(v);
+        }
+        BatchesThisFrame[^1] = (state, _lastBatchQuads);
     }
+
+    protected override void OnText(string text) => TextsThisFrame.Add(text);
+
+    protected override void OnEndFrame() => FramesDrawn++;
+
+    public override Image? CaptureFrame() => null;
 }

@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using Orvo.Engine.Audio;
+using Orvo.Engine.Input;
 using Orvo.Engine.IO;
 using Orvo.Engine.Logging;
 using Orvo.Engine.Mathematics;
@@ -12,7 +14,12 @@ public sealed class HeadlessHost : GameHost
     public const float DefaultFrameSeconds = 1f / 60f;
 
     public HeadlessHost(int width = 540, int height = 960, int seed = 12345, bool quietConsole = true)
-        : base(new HeadlessWindow(width, height), new HeadlessRenderer())
+        : this(new HeadlessWindow(width, height), seed, quietConsole)
+    {
+    }
+
+    HeadlessHost(HeadlessWindow window, int seed, bool quietConsole)
+        : base(window, new HeadlessRenderer(window))
     {
         Log.MinimumLevel = LogLevel.Info;
         if (quietConsole)
@@ -20,9 +27,41 @@ public sealed class HeadlessHost : GameHost
         LogLines = new RecordingLogSink();
         Log.AddSink(LogLines);
         Rng.Seed(seed);
+        Input = new InputState();
+        SetService(Input);
+        Audio = new HeadlessAudioBackend();
+        SetService(new AudioMixer(Audio));
     }
 
+    /// The input this host reads; tests inject events through it or the helpers below, which queue them for
+    /// the next frame's input phase.
+    public InputState Input { get; }
+
+    /// What the audio mixer asked to be heard.
+    public HeadlessAudioBackend Audio { get; }
+
+    /// Puts the first touch down at <paramref name="screen"/> (pixels, origin bottom left).
+    public void PressPointer(Vector2 screen) => Input.PointerDown(screen);
+
+    public void MovePointer(Vector2 screen) => Input.PointerMove(screen);
+
+    public void ReleasePointer(Vector2 screen) => Input.PointerUp(screen);
+
+    /// A press and release at one point, queued together: the next frame sees it begin, the one after end.
+    public void Tap(Vector2 screen)
+    {
+        Input.PointerDown(screen);
+        Input.PointerUp(screen);
+    }
+
+    public void PressKey(Key key) => Input.KeyDown(key);
+
+    public void ReleaseKey(Key key) => Input.KeyUp(key);
+
+    public void Scroll(float notches) => Input.Wheel(new Vector2(0f, notches));
+
     public RecordingLogSink LogLines { get; }
+
 
     public HeadlessWindow HeadlessWindow => (HeadlessWindow)Window;
 

@@ -79,6 +79,9 @@ internal sealed class RoutineRunner(Clock clock)
                 r.Stop();
                 return;
             }
+            // The step may have stopped this very routine (deactivating its own object does).
+            if (!r.IsRunning)
+                return;
             if (!moved)
             {
                 r.Stack.Pop();

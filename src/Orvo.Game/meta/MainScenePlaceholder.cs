@@ -3,6 +3,8 @@ using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
 using Orvo.Engine.Scenes;
 using Orvo.Engine.Timing;
+using Orvo.Game.Core.Audio;
+using Orvo.Game.Data.Config;
 
 namespace Orvo.Game.Meta;
 
@@ -11,14 +13,19 @@ public static class MainScenePlaceholder
 {
     public static void Build(Scene scene)
     {
+        // The tables load before anything else of the menu; a missing one stops the start with its name.
+        bool loaded = ConfigManager.Init();
+        new SceneObject("Sound").AddComponent<KeyPressSound>();
         var root = new SceneObject("TitleCard");
-        root.AddComponent<TitleCard>();
+        root.AddComponent<TitleCard>().Status = loaded ? "Tables loaded" : ConfigManager.LoadError ?? "Tables failed to load";
     }
 
     sealed class TitleCard : Component
     {
         static readonly Color Backdrop = new(0.12f, 0.2f, 0.34f);
         static readonly Color Band = new(0.95f, 0.62f, 0.18f);
+
+        public string Status = "";
 
         protected override void OnActivate() => Engine.Hosting.GameHost.Current.AddDrawer(Draw);
 
@@ -34,6 +41,7 @@ public static class MainScenePlaceholder
             r.FillRect(new Rect(0, y, w, 90), Band);
             r.DrawText("Orvo", new Vector2(w * 0.5f - 70, y + 20), 56, Color.White);
             r.DrawText("Energy puzzle defence", new Vector2(w * 0.5f - 150, y - 60), 24, new Color(0.85f, 0.9f, 1f));
+            r.DrawText(Status, new Vector2(16, 16), 16, new Color(0.7f, 0.75f, 0.85f));
         }
     }
 }

@@ -13,8 +13,7 @@ public sealed class RoutineTests : IDisposable
 
     public RoutineTests()
     {
-        _host.Scenes.Register("test", _ => { });
-        _host.Scenes.Load("test");
+        _host.LoadEmptyScene("test");
         _runner = new SceneObject("runner").AddComponent<Runner>();
     }
 
@@ -78,6 +77,22 @@ public sealed class RoutineTests : IDisposable
         _runner.StartRoutine(WaitFor(first));
         _host.StepFrames(6);
         Assert.Equal(["tick", "tick", "tick", "waited"], _journal);
+    }
+
+    [Fact]
+    public void A_routine_that_deactivates_its_own_object_just_stops()
+    {
+        var routine = _runner.StartRoutine(SwitchOff());
+        _host.StepFrames(2);
+        Assert.False(routine.IsRunning);
+        Assert.Empty(_host.LogLines.Errors);
+    }
+
+    IEnumerator SwitchOff()
+    {
+        yield return null;
+        // Ending in the same step as the stop is the case that used to pop an emptied stack.
+        _runner.SceneObject.SetActive(false);
     }
 
     IEnumerator Loop(string label)

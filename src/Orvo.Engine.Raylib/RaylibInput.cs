@@ -1,0 +1,69 @@
+using Orvo.Engine.Input;
+using Raylib_cs;
+
+namespace Orvo.Engine.RaylibBackend;
+
+/// Reads the window's mouse and keyboard once a frame. The window reports states, not events, so a press and
+/// release that both happen between two polls cannot be told apart from nothing; everything slower arrives.
+internal sealed class RaylibInput : InputBackend
+{
+    static readonly (Key Key, KeyboardKey Ray)[] Keys = BuildKeys();
+    Vector2 _last = new(float.NaN);
+    bool _down;
+
+    public override void Poll(InputState sink)
+    {
+        var m = Raylib.GetMousePosition();
+        var pos = new Vector2(m.X, Raylib.GetScreenHeight() - m.Y);
+        bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        bool released = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        if (pressed && !_down)
+        {
+            sink.PointerDown(pos);
+            _down = true;
+        }
+        if (pos != _last)
+            sink.PointerMove(pos);
+        _last = pos;
+        if (released && _down)
+        {
+            sink.PointerUp(pos);
+            _down = false;
+        }
+        else if (_down && !Raylib.IsWindowFocused())
+        {
+            sink.PointerCancel();
+            _down = false;
+        }
+        var wheel = Raylib.GetMouseWheelMoveV();
+        if (wheel != Vector2.Zero)
+            sink.Wheel(wheel);
+        foreach (var (key, ray) in Keys)
+        {
+            if (Raylib.IsKeyPressed(ray))
+                sink.KeyDown(key);
+            if (Raylib.IsKeyReleased(ray))
+                sink.KeyUp(key);
+        }
+    }
+
+    static (Key, KeyboardKey)[] BuildKeys()
+    {
+        var list = new List<(Key, KeyboardKey)>();
+        for (int i = 0; i < 26; i++)
+            list.Add((Key.A + i, KeyboardKey.A + i));
+        for (int i = 0; i < 10; i++)
+            list.Add((Key.Digit0 + i, KeyboardKey.Zero + i));
+        for (int i = 0; i < 12; i++)
+            list.Add((Key.F1 + i, KeyboardKey.F1 + i));
+        list.AddRange([
+            (Key.Space, KeyboardKey.Space), (Key.Enter, KeyboardKey.Enter), (Key.Escape, KeyboardKey.Escape),
+            (Key.Backspace, KeyboardKey.Backspace), (Key.Tab, KeyboardKey.Tab), (Key.Delete, KeyboardKey.Delete),
+            (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right), (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down),
+            (Key.LeftShift, KeyboardKey.LeftShift), (Key.RightShift, KeyboardKey.RightShift),
+            (Key.LeftControl, KeyboardKey.LeftControl), (Key.RightControl, KeyboardKey.RightControl),
+            (Key.LeftAlt, KeyboardKey.LeftAlt), (Key.RightAlt, KeyboardKey.RightAlt),
+        ]);
+        return [.. list];
+    }
+}

@@ -1,0 +1,104 @@
+using System.Security.Cryptography;
+using Orvo.Engine.IO;
+using Orvo.Engine.Logging;
+using Orvo.Engine.Mathematics;
+using Orvo.Engine.Rendering;
+
+namespace Orvo.Engine.Assets;
+
+/// Builds a sprite atlas from a folder of SVG files, one sprite per file named by the file. The layout comes
+/// from the files' declared sizes alone, so a headless run gets every sprite's size, pivot and borders without
+/// drawing anything. The page is drawn only when a backend first needs its pixels, and then kept in the user
+/// data folder under a hash of the files, so the next start decodes one PNG instead of drawing every file.
+public static class SvgAtlasBuilder
+{
+    const int Padding = 2;
+    const string CacheVersion = "1";
+
+    /// The atlas of every *.svg directly in <paramref name="folder"/>, in name order; an empty atlas (with an
+    /// error line) when the folder is missing. A file that cannot be read is left out with an error line.
+    public static SpriteAtlas Build(string atlasName, string folder, bool cache = true)
+    {
+        var atlas = new SpriteAtlas(atlasName);
+        if (!Directory.Exists(folder))
+        {
+            Log.Error($"Sprite folder not found: {folder}");
+            return atlas;
+        }
+        var infos = new List<SvgSpriteInfo>();
+        foreach (var file in Directory.GetFiles(folder, "*.svg").OrderBy(f => f, StringComparer.Ordinal))
+        {
+            if (SvgSpriteInfo.Read(file, out var error) is { } info)
+                infos.Add(info);
+            else
+                Log.Error($"Sprite art skipped: {file} ({error})");
+        }
+        if (infos.Count == 0)
+            return atlas;
+        var (page, positions, fits) = AtlasPacker.Pack(infos.Select(i => (i.Width, i.Height)).ToList(), Padding);
+        if (!fits)
+            Log.Error($"Atlas '{atlasName}' does not fit one {page}x{page} page: split its folder");
+        string? cachePath = cache ? CachePath(atlasName, infos) : null;
+        var snapshot = infos.ToArray();
+        var pagePositions = positions;
+        var texture = new Texture("atlas:" + atlasName, page, page, () => DrawPage(atlasName, snapshot, pagePositions, page, cachePath));
+        for (int i = 0; i < infos.Count; i++)
+        {
+            var info = infos[i];
+            var (x, y) = positions[i];
+            atlas.Add(new Sprite(info.Name, texture, new Rect(x, y, info.Width, info.Height), info.Pivot, Sprite.DefaultPixelsPerUnit, info.Border));
+        }
+        return atlas;
+    }
+
+    static string CachePath(string atlasName, List<SvgSpriteInfo> infos)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        hash.AppendData(System.Text.Encoding.UTF8.GetBytes(CacheVersion));
+        foreach (var info in infos)
+        {
+            hash.AppendData(System.Text.Encoding.UTF8.GetBytes(info.Name + "\n"));
+            hash.AppendData(File.ReadAllBytes(info.Path));
+        }
+        string key = Convert.ToHexString(hash.GetHashAndReset())[..16].ToLowerInvariant();
+        return Path.Combine(AppPaths.UserDataFolder, "cache", "atlases", $"{atlasName}-{key}.png");
+    }
+
+    static byte[] DrawPage(string atlasName, SvgSpriteInfo[] infos, (int X, int Y)[] positions, int page, string? cachePath)
+    {
+        if (cachePath is not null && File.Exists(cachePath))
+        {
+            var cached = Image.Decode(File.ReadAllBytes(cachePath));
+            if (cached is not null && cached.Width == page && cached.Height == page)
+                return cached.Pixels;
+            Log.Warning($"Atlas cache unreadable, drawing again: {cachePath}");
+        }
+        var pixels = new byte[page * page * 4];
+        for (int i = 0; i < infos.Length; i++)
+        {
+            var info = infos[i];
+            var art = Rasterizer.RasteriseSvg(info.Path, info.Width, info.Height);
+            if (art is null)
+                continue;
+            var (x, y) = positions[i];
+            for (int row = 0; row < info.Height; row++)
+                Array.Copy(art, row * info.Width * 4, pixels, ((y + row) * page + x) * 4, info.Width * 4);
+        }
+        if (cachePath is not null)
+        {
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(cachePath)!);
+                // Write then move, so an interrupted start never leaves a half file that looks valid.
+                string temp = cachePath + ".tmp";
+                File.WriteAllBytes(temp, new Image(page, page, pixels).EncodePng());
+                File.Move(temp, cachePath, overwrite: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"Atlas '{atlasName}' could not be cached: {e.Message}");
+            }
+        }
+        return pixels;
+    }
+}

@@ -1,0 +1,82 @@
+using Orvo.Engine.Hosting;
+
+namespace Orvo.Engine.Audio;
+
+/// The voices of one host. Each frame, at the end of the frame, every playing voice advances by the frame's
+/// unscaled time (sound ignores the game's time scale); a voice past its clip's end stops unless it loops.
+/// The backend only mirrors this state, so whether a source plays is the same headless and in the window.
+public sealed class AudioMixer : IHostService
+{
+    readonly List<AudioVoice> _voices = [];
+    GameHost? _host;
+
+    public AudioMixer()
+        : this(new HeadlessAudioBackend())
+    {
+    }
+
+    public AudioMixer(AudioBackend backend) => Backend = backend;
+
+    public AudioBackend Backend { get; }
+
+    public int VoiceCount => _voices.Count;
+
+    public void Attach(GameHost host)
+    {
+        _host = host;
+        host.Loop.AddHandler(FramePhase.EndOfFrame, Advance);
+    }
+
+    internal AudioVoice Start(AudioSource source, AudioClip clip, float scale, bool loop, bool oneShot)
+    {
+        var voice = new AudioVoice { Clip = clip, Source = source, Scale = scale, Loop = loop, IsOneShot = oneShot };
+        voice.Handle = Backend.Start(clip, source.EffectiveVolume * scale, loop);
+        _voices.Add(voice);
+        return voice;
+    }
+
+    internal void Stop(AudioVoice voice)
+    {
+        if (_voices.Remove(voice))
+            Backend.Stop(voice.Handle);
+    }
+
+    internal void SetPaused(AudioVoice voice, bool paused)
+    {
+        if (voice.IsPaused == paused || !_voices.Contains(voice))
+            return;
+        voice.IsPaused = paused;
+        if (paused)
+            Backend.Pause(voice.Handle);
+        else
+            Backend.Resume(voice.Handle);
+    }
+
+    internal void Refresh(AudioVoice voice) => Backend.SetVolume(voice.Handle, voice.Source.EffectiveVolume * voice.Scale);
+
+    internal bool IsLive(AudioVoice voice) => _voices.Contains(voice);
+
+    void Advance()
+    {
+        float dt = _host?.Clock.UnscaledDeltaTime ?? 0f;
+        for (int i = _voices.Count - 1; i >= 0; i--)
+        {
+            var v = _voices[i];
+            if (v.IsPaused)
+                continue;
+            v.Position += dt;
+            float length = v.Clip.Length;
+            if (v.Position < length)
+                continue;
+            if (v.Loop && length > 0f)
+            {
+                v.Position %= length;
+                continue;
+            }
+            _voices.RemoveAt(i);
+            Backend.Stop(v.Handle);
+            v.Source.OnVoiceEnded(v);
+        }
+        Backend.Update();
+    }
+}

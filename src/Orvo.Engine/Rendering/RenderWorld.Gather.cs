@@ -1,0 +1,142 @@
+using Orvo.Engine.Objects;
+
+namespace Orvo.Engine.Rendering;
+
+public sealed partial class RenderWorld
+{
+    struct Item
+    {
+        public Renderer Renderer;
+        public Bounds Bounds;
+        public int Layer;
+        public int LevelStart;
+        public int LevelCount;
+    }
+
+    Item[] _items = new Item[256];
+    int _itemCount;
+    ulong[] _levels = new ulong[512];
+    int _levelCount;
+    int[] _visible = new int[256];
+    SpriteMask[] _masks = new SpriteMask[8];
+    int _maskCount;
+    readonly List<ulong> _groupChain = [];
+    readonly List<(Transform Node, int ChainDepth)> _stack = [];
+    int _hierarchyIndex;
+
+    // One level of the draw order: sorting layer, then order, then the place in the walk.
+    static ulong Level(int layer, int order, int hierarchy) =>
+        ((ulong)(uint)(layer & 0xFFFF) << 48) | ((ulong)(uint)(order + 32768) << 32) | (uint)hierarchy;
+
+    void Gather()
+    {
+        _itemCount = 0;
+        _levelCount = 0;
+        _maskCount = 0;
+        _hierarchyIndex = 0;
+        _groupChain.Clear();
+        if (_host is null)
+            return;
+        if (_host.Scenes.Active is { } active)
+            GatherScene(active.RootTransforms);
+        GatherScene(_host.Scenes.Persistent.RootTransforms);
+    }
+
+    void GatherScene(List<Transform> roots)
+    {
+        for (int r = roots.Count - 1; r >= 0; r--)
+            _stack.Add((roots[r], 0));
+        while (_stack.Count > 0)
+        {
+            var (node, depth) = _stack[^1];
+            _stack.RemoveAt(_stack.Count - 1);
+            var obj = node.SceneObject;
+            if (!obj.ActiveInHierarchy)
+                continue;
+            if (_groupChain.Count > depth)
+                _groupChain.RemoveRange(depth, _groupChain.Count - depth);
+            var components = obj.Components;
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is SortingGroup { IsActiveAndEnabled: true } g)
+                {
+                    _groupChain.Add(Level(g.LayerValue(SortingLayers), g.SortingOrder, _hierarchyIndex++));
+                    break;
+                }
+            }
+            for (int i = 0; i < components.Count; i++)
+            {
+                switch (components[i])
+                {
+                    case Renderer { IsActiveAndEnabled: true } renderer:
+                        AddItem(renderer, obj.Layer);
+                        break;
+                    case SpriteMask { IsActiveAndEnabled: true } mask:
+                        if (_maskCount == _masks.Length)
+                            Array.Resize(ref _masks, _masks.Length * 2);
+                        _masks[_maskCount++] = mask;
+                        break;
+                }
+            }
+            int chain = _groupChain.Count;
+            var children = node.ChildList;
+            for (int c = children.Count - 1; c >= 0; c--)
+                _stack.Add((children[c], chain));
+        }
+    }
+
+    void AddItem(Renderer renderer, int layer)
+    {
+        if (_itemCount == _items.Length)
+            Array.Resize(ref _items, _items.Length * 2);
+        int levels = _groupChain.Count + 1;
+        if (_levelCount + levels > _levels.Length)
+            Array.Resize(ref _levels, Math.Max(_levels.Length * 2, _levelCount + levels));
+        ref var item = ref _items[_itemCount++];
+        item.Renderer = renderer;
+        item.Layer = layer;
+        item.Bounds = renderer.Bounds;
+        item.LevelStart = _levelCount;
+        item.LevelCount = levels;
+        for (int i = 0; i < _groupChain.Count; i++)
+            _levels[_levelCount++] = _groupChain[i];
+        _levels[_levelCount++] = Level(renderer.LayerValue(SortingLayers), renderer.SortingOrder, _hierarchyIndex++);
+    }
+
+    int SelectVisible(Camera camera, Bounds view, out bool anyMasked)
+    {
+        anyMasked = false;
+        if (_visible.Length < _itemCount)
+            Array.Resize(ref _visible, _items.Length);
+        int n = 0;
+        for (int i = 0; i < _itemCount; i++)
+        {
+            ref var item = ref _items[i];
+            if (!camera.SeesLayer(item.Layer) || !item.Bounds.Overlaps2D(view))
+                continue;
+            if (item.Renderer.MaskInteraction != SpriteMaskInteraction.None)
+                anyMasked = true;
+            _visible[n++] = i;
+        }
+        return n;
+    }
+
+    void SortVisible(int count) => _visible.AsSpan(0, count).Sort(new OrderComparer(_items, _levels));
+
+    readonly struct OrderComparer(Item[] items, ulong[] levels) : IComparer<int>
+    {
+        public int Compare(int a, int b)
+        {
+            ref var x = ref items[a];
+            ref var y = ref items[b];
+            int n = Math.Min(x.LevelCount, y.LevelCount);
+            for (int i = 0; i < n; i++)
+            {
+                ulong p = levels[x.LevelStart + i], q = levels[y.LevelStart + i];
+                if (p != q)
+                    return p < q ? -1 : 1;
+            }
+            return x.LevelCount.CompareTo(y.LevelCount);
+        }
+    }
+}

@@ -1,0 +1,169 @@
+using Orvo.Engine.Hosting;
+using Orvo.Engine.Objects;
+using Orvo.Engine.Scenes;
+
+namespace Orvo.Engine.Rendering;
+
+/// The one render pass of a host. Each frame, in the draw phase, it walks the loaded scenes depth first (the
+/// active scene, then the keep-alive scene; children in sibling order), gathering renderers, sorting groups and
+/// masks; then for every base camera by depth, followed by its stack, it keeps the renderers the camera sees,
+/// sorts them (sorting layer, then sorting order, then hierarchy order; a sorting group takes the place of its
+/// whole subtree at its own layer and order) and hands their quads to the backend in batches.
+public sealed partial class RenderWorld : IHostService
+{
+    readonly List<Camera> _cameras = [];
+    readonly List<Camera> _ordered = [];
+    readonly Dictionary<Camera, List<Renderer>> _drawn = [];
+    readonly List<Renderer> _visibleLastFrame = [];
+    readonly RenderContext _context = new();
+    GameHost? _host;
+    int _activations;
+
+    public SortingLayers SortingLayers { get; } = new();
+
+    /// Renderers gathered by the last frame's walk, drawn or not.
+    public int RendererCount => _itemCount;
+
+    /// The first base camera in draw order; null when there is none.
+    public Camera? MainCamera
+    {
+        get
+        {
+            OrderCameras();
+            return _ordered.Count > 0 ? _ordered[0] : null;
+        }
+    }
+
+    public IReadOnlyList<Camera> Cameras => _cameras;
+
+    public void Attach(GameHost host)
+    {
+        _host = host;
+        host.AddDrawer(Render);
+    }
+
+    internal void AddCamera(Camera camera)
+    {
+        if (_cameras.Contains(camera))
+            return;
+        camera.ActivationOrder = _activations++;
+        _cameras.Add(camera);
+    }
+
+    internal void RemoveCamera(Camera camera)
+    {
+        _cameras.Remove(camera);
+        _drawn.Remove(camera);
+    }
+
+    /// The renderers <paramref name="camera"/> drew in the last frame, back to front; empty when it drew none.
+    public IReadOnlyList<Renderer> DrawnBy(Camera camera) =>
+        _drawn.TryGetValue(camera, out var list) ? list : [];
+
+    void OrderCameras()
+    {
+        _ordered.Clear();
+        foreach (var c in _cameras)
+        {
+            if (c.RenderType == CameraRenderType.Base && c.IsActiveAndEnabled)
+                _ordered.Add(c);
+        }
+        // Insertion sort: a handful of cameras, and it keeps activation order among equal depths.
+        for (int i = 1; i < _ordered.Count; i++)
+        {
+            var c = _ordered[i];
+            int j = i - 1;
+            while (j >= 0 && Precedes(c, _ordered[j]))
+            {
+                _ordered[j + 1] = _ordered[j];
+                j--;
+            }
+            _ordered[j + 1] = c;
+        }
+    }
+
+    static bool Precedes(Camera a, Camera b) =>
+        a.Depth < b.Depth || (a.Depth == b.Depth && a.ActivationOrder < b.ActivationOrder);
+
+    void Render(RenderBackend backend)
+    {
+        foreach (var r in _visibleLastFrame)
+            r.IsVisible = false;
+        _visibleLastFrame.Clear();
+        foreach (var list in _drawn.Values)
+            list.Clear();
+        Gather();
+        OrderCameras();
+        for (int i = 0; i < _ordered.Count; i++)
+        {
+            var baseCamera = _ordered[i];
+            DrawCamera(backend, baseCamera, baseCamera.ClearFlags == CameraClearFlags.SolidColor ? baseCamera.BackgroundColor : null);
+            foreach (var overlay in baseCamera.Stack)
+            {
+                if (overlay.IsPresent() && overlay.IsActiveAndEnabled && overlay.RenderType == CameraRenderType.Overlay)
+                    DrawCamera(backend, overlay, null);
+            }
+        }
+        backend.EndView();
+    }
+
+    void DrawCamera(RenderBackend backend, Camera camera, Color? clear)
+    {
+        var pixelRect = camera.PixelRect;
+        if (pixelRect.Width < 1f || pixelRect.Height < 1f)
+            return;
+        backend.BeginView(pixelRect, clear);
+        _context.Begin(backend, camera, pixelRect);
+        var view = camera.WorldView;
+        var viewBounds = new Bounds(new Vector3(view.Center, 0f), new Vector3(view.Width * 0.5f, view.Height * 0.5f, 0f));
+        int visible = SelectVisible(camera, viewBounds, out bool anyMasked);
+        if (anyMasked)
+            DrawMasks(backend, camera, viewBounds);
+        SortVisible(visible);
+        if (!_drawn.TryGetValue(camera, out var drawn))
+            _drawn[camera] = drawn = [];
+        for (int i = 0; i < visible; i++)
+        {
+            var r = _items[_visible[i]].Renderer;
+            r.Emit(_context);
+            drawn.Add(r);
+            if (!r.IsVisible)
+            {
+                r.IsVisible = true;
+                _visibleLastFrame.Add(r);
+            }
+        }
+        _context.Flush();
+        backend.EndView();
+    }
+
+    void DrawMasks(RenderBackend backend, Camera camera, Bounds viewBounds)
+    {
+        bool begun = false;
+        for (int i = 0; i < _maskCount; i++)
+        {
+            var m = _masks[i];
+            if (!camera.SeesLayer(m.SceneObject.Layer) || !m.Bounds.Overlaps2D(viewBounds))
+                continue;
+            if (!begun)
+            {
+                backend.BeginMask(m.AlphaCutoff);
+                begun = true;
+            }
+            m.Emit(_context);
+        }
+        if (begun)
+        {
+            _context.Flush();
+            backend.EndMask();
+        }
+        else
+        {
+            // No mask in view: an empty mask, so "visible inside" shows nothing and "outside" shows all.
+            backend.BeginMask(0.5f);
+            backend.EndMask();
+        }
+    }
+
+    internal static Scene? ActiveScene(GameHost host) => host.Scenes.Active;
+}

@@ -1,0 +1,80 @@
+using Orvo.Engine.Hosting;
+using Orvo.Engine.Objects;
+
+namespace Orvo.Engine.Rendering;
+
+/// Something the render pass draws: it has a place in the draw order (sorting layer, then sorting order, then
+/// hierarchy order: a renderer earlier in a depth-first walk of the scene draws first, so behind), world bounds
+/// that cameras cull with, per-renderer shader values, and a mask interaction. Drawn while active and enabled,
+/// by every camera whose culling mask holds its object's layer.
+public abstract class Renderer : Component
+{
+    readonly PropertyBlock _block = new();
+    int _layerVersion = -1;
+    int _layerValue;
+    SortingLayers? _layerSource;
+
+    /// The sorting layer by name (see <see cref="SortingLayers"/>); "Default" when never set.
+    public string SortingLayerName
+    {
+        get;
+        set
+        {
+            field = value;
+            _layerVersion = -1;
+        }
+    } = SortingLayers.DefaultName;
+
+    /// Order inside the sorting layer; higher draws in front. Kept in -32768..32767.
+    public int SortingOrder
+    {
+        get;
+        set => field = Math.Clamp(value, short.MinValue, short.MaxValue);
+    }
+
+    public SpriteMaskInteraction MaskInteraction { get; set; }
+
+    /// True when some camera drew this renderer in the last frame.
+    public bool IsVisible { get; internal set; }
+
+    /// The box this renderer covers now, in world units.
+    public abstract Bounds Bounds { get; }
+
+    internal float FlashAmount { get; private set; }
+
+    internal float GrayScale { get; private set; }
+
+    /// Copies this renderer's shader values into <paramref name="block"/> (read, then modify, then write back).
+    public void GetPropertyBlock(PropertyBlock block) => block.CopyFrom(_block);
+
+    /// Replaces this renderer's shader values by those of <paramref name="block"/>; null clears them.
+    public void SetPropertyBlock(PropertyBlock? block)
+    {
+        if (block is null)
+            _block.Clear();
+        else
+            _block.CopyFrom(block);
+        FlashAmount = Math.Clamp(_block.GetFloat(PropertyBlock.FlashAmountId), 0f, 1f);
+        GrayScale = Math.Clamp(_block.GetFloat(PropertyBlock.GrayScaleId), 0f, 1f);
+    }
+
+    /// The state a quad of this renderer is drawn with.
+    internal DrawState StateFor(Texture texture) => new(texture, FlashAmount, GrayScale, MaskInteraction);
+
+    internal int LayerValue(SortingLayers layers)
+    {
+        if (_layerVersion != layers.Version || _layerSource != layers)
+        {
+            _layerSource = layers;
+            _layerVersion = layers.Version;
+            _layerValue = layers.ValueOf(SortingLayerName);
+        }
+        return _layerValue;
+    }
+
+    /// Adds this renderer's quads for one camera. Runs in the draw phase, after every tick of the frame.
+    internal abstract void Emit(RenderContext context);
+
+    /// The render world of the current host, made on first use: drawing starts once a renderer or camera exists.
+    protected override void OnActivate() => GameHost.CurrentOrNull?.GetService<RenderWorld>();
+}

@@ -1,0 +1,40 @@
+using Orvo.Engine.Hosting;
+using Orvo.Engine.Objects;
+
+namespace Orvo.Engine.Rendering;
+
+/// Makes the renderers of its object and of everything below it sort as one unit at the group's sorting layer
+/// and order; inside the group they keep their own order among themselves. Groups nest.
+public sealed class SortingGroup : Component
+{
+    public string SortingLayerName
+    {
+        get;
+        set
+        {
+            field = value;
+            LayerVersion = -1;
+        }
+    } = SortingLayers.DefaultName;
+
+    public int SortingOrder
+    {
+        get;
+        set => field = Math.Clamp(value, short.MinValue, short.MaxValue);
+    }
+
+    internal int LayerVersion = -1;
+    internal int LayerValueCache;
+
+    internal int LayerValue(SortingLayers layers)
+    {
+        if (LayerVersion != layers.Version)
+        {
+            LayerVersion = layers.Version;
+            LayerValueCache = layers.ValueOf(SortingLayerName);
+        }
+        return LayerValueCache;
+    }
+
+    protected override void OnActivate() => GameHost.CurrentOrNull?.GetService<RenderWorld>();
+}

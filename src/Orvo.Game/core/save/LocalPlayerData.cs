@@ -1,0 +1,80 @@
+using Orvo.Engine.IO;
+
+namespace Orvo.Game.Core.Save;
+
+/// The local save store: models read and written as one JSON record per key, the framework's currencies,
+/// statistics and account. Writes are started, never awaited; the store keeps writes of one key in order.
+public static partial class LocalPlayerData
+{
+    const string _accountKey = "Account";
+
+    static PlayFabAccountModel? _account;
+
+    public static PlayerCurrencies? Currencies { get; private set; }
+
+    public static PlayerStatistics? Statistics { get; private set; }
+
+    /// While true, every write is dropped (not queued).
+    public static bool Pause { get; set; }
+
+    /// The model stored under <paramref name="key"/>, or a new one when there is none or it cannot be read
+    /// ("Load Data Error " + key; the unreadable record is kept aside). Null for an empty key. Never writes.
+    public static async Task<T?> GetPlayerData<T>(string? key) where T : LocalBaseModel, new()
+    {
+        if (string.IsNullOrEmpty(key))
+            return null;
+        var store = LocalStorage.Current.Store;
+        T? model = null;
+        if (await store.ExistsAsync(key))
+        {
+            var result = await store.LoadAsync<T>(key);
+            if (result.IsLoaded)
+                model = result.Model;
+            else if (result.Status == LoadStatus.Unreadable)
+                ReportUnreadable(key, result.MovedToPath, result.Error);
+        }
+        return model ?? new T();
+    }
+
+    /// Raises the model's <see cref="LocalBaseModel.Version"/> and starts writing it under the key; returns at
+    /// once. A failed write is logged by the store and the next write of the key stores the model again.
+    public static void UpdatePlayerData<T>(string key, T data, LocalBaseModel? playFabModel = null) where T : LocalBaseModel
+    {
+        if (Pause)
+            return;
+        data.Version++;
+        try
+        {
+            // The store logs a failed write itself and its task never faults, so nothing waits on it here.
+            _ = LocalStorage.Current.Store.SaveAsync(key, data);
+        }
+        catch (ArgumentException e)
+        {
+            Log.Error("Save Data Error " + key + ": " + e.Message);
+        }
+    }
+
+    public static string? GetPlayFabId() => Account.PlayFabId;
+
+    public static string? GetCustomId() => Account.CustomId;
+
+    public static LoginType GetLoginType() => Account.LoginType;
+
+    public static void SetAccountInfo(string? playfabId, LoginType loginType, string? customId)
+    {
+        var account = Account;
+        account.PlayFabId = playfabId;
+        account.CustomId = customId;
+        account.LoginType = loginType;
+        UpdatePlayerData(_accountKey, account);
+    }
+
+    static void ReportUnreadable(string key, string? movedTo, string? error)
+    {
+        Log.Error("Load Data Error " + key);
+        Log.Warning($"[LocalPlayerData] {key}: {error}; the record was kept as {movedTo ?? "it was (it could not be moved)"}");
+    }
+
+    static PlayFabAccountModel Account =>
+        _account ?? throw new InvalidOperationException("LocalPlayerData.Init must complete before the account is used");
+}

@@ -1,0 +1,21 @@
+using Orvo.Engine.Hosting;
+using Orvo.Engine.IO;
+
+namespace Orvo.Game.Core.Save;
+
+/// The running game's save store and preferences, made on first use under the user data folder and
+/// flushed when the game quits, so no change made before quitting is lost.
+public sealed class LocalStorage : IHostService
+{
+    SaveStore? _store;
+    Preferences? _preferences;
+
+    /// The storage of the running host.
+    public static LocalStorage Current => GameHost.Current.GetService<LocalStorage>();
+
+    public SaveStore Store => _store ??= new SaveStore();
+
+    public Preferences Preferences => _preferences ??= new Preferences();
+
+    public void Attach(GameHost host) => host.Quitting += () => _store?.Flush();
+}

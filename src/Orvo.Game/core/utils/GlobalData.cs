@@ -1,0 +1,35 @@
+using Orvo.Engine.Hosting;
+using Orvo.Engine.Objects;
+
+namespace Orvo.Game.Core.Utils;
+
+/// Keeps its object across scene changes, once per object name: a later object of a name already kept
+/// destroys itself. The name is free again once its object is gone.
+public sealed class GlobalData : Component
+{
+    static readonly Dictionary<string, SceneObject> cache = [];
+
+    [NonSerialized] string? _registeredName;
+
+    /// The kept object of a name, if it is still there.
+    public static SceneObject? Find(string name) => cache.TryGetValue(name, out var obj) && obj.IsPresent() ? obj : null;
+
+    protected override void OnCreate()
+    {
+        GameHost.Current.Scenes.KeepAlive(SceneObject);
+        string name = SceneObject.Name;
+        if (cache.TryGetValue(name, out var kept) && kept.IsPresent())
+        {
+            SceneObject.Destroy(SceneObject);
+            return;
+        }
+        cache[name] = SceneObject;
+        _registeredName = name;
+    }
+
+    protected override void OnDispose()
+    {
+        if (_registeredName is not null && cache.TryGetValue(_registeredName, out var kept) && ReferenceEquals(kept, SceneObject))
+            cache.Remove(_registeredName);
+    }
+}

@@ -1,0 +1,128 @@
+using System.Globalization;
+
+namespace Orvo.Game.Data.Config;
+
+/// Base of every configuration table: rows of one record type parsed from tab-separated text,
+/// plus optional field indexes. Loaded once at start-up, read-only afterwards.
+public abstract partial class ConfigDataTable<T> : IVxConfigDataTable where T : class, IConfigRecord<T>, new()
+{
+    const string SeparatorHint = "sep=\t\n";
+
+    readonly List<T> _records = [];
+    readonly ConfigColumnList<T> _fields;
+    readonly Dictionary<string, object> _rebuildIndexDic = new(StringComparer.Ordinal);
+
+    protected ConfigDataTable()
+    {
+        _fields = T.Columns;
+    }
+
+    /// The rows in file order.
+    public IReadOnlyList<T> Records => _records;
+
+    public ConfigColumnList<T> Columns => _fields;
+
+    public bool HasData() => _records.Count > 0;
+
+    public void LoadFromString(string? data)
+    {
+        if (string.IsNullOrEmpty(data) || _fields.Count == 0)
+            return;
+
+        string[] lines = data.Replace(SeparatorHint, "", StringComparison.Ordinal).Split('\n');
+        for (int i = 1; i < lines.Length; i++)
+        {
+            string line = lines[i];
+            if (string.IsNullOrWhiteSpace(line))
+                break;
+            line = line.TrimEnd('\r');
+            var record = ReadRow(line, i + 1);
+            if (record != null)
+                _records.Add(record);
+        }
+        RebuildIndex();
+    }
+
+    T? ReadRow(string line, int lineNumber)
+    {
+        string[] cells = line.Split('\t');
+        if (cells.Length < _fields.Count)
+        {
+            Log.Error(line);
+            Log.Error("Load config " + typeof(T).FullName + " line " + lineNumber + " error " + cells.Length + "," + _fields.Count);
+            return null;
+        }
+
+        var record = new T();
+        for (int j = 0; j < _fields.Count; j++)
+        {
+            var column = _fields[j];
+            if (!ConfigCellConverter.TryConvert(cells[j], column.ValueType, out object? value))
+            {
+                Log.Error(string.Format(CultureInfo.InvariantCulture, "Conver Error {0}-{1}-{2}-{3}", j, cells[j], column.Name, column.ValueType.Name));
+                return null;
+            }
+            column.SetValue(record, value);
+        }
+        return record;
+    }
+
+    /// Runs after every load; tables override it to build their indexes and own lookups.
+    protected virtual void RebuildIndex()
+    {
+    }
+
+    /// Builds the index of one column. A repeated key in a unique index is reported and kept.
+    protected void RebuildIndexByField<K>(string fieldName, bool canMulti) where K : notnull
+    {
+        var column = _fields.Find(fieldName) ?? throw new InvalidOperationException("Field [" + fieldName + "] not found");
+        var index = new IndexField<K>();
+        _rebuildIndexDic[fieldName] = index;
+        foreach (var record in _records)
+        {
+            var key = (K)column.GetValue(record)!;
+            if (!index.TryGetValue(key, out var list))
+            {
+                list = [];
+                index.Add(key, list);
+            }
+            else if (!canMulti)
+            {
+                Log.Error("Trung id: " + typeof(T).FullName + "," + Convert.ToString(key, CultureInfo.InvariantCulture));
+            }
+            list.Add(record);
+        }
+    }
+
+    public IndexField<K>? GetIndexField<K>(string fieldName) where K : notnull =>
+        _rebuildIndexDic.TryGetValue(fieldName, out object? index) ? (IndexField<K>)index : null;
+
+    /// The first row whose column equals the key, or null.
+    public T? GetRecordByIndex<K>(string fieldName, K? compareValue) where K : notnull
+    {
+        var list = GetRecordsByIndex(fieldName, compareValue);
+        return list is { Count: > 0 } ? list[0] : null;
+    }
+
+    /// The index's own list of rows for the key (shared: do not change it), or null.
+    public List<T>? GetRecordsByIndex<K>(string fieldName, K? compareValue) where K : notnull
+    {
+        if (compareValue is null)
+            return null;
+        var index = GetIndexField<K>(fieldName);
+        if (index == null || !index.TryGetValue(compareValue, out var list) || list.Count == 0)
+            return null;
+        return list;
+    }
+
+    void Clear()
+    {
+        _records.Clear();
+        _rebuildIndexDic.Clear();
+    }
+
+    /// One field index: a key of the column's type to the rows having it, in file order.
+    public sealed class IndexField<K> : Dictionary<K, List<T>> where K : notnull
+    {
+    }
+}

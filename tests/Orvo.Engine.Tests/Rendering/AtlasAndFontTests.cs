@@ -1,0 +1,73 @@
+using Orvo.Engine.Assets;
+using Orvo.Engine.Hosting;
+using Orvo.Engine.IO;
+
+namespace Orvo.Engine.Tests.Rendering;
+
+public sealed class AtlasAndFontTests : IDisposable
+{
+    readonly string _folder = Path.Combine(Path.GetTempPath(), "orvo-svg-" + Guid.NewGuid().ToString("N"));
+    readonly string _data = HeadlessHost.UseTemporaryUserData();
+
+    public AtlasAndFontTests()
+    {
+        Directory.CreateDirectory(_folder);
+        File.WriteAllText(Path.Combine(_folder, "panel.svg"),
+            "<svg xmlns='http://www.w3.org/2000/svg' width='96' height='64' data-pivot='0.5 0' data-border='20 10 20 10'><rect width='96' height='64' fill='#fff'/></svg>");
+        File.WriteAllText(Path.Combine(_folder, "dot.svg"),
+            "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 40 40'><circle cx='20' cy='20' r='20' fill='#f00'/></svg>");
+        File.WriteAllText(Path.Combine(_folder, "broken.svg"), "not xml at all");
+    }
+
+    public void Dispose()
+    {
+        Directory.Delete(_folder, true);
+        Directory.Delete(_data, true);
+        AppPaths.OverrideUserDataFolder(null);
+    }
+
+    [Fact]
+    public void An_svg_atlas_reads_sizes_pivots_and_borders_and_skips_broken_files()
+    {
+        using var host = new HeadlessHost();
+        var atlas = host.GetService<SpriteLibrary>().LoadSvgAtlas("test", _folder);
+        Assert.Equal(2, atlas.Count);
+        var panel = atlas.FindSprite("panel")!;
+        Assert.Equal(new Vector2(0.96f, 0.64f), panel.Size);
+        Assert.Equal(new Vector2(0.5f, 0f), panel.Pivot);
+        Assert.Equal(new Vector4(20, 10, 20, 10), panel.Border);
+        Assert.Equal(new Vector2(0.4f, 0.4f), atlas.FindSprite("dot")!.Size);
+        Assert.Same(panel.Texture, atlas.FindSprite("dot")!.Texture);
+        Assert.Null(host.GetService<SpriteLibrary>().FindSprite("missing"));
+        Assert.True(host.LogLines.Contains("broken.svg"));
+        // Headless: nothing was drawn, so nothing was cached.
+        Assert.False(Directory.Exists(Path.Combine(_data, "cache")));
+    }
+
+    [Fact]
+    public void Drawing_an_atlas_page_caches_it_and_the_cache_gives_the_same_pixels()
+    {
+        var first = SvgAtlasBuilder.Build("cached", _folder);
+        var pixels = first.FindSprite("dot")!.Texture.GetPixels()!;
+        var dot = first.FindSprite("dot")!.Rect;
+        int centre = (((int)dot.Y + 20) * first.Pages[0].Width + (int)dot.X + 20) * 4;
+        Assert.Equal([255, 0, 0, 255], pixels.Skip(centre).Take(4).Select(b => (int)b));
+        var cached = Directory.GetFiles(Path.Combine(_data, "cache", "atlases"));
+        Assert.Single(cached);
+        var second = SvgAtlasBuilder.Build("cached", _folder);
+        Assert.Equal(pixels, second.Pages[0].GetPixels());
+    }
+
+    [Fact]
+    public void Text_measures_in_proportion_to_its_size_and_by_its_longest_line()
+    {
+        var font = Font.Default;
+        Assert.NotNull(font);
+        float w10 = font.MeasureWidth("Damage 128", 10f);
+        Assert.True(w10 > 0f);
+        Assert.Equal(w10 * 3f, font.MeasureWidth("Damage 128", 30f), 3);
+        Assert.Equal(font.MeasureWidth("longer line", 10f), font.MeasureWidth("short\nlonger line", 10f), 4);
+        var two = font.Measure("a\nb", 10f);
+        Assert.Equal((font.LineHeight + font.Ascent + font.Descent) * 10f, two.Y, 3);
+    }
+}

@@ -1,0 +1,89 @@
+using Orvo.Engine.Objects;
+using Orvo.Engine.RaylibBackend;
+using Orvo.Engine.Rendering;
+using Xunit.Abstractions;
+
+namespace Orvo.Engine.Tests.Rendering;
+
+/// Renders in the real window backend and reads the pixels back. These need a display (CI runs the tests
+/// under a virtual one); without one they return at once and say so.
+public class WindowPixelTests(ITestOutputHelper output)
+{
+    const int Size = 200;
+
+    bool NoDisplay()
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            return false;
+        output.WriteLine("Skipped: no display ($DISPLAY is unset)");
+        return true;
+    }
+
+    static RaylibHost NewWindowHost()
+    {
+        var host = RaylibHost.Create("pixel test", Size, Size, hidden: true);
+        host.LoadEmptyScene("pixels");
+        var cam = RenderFixture.Camera("World", 1f);
+        cam.BackgroundColor = Color.Black;
+        return host;
+    }
+
+    static SpriteRenderer Square(string name, Color color, float scale, Vector2 position)
+    {
+        var r = RenderFixture.Sprite(name, Sprite.FromTexture(RenderFixture.SolidTexture(name, 16, 16)), position);
+        r.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        r.Color = color;
+        return r;
+    }
+
+    [Fact]
+    public void A_renderer_visible_inside_a_mask_shows_nothing_outside_it()
+    {
+        if (NoDisplay())
+            return;
+        using var host = NewWindowHost();
+        // The view is 2 x 2 units over 200 pixels; the red square covers it all, the mask only the left half.
+        var red = Square("red", Color.Red, 20f, Vector2.Zero);
+        red.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        var maskObj = new SceneObject("Mask");
+        maskObj.Transform.Position = new Vector3(-0.5f, 0f, 0f);
+        maskObj.Transform.LocalScale = new Vector3(6.25f, 12.5f, 1f);
+        maskObj.AddComponent<SpriteMask>().Sprite = Sprite.FromTexture(RenderFixture.SolidTexture("mask", 16, 16));
+        host.StepFrame();
+        var image = host.Renderer.CaptureFrame()!;
+        Assert.Equal(Size, image.Width);
+        Assert.Equal(Color.Red, image.GetPixel(50, 100));
+        Assert.Equal(Color.Red, image.GetPixel(10, 10));
+        for (int x = 105; x < Size; x += 10)
+        {
+            for (int y = 5; y < Size; y += 20)
+                Assert.Equal(Color.Black, image.GetPixel(x, y));
+        }
+    }
+
+    [Fact]
+    public void Flash_amount_1_renders_pure_white_and_greyscale_1_renders_grey()
+    {
+        if (NoDisplay())
+            return;
+        using var host = NewWindowHost();
+        var flashed = Square("flashed", new Color(0.2f, 0.4f, 0.9f), 6f, new Vector2(-0.5f, 0f));
+        var grey = Square("grey", new Color(1f, 0f, 0f), 6f, new Vector2(0.5f, 0f));
+        var block = new PropertyBlock();
+        flashed.GetPropertyBlock(block);
+        block.SetFloat("_FlashAmount", 1f);
+        flashed.SetPropertyBlock(block);
+        grey.GetPropertyBlock(block);
+        block.SetFloat("_FlashAmount", 0f);
+        block.SetFloat("_GrayScale", 1f);
+        grey.SetPropertyBlock(block);
+        host.StepFrame();
+        var image = host.Renderer.CaptureFrame()!;
+        Assert.Equal(Color.White, image.GetPixel(50, 100));
+        var g = image.GetPixel(150, 100);
+        Assert.Equal(g.R8, g.G8);
+        Assert.Equal(g.G8, g.B8);
+        Assert.InRange(g.R8, 70, 82);
+        Assert.Equal(Color.Black, image.GetPixel(100, 190));
+    }
+}

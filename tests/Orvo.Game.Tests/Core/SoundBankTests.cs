@@ -1,0 +1,54 @@
+using Orvo.Engine.Audio;
+using Orvo.Engine.Input;
+using Orvo.Engine.Objects;
+using Orvo.Game.Core.Audio;
+
+namespace Orvo.Game.Tests.Core;
+
+public sealed class SoundBankTests : IDisposable
+{
+    readonly CoreHost _game = new();
+
+    public SoundBankTests() => AudioDataManager.Unload();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData("button", AudioType.SFX)]
+    [InlineData("TapButton", AudioType.SFX)]
+    [InlineData("Tap", AudioType.SFX)]
+    [InlineData("MenuMusic", AudioType.BGM)]
+    public void The_built_in_sounds_are_audible_and_never_clip(string name, AudioType type)
+    {
+        var data = AudioDataManager.Instance!.database.SelectMany(d => d.database).Single(d => d.audioName == name);
+        var samples = data.audioClip!.Samples!;
+
+        Assert.Equal(type, data.type);
+        Assert.InRange(samples.Max(MathF.Abs), 0.5f, 0.95f);
+        Assert.Equal(type == AudioType.BGM, data.isLooping);
+    }
+
+    [Fact]
+    public void The_menu_music_is_silent_at_its_loop_point()
+    {
+        var samples = AudioDataManager.Instance!.database.SelectMany(d => d.database).Single(d => d.audioName == "MenuMusic").audioClip!.Samples!;
+        Assert.InRange(MathF.Abs(samples[0]), 0f, 0.01f);
+        Assert.InRange(MathF.Abs(samples[^1]), 0f, 0.01f);
+        Assert.True(samples.Length / (float)SoundSynth.SampleRate > 5f);
+    }
+
+    [Fact]
+    public void A_key_press_plays_button_over_the_looping_menu_music()
+    {
+        new SceneObject("Sound").AddComponent<KeyPressSound>();
+        _game.Host.StepFrame();
+        var backend = (HeadlessAudioBackend)_game.Host.GetService<AudioMixer>().Backend;
+
+        _game.Host.GetService<InputState>().KeyDown(Key.Space);
+        _game.Host.StepFrame();
+        _game.Host.StepSeconds(12f);
+
+        Assert.Equal(["MenuMusic", "button"], backend.Started);
+        Assert.True(AudioManager.Instance!.IsMusicPlaying("MenuMusic"));
+    }
+}
