@@ -34,6 +34,9 @@ public sealed class Canvas : Component
     /// The camera of camera and world canvases; a camera canvas without one behaves as an overlay.
     public IUiCamera? WorldCamera { get; set; }
 
+    /// Gives the canvas an engine camera (null: none).
+    public void SetCamera(Rendering.Camera? camera) => WorldCamera = camera is null ? null : new CameraView(camera);
+
     /// Distance in front of the camera at which a camera canvas sits.
     public float PlaneDistance { get; set; } = 100f;
 
