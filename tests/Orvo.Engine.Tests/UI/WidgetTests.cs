@@ -109,4 +109,30 @@ public sealed class WidgetTests : UiFixture
         dropdown.RefreshShownValue();
         Assert.Equal("Kind", dropdown.CaptionText.Value);
     }
+
+    [Fact]
+    public void A_copy_of_a_widget_keeps_its_settings_and_gets_its_own_listeners()
+    {
+        var canvas = MakeCanvas();
+        var button = MakeButton("b", canvas.Transform, new Vector2(120, 40));
+        var image = button.GetComponent<Image>()!;
+        image.Color = new Engine.Rendering.Color(0.2f, 0.3f, 0.4f);
+        image.Type = ImageType.Filled;
+        image.FillAmount = 0.3f;
+        var label = MakeRect("label", button.Transform, new Vector2(120, 40)).SceneObject.AddComponent<Text>();
+        label.Value = "<b>Go</b>";
+        label.FontSize = 44;
+        int original = 0, copied = 0;
+        button.OnClick.AddListener(() => original++);
+        var copy = Instancing.Instantiate(button, canvas.Transform);
+        copy.OnClick.AddListener(() => copied++);
+        var copyImage = copy.GetComponent<Image>()!;
+        var copyLabel = copy.SceneObject.GetComponentInChildren<Text>()!;
+        Assert.Equal(image.Color, copyImage.Color);
+        Assert.Equal((ImageType.Filled, 0.3f), (copyImage.Type, copyImage.FillAmount));
+        Assert.Same(copyImage, copy.TargetGraphic);
+        Assert.Equal(("<b>Go</b>", 44f, "Go"), (copyLabel.Value, copyLabel.FontSize, copyLabel.DisplayedText));
+        copy.Press();
+        Assert.Equal((0, 1), (original, copied));
+    }
 }

@@ -1,3 +1,4 @@
+using Orvo.Engine.Objects;
 using Orvo.Engine.Mathematics;
 using Orvo.Engine.Rendering;
 using Orvo.Engine.UI.Rects;
@@ -28,16 +29,22 @@ public enum FillMethod
 /// 2 upper-right, 3 lower-right; radial 180 and 360 the side 0 bottom, 1 left, 2 top, 3 right.
 public sealed partial class Image : Graphic
 {
+    [SerializeField]
     float _fillAmount = 1f;
 
+    [field: SerializeField]
     public Sprite? Sprite { get; set; }
 
+    [field: SerializeField]
     public ImageType Type { get; set; }
 
+    [field: SerializeField]
     public FillMethod FillMethod { get; set; } = FillMethod.Radial360;
 
+    [field: SerializeField]
     public int FillOrigin { get; set; }
 
+    [field: SerializeField]
     public bool FillClockwise { get; set; } = true;
 
     /// 0..1; values outside are clamped.
@@ -48,9 +55,11 @@ public sealed partial class Image : Graphic
     }
 
     /// Draws the sprite at its own aspect ratio, as large as fits the rectangle, about the pivot.
+    [field: SerializeField]
     public bool PreserveAspect { get; set; }
 
     /// Canvas units per sprite pixel of a sliced border.
+    [field: SerializeField]
     public float PixelsPerUnitMultiplier { get; set; } = 1f;
 
     /// Sizes the rectangle to the sprite's pixel size (nothing without a sprite).

@@ -10,21 +10,26 @@ namespace Orvo.Engine.UI.Widgets;
 /// item per option, and choosing an item selects it and closes the list.
 public sealed class Dropdown : Selectable, IPointerClickHandler
 {
+    [SerializeField]
     int _value;
     readonly List<SceneObject> _items = [];
 
     public List<string> Options { get; } = [];
 
+    [field: SerializeField]
     public Text? CaptionText { get; set; }
 
     /// The list shown while open; its first child named "Item" is copied for every option.
+    [field: SerializeField]
     public RectTransform? Template { get; set; }
 
     /// Vertical distance between items, canvas units.
+    [field: SerializeField]
     public float ItemSpacing { get; set; }
 
     public UiEvent<int> OnValueChanged { get; } = new();
 
+    [field: SerializeField]
     public bool IsExpanded { get; private set; }
 
     /// The selected option, clamped to the options (0 with none).

@@ -1,3 +1,4 @@
+using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Events;
 using Orvo.Engine.UI.Typography;
 
@@ -7,16 +8,22 @@ namespace Orvo.Engine.UI.Widgets;
 /// Delete remove, Left and Right move the caret, Enter ends the edit. <see cref="Placeholder"/> shows while empty.
 public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler, ITextInputHandler
 {
+    [SerializeField]
     string _text = "";
+    [NonSerialized]
     int _caret;
 
+    [field: SerializeField]
     public Text? TextComponent { get; set; }
 
+    [field: SerializeField]
     public Text? Placeholder { get; set; }
 
     /// 0: no limit.
+    [field: SerializeField]
     public int CharacterLimit { get; set; }
 
+    [field: SerializeField]
     public bool IsFocused { get; private set; }
 
     public int CaretPosition => _caret;
