@@ -13,5 +13,6 @@ public static class GameSetup
     {
         host.Scenes.Register(MainScene, MainScenePlaceholder.Build);
         host.Scenes.Register(Tools.Gallery.GalleryScene.Name, Tools.Gallery.GalleryScene.Build);
+        host.Scenes.Register(Tools.Gallery.GalleryScene.UiName, Tools.Gallery.GalleryScene.BuildWithUi);
     }
 }

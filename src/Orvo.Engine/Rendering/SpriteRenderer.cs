@@ -88,12 +88,12 @@ public sealed partial class SpriteRenderer : Renderer
         switch (DrawMode)
         {
             case SpriteDrawMode.Simple:
-                {
-                    var size = s.Size;
-                    var min = -s.Pivot * size;
-                    context.AddQuad(state, m, min, min + size, s.UvAt(0, 0), s.UvAt(s.Rect.Width, s.Rect.Height), Color);
-                    break;
-                }
+            {
+                var size = s.Size;
+                var min = -s.Pivot * size;
+                context.AddQuad(state, m, min, min + size, s.UvAt(0, 0), s.UvAt(s.Rect.Width, s.Rect.Height), Color);
+                break;
+            }
             case SpriteDrawMode.Sliced:
                 EmitSliced(context, state, m, s, tiled: false);
                 break;

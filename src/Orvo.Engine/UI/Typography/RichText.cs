@@ -15,10 +15,19 @@ public sealed class RichText
 {
     static readonly Dictionary<string, Color> Names = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["white"] = Color.White, ["black"] = Color.Black, ["red"] = Color.Red, ["green"] = Color.Green,
-        ["blue"] = Color.Blue, ["yellow"] = Color.Yellow, ["grey"] = Color.Gray, ["gray"] = Color.Gray,
-        ["orange"] = new(1f, 0.65f, 0f), ["cyan"] = new(0f, 1f, 1f), ["magenta"] = new(1f, 0f, 1f),
-        ["purple"] = new(0.5f, 0f, 0.5f), ["clear"] = Color.Clear,
+        ["white"] = Color.White,
+        ["black"] = Color.Black,
+        ["red"] = Color.Red,
+        ["green"] = Color.Green,
+        ["blue"] = Color.Blue,
+        ["yellow"] = Color.Yellow,
+        ["grey"] = Color.Gray,
+        ["gray"] = Color.Gray,
+        ["orange"] = new(1f, 0.65f, 0f),
+        ["cyan"] = new(0f, 1f, 1f),
+        ["magenta"] = new(1f, 0f, 1f),
+        ["purple"] = new(0.5f, 0f, 0.5f),
+        ["clear"] = Color.Clear,
     };
 
     RichText(string plain, CharStyle[] styles)

@@ -1,3 +1,4 @@
+using Orvo.Engine.Input;
 using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
 using Orvo.Engine.Timing;
@@ -21,8 +22,20 @@ public sealed class GalleryAnimator : Component
 
     public void Flash(SpriteRenderer r) => _flashing.Add(r);
 
+    SceneObject? _toggled;
+    Key _toggleKey;
+
+    /// Shows and hides <paramref name="obj"/> each time <paramref name="key"/> goes down.
+    public void TogglesWithKey(SceneObject obj, Key key)
+    {
+        _toggled = obj;
+        _toggleKey = key;
+    }
+
     protected override void Tick()
     {
+        if (_toggled.IsPresent() && Input.GetKeyDown(_toggleKey))
+            _toggled.SetActive(!_toggled.ActiveSelf);
         float t = Time.Now;
         foreach (var s in _spinning)
             s.LocalEulerAngles = new Vector3(0f, 0f, t * 40f);

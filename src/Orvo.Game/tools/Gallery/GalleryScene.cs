@@ -1,5 +1,6 @@
 using Orvo.Engine.Assets;
 using Orvo.Engine.Hosting;
+using Orvo.Engine.Input;
 using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
 using Orvo.Engine.Scenes;
@@ -17,7 +18,14 @@ public static partial class GalleryScene
     static readonly Color Dim = new(0.62f, 0.7f, 0.85f);
     static readonly Color Card = new(0.17f, 0.21f, 0.31f);
 
-    public static void Build(Scene scene)
+    /// The same gallery with the UI toolkit panel open (the U key opens and closes it in either scene).
+    public const string UiName = "gallery_ui";
+
+    public static void Build(Scene scene) => Build(showUi: false);
+
+    public static void BuildWithUi(Scene scene) => Build(showUi: true);
+
+    static void Build(bool showUi)
     {
         var host = GameHost.Current;
         var library = host.GetService<SpriteLibrary>();
@@ -41,6 +49,9 @@ public static partial class GalleryScene
         BuildDragging(library, animator);
         GallerySkeletonRow.Build(library, -11.9f, 3.5f);
         BuildHud(library);
+        var panel = GalleryUiPanel.Build().SceneObject;
+        panel.SetActive(showUi);
+        animator.TogglesWithKey(panel, Key.U);
     }
 
     /// The world camera, then stacked on it the UI camera and the dragging camera, which keeps the world
