@@ -1,0 +1,19 @@
+using Orvo.Engine.UI.Graphics;
+
+namespace Orvo.Game.Core.Utils;
+
+public static partial class VxUtils
+{
+    /// Shows a small sprite at its native size; anything else (or no sprite) fills the box exactly, without
+    /// keeping the aspect ratio.
+    public static void FitImageSprite(Image img, float maxWidth, float maxHeight)
+    {
+        var sprite = img.Sprite;
+        if (sprite is not null && sprite.PixelSize.X < maxWidth && sprite.PixelSize.Y < maxHeight)
+        {
+            img.RectTransform.SizeDelta = sprite.PixelSize;
+            return;
+        }
+        img.RectTransform.SetSize(maxWidth, maxHeight);
+    }
+}
