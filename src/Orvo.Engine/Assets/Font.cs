@@ -33,29 +33,20 @@ public sealed class Font
         Descent = m.Descent / RasterSize;
         LineHeight = (-m.Ascent + m.Descent + m.Leading) / RasterSize;
 
-        var chars = CharacterSet().Where(c => skFont.GetGlyph(c) != 0 || c == ' ').ToArray();
-        var ids = chars.Select(c => skFont.GetGlyph(c)).ToArray();
-        var widths = new float[ids.Length];
-        var bounds = new SKRect[ids.Length];
-        skFont.GetGlyphWidths(ids, widths, bounds);
-        var sizes = new (int, int)[ids.Length];
-        for (int i = 0; i < ids.Length; i++)
-            sizes[i] = bounds[i].IsEmpty ? (0, 0) : ((int)MathF.Ceiling(bounds[i].Width) + 2, (int)MathF.Ceiling(bounds[i].Height) + 2);
-        var (page, positions, _) = AtlasPacker.Pack(sizes, Padding);
-        for (int i = 0; i < chars.Length; i++)
+        var layout = GlyphLayout.Of(skFont, CharacterSet().Where(c => skFont.GetGlyph(c) != 0 || c == ' '));
+        for (int i = 0; i < layout.Chars.Length; i++)
         {
-            var b = bounds[i];
-            var (px, py) = positions[i];
-            var (w, h) = sizes[i];
-            _glyphs[chars[i]] = new FontGlyph(widths[i] / RasterSize,
+            var b = layout.Bounds[i];
+            var (px, py) = layout.Positions[i];
+            var (w, h) = layout.Sizes[i];
+            _glyphs[layout.Chars[i]] = new FontGlyph(layout.Widths[i] / RasterSize,
                 new Vector2((MathF.Floor(b.Left) - 1) / RasterSize, -(MathF.Floor(b.Top) - 1) / RasterSize),
                 new Vector2(w / RasterSize, h / RasterSize),
                 new Mathematics.Rect(px, py, w, h));
         }
         _fallback = _glyphs.TryGetValue('?', out var q) ? q : new FontGlyph(0.5f, Vector2.Zero, Vector2.Zero, default);
         var copy = ttf;
-        var glyphChars = chars;
-        Page = new Texture("font:" + name, page, page, () => Rasterise(copy, glyphChars, page));
+        Page = new Texture("font:" + name, layout.PageSize, layout.PageSize, () => Rasterise(copy, layout));
     }
 
     public string Name { get; }
@@ -150,35 +141,46 @@ public sealed class Font
             yield return c;
     }
 
-    static unsafe byte[] Rasterise(byte[] ttf, char[] chars, int page)
+    // Pixels are made later than the metrics, from the same layout, so glyph boxes and pixels always agree.
+    static byte[] Rasterise(byte[] ttf, GlyphLayout layout)
     {
         using var data = SKData.CreateCopy(ttf);
         using var typeface = SKTypeface.FromData(data);
         using var skFont = new SKFont(typeface, RasterSize) { Subpixel = true, Edging = SKFontEdging.Antialias };
         using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
-        var info = new SKImageInfo(page, page, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var info = new SKImageInfo(layout.PageSize, layout.PageSize, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var bitmap = new SKBitmap(info);
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
-            var ids = chars.Select(c => skFont.GetGlyph(c)).ToArray();
-            var widths = new float[ids.Length];
-            var bounds = new SKRect[ids.Length];
-            skFont.GetGlyphWidths(ids, widths, bounds);
-            var sizes = new (int, int)[ids.Length];
-            for (int i = 0; i < ids.Length; i++)
-                sizes[i] = bounds[i].IsEmpty ? (0, 0) : ((int)MathF.Ceiling(bounds[i].Width) + 2, (int)MathF.Ceiling(bounds[i].Height) + 2);
-            var (_, positions, _) = AtlasPacker.Pack(sizes, Padding);
-            for (int i = 0; i < chars.Length; i++)
+            for (int i = 0; i < layout.Chars.Length; i++)
             {
-                if (bounds[i].IsEmpty)
+                var bounds = layout.Bounds[i];
+                if (bounds.IsEmpty)
                     continue;
-                var (px, py) = positions[i];
-                float ox = px - (MathF.Floor(bounds[i].Left) - 1);
-                float oy = py - (MathF.Floor(bounds[i].Top) - 1);
-                canvas.DrawText(chars[i].ToString(), ox, oy, SKTextAlign.Left, skFont, paint);
+                var (px, py) = layout.Positions[i];
+                float ox = px - (MathF.Floor(bounds.Left) - 1);
+                float oy = py - (MathF.Floor(bounds.Top) - 1);
+                canvas.DrawText(layout.Chars[i].ToString(), ox, oy, SKTextAlign.Left, skFont, paint);
             }
         }
         return Rasterizer.ToUnpremultiplied(bitmap);
+    }
+
+    sealed record GlyphLayout(char[] Chars, float[] Widths, SKRect[] Bounds, (int W, int H)[] Sizes, (int X, int Y)[] Positions, int PageSize)
+    {
+        public static GlyphLayout Of(SKFont font, IEnumerable<char> characters)
+        {
+            var chars = characters.ToArray();
+            var ids = chars.Select(c => font.GetGlyph(c)).ToArray();
+            var widths = new float[ids.Length];
+            var bounds = new SKRect[ids.Length];
+            font.GetGlyphWidths(ids, widths, bounds);
+            var sizes = new (int, int)[ids.Length];
+            for (int i = 0; i < ids.Length; i++)
+                sizes[i] = bounds[i].IsEmpty ? (0, 0) : ((int)MathF.Ceiling(bounds[i].Width) + 2, (int)MathF.Ceiling(bounds[i].Height) + 2);
+            var (page, positions, _) = AtlasPacker.Pack(sizes, Padding);
+            return new GlyphLayout(chars, widths, bounds, sizes, positions, page);
+        }
     }
 }

@@ -95,6 +95,15 @@ public abstract class GameHost : IDisposable
     public T? FindService<T>() where T : class, IHostService =>
         _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
+    /// Loads an empty scene (registering it first), so that new objects have somewhere to live:
+    /// tests, benchmarks and tools start from it.
+    public void LoadEmptyScene(string name = "empty")
+    {
+        if (!Scenes.IsRegistered(name))
+            Scenes.Register(name, _ => { });
+        Scenes.Load(name);
+    }
+
     /// Adds a drawing step run inside the frame's draw phase, between clearing and presenting.
     public void AddDrawer(Action<RenderBackend> drawer) => _drawers.Add(drawer);
 

@@ -62,6 +62,7 @@ public sealed class HeadlessHost : GameHost
 
     public RecordingLogSink LogLines { get; }
 
+
     public HeadlessWindow HeadlessWindow => (HeadlessWindow)Window;
 
     public HeadlessRenderer HeadlessRenderer => (HeadlessRenderer)Renderer;

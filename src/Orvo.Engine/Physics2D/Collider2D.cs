@@ -21,11 +21,13 @@ public abstract class Collider2D : Component
     /// Trigger contacts are reported for every touching pair in which at least one collider is a trigger.
     public bool IsTrigger { get => _isTrigger; set => _isTrigger = value; }
 
-    /// Stacking order for point queries: a higher key is hit first (drawn on top). Default 0.
+    /// Stacking order for point queries when the collider has no renderer on its object or above it (then it
+    /// counts as a sorting order on the "Default" layer; see <see cref="RendererSortingKey"/>), or when the world has
+    /// no default provider: a higher key is hit first (drawn on top). Default 0.
     public int SortingKey { get => _sortingKey; set => _sortingKey = value; }
 
-    /// When set, asked for the stacking key in place of <see cref="SortingKey"/> (for example the sorting order of
-    /// the nearest renderer). Not copied with templates.
+    /// When set, asked for the stacking key in place of the world's <see cref="PhysicsWorld2D.DefaultSortingKeyProvider"/>
+    /// and <see cref="SortingKey"/>. Not copied with templates.
     public Func<Collider2D, int>? SortingKeyProvider { get; set; }
 
     /// The object's layer, 0..31.
@@ -54,7 +56,7 @@ public abstract class Collider2D : Component
 
     internal int ResolveSortingKey()
     {
-        var provider = SortingKeyProvider;
+        var provider = SortingKeyProvider ?? _world?.DefaultSortingKeyProvider;
         if (provider is null)
             return _sortingKey;
         try

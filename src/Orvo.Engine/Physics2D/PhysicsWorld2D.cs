@@ -32,6 +32,10 @@ public sealed partial class PhysicsWorld2D : IHostService
         set => _cellSize = value > 0.01f && float.IsFinite(value) ? value : 0.01f;
     }
 
+    /// The stacking key of a collider without its own <see cref="Collider2D.SortingKeyProvider"/>: by default the
+    /// nearest renderer's draw place (<see cref="RendererSortingKey.Of"/>); none uses <see cref="Collider2D.SortingKey"/> alone.
+    public Func<Collider2D, int>? DefaultSortingKeyProvider { get; set; } = RendererSortingKey.Of;
+
     /// Active and enabled colliders.
     public int ColliderCount => _colliders.Count;
 
@@ -70,7 +74,8 @@ public sealed partial class PhysicsWorld2D : IHostService
 
     /// Every active collider containing <paramref name="point"/> whose layer is in <paramref name="layerMask"/>
     /// (bit n for layer n), appended to <paramref name="results"/> topmost first: higher sorting key first
-    /// (<see cref="Collider2D.SortingKeyProvider"/> or <see cref="Collider2D.SortingKey"/>); on equal keys the one
+    /// (<see cref="Collider2D.SortingKeyProvider"/>, else <see cref="DefaultSortingKeyProvider"/>: the nearest
+    /// renderer's sorting layer and order); on equal keys the one
     /// later in hierarchy order (drawn later, so on top: a child after its parent, a later sibling after an earlier
     /// one, a later component after an earlier one on the same object). This is what a ray of zero direction and
     /// unlimited length at the point hits.

@@ -14,8 +14,7 @@ public class AudioSourceTests
     static (HeadlessHost Host, AudioSource Source) NewSource()
     {
         var host = new HeadlessHost();
-        host.Scenes.Register("audio", _ => { });
-        host.Scenes.Load("audio");
+        host.LoadEmptyScene("audio");
         var source = new SceneObject("Speaker").AddComponent<AudioSource>();
         return (host, source);
     }

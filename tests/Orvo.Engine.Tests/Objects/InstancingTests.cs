@@ -9,8 +9,7 @@ public sealed class InstancingTests : IDisposable
 
     public InstancingTests()
     {
-        _host.Scenes.Register("test", _ => { });
-        _host.Scenes.Load("test");
+        _host.LoadEmptyScene("test");
     }
 
     public void Dispose() => _host.Dispose();

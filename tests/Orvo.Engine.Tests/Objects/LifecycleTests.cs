@@ -10,8 +10,7 @@ public sealed class LifecycleTests : IDisposable
 
     public LifecycleTests()
     {
-        _host.Scenes.Register("test", _ => { });
-        _host.Scenes.Load("test");
+        _host.LoadEmptyScene("test");
     }
 
     public void Dispose() => _host.Dispose();

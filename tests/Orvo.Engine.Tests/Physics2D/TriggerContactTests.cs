@@ -11,8 +11,7 @@ public sealed class TriggerContactTests : IDisposable
 
     public TriggerContactTests()
     {
-        _host.Scenes.Register("test", _ => { });
-        _host.Scenes.Load("test");
+        _host.LoadEmptyScene("test");
     }
 
     public void Dispose() => _host.Dispose();

@@ -22,8 +22,7 @@ public class WindowPixelTests(ITestOutputHelper output)
     static RaylibHost NewWindowHost()
     {
         var host = RaylibHost.Create("pixel test", Size, Size, hidden: true);
-        host.Scenes.Register("pixels", _ => { });
-        host.Scenes.Load("pixels");
+        host.LoadEmptyScene("pixels");
         var cam = RenderFixture.Camera("World", 1f);
         cam.BackgroundColor = Color.Black;
         return host;

@@ -12,8 +12,7 @@ public sealed class AnimationStateTests : IDisposable
 
     public AnimationStateTests()
     {
-        _host.Scenes.Register("test", _ => { });
-        _host.Scenes.Load("test");
+        _host.LoadEmptyScene("test");
         _anim = new SceneObject("rig").AddComponent<SkeletonAnimation>();
         _anim.SkeletonData = SkeletonFixtures.Arm();
     }

@@ -29,6 +29,10 @@ static class SkeletonFixtures
         return data;
     }
 
+    /// The folder of the example's SVG pictures.
+    public static string HumanoidSpriteFolder =>
+        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(HumanoidPath)!, "..", "sprites", "humanoid"));
+
     static string HumanoidPath
     {
         get

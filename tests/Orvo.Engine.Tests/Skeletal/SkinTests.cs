@@ -12,8 +12,7 @@ public sealed class SkinTests : IDisposable
 
     public SkinTests()
     {
-        _host.Scenes.Register("test", _ => { });
-        _host.Scenes.Load("test");
+        _host.LoadEmptyScene("test");
         _anim = new SceneObject("hero").AddComponent<SkeletonAnimation>();
         _anim.SkeletonData = SkeletonFixtures.Humanoid();
     }

@@ -13,8 +13,7 @@ public sealed class RoutineTests : IDisposable
 
     public RoutineTests()
     {
-        _host.Scenes.Register("test", _ => { });
-        _host.Scenes.Load("test");
+        _host.LoadEmptyScene("test");
         _runner = new SceneObject("runner").AddComponent<Runner>();
     }
 

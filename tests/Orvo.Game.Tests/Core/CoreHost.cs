@@ -80,8 +80,7 @@ public sealed class CoreHost : IDisposable
     static HeadlessHost StartHost()
     {
         var host = new HeadlessHost();
-        host.Scenes.Register("t", _ => { });
-        host.Scenes.Load("t");
+        host.LoadEmptyScene("t");
         return host;
     }
 }

@@ -8,4 +8,13 @@ public sealed class ConfigChapterRewardRecord : IConfigRecord<ConfigChapterRewar
 
     public int Chapter;
     public string Rewards = "";
+
+    List<VelkorItemInfo>? _lstRewards;
+
+    /// The parsed rewards, read once on first use.
+    public List<VelkorItemInfo> LstRewards
+    {
+        get => _lstRewards ??= VelkorUtils.ParseStringToListItemInfo(Rewards);
+        set => _lstRewards = value;
+    }
 }

@@ -5,6 +5,7 @@ public sealed partial class ConfigGachaBanner : ConfigDataTable<ConfigGachaBanne
     protected override void RebuildIndex()
     {
         RebuildIndexByField<string>(nameof(ConfigGachaBannerRecord.BannerId), canMulti: false);
+        ValidateBanners();
     }
 
     public ConfigGachaBannerRecord? GetBannerById(string? id) => GetRecordByIndex(nameof(ConfigGachaBannerRecord.BannerId), id);

@@ -13,8 +13,11 @@ public sealed class SpriteAtlasContainer<TSprite> where TSprite : class
         _atlas = atlas;
     }
 
-    public TSprite? GetSprite(string name)
+    /// The sprite of that name, null when the atlas has none or the name is null.
+    public TSprite? GetSprite(string? name)
     {
+        if (name is null)
+            return null;
         if (_cache.TryGetValue(name, out var cached))
             return cached;
         var sprite = _atlas(name);

@@ -25,8 +25,9 @@ public static class VelkorResourceNames
     public static IReadOnlyList<string> EquipmentIcon(string? id, EquipmentRarity rarity) =>
         string.IsNullOrWhiteSpace(id) ? [] : [id, string.Format(CultureInfo.InvariantCulture, "{0}_{1}", id, rarity)];
 
-    /// The first template whose name equals the id (ordinal); null entries are skipped.
-    public static T? FindByName<T>(IEnumerable<T?> templates, string? id, Func<T, string> nameOf) where T : class
+    /// The first template whose name equals the id (ordinal); null entries, and entries whose name reads
+    /// null, are skipped.
+    public static T? FindByName<T>(IEnumerable<T?> templates, string? id, Func<T, string?> nameOf) where T : class
     {
         if (id == null)
             return null;

@@ -59,12 +59,13 @@ public static partial class GalleryScene
         sparks.EndColor = new Color(1f, 0.55f, 0.15f, 0f);
         sparks.Drag = 0.1f;
 
-        var coins = Particles("Coins", new Vector2(0.2f, -9.4f));
+        var coins = Particles("Coins", new Vector2(0.2f, -9f));
         coins.Sprite = library.FindSprite("coin");
         coins.EmissionRate = 7f;
         coins.SpreadAngle = 70f;
         coins.StartSpeed = new Vector2(2.5f, 3.5f);
-        coins.StartLifetime = new Vector2(0.9f, 1.1f);
+        // Short enough that falling coins stay on their card.
+        coins.StartLifetime = new Vector2(0.7f, 0.8f);
         coins.StartSize = new Vector2(0.35f, 0.45f);
         coins.Gravity = new Vector2(0f, -9f);
         coins.StartSpin = 180f;

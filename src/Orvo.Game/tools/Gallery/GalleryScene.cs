@@ -39,6 +39,7 @@ public static partial class GalleryScene
         BuildLinesAndText(library, animator);
         BuildParticles(library);
         BuildDragging(library, animator);
+        GallerySkeletonRow.Build(library, -11.9f, 3.5f);
         BuildHud(library);
     }
 
@@ -46,11 +47,12 @@ public static partial class GalleryScene
     /// camera's size and draws only layer 16, so a dragged piece shows above the board.
     static void BuildCameras()
     {
-        var world = Cam("WorldCamera", new Vector3(0f, 0f, -10f), 11f, ~((1 << UiLayer) | (1 << DraggingLayer)));
+        // Seen from a little lower and wider than the UI camera, to make room for the bottom row.
+        var world = Cam("WorldCamera", new Vector3(0f, -2.3f, -10f), 12.85f, ~((1 << UiLayer) | (1 << DraggingLayer)));
         world.BackgroundColor = new Color(0.08f, 0.1f, 0.15f);
         var ui = Cam("UiCamera", new Vector3(1000f, 0f, -10f), 11f, 1 << UiLayer);
         ui.RenderType = CameraRenderType.Overlay;
-        var drag = Cam("DraggingCamera", new Vector3(0f, 0f, -10f), world.OrthographicSize, 1 << DraggingLayer);
+        var drag = Cam("DraggingCamera", world.Transform.Position, world.OrthographicSize, 1 << DraggingLayer);
         drag.RenderType = CameraRenderType.Overlay;
         world.Stack.Add(ui);
         world.Stack.Add(drag);
@@ -95,7 +97,7 @@ public static partial class GalleryScene
     }
 
     /// A rounded card behind a section, with its title at the top left.
-    static void Section(SpriteLibrary library, string title, float centerY, float height)
+    internal static void Section(SpriteLibrary library, string title, float centerY, float height)
     {
         var card = Sprite(library.FindSprite("panel"), new Vector2(0f, centerY), color: Card, order: -100, layer: "Background", name: "Card");
         card.DrawMode = SpriteDrawMode.Sliced;
@@ -103,5 +105,5 @@ public static partial class GalleryScene
         Text(title, new Vector2(-5.6f, centerY + height * 0.5f - 0.38f), 3.6f, Dim, null, alignment: TextAlignment.Left);
     }
 
-    static void Label(string text, Vector2 position) => Text(text, position, 2.8f, Dim, null);
+    internal static void Label(string text, Vector2 position) => Text(text, position, 2.8f, Dim, null);
 }

@@ -1,0 +1,101 @@
+using Orvo.Game.Data.Config;
+using Orvo.Game.Data.Player;
+using Orvo.Game.Energy;
+using Orvo.Game.Puzzle;
+
+namespace Orvo.Game.Data;
+
+/// Turns an energy weapon's table row and its factory level into the stats the game shows and the offers
+/// the shop sells. Keeps no state: the running battle and the save are read on every call.
+public static class FactoryRuntimeUtils
+{
+    /// Makes the shop price its weapon offers with the saved factory levels. Called once the tables are
+    /// loaded, by the player data set-up.
+    public static void InstallShopBuilder() => ConfigBlockRandomRecord.WeaponShopDataBuilder = (record, star, portSetupId) => BuildShopData(record, star, portSetupId);
+
+    /// The id itself, or for a blank id the first energy weapon's; empty without weapons.
+    public static string ResolveWeaponId(string? weaponId)
+    {
+        if (!string.IsNullOrWhiteSpace(weaponId))
+            return weaponId;
+        var table = ConfigManager.EnergyPuzzleWeapon;
+        return table != null && table.Records.Count > 0 ? table.Records[0]?.WeaponId ?? "" : "";
+    }
+
+    /// The row of the level, else the highest level below it, else level 1's; null without rows.
+    public static ConfigFactoryLevelRecord? GetFactoryLevelRecord(int level)
+    {
+        var table = ConfigManager.FactoryLevel;
+        if (table == null || !table.HasData())
+            return null;
+        var exact = table.GetByLevel(level);
+        if (exact != null)
+            return exact;
+        ConfigFactoryLevelRecord? best = null;
+        foreach (var record in table.Records)
+        {
+            if (record.Level <= level && (best == null || record.Level > best.Level))
+                best = record;
+        }
+        return best ?? table.GetByLevel(1);
+    }
+
+    public static ConfigFactoryLevelRecord? GetNextFactoryLevelRecord(int currentLevel) => ConfigManager.FactoryLevel?.GetByLevel(currentLevel + 1);
+
+    /// The weapon's factory level (the battle's override first, then the save, then 1) and its two bonuses.
+    public static int GetFactoryBonuses(string? weaponId, out float dmgBonus, out float outputBonus)
+    {
+        dmgBonus = 0f;
+        outputBonus = 0f;
+        int level = 0;
+        var battle = RunningBattle.Current;
+        if (battle is { HasPlayerData: true })
+            level = battle.GetFactoryLevelOverride(weaponId ?? "");
+        if (level <= 0)
+        {
+            level = 1;
+            var factory = PlayerDataManager.Instance?.Factory;
+            if (factory?.GetLocalModel() != null && !string.IsNullOrWhiteSpace(weaponId))
+                level = Math.Max(1, factory.GetFactoryLevel(weaponId));
+        }
+        var record = GetFactoryLevelRecord(level);
+        if (record != null)
+        {
+            dmgBonus = record.DMGBonusPercent;
+            outputBonus = record.OutputBonusPercent;
+        }
+        return level;
+    }
+
+    public static FactoryStatSnapshot BuildSnapshot(string? weaponId)
+    {
+        string id = ResolveWeaponId(weaponId);
+        var row = ConfigManager.EnergyPuzzleWeapon?.GetByWeaponId(id);
+        if (row == null)
+            return default;
+        int level = GetFactoryBonuses(id, out float dmgBonus, out float outputBonus);
+        float baseDamage = Math.Max(0f, row.Damage);
+        return new FactoryStatSnapshot(
+            level,
+            baseDamage,
+            Math.Max(0f, row.ReloadTime),
+            dmgBonus,
+            outputBonus,
+            baseDamage * (1f + dmgBonus),
+            (1f + outputBonus) * Math.Max(0f, row.OutputValue));
+    }
+
+    /// The shop's offer of a weapon row; its damage, and a non-projectile weapon's output, are the factory
+    /// snapshot's, which describes the weapon's base row whatever star is on sale. Null for no row.
+    public static EnergyWeaponShopData? BuildShopData(ConfigEnergyPuzzleWeaponRecord? record, int star, string portSetupId)
+    {
+        var data = EnergyWeaponShopDataBuilder.Build(record, star, portSetupId);
+        if (record == null || data == null)
+            return null;
+        var snapshot = BuildSnapshot(record.WeaponId);
+        data.Damage = Math.Max(0f, snapshot.Damage);
+        if (record.OutputType != EnergyWeaponOutputType.Projectile)
+            data.OutputValue = Math.Max(0f, snapshot.OutputValue);
+        return data;
+    }
+}

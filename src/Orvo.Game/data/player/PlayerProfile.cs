@@ -1,0 +1,106 @@
+using Orvo.Engine.Async;
+using Orvo.Game.Core.Save;
+using Orvo.Game.Core.Utils;
+using Orvo.Game.Data.Config;
+using Orvo.Game.Meta;
+
+namespace Orvo.Game.Data.Player;
+
+/// The player's progress through the stages, the feature rewards already shown, the win streak and the
+/// day of the last login; it knows which stage the next battle plays.
+public sealed class PlayerProfile : PlayerBase<ProfileModel>
+{
+    int _selectedStage;
+
+    public PlayerProfile()
+        : base(nameof(ModelKey.Profile))
+    {
+    }
+
+    public override async Task Load()
+    {
+        await base.Load();
+        FeatureLockingManager.CurrentMaxStage = Model.Stage;
+    }
+
+    public bool FirstTimeLogin => Model.FirstTimeLogin;
+
+    public void SetFirstTimeLogin(bool value)
+    {
+        Model.FirstTimeLogin = value;
+        Save();
+    }
+
+    public int WinStreak => Model.WinStreak;
+
+    /// Stored within 0 and the number of win-streak records.
+    public void SetWinStreak(int value)
+    {
+        int max = ConfigManager.Winstreak?.Records.Count ?? 0;
+        Model.WinStreak = Math.Clamp(value, 0, max);
+        Save();
+    }
+
+    public int LastLoginDay => Model.LastLoginDay;
+
+    public int GetCompletedStage() => Model.Stage;
+
+    /// The stage picked for a replay, else the stage after the completed one (at most the last stage).
+    public int GetCurrentStage() => _selectedStage > 0 ? _selectedStage : Math.Min(ConfigStage.MaxStage, Model.Stage + 1);
+
+    public void SelectStage(int stage) => _selectedStage = stage;
+
+    /// Raises the completed stage; a replay of an older stage changes nothing.
+    public void CompleteStage(int stage)
+    {
+        if (Model.Stage >= stage)
+            return;
+        Model.Stage = stage;
+        FeatureLockingManager.CurrentMaxStage = stage;
+        Save();
+        PlayerDataManager.Instance?.Factory?.EnsureUnlockedFactoryData(GetCurrentStage());
+    }
+
+    public bool ClaimStageFirstReward(int stage)
+    {
+        var item = VelkorUtils.ParseStringToItemInfo(ConfigManager.Stage?.GetStage(stage)?.FirstReward);
+        var manager = PlayerDataManager.Instance;
+        if (item != null && manager != null)
+            manager.AddItem(item, SourceReason.ChapterReward).Forget();
+        return true;
+    }
+
+    /// Counts one login point per UTC day.
+    public void Login()
+    {
+        int today = DateUtils.UtcDayNow();
+        if (today == Model.LastLoginDay)
+            return;
+        Model.LastLoginDay = today;
+        Save();
+        QuestCenter.AddQuestPoint(nameof(QuestAction.Login), 1);
+    }
+
+    /// Shows each feature reward of the completed stage not shown before, one popup after the other. Each
+    /// id is saved as soon as its popup is shown, so a restart in the middle never shows it again.
+    public async Task FireFeatureRewardSequence()
+    {
+        var show = PlayerPopups.ShowFeatureRewardAndWait;
+        var records = ConfigManager.FeatureReward?.GetByStage(Model.Stage);
+        if (records == null || records.Count == 0)
+            return;
+        if (show == null)
+        {
+            Log.Warning("[PlayerProfile] No feature-reward popup is wired; the rewards wait for the next start");
+            return;
+        }
+        foreach (var record in records)
+        {
+            if (Model.ListFeatureRewardClaimed.Contains(record.Id))
+                continue;
+            Model.ListFeatureRewardClaimed.Add(record.Id);
+            Save();
+            await show(record);
+        }
+    }
+}
