@@ -4,6 +4,7 @@ using Orvo.Engine.UI.Canvases;
 using Orvo.Engine.UI.Events;
 using Orvo.Engine.UI.Graphics;
 using Orvo.Engine.UI.Rects;
+using Orvo.Engine.UI.Typography;
 using Orvo.Engine.UI.Widgets;
 
 namespace Orvo.Engine.Tests.UI;
@@ -20,6 +21,8 @@ public class UiFixture : IDisposable
         Host = new HeadlessHost(width, height);
         Host.Scenes.Register("t", _ => { });
         Host.Scenes.Load("t");
+        // Widths in the tests are counted in characters: 0.5 of the size each, lines 1.2 of the size.
+        Ui.DefaultFont = FixedFontMetrics.Default;
     }
 
     public virtual void Dispose()

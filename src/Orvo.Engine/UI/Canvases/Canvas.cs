@@ -20,9 +20,11 @@ public enum RenderMode
 /// drawn as part of its root. The canvas must sit on an object made with a <see cref="RectTransform"/>.
 public sealed class Canvas : Component
 {
+    [SerializeField]
     RenderMode _renderMode;
     [NonSerialized] internal readonly List<UiNode> Nodes = [];
-    int _sortingOrder;
+    [SerializeField] int _sortingOrder;
+    [SerializeField]
     float _scaleFactor = 1f;
 
     public RenderMode RenderMode
@@ -32,9 +34,14 @@ public sealed class Canvas : Component
     }
 
     /// The camera of camera and world canvases; a camera canvas without one behaves as an overlay.
+    [field: SerializeField]
     public IUiCamera? WorldCamera { get; set; }
 
+    /// Gives the canvas an engine camera (null: none).
+    public void SetCamera(Rendering.Camera? camera) => WorldCamera = camera is null ? null : new CameraView(camera);
+
     /// Distance in front of the camera at which a camera canvas sits.
+    [field: SerializeField]
     public float PlaneDistance { get; set; } = 100f;
 
     /// Root canvases draw in increasing order (overlays above the others) and receive input in the reverse order.

@@ -7,6 +7,7 @@ namespace Orvo.Engine.UI.Canvases;
 /// off makes the subtree transparent to the pointer.
 public sealed class CanvasGroup : Component
 {
+    [SerializeField]
     float _alpha = 1f;
 
     public float Alpha
@@ -15,10 +16,13 @@ public sealed class CanvasGroup : Component
         set => _alpha = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
     }
 
+    [field: SerializeField]
     public bool Interactable { get; set; } = true;
 
+    [field: SerializeField]
     public bool BlocksRaycasts { get; set; } = true;
 
     /// Stops the groups above from affecting this subtree.
+    [field: SerializeField]
     public bool IgnoreParentGroups { get; set; }
 }

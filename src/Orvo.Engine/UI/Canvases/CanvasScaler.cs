@@ -18,14 +18,18 @@ public sealed class CanvasScaler : Component
     /// The portrait resolution the game's screens are authored at.
     public static readonly Vector2 DefaultReferenceResolution = new(1080f, 1920f);
 
+    [field: SerializeField]
     public ScaleMode Mode { get; set; } = ScaleMode.ScaleWithScreenSize;
 
+    [field: SerializeField]
     public Vector2 ReferenceResolution { get; set; } = DefaultReferenceResolution;
 
     /// 0 matches width, 1 matches height.
+    [field: SerializeField]
     public float MatchWidthOrHeight { get; set; }
 
     /// The factor of <see cref="ScaleMode.ConstantPixelSize"/>.
+    [field: SerializeField]
     public float ScaleFactor { get; set; } = 1f;
 
     /// The scale factor for a screen of this size.

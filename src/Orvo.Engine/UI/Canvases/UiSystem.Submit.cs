@@ -1,35 +1,93 @@
+using Orvo.Engine.Assets;
 using Orvo.Engine.Mathematics;
 using Orvo.Engine.Rendering;
 using Orvo.Engine.UI.Graphics;
-using Orvo.Engine.UI.Rects;
+using Orvo.Engine.UI.Typography;
 
 namespace Orvo.Engine.UI.Canvases;
 
 public sealed partial class UiSystem
 {
-    /// Draws the list with what the renderer offers: quads as their clipped bounds in their colour, texts as runs.
+    SpriteVertex[] _batch = new SpriteVertex[1024];
+    int _batchQuads;
+    Texture? _batchTexture;
+
+    /// Hands the draw list to the renderer in order: quads batched by texture, texts through the font pages, and
+    /// each run of commands under one mask inside a view limited to that mask's rectangle.
     void Submit(RenderBackend renderer)
     {
         var commands = DrawList.Commands;
+        bool inView = false;
+        Rect view = default;
         for (int i = 0; i < commands.Length; i++)
         {
             ref readonly var c = ref commands[i];
+            if (c.HasClip != inView || c.HasClip && c.Clip != view)
+            {
+                Flush(renderer);
+                if (inView)
+                    renderer.EndView();
+                inView = c.HasClip;
+                view = c.Clip;
+                if (inView)
+                    renderer.BeginView(view, null);
+            }
             if (c.Kind == UiDrawKind.Quad)
+                AddQuad(renderer, c);
+            else if (c.Text is not null)
             {
-                var bounds = c.Bounds;
-                if (c.HasClip)
-                    bounds = UiGeometry.Intersect(bounds, c.Clip);
-                if (bounds.Width > 0f && bounds.Height > 0f)
-                    renderer.FillRect(bounds, c.Color);
+                Flush(renderer);
+                DrawText(renderer, c);
             }
-            else if (c.Text is not null && (!c.HasClip || Inside(c.Clip, c.P0, c.FontSize)))
-            {
-                renderer.DrawText(c.Text, c.P0, c.FontSize, c.Color);
-            }
+        }
+        Flush(renderer);
+        if (inView)
+            renderer.EndView();
+    }
+
+    void AddQuad(RenderBackend renderer, in UiDrawCommand c)
+    {
+        var texture = c.Sprite?.Texture ?? Texture.White;
+        if (texture != _batchTexture)
+        {
+            Flush(renderer);
+            _batchTexture = texture;
+        }
+        if ((_batchQuads + 1) * 4 > _batch.Length)
+            Array.Resize(ref _batch, _batch.Length * 2);
+        uint rgba = SpriteVertex.Pack(c.Color);
+        int at = _batchQuads * 4;
+        // The backend's corner order: bottom left, bottom right, top right, top left.
+        _batch[at] = new(c.P0, Uv(c.Sprite, c.Uv0), rgba);
+        _batch[at + 1] = new(c.P3, Uv(c.Sprite, c.Uv3), rgba);
+        _batch[at + 2] = new(c.P2, Uv(c.Sprite, c.Uv2), rgba);
+        _batch[at + 3] = new(c.P1, Uv(c.Sprite, c.Uv1), rgba);
+        _batchQuads++;
+    }
+
+    static Vector2 Uv(Sprite? sprite, Vector2 fraction) =>
+        sprite is null ? new Vector2(fraction.X, 1f - fraction.Y) : sprite.UvAt(fraction.X * sprite.Rect.Width, fraction.Y * sprite.Rect.Height);
+
+    void Flush(RenderBackend renderer)
+    {
+        if (_batchQuads > 0 && _batchTexture is not null)
+            renderer.DrawQuads(new DrawState(_batchTexture), _batch.AsSpan(0, _batchQuads * 4));
+        _batchQuads = 0;
+    }
+
+    static void DrawText(RenderBackend renderer, in UiDrawCommand c)
+    {
+        if (c.Font is FontMetrics metrics)
+        {
+            // The mesher places a line by the bottom of its box, below the baseline by the font's descent.
+            var bottom = new Vector2(c.P0.X, c.P0.Y - metrics.Font.Descent * c.FontSize);
+            TextMesher.Screen(renderer, metrics.Font, c.Text!, bottom, c.FontSize, c.Color);
+        }
+        else
+        {
+            renderer.DrawText(c.Text!, c.P0, c.FontSize, c.Color);
         }
     }
 
-    // A run is drawn when its baseline lies inside the clip, give or take its descent.
-    static bool Inside(Rect clip, Vector2 baseline, float size) =>
-        baseline.Y >= clip.YMin - size * 0.2f && baseline.Y <= clip.YMax && baseline.X <= clip.XMax;
+    static IFontMetrics DefaultMetrics() => Font.Default is { } font ? FontMetrics.Of(font) : FixedFontMetrics.Default;
 }

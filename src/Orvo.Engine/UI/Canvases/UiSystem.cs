@@ -19,8 +19,15 @@ public sealed partial class UiSystem : IHostService
     readonly List<ILayoutController> _controllers = [];
     GameHost? _host;
 
-    /// The font texts measure and draw with when they name none.
-    public IFontMetrics DefaultFont { get; set; } = FixedFontMetrics.Default;
+    IFontMetrics? _defaultFont;
+
+    /// The font texts measure and draw with when they name none: the engine's default font, or fixed-width
+    /// metrics when it cannot be loaded.
+    public IFontMetrics DefaultFont
+    {
+        get => _defaultFont ??= DefaultMetrics();
+        set => _defaultFont = value;
+    }
 
     /// What the UI drew in the last frame, in drawing order.
     public UiDrawList DrawList { get; } = new();
@@ -33,6 +40,8 @@ public sealed partial class UiSystem : IHostService
     public void Attach(GameHost host)
     {
         _host = host;
+        // The world's render pass draws first, so the UI lies over it.
+        host.GetService<RenderWorld>();
         host.AddDrawer(Draw);
     }
 

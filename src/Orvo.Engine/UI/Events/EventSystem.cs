@@ -15,11 +15,17 @@ public sealed partial class EventSystem : IHostService
     bool _wasPressed;
     bool _hadPointer;
 
-    /// The pointer and keyboard; <see cref="ManualUiInput"/> until a platform source is set.
-    public UiInputSource Input { get; set; } = new ManualUiInput();
+    UiInputSource? _input;
 
-    /// The input as a <see cref="ManualUiInput"/>; throws when a platform source is installed.
-    public ManualUiInput ManualInput => Input as ManualUiInput ?? throw new InvalidOperationException("The event system reads a platform input source, not manual input");
+    /// The pointer and keyboard: the host's input unless another source is set.
+    public UiInputSource Input
+    {
+        get => _input ??= new EngineUiInput(_host!.GetService<Orvo.Engine.Input.InputState>());
+        set => _input = value;
+    }
+
+    /// Drives the UI from code: replaces the input with a <see cref="ManualUiInput"/> (once) and returns it.
+    public ManualUiInput ManualInput => Input as ManualUiInput ?? (ManualUiInput)(Input = new ManualUiInput());
 
     /// How far, in screen pixels, a pressed pointer must move before a drag begins.
     public float DragThresholdPixels { get; set; } = 10f;
@@ -42,6 +48,8 @@ public sealed partial class EventSystem : IHostService
     public void Attach(GameHost host)
     {
         _host = host;
+        // The host's input updates first in the frame, so the UI reads this frame's touch.
+        host.GetService<Orvo.Engine.Input.InputState>();
         host.Loop.AddHandler(FramePhase.Input, Process);
     }
 

@@ -73,5 +73,7 @@ public sealed class ManualUiInput : UiInputSource
         _scroll = Vector2.Zero;
         _keys = UiKeys.None;
         _typedCount = 0;
+        // Typing that nobody was selected to receive is gone, as on a keyboard.
+        _typed.Clear();
     }
 }

@@ -9,6 +9,7 @@ namespace Orvo.Engine.UI.Graphics;
 /// (later siblings above earlier ones) when its object is active, it is enabled and a canvas is above it.
 public abstract class Graphic : Component
 {
+    [SerializeField]
     Color _color = Color.White;
 
     public Color Color
@@ -18,6 +19,7 @@ public abstract class Graphic : Component
     }
 
     /// Off: the pointer passes through this graphic to whatever lies below.
+    [field: SerializeField]
     public bool RaycastTarget { get; set; } = true;
 
     public RectTransform RectTransform =>

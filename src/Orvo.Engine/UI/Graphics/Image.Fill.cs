@@ -107,7 +107,7 @@ public sealed partial class Image
             spanCuts[1..^1].Sort();
             spanCuts[1..^1].Reverse();
         }
-        var uv = Sprite?.Uv ?? new Rect(0f, 0f, 1f, 1f);
+        var uv = new Rect(0f, 0f, 1f, 1f);
         var pc = Screen(state, m, centre.X, centre.Y);
         var uc = UvAt(uv, rect, centre.X, centre.Y);
         for (int i = 0; i + 1 < n; i++)

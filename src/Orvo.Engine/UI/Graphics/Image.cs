@@ -1,3 +1,4 @@
+using Orvo.Engine.Objects;
 using Orvo.Engine.Mathematics;
 using Orvo.Engine.Rendering;
 using Orvo.Engine.UI.Rects;
@@ -28,16 +29,22 @@ public enum FillMethod
 /// 2 upper-right, 3 lower-right; radial 180 and 360 the side 0 bottom, 1 left, 2 top, 3 right.
 public sealed partial class Image : Graphic
 {
+    [SerializeField]
     float _fillAmount = 1f;
 
-    public UiSprite? Sprite { get; set; }
+    [field: SerializeField]
+    public Sprite? Sprite { get; set; }
 
+    [field: SerializeField]
     public ImageType Type { get; set; }
 
+    [field: SerializeField]
     public FillMethod FillMethod { get; set; } = FillMethod.Radial360;
 
+    [field: SerializeField]
     public int FillOrigin { get; set; }
 
+    [field: SerializeField]
     public bool FillClockwise { get; set; } = true;
 
     /// 0..1; values outside are clamped.
@@ -48,9 +55,11 @@ public sealed partial class Image : Graphic
     }
 
     /// Draws the sprite at its own aspect ratio, as large as fits the rectangle, about the pivot.
+    [field: SerializeField]
     public bool PreserveAspect { get; set; }
 
     /// Canvas units per sprite pixel of a sliced border.
+    [field: SerializeField]
     public float PixelsPerUnitMultiplier { get; set; } = 1f;
 
     /// Sizes the rectangle to the sprite's pixel size (nothing without a sprite).
@@ -60,7 +69,7 @@ public sealed partial class Image : Graphic
             return;
         var rt = RectTransform;
         rt.AnchorMax = rt.AnchorMin;
-        rt.SizeDelta = Sprite.PixelSize;
+        rt.SizeDelta = Sprite.Rect.Size;
     }
 
     /// The part of the rectangle the picture covers, in local space (smaller than the rectangle with preserved aspect).
@@ -69,9 +78,9 @@ public sealed partial class Image : Graphic
         get
         {
             var r = RectTransform.Rect;
-            if (!PreserveAspect || Sprite is null || Sprite.PixelSize.X <= 0f || Sprite.PixelSize.Y <= 0f || r.Width <= 0f || r.Height <= 0f)
+            if (!PreserveAspect || Sprite is null || Sprite.Rect.Width <= 0f || Sprite.Rect.Height <= 0f || r.Width <= 0f || r.Height <= 0f)
                 return r;
-            float spriteAspect = Sprite.PixelSize.X / Sprite.PixelSize.Y;
+            float spriteAspect = Sprite.Rect.Width / Sprite.Rect.Height;
             float rectAspect = r.Width / r.Height;
             var pivot = RectTransform.Pivot;
             if (spriteAspect > rectAspect)
@@ -110,7 +119,7 @@ public sealed partial class Image : Graphic
 
     void EmitLocalQuad(UiDrawList list, in UiNodeState state, in Matrix4x4 m, Rect local, Rect full, Color color)
     {
-        var uv = Sprite?.Uv ?? new Rect(0f, 0f, 1f, 1f);
+        var uv = new Rect(0f, 0f, 1f, 1f);
         list.AddQuad(state,
             Screen(state, m, local.XMin, local.YMin), Screen(state, m, local.XMin, local.YMax),
             Screen(state, m, local.XMax, local.YMax), Screen(state, m, local.XMax, local.YMin),
@@ -135,8 +144,8 @@ public sealed partial class Image : Graphic
         float sy = b.Y + b.W > rect.Height ? rect.Height / (b.Y + b.W) : 1f;
         Span<float> xs = [rect.XMin, rect.XMin + b.X * sx, rect.XMax - b.Z * sx, rect.XMax];
         Span<float> ys = [rect.YMin, rect.YMin + b.Y * sy, rect.YMax - b.W * sy, rect.YMax];
-        var size = sprite.PixelSize;
-        var uv = sprite.Uv;
+        var size = sprite.Rect.Size;
+        var uv = new Rect(0f, 0f, 1f, 1f);
         Span<float> us = [uv.XMin, uv.XMin + uv.Width * Frac(sprite.Border.X, size.X), uv.XMax - uv.Width * Frac(sprite.Border.Z, size.X), uv.XMax];
         Span<float> vs = [uv.YMin, uv.YMin + uv.Height * Frac(sprite.Border.Y, size.Y), uv.YMax - uv.Height * Frac(sprite.Border.W, size.Y), uv.YMax];
         for (int j = 0; j < 3; j++)

@@ -10,15 +10,16 @@ public enum UiDrawKind
 }
 
 /// One thing to draw, in screen pixels (origin bottom left, y up). A quad's corners run lower-left, upper-left,
-/// upper-right, lower-right (a triangle repeats its last corner); a text run is drawn with its baseline's left end at
-/// <see cref="P0"/>.
+/// upper-right, lower-right (a triangle repeats its last corner), with texture coordinates as fractions of the
+/// sprite's region from its lower-left corner; a text run is drawn with its baseline's left end at <see cref="P0"/>.
 public struct UiDrawCommand
 {
     public UiDrawKind Kind;
     public Vector2 P0, P1, P2, P3;
     public Vector2 Uv0, Uv1, Uv2, Uv3;
     public Color Color;
-    public UiSprite? Sprite;
+    public Sprite? Sprite;
+    public Typography.IFontMetrics? Font;
     public string? Text;
     public float FontSize;
     public bool Bold;
@@ -71,7 +72,7 @@ public sealed class UiDrawList
     }
 
     internal void AddQuad(in UiNodeState state, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3,
-        Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3, Color color, UiSprite? sprite)
+        Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3, Color color, Sprite? sprite)
     {
         ref var c = ref Add();
         c.Kind = UiDrawKind.Quad;
@@ -89,9 +90,10 @@ public sealed class UiDrawList
         c.HasClip = state.HasClip;
     }
 
-    internal void AddText(in UiNodeState state, string text, Vector2 baselineLeft, float size, Color color, bool bold, bool italic)
+    internal void AddText(in UiNodeState state, Typography.IFontMetrics font, string text, Vector2 baselineLeft, float size, Color color, bool bold, bool italic)
     {
         ref var c = ref Add();
+        c.Font = font;
         c.Kind = UiDrawKind.Text;
         c.P0 = c.P1 = c.P2 = c.P3 = baselineLeft;
         c.Text = text;

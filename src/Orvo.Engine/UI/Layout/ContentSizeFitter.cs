@@ -13,8 +13,10 @@ public enum FitMode
 /// Sizes its own rectangle to what its layout elements ask for (its layout group, its text), anchors kept.
 public sealed class ContentSizeFitter : Component, ILayoutController
 {
+    [field: SerializeField]
     public FitMode HorizontalFit { get; set; }
 
+    [field: SerializeField]
     public FitMode VerticalFit { get; set; }
 
     public RectTransform RectTransform =>

@@ -1,3 +1,5 @@
+using Orvo.Engine.Objects;
+
 namespace Orvo.Engine.UI.Layout;
 
 public enum GridConstraint
@@ -27,16 +29,22 @@ public enum GridAxis
 /// Children in cells of <see cref="CellSize"/>, filling rows (or columns) from <see cref="StartCorner"/>.
 public sealed class GridLayoutGroup : LayoutGroup
 {
+    [SerializeField]
     int _constraintCount = 2;
 
+    [field: SerializeField]
     public Vector2 CellSize { get; set; } = new(100f, 100f);
 
+    [field: SerializeField]
     public Vector2 Spacing { get; set; }
 
+    [field: SerializeField]
     public GridCorner StartCorner { get; set; }
 
+    [field: SerializeField]
     public GridAxis StartAxis { get; set; }
 
+    [field: SerializeField]
     public GridConstraint Constraint { get; set; }
 
     /// The column or row count of a fixed constraint, at least 1.

@@ -1,3 +1,4 @@
+using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Rects;
 
 namespace Orvo.Engine.UI.Layout;
@@ -7,17 +8,23 @@ namespace Orvo.Engine.UI.Layout;
 /// its own size and is only placed.
 public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 {
+    [field: SerializeField]
     public float Spacing { get; set; }
 
+    [field: SerializeField]
     public bool ChildControlWidth { get; set; }
 
+    [field: SerializeField]
     public bool ChildControlHeight { get; set; }
 
+    [field: SerializeField]
     public bool ChildForceExpandWidth { get; set; }
 
+    [field: SerializeField]
     public bool ChildForceExpandHeight { get; set; }
 
     /// Lays the children out last first.
+    [field: SerializeField]
     public bool ReverseArrangement { get; set; }
 
     protected abstract int MainAxis { get; }

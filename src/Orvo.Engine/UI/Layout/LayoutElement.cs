@@ -7,19 +7,27 @@ namespace Orvo.Engine.UI.Layout;
 public sealed class LayoutElement : Component, ILayoutElement
 {
     /// Left out of its parent's layout altogether (the group neither sizes nor places it).
+    [field: SerializeField]
     public bool IgnoreLayout { get; set; }
 
+    [field: SerializeField]
     public float MinWidth { get; set; } = -1f;
 
+    [field: SerializeField]
     public float PreferredWidth { get; set; } = -1f;
 
+    [field: SerializeField]
     public float FlexibleWidth { get; set; } = -1f;
 
+    [field: SerializeField]
     public float MinHeight { get; set; } = -1f;
 
+    [field: SerializeField]
     public float PreferredHeight { get; set; } = -1f;
 
+    [field: SerializeField]
     public float FlexibleHeight { get; set; } = -1f;
 
+    [field: SerializeField]
     public int LayoutPriority { get; set; } = 1;
 }

@@ -11,8 +11,10 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
 {
     [NonSerialized] readonly List<RectTransform> _children = [];
 
+    [field: SerializeField]
     public RectOffset Padding { get; set; }
 
+    [field: SerializeField]
     public TextAnchor ChildAlignment { get; set; } = TextAnchor.UpperLeft;
 
     public RectTransform RectTransform =>

@@ -9,8 +9,10 @@ public sealed class ListItem : Component
     [NonSerialized] internal ListView? Owner;
 
     /// The index it shows; -1 while pooled.
+    [field: SerializeField]
     public int ItemIndex { get; internal set; } = -1;
 
+    [field: SerializeField]
     public string TemplateName { get; internal set; } = "";
 
     public ListView? ListView => Owner;

@@ -1,3 +1,4 @@
+using Orvo.Engine.Objects;
 using Orvo.Engine.Timing;
 using Orvo.Engine.UI.Rects;
 
@@ -5,10 +6,15 @@ namespace Orvo.Engine.UI.Lists;
 
 public sealed partial class ListView
 {
+    [NonSerialized]
     int _animTarget = -1;
+    [NonSerialized]
     float _animFrom;
+    [NonSerialized]
     float _animTo;
+    [NonSerialized]
     float _animElapsed;
+    [NonSerialized]
     float _animSeconds;
 
     RectTransform Content => Scroll.Content!;

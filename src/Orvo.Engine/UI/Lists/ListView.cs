@@ -15,10 +15,15 @@ public sealed partial class ListView : Component
     readonly List<ListItem> _shown = [];
     readonly Dictionary<string, List<ListItem>> _pool = new(StringComparer.Ordinal);
     readonly List<SceneObject> _templates = [];
+    [NonSerialized]
     Func<ListView, int, ListItem?>? _provider;
+    [NonSerialized]
     int _count;
+    [NonSerialized]
     int _firstShown;
+    [NonSerialized]
     int _requesting = -1;
+    [SerializeField]
     float _itemSize;
 
     /// The rows this view can make, by object name; the host's templates of that name are used when none matches.
@@ -40,9 +45,11 @@ public sealed partial class ListView : Component
         set => _itemSize = MathF.Max(0f, value);
     }
 
+    [field: SerializeField]
     public float Spacing { get; set; }
 
     /// Room before the first row and after the last.
+    [field: SerializeField]
     public float Padding { get; set; }
 
     ScrollRect Scroll => GetComponent<ScrollRect>() ?? throw new InvalidOperationException($"ListView on '{Name}' needs a ScrollRect");

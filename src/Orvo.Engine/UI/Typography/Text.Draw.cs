@@ -11,6 +11,7 @@ public sealed partial class Text
         if (alpha <= 0f || _text.Length == 0)
             return;
         var layout = Layout;
+        var font = EffectiveFont;
         var rect = RectTransform.Rect;
         var origin = layout.Origin(rect, Alignment);
         var m = RectTransform.LocalToWorld;
@@ -28,7 +29,7 @@ public sealed partial class Text
             float x = origin.X + TextLayout.LineShift(rect, line, Alignment) + run.X;
             float y = origin.Y + run.Baseline;
             var runColor = run.Color ?? color;
-            list.AddText(state, run.Text, Image.Screen(state, m, x, y), run.Size * scale, runColor.WithAlpha(runColor.A * alpha), run.Bold, run.Italic);
+            list.AddText(state, font, run.Text, Image.Screen(state, m, x, y), run.Size * scale, runColor.WithAlpha(runColor.A * alpha), run.Bold, run.Italic);
         }
     }
 }

@@ -1,3 +1,4 @@
+using Orvo.Engine.Objects;
 using Orvo.Engine.Hosting;
 using Orvo.Engine.Mathematics;
 using Orvo.Engine.UI.Canvases;
@@ -27,16 +28,25 @@ public enum VerticalWrapMode
 /// the sizes a size tag asks for do.
 public sealed partial class Text : Graphic, ILayoutElement
 {
+    [SerializeField]
     string _text = "";
+    [SerializeField]
     float _fontSize = 32f;
+    [SerializeField]
     IFontMetrics? _font;
+    [SerializeField]
     float _lineSpacing = 1f;
+    [SerializeField]
     bool _richText = true;
+    [SerializeField]
     HorizontalWrapMode _wrap = HorizontalWrapMode.Wrap;
+    [NonSerialized]
     RichText? _parsed;
     readonly TextLayout _layout = new();
     readonly TextLayout _measure = new();
+    [NonSerialized]
     (RichText? Parsed, IFontMetrics? Font, float Size, float Width, float Spacing, HorizontalWrapMode Wrap) _layoutKey;
+    [NonSerialized]
     (RichText? Parsed, IFontMetrics? Font, float Size, float Width, float Spacing) _measureKey;
 
     public string Value
@@ -67,6 +77,7 @@ public sealed partial class Text : Graphic, ILayoutElement
         set => _fontSize = float.IsFinite(value) && value > 0f ? value : 1f;
     }
 
+    [field: SerializeField]
     public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
 
     public HorizontalWrapMode HorizontalOverflow
@@ -75,6 +86,7 @@ public sealed partial class Text : Graphic, ILayoutElement
         set => _wrap = value;
     }
 
+    [field: SerializeField]
     public VerticalWrapMode VerticalOverflow { get; set; } = VerticalWrapMode.Truncate;
 
     /// Multiplies the distance between lines.

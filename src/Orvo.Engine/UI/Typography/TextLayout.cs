@@ -144,11 +144,15 @@ public sealed class TextLayout
                 int j = i;
                 while (j < end && SameRun(styles[j], style))
                     j++;
+                // A quad is a run of its own.
+                if (j == i)
+                    j++;
                 if (style.QuadName is null)
                 {
                     var g = _glyphs[GlyphIndexOf(i)];
-                    var str = plain.Substring(i, j - i);
-                    if (str.Trim().Length > 0)
+                    // A one-run text draws its own string, so plain labels cost nothing to lay out again.
+                    var str = i == 0 && j == plain.Length ? plain : plain.Substring(i, j - i);
+                    if (!string.IsNullOrWhiteSpace(str))
                         _runs.Add(new TextRun(str, l, g.X, g.Baseline, SizeOf(style, size), style.Color, style.Bold, style.Italic));
                 }
                 i = j;

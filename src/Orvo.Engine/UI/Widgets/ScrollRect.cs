@@ -19,32 +19,46 @@ public enum MovementType
 /// unscaled time, so a paused game still scrolls.
 public sealed partial class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
+    [NonSerialized]
     Vector2 _dragStartLocal;
+    [NonSerialized]
     Vector2 _contentStart;
+    [NonSerialized]
     Vector2 _lastPosition;
+    [NonSerialized]
     Vector2 _springVelocity;
+    [NonSerialized]
     bool _dragging;
 
+    [field: SerializeField]
     public RectTransform? Content { get; set; }
 
     /// The visible area; this object's own rectangle when not set.
+    [field: SerializeField]
     public RectTransform? Viewport { get; set; }
 
+    [field: SerializeField]
     public bool Horizontal { get; set; }
 
+    [field: SerializeField]
     public bool Vertical { get; set; } = true;
 
+    [field: SerializeField]
     public MovementType MovementType { get; set; } = MovementType.Elastic;
 
     /// Seconds the content takes to spring back after being pulled past an edge.
+    [field: SerializeField]
     public float Elasticity { get; set; } = 0.1f;
 
+    [field: SerializeField]
     public bool Inertia { get; set; } = true;
 
     /// The fraction of velocity left after one second of coasting.
+    [field: SerializeField]
     public float DecelerationRate { get; set; } = 0.135f;
 
     /// Canvas units per wheel line.
+    [field: SerializeField]
     public float ScrollSensitivity { get; set; } = 40f;
 
     /// Canvas units per second.

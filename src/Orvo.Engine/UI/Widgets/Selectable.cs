@@ -17,9 +17,13 @@ public readonly record struct ColorBlock(Color Normal, Color Pressed, Color Disa
 /// allows interaction; a non-interactable widget still blocks the pointer but ignores it.
 public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
+    [SerializeField]
     bool _interactable = true;
+    [NonSerialized]
     bool _pressed;
+    [NonSerialized]
     bool _inside;
+    [NonSerialized]
     Color? _baseColor;
 
     public bool Interactable
@@ -33,8 +37,10 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     }
 
     /// The graphic tinted by state (usually the widget's background image).
+    [field: SerializeField]
     public Graphic? TargetGraphic { get; set; }
 
+    [field: SerializeField]
     public ColorBlock Colors { get; set; } = ColorBlock.Default;
 
     public RectTransform RectTransform =>

@@ -1,3 +1,4 @@
+using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Events;
 using Orvo.Engine.UI.Rects;
 
@@ -15,18 +16,25 @@ public enum SliderDirection
 /// rectangle. <see cref="FillRect"/> is stretched from the start to the value and <see cref="HandleRect"/> sits at it.
 public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
 {
+    [SerializeField]
     float _min;
+    [SerializeField]
     float _max = 1f;
+    [SerializeField]
     float _value;
 
     public UiEvent<float> OnValueChanged { get; } = new();
 
+    [field: SerializeField]
     public RectTransform? FillRect { get; set; }
 
+    [field: SerializeField]
     public RectTransform? HandleRect { get; set; }
 
+    [field: SerializeField]
     public SliderDirection Direction { get; set; }
 
+    [field: SerializeField]
     public bool WholeNumbers { get; set; }
 
     public float MinValue

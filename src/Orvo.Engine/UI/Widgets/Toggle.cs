@@ -1,3 +1,4 @@
+using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Events;
 using Orvo.Engine.UI.Graphics;
 
@@ -7,12 +8,15 @@ namespace Orvo.Engine.UI.Widgets;
 /// <see cref="Graphic"/> shows while it is on, and <see cref="OnValueChanged"/> hears every change.
 public sealed class Toggle : Selectable, IPointerClickHandler
 {
+    [SerializeField]
     bool _isOn;
+    [SerializeField]
     ToggleGroup? _group;
 
     public UiEvent<bool> OnValueChanged { get; } = new();
 
     /// Shown while on (the check mark).
+    [field: SerializeField]
     public Graphic? Graphic { get; set; }
 
     public ToggleGroup? Group
@@ -60,6 +64,8 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     protected override void OnCreate()
     {
         base.OnCreate();
+        // A copy made from a template arrives with its group set but unknown to the group.
+        _group?.Add(this);
         ShowGraphic();
     }
 

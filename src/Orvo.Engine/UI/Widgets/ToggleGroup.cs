@@ -8,6 +8,7 @@ public sealed class ToggleGroup : Component
 {
     readonly List<Toggle> _toggles = [];
 
+    [field: SerializeField]
     public bool AllowSwitchOff { get; set; }
 
     public IReadOnlyList<Toggle> Toggles => _toggles;
