@@ -4,6 +4,8 @@ using Orvo.Engine.UI.Rects;
 using Orvo.Game.UI.Widgets;
 using Image = Orvo.Engine.UI.Graphics.Image;
 
+using Sprite = Orvo.Engine.Rendering.Sprite;
+
 namespace Orvo.Game.Tests.UI;
 
 public sealed class FocusAndIconTests : IDisposable
@@ -47,8 +49,8 @@ public sealed class FocusAndIconTests : IDisposable
     [Fact]
     public void A_slow_picture_of_an_earlier_item_does_not_replace_the_later_one()
     {
-        var loads = new Dictionary<string, TaskCompletionSource<UiSprite?>>();
-        UIIcon.RegisterGetSpriteFunc((id, _, _) => (loads[id] = new TaskCompletionSource<UiSprite?>()).Task);
+        var loads = new Dictionary<string, TaskCompletionSource<Sprite?>>();
+        UIIcon.RegisterGetSpriteFunc((id, _, _) => (loads[id] = new TaskCompletionSource<Sprite?>()).Task);
         var obj = SceneObject.CreateWith<RectTransform>("Icon");
         var image = obj.AddComponent<Image>();
         var icon = obj.AddComponent<UIIcon>();
@@ -56,9 +58,9 @@ public sealed class FocusAndIconTests : IDisposable
 
         var slow = icon.Setup("sword", "Equip");
         var fast = icon.Setup("shield", "Equip");
-        var shield = new UiSprite("shield", new Vector2(64f, 64f));
+        var shield = TestSprites.Of("shield", 64f, 64f);
         loads["shield"].SetResult(shield);
-        loads["sword"].SetResult(new UiSprite("sword", new Vector2(64f, 64f)));
+        loads["sword"].SetResult(TestSprites.Of("sword", 64f, 64f));
         _ui.Host.RunUntil(() => slow.IsCompleted && fast.IsCompleted, maxFrames: 5);
 
         Assert.Same(shield, image.Sprite);

@@ -4,6 +4,8 @@ using Orvo.Engine.UI.Rects;
 using Orvo.Game.Core.Utils;
 using Image = Orvo.Engine.UI.Graphics.Image;
 
+using Sprite = Orvo.Engine.Rendering.Sprite;
+
 namespace Orvo.Game.Tests.UI;
 
 public sealed class RectHelperTests : IDisposable
@@ -73,7 +75,7 @@ public sealed class RectHelperTests : IDisposable
     public void A_sprite_is_shown_native_only_when_strictly_smaller_than_the_box(float w, float h, float maxW, float maxH, float expectedW, float expectedH)
     {
         var image = Rect(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f)).SceneObject.AddComponent<Image>();
-        image.Sprite = new UiSprite("s", new Vector2(w, h));
+        image.Sprite = TestSprites.Of("s", w, h);
         VxUtils.FitImageSprite(image, maxW, maxH);
         Assert.Equal(new Vector2(expectedW, expectedH), image.RectTransform.GetSize());
     }

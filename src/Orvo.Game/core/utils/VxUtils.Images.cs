@@ -1,5 +1,7 @@
 using Orvo.Engine.UI.Graphics;
 
+using Sprite = Orvo.Engine.Rendering.Sprite;
+
 namespace Orvo.Game.Core.Utils;
 
 public static partial class VxUtils
@@ -9,9 +11,9 @@ public static partial class VxUtils
     public static void FitImageSprite(Image img, float maxWidth, float maxHeight)
     {
         var sprite = img.Sprite;
-        if (sprite is not null && sprite.PixelSize.X < maxWidth && sprite.PixelSize.Y < maxHeight)
+        if (sprite is not null && sprite.Rect.Width < maxWidth && sprite.Rect.Height < maxHeight)
         {
-            img.RectTransform.SizeDelta = sprite.PixelSize;
+            img.RectTransform.SizeDelta = sprite.Rect.Size;
             return;
         }
         img.RectTransform.SetSize(maxWidth, maxHeight);

@@ -5,6 +5,8 @@ using Orvo.Engine.UI.Graphics;
 using Image = Orvo.Engine.UI.Graphics.Image;
 using Orvo.Engine.UI.Typography;
 
+using Sprite = Orvo.Engine.Rendering.Sprite;
+
 namespace Orvo.Game.UI.Screens;
 
 /// One row of the plain toast queue: texts and pictures in the given order, each fading out in its last second.
@@ -38,7 +40,7 @@ public sealed class UIAlertItem : Component
             Graphic? element = data[i] switch
             {
                 string { Length: > 0 } s => NextText(texts++, s),
-                UiSprite sprite => NextIcon(icons++, sprite),
+                Sprite sprite => NextIcon(icons++, sprite),
                 _ => null,
             };
             if (element is null)
@@ -68,7 +70,7 @@ public sealed class UIAlertItem : Component
         return text;
     }
 
-    Image? NextIcon(int index, UiSprite sprite)
+    Image? NextIcon(int index, Sprite sprite)
     {
         var icon = Next(_icons, index, AlertIcon);
         if (icon is not null)

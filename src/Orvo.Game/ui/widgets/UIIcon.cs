@@ -3,13 +3,15 @@ using Orvo.Engine.UI.Graphics;
 using Orvo.Game.Core.Utils;
 using Image = Orvo.Engine.UI.Graphics.Image;
 
+using Sprite = Orvo.Engine.Rendering.Sprite;
+
 namespace Orvo.Game.UI.Widgets;
 
 /// An item's picture with optional background and tag variants. The picture and the variant names come from
 /// hooks the game registers once.
 public sealed class UIIcon : Component
 {
-    public delegate Task<UiSprite?> GetSpriteFunc(string id, string itemType, string folder);
+    public delegate Task<Sprite?> GetSpriteFunc(string id, string itemType, string folder);
 
     public delegate string? GetObjectFunc(string id, string itemType);
 
@@ -18,7 +20,7 @@ public sealed class UIIcon : Component
     static GetObjectFunc? _getBgFunc;
 
     public Image? _imgIcon;
-    public UiSprite? _sprDefaultIcon;
+    public Sprite? _sprDefaultIcon;
     public float _nativeSizeIfLessThan;
     public string _folder = "";
     public List<SceneObject> _lstBgs = [];
@@ -32,7 +34,7 @@ public sealed class UIIcon : Component
 
     public string ItemType { get; private set; } = "";
 
-    public UiSprite? SprDefaultIcon => _sprDefaultIcon;
+    public Sprite? SprDefaultIcon => _sprDefaultIcon;
 
     public Image? ImgIcon => _imgIcon;
 
@@ -83,7 +85,7 @@ public sealed class UIIcon : Component
         ShowVariant(_lstTags, _getTagFunc?.Invoke(id, itemType));
     }
 
-    public void Setup(UiSprite? sprite)
+    public void Setup(Sprite? sprite)
     {
         Init();
         ++_loadVersion;
@@ -99,7 +101,7 @@ public sealed class UIIcon : Component
         var sprite = _imgIcon?.Sprite;
         if (sprite is null)
             return false;
-        return sprite.PixelSize.X < _nativeSizeIfLessThan && sprite.PixelSize.Y < _nativeSizeIfLessThan;
+        return sprite.Rect.Width < _nativeSizeIfLessThan && sprite.Rect.Height < _nativeSizeIfLessThan;
     }
 
     void AfterLoad()
@@ -109,7 +111,7 @@ public sealed class UIIcon : Component
         if (_imgIcon.Sprite is null && _sprDefaultIcon is not null)
             _imgIcon.Sprite = _sprDefaultIcon;
         var sprite = _imgIcon.Sprite;
-        if (_nativeSizeIfLessThan > 0f && sprite is not null && sprite.PixelSize.X <= _nativeSizeIfLessThan && sprite.PixelSize.Y <= _nativeSizeIfLessThan)
+        if (_nativeSizeIfLessThan > 0f && sprite is not null && sprite.Rect.Width <= _nativeSizeIfLessThan && sprite.Rect.Height <= _nativeSizeIfLessThan)
         {
             _imgIcon.SetNativeSize();
             return;

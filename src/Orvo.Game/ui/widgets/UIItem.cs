@@ -4,6 +4,8 @@ using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Graphics;
 using Orvo.Engine.UI.Typography;
 
+using Sprite = Orvo.Engine.Rendering.Sprite;
+
 namespace Orvo.Game.UI.Widgets;
 
 /// An item cell: icon, name and quantity text.
@@ -57,7 +59,7 @@ public class UIItem : Component
             : string.Format(CultureInfo.InvariantCulture, "{0}{1}{2}", _strNegativePrefix, string.IsNullOrEmpty(info.QuantityStr) ? NumberText() : info.QuantityStr, _strNegativeSuffix);
     }
 
-    public virtual void Setup(UiSprite? customSprite, string? name, int quantity, bool forceUsePrefix, bool forceUseSuffix)
+    public virtual void Setup(Sprite? customSprite, string? name, int quantity, bool forceUsePrefix, bool forceUseSuffix)
     {
         SceneObject.SetActive(true);
         if (customSprite is not null)

@@ -3,6 +3,8 @@ using Orvo.Engine.UI.Graphics;
 using Orvo.Engine.UI.Layout;
 using Orvo.Game.Core.Utils;
 
+using Sprite = Orvo.Engine.Rendering.Sprite;
+
 namespace Orvo.Game.UI.Widgets;
 
 /// Fills a container with item cells from a list of items or of sprites, reusing cells in place and cloning
@@ -16,7 +18,7 @@ public sealed class UIItemList : Component
 
     public IReadOnlyList<UIItem> ListItems => _lstItems;
 
-    public void Setup(IReadOnlyList<UiSprite>? sprites, bool needNativeSize, bool forceRefresh) =>
+    public void Setup(IReadOnlyList<Sprite>? sprites, bool needNativeSize, bool forceRefresh) =>
         Fill(sprites ?? [], needNativeSize, forceRefresh, static (cell, sprite) => cell.Setup(sprite, "", 0, false, false));
 
     public void Setup(IReadOnlyList<ItemInfo>? infos, bool needNativeSize, bool forceRefresh) =>

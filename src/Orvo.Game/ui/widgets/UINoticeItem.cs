@@ -4,6 +4,8 @@ using Orvo.Engine.UI.Graphics;
 using Orvo.Engine.UI.Typography;
 using Image = Orvo.Engine.UI.Graphics.Image;
 
+using Sprite = Orvo.Engine.Rendering.Sprite;
+
 namespace Orvo.Game.UI.Widgets;
 
 /// A badge: a dot (optionally with a number) that follows the state of its trigger.
@@ -12,9 +14,9 @@ public class UINoticeItem<T> : Component where T : notnull
     public T Trigger = default!;
     public Image? _imgIcon;
     public Text? _txt;
-    public UiSprite? _sprGreen;
-    public UiSprite? _sprYellow;
-    public UiSprite? _sprRed;
+    public Sprite? _sprGreen;
+    public Sprite? _sprYellow;
+    public Sprite? _sprRed;
     public bool _runInAwake = true;
 
     internal bool SceneObjectOrNullIsGone => IsDestroyed;

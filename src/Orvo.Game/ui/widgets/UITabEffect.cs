@@ -5,6 +5,8 @@ using Orvo.Engine.UI.Typography;
 using Color = Orvo.Engine.Rendering.Color;
 using Image = Orvo.Engine.UI.Graphics.Image;
 
+using Sprite = Orvo.Engine.Rendering.Sprite;
+
 namespace Orvo.Game.UI.Widgets;
 
 /// The normal and selected look of a tab button, set at once.
@@ -23,8 +25,8 @@ public sealed class UITabEffect : Component
     public Vector3 normalScale = Vector3.One;
     public Vector3 selectedScale = Vector3.One;
     public Image? imgSpr;
-    public UiSprite? normalSprite;
-    public UiSprite? selectedSprite;
+    public Sprite? normalSprite;
+    public Sprite? selectedSprite;
 
     public void Play(bool selected)
     {

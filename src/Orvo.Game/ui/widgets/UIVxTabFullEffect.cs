@@ -6,6 +6,8 @@ using Orvo.Engine.UI.Typography;
 using Color = Orvo.Engine.Rendering.Color;
 using Image = Orvo.Engine.UI.Graphics.Image;
 
+using Sprite = Orvo.Engine.Rendering.Sprite;
+
 namespace Orvo.Game.UI.Widgets;
 
 /// A tab look made of lists of changes, applied list by list: image colours, image sprites, text colours,
@@ -54,8 +56,8 @@ public sealed class UIVxTabFullEffect : UIVxTabBaseEffect
     public sealed class ImageSpriteEffect
     {
         public Image? Img;
-        public UiSprite? NormalSprite;
-        public UiSprite? DisableSprite;
+        public Sprite? NormalSprite;
+        public Sprite? DisableSprite;
 
         public bool IsNormal
         {

@@ -23,7 +23,7 @@ public sealed class DemoRewardPopup : UIPopup
     {
         var parts = PopupBuilder.Create<DemoRewardPopup>(nameof(PopupName.DemoReward), PanelSize, "Daily Reward");
         var content = parts.Content;
-        parts.Popup._txtSubtitle = UiBuild.Text(content, "", new Vector2(760f, 80f), new Vector2(0f, 330f), UiTheme.BodyFontSize, UiTheme.TextMuted, name: "Subtitle");
+        parts.Popup._txtSubtitle = UiBuild.Text(content, "", new Vector2(780f, 110f), new Vector2(0f, 335f), UiTheme.SmallFontSize, UiTheme.TextMuted, name: "Subtitle");
         for (int i = 0; i < Rewards.Length; i++)
             Cell(content, i);
         UiBuild.Button(content, "Claim", UiTheme.Primary, new Vector2(520f, UiTheme.ButtonHeight), new Vector2(0f, -360f), parts.Popup.OnCloseClick, icon: "v", name: "Claim");
