@@ -1,0 +1,17 @@
+namespace Orvo.Game.UI.Screens;
+
+/// The popups of the game; each is shown and found by its value name.
+public enum PopupName
+{
+    None = 0,
+    DemoReward = 1,
+}
+
+/// The framework's own popup names; only MessageBox is in use.
+public enum UIPopupName
+{
+    None = 0,
+    MessageBox = 1,
+    Setting = 2,
+    Reward = 3,
+}

@@ -1,0 +1,11 @@
+using Orvo.Engine.Objects;
+
+namespace Orvo.Game.UI.Widgets;
+
+/// How a toggle shows and hides when it does not simply switch its own object.
+public class VxToggleEffect : Component
+{
+    public virtual void Visable() => SceneObject.SetActive(true);
+
+    public virtual void Disable() => SceneObject.SetActive(false);
+}
