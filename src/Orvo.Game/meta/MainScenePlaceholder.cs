@@ -18,6 +18,8 @@ public static class MainScenePlaceholder
         new SceneObject("Sound").AddComponent<KeyPressSound>();
         var root = new SceneObject("TitleCard");
         root.AddComponent<TitleCard>().Status = loaded ? "Tables loaded" : ConfigManager.LoadError ?? "Tables failed to load";
+        // Keys 1, 2 and 3 open a popup, a toast and the message box; left alone it plays them in turn.
+        UI.Screens.Demo.UiDemo.Install();
     }
 
     sealed class TitleCard : Component
