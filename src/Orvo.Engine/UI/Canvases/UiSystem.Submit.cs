@@ -11,9 +11,10 @@ public sealed partial class UiSystem
     SpriteVertex[] _batch = new SpriteVertex[1024];
     int _batchQuads;
     Texture? _batchTexture;
+    float _batchFlash;
 
-    /// Hands the draw list to the renderer in order: quads batched by texture, texts through the font pages, and
-    /// each run of commands under one mask inside a view limited to that mask's rectangle.
+    /// Hands the draw list to the renderer in order: quads batched by texture and flash, texts through the font
+    /// pages, and each run of commands under one mask inside a view limited to that mask's rectangle.
     void Submit(RenderBackend renderer)
     {
         var commands = DrawList.Commands;
@@ -48,10 +49,12 @@ public sealed partial class UiSystem
     void AddQuad(RenderBackend renderer, in UiDrawCommand c)
     {
         var texture = c.Sprite?.Texture ?? Texture.White;
-        if (texture != _batchTexture)
+        float flash = float.IsFinite(c.FlashAmount) ? Math.Clamp(c.FlashAmount, 0f, 1f) : 0f;
+        if (texture != _batchTexture || flash != _batchFlash)
         {
             Flush(renderer);
             _batchTexture = texture;
+            _batchFlash = flash;
         }
         if ((_batchQuads + 1) * 4 > _batch.Length)
             Array.Resize(ref _batch, _batch.Length * 2);
@@ -71,7 +74,7 @@ public sealed partial class UiSystem
     void Flush(RenderBackend renderer)
     {
         if (_batchQuads > 0 && _batchTexture is not null)
-            renderer.DrawQuads(new DrawState(_batchTexture), _batch.AsSpan(0, _batchQuads * 4));
+            renderer.DrawQuads(new DrawState(_batchTexture, _batchFlash), _batch.AsSpan(0, _batchQuads * 4));
         _batchQuads = 0;
     }
 

@@ -11,7 +11,8 @@ public enum UiDrawKind
 
 /// One thing to draw, in screen pixels (origin bottom left, y up). A quad's corners run lower-left, upper-left,
 /// upper-right, lower-right (a triangle repeats its last corner), with texture coordinates as fractions of the
-/// sprite's region from its lower-left corner; a text run is drawn with its baseline's left end at <see cref="P0"/>.
+/// sprite's region from its lower-left corner, and a hit-flash strength (as the sprites' "_FlashAmount"); a text
+/// run is drawn with its baseline's left end at <see cref="P0"/>.
 public struct UiDrawCommand
 {
     public UiDrawKind Kind;
@@ -19,6 +20,7 @@ public struct UiDrawCommand
     public Vector2 Uv0, Uv1, Uv2, Uv3;
     public Color Color;
     public Sprite? Sprite;
+    public float FlashAmount;
     public Typography.IFontMetrics? Font;
     public string? Text;
     public float FontSize;
@@ -72,7 +74,7 @@ public sealed class UiDrawList
     }
 
     internal void AddQuad(in UiNodeState state, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3,
-        Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3, Color color, Sprite? sprite)
+        Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3, Color color, Sprite? sprite, float flashAmount = 0f)
     {
         ref var c = ref Add();
         c.Kind = UiDrawKind.Quad;
@@ -86,6 +88,7 @@ public sealed class UiDrawList
         c.Uv3 = uv3;
         c.Color = color;
         c.Sprite = sprite;
+        c.FlashAmount = flashAmount;
         c.Clip = state.Clip;
         c.HasClip = state.HasClip;
     }

@@ -1,7 +1,9 @@
 using Orvo.Engine.Assets;
 using Orvo.Engine.Hosting;
+using Orvo.Engine.IO;
 using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
+using Orvo.Engine.Skeletal;
 using Orvo.Engine.UI.Canvases;
 using Orvo.Engine.UI.Graphics;
 using Orvo.Engine.UI.Layout;
@@ -15,7 +17,8 @@ using UiText = Orvo.Engine.UI.Typography.Text;
 namespace Orvo.Game.Tools.Gallery;
 
 /// The gallery's UI panel: an overlay canvas down the right side with rich text, buttons, a slider driving
-/// filled images, a toggle and a virtualised list of a thousand rows.
+/// filled images, a toggle, the example skeleton and a sparkle effect drawn in the canvas, and a virtualised list
+/// of a thousand rows.
 public static class GalleryUiPanel
 {
     public const string RowTemplate = "GalleryUiRow";
@@ -77,6 +80,7 @@ public static class GalleryUiPanel
         toggle.OnValueChanged.AddListener(on => radial.FillClockwise = on);
         toggle.IsOn = true;
 
+        BuildEffects(panel, library);
         BuildList(panel);
         return canvas;
     }
@@ -175,6 +179,48 @@ public static class GalleryUiPanel
         var toggle = box.SceneObject.AddComponent<Toggle>();
         toggle.Graphic = check;
         return toggle;
+    }
+
+    // A masked box with the humanoid walking on its floor and gold stars sparkling beside it.
+    static void BuildEffects(Transform parent, SpriteLibrary library)
+    {
+        var box = Rect("Effects", parent, Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0.5f), new Vector2(0, 280), Vector2.Zero);
+        box.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 280;
+        box.SceneObject.AddComponent<UiImage>().Color = new Color(0.08f, 0.1f, 0.15f);
+        box.SceneObject.AddComponent<RectMask>();
+
+        if (library.FindAtlas("humanoid") is null)
+            library.LoadSvgAtlas("humanoid", "assets/sprites/humanoid");
+        if (SkeletonJson.Load(Path.Combine(AppPaths.DataFolder, "assets", "skeletons", "humanoid.json")) is { } data)
+        {
+            var figure = Rect("Humanoid", box, new Vector2(0.3f, 0f), new Vector2(0.3f, 0f), new Vector2(0.5f, 0f), new Vector2(160, 200), new Vector2(0, 16));
+            var anim = figure.SceneObject.AddComponent<SkeletonAnimation>();
+            anim.InitialSkin = "Soldier";
+            anim.InitialAnimation = "move";
+            anim.SkeletonData = data;
+            figure.SceneObject.AddComponent<SkeletonGraphic>().UnitsToPixels = 100f;
+        }
+
+        var sparkle = Rect("Sparkles", box, new Vector2(0.72f, 0.42f), new Vector2(0.72f, 0.42f), new Vector2(0.5f, 0.5f), new Vector2(40, 40), Vector2.Zero)
+            .SceneObject.AddComponent<UiParticles>();
+        sparkle.Sprite = library.FindSprite("star");
+        sparkle.EmissionRate = 14f;
+        sparkle.StartSpeed = new Vector2(30f, 90f);
+        sparkle.StartLifetime = new Vector2(0.8f, 1.4f);
+        sparkle.StartSize = new Vector2(18f, 34f);
+        sparkle.EndSizeMultiplier = 0.2f;
+        sparkle.StartSpin = 180f;
+        sparkle.ShapeRadius = 30f;
+        sparkle.Drag = 0.5f;
+        sparkle.StartColor = Accent;
+        sparkle.EndColor = new Color(1f, 1f, 0.8f, 0f);
+
+        var caption = Rect("Caption", box, new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), new Vector2(0, 40), new Vector2(0, -8))
+            .SceneObject.AddComponent<UiText>();
+        caption.Value = "Skeleton and particles";
+        caption.FontSize = 22;
+        caption.Alignment = TextAnchor.MiddleCenter;
+        caption.RaycastTarget = false;
     }
 
     static void BuildList(Transform parent)
