@@ -1,3 +1,4 @@
+using Orvo.Engine.Mathematics;
 using Orvo.Engine.Objects;
 
 namespace Orvo.Engine.Rendering;
@@ -121,7 +122,7 @@ public sealed partial class RenderWorld
         return n;
     }
 
-    void SortVisible(int count) => _visible.AsSpan(0, count).Sort(new OrderComparer(_items, _levels));
+    void SortVisible(int count) => SpanSort.Sort(_visible.AsSpan(0, count), new OrderComparer(_items, _levels));
 
     readonly struct OrderComparer(Item[] items, ulong[] levels) : IComparer<int>
     {
