@@ -17,87 +17,62 @@ public enum ParticleStopBehavior
 /// plus bursts at times into each cycle of <see cref="Duration"/> seconds. It runs on game time, in world space.
 public sealed partial class ParticleSystem : Renderer
 {
-    struct Particle
-    {
-        public Vector2 Position;
-        public Vector2 Velocity;
-        public float Age;
-        public float Life;
-        public float Size;
-        public float Rotation;
-        public float Spin;
-    }
+    readonly ParticleEmitter _emitter = new();
 
-    Particle[] _particles = new Particle[32];
-    int _count;
-    float _cycleTime;
-    float _emitDebt;
-    int _nextBurst;
-    bool _begunOnce;
+    internal ParticleEmitter Emitter => _emitter;
 
-    public float Duration { get; set; } = 1f;
+    public float Duration { get => _emitter.Duration; set => _emitter.Duration = value; }
 
-    public bool Looping { get; set; } = true;
+    public bool Looping { get => _emitter.Looping; set => _emitter.Looping = value; }
 
-    public bool PlayOnAwake { get; set; } = true;
+    public bool PlayOnAwake { get => _emitter.PlayOnAwake; set => _emitter.PlayOnAwake = value; }
 
-    public int MaxParticles { get; set; } = 500;
+    public int MaxParticles { get => _emitter.MaxParticles; set => _emitter.MaxParticles = value; }
 
-    public float EmissionRate { get; set; } = 10f;
+    public float EmissionRate { get => _emitter.EmissionRate; set => _emitter.EmissionRate = value; }
 
     /// Bursts as (time into the cycle in seconds, count), in any order.
-    public List<(float Time, int Count)> Bursts { get; } = [];
+    public List<(float Time, int Count)> Bursts => _emitter.Bursts;
 
-    public Vector2 StartLifetime { get; set; } = new(1f, 1f);
+    public Vector2 StartLifetime { get => _emitter.StartLifetime; set => _emitter.StartLifetime = value; }
 
-    public Vector2 StartSpeed { get; set; } = new(2f, 2f);
+    public Vector2 StartSpeed { get => _emitter.StartSpeed; set => _emitter.StartSpeed = value; }
 
-    public Vector2 StartSize { get; set; } = new(0.3f, 0.3f);
+    public Vector2 StartSize { get => _emitter.StartSize; set => _emitter.StartSize = value; }
 
     /// Random spin in degrees per second, between minus and plus this value.
-    public float StartSpin { get; set; }
+    public float StartSpin { get => _emitter.StartSpin; set => _emitter.StartSpin = value; }
 
-    public Color StartColor { get; set; } = Color.White;
+    public Color StartColor { get => _emitter.StartColor; set => _emitter.StartColor = value; }
 
-    public Color EndColor { get; set; } = Color.White.WithAlpha(0f);
+    public Color EndColor { get => _emitter.EndColor; set => _emitter.EndColor = value; }
 
-    public float EndSizeMultiplier { get; set; } = 1f;
+    public float EndSizeMultiplier { get => _emitter.EndSizeMultiplier; set => _emitter.EndSizeMultiplier = value; }
 
-    public Vector2 Gravity { get; set; }
+    public Vector2 Gravity { get => _emitter.Gravity; set => _emitter.Gravity = value; }
 
     /// Velocity kept per second (1 keeps all, 0.5 halves it each second).
-    public float Drag { get; set; } = 1f;
+    public float Drag { get => _emitter.Drag; set => _emitter.Drag = value; }
 
-    public float SpreadAngle { get; set; } = 360f;
+    public float SpreadAngle { get => _emitter.SpreadAngle; set => _emitter.SpreadAngle = value; }
 
-    public float ShapeRadius { get; set; }
+    public float ShapeRadius { get => _emitter.ShapeRadius; set => _emitter.ShapeRadius = value; }
 
     /// The particle picture; null draws a soft white dot.
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite { get => _emitter.Sprite; set => _emitter.Sprite = value; }
 
-    public bool IsPlaying { get; private set; }
+    public bool IsPlaying => _emitter.IsPlaying;
 
-    public bool IsEmitting { get; private set; }
+    public bool IsEmitting => _emitter.IsEmitting;
 
-    public int ParticleCount => _count;
+    public int ParticleCount => _emitter.Count;
 
-    protected override void OnBegin()
-    {
-        if (PlayOnAwake && !_begunOnce)
-            Play(withChildren: false);
-        _begunOnce = true;
-    }
+    protected override void OnBegin() => _emitter.Begin();
 
     /// Starts (or restarts emitting) from the beginning of a cycle; with children, every particle system below too.
     public void Play(bool withChildren = true)
     {
-        _begunOnce = true;
-        IsPlaying = true;
-        IsEmitting = true;
-        _cycleTime = 0f;
-        _emitDebt = 0f;
-        _nextBurst = 0;
-        SortBursts();
+        _emitter.Play();
         if (withChildren)
             ForChildren(p => p.Play(false));
     }
@@ -105,19 +80,14 @@ public sealed partial class ParticleSystem : Renderer
     /// Stops emitting; with <see cref="ParticleStopBehavior.StopEmittingAndClear"/> the living particles go too.
     public void Stop(bool withChildren = true, ParticleStopBehavior behavior = ParticleStopBehavior.StopEmitting)
     {
-        IsEmitting = false;
-        if (behavior == ParticleStopBehavior.StopEmittingAndClear)
-        {
-            _count = 0;
-            IsPlaying = false;
-        }
+        _emitter.Stop(behavior);
         if (withChildren)
             ForChildren(p => p.Stop(false, behavior));
     }
 
     public void Clear(bool withChildren = true)
     {
-        _count = 0;
+        _emitter.Clear();
         if (withChildren)
             ForChildren(p => p.Clear(false));
     }
@@ -125,7 +95,7 @@ public sealed partial class ParticleSystem : Renderer
     /// True while emitting or while any particle lives; with children, also when one below is alive.
     public bool IsAlive(bool withChildren = true)
     {
-        if (IsEmitting || _count > 0)
+        if (_emitter.IsAlive)
             return true;
         if (!withChildren)
             return false;
@@ -135,11 +105,24 @@ public sealed partial class ParticleSystem : Renderer
     }
 
     /// Emits <paramref name="count"/> particles now, playing or not.
-    public void Emit(int count)
+    public void Emit(int count) => _emitter.Emit(count, Origin, UpAngle);
+
+    Vector2 Origin
     {
-        var p = Transform.Position;
-        for (int i = 0; i < count; i++)
-            Spawn(new Vector2(p.X, p.Y));
+        get
+        {
+            var p = Transform.Position;
+            return new Vector2(p.X, p.Y);
+        }
+    }
+
+    float UpAngle
+    {
+        get
+        {
+            var up = Transform.Up;
+            return MathF.Atan2(up.Y, up.X);
+        }
     }
 
     void ForChildren(Action<ParticleSystem> action)
@@ -152,17 +135,10 @@ public sealed partial class ParticleSystem : Renderer
         }
     }
 
-    void SortBursts() => Bursts.Sort((a, b) => a.Time.CompareTo(b.Time));
-
     protected override void Tick()
     {
         float dt = GameHost.Current.Clock.DeltaTime;
-        if (dt <= 0f)
-            return;
-        if (IsEmitting)
-            Advance(dt);
-        Simulate(dt);
-        if (!IsEmitting && _count == 0)
-            IsPlaying = false;
+        if (dt > 0f)
+            _emitter.Step(dt, Origin, UpAngle);
     }
 }

@@ -12,137 +12,76 @@ namespace Orvo.Engine.UI.Graphics;
 /// The pointer passes through it unless <see cref="Graphic.RaycastTarget"/> is turned on.
 public sealed partial class UiParticles : Graphic
 {
-    struct Particle
-    {
-        public Vector2 Position;
-        public Vector2 Velocity;
-        public float Age;
-        public float Life;
-        public float Size;
-        public float Rotation;
-        public float Spin;
-    }
-
-    Particle[] _particles = new Particle[32];
-    int _count;
-    float _cycleTime;
-    float _emitDebt;
-    int _nextBurst;
-    bool _begunOnce;
+    // Serialized (settings only) so a copied effect keeps its look; its particles and play state start afresh.
+    [SerializeField]
+    ParticleEmitter _emitter = new() { StartSpeed = new(200f, 200f), StartSize = new(30f, 30f) };
 
     public UiParticles() => RaycastTarget = false;
 
-    [field: SerializeField]
-    public float Duration { get; set; } = 1f;
+    public float Duration { get => _emitter.Duration; set => _emitter.Duration = value; }
 
-    [field: SerializeField]
-    public bool Looping { get; set; } = true;
+    public bool Looping { get => _emitter.Looping; set => _emitter.Looping = value; }
 
-    [field: SerializeField]
-    public bool PlayOnAwake { get; set; } = true;
+    public bool PlayOnAwake { get => _emitter.PlayOnAwake; set => _emitter.PlayOnAwake = value; }
 
-    [field: SerializeField]
-    public int MaxParticles { get; set; } = 500;
+    public int MaxParticles { get => _emitter.MaxParticles; set => _emitter.MaxParticles = value; }
 
-    [field: SerializeField]
-    public float EmissionRate { get; set; } = 10f;
+    public float EmissionRate { get => _emitter.EmissionRate; set => _emitter.EmissionRate = value; }
 
     /// Bursts as (time into the cycle in seconds, count), in any order.
-    public List<(float Time, int Count)> Bursts { get; } = [];
+    public List<(float Time, int Count)> Bursts => _emitter.Bursts;
 
-    [field: SerializeField]
-    public Vector2 StartLifetime { get; set; } = new(1f, 1f);
+    public Vector2 StartLifetime { get => _emitter.StartLifetime; set => _emitter.StartLifetime = value; }
 
     /// Canvas units per second.
-    [field: SerializeField]
-    public Vector2 StartSpeed { get; set; } = new(200f, 200f);
+    public Vector2 StartSpeed { get => _emitter.StartSpeed; set => _emitter.StartSpeed = value; }
 
     /// Canvas units.
-    [field: SerializeField]
-    public Vector2 StartSize { get; set; } = new(30f, 30f);
+    public Vector2 StartSize { get => _emitter.StartSize; set => _emitter.StartSize = value; }
 
     /// Random spin in degrees per second, between minus and plus this value.
-    [field: SerializeField]
-    public float StartSpin { get; set; }
+    public float StartSpin { get => _emitter.StartSpin; set => _emitter.StartSpin = value; }
 
-    [field: SerializeField]
-    public Color StartColor { get; set; } = Color.White;
+    public Color StartColor { get => _emitter.StartColor; set => _emitter.StartColor = value; }
 
-    [field: SerializeField]
-    public Color EndColor { get; set; } = Color.White.WithAlpha(0f);
+    public Color EndColor { get => _emitter.EndColor; set => _emitter.EndColor = value; }
 
-    [field: SerializeField]
-    public float EndSizeMultiplier { get; set; } = 1f;
+    public float EndSizeMultiplier { get => _emitter.EndSizeMultiplier; set => _emitter.EndSizeMultiplier = value; }
 
     /// Canvas units per second squared, in the rectangle's space.
-    [field: SerializeField]
-    public Vector2 Gravity { get; set; }
+    public Vector2 Gravity { get => _emitter.Gravity; set => _emitter.Gravity = value; }
 
     /// Velocity kept per second (1 keeps all, 0.5 halves it each second).
-    [field: SerializeField]
-    public float Drag { get; set; } = 1f;
+    public float Drag { get => _emitter.Drag; set => _emitter.Drag = value; }
 
-    [field: SerializeField]
-    public float SpreadAngle { get; set; } = 360f;
+    public float SpreadAngle { get => _emitter.SpreadAngle; set => _emitter.SpreadAngle = value; }
 
     /// Canvas units.
-    [field: SerializeField]
-    public float ShapeRadius { get; set; }
+    public float ShapeRadius { get => _emitter.ShapeRadius; set => _emitter.ShapeRadius = value; }
 
     /// The particle picture; null draws a soft white dot.
-    [field: SerializeField]
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite { get => _emitter.Sprite; set => _emitter.Sprite = value; }
 
-    public bool IsPlaying { get; private set; }
+    public bool IsPlaying => _emitter.IsPlaying;
 
-    public bool IsEmitting { get; private set; }
+    public bool IsEmitting => _emitter.IsEmitting;
 
-    public int ParticleCount => _count;
+    public int ParticleCount => _emitter.Count;
 
     /// Takes the settings of a world effect, its lengths (speed, size, gravity, shape radius) times
     /// <paramref name="unitsToPixels"/> canvas units per world unit. The particles alive here are kept.
     public void CopySettingsFrom(ParticleSystem effect, float unitsToPixels = 100f)
     {
         ArgumentNullException.ThrowIfNull(effect);
-        float k = float.IsFinite(unitsToPixels) ? unitsToPixels : 1f;
-        Duration = effect.Duration;
-        Looping = effect.Looping;
-        PlayOnAwake = effect.PlayOnAwake;
-        MaxParticles = effect.MaxParticles;
-        EmissionRate = effect.EmissionRate;
-        Bursts.Clear();
-        Bursts.AddRange(effect.Bursts);
-        StartLifetime = effect.StartLifetime;
-        StartSpeed = effect.StartSpeed * k;
-        StartSize = effect.StartSize * k;
-        StartSpin = effect.StartSpin;
-        StartColor = effect.StartColor;
-        EndColor = effect.EndColor;
-        EndSizeMultiplier = effect.EndSizeMultiplier;
-        Gravity = effect.Gravity * k;
-        Drag = effect.Drag;
-        SpreadAngle = effect.SpreadAngle;
-        ShapeRadius = effect.ShapeRadius * k;
-        Sprite = effect.Sprite;
+        _emitter.CopySettingsFrom(effect.Emitter, float.IsFinite(unitsToPixels) ? unitsToPixels : 1f);
     }
 
-    protected override void OnBegin()
-    {
-        if (PlayOnAwake && !_begunOnce)
-            Play(withChildren: false);
-        _begunOnce = true;
-    }
+    protected override void OnBegin() => _emitter.Begin();
 
     /// Starts (or restarts emitting) from the beginning of a cycle; with children, every UI effect below too.
     public void Play(bool withChildren = true)
     {
-        _begunOnce = true;
-        IsPlaying = true;
-        IsEmitting = true;
-        _cycleTime = 0f;
-        _emitDebt = 0f;
-        _nextBurst = 0;
-        Bursts.Sort((a, b) => a.Time.CompareTo(b.Time));
+        _emitter.Play();
         if (withChildren)
             ForChildren(p => p.Play(false));
     }
@@ -150,19 +89,14 @@ public sealed partial class UiParticles : Graphic
     /// Stops emitting; with <see cref="ParticleStopBehavior.StopEmittingAndClear"/> the living particles go too.
     public void Stop(bool withChildren = true, ParticleStopBehavior behavior = ParticleStopBehavior.StopEmitting)
     {
-        IsEmitting = false;
-        if (behavior == ParticleStopBehavior.StopEmittingAndClear)
-        {
-            _count = 0;
-            IsPlaying = false;
-        }
+        _emitter.Stop(behavior);
         if (withChildren)
             ForChildren(p => p.Stop(false, behavior));
     }
 
     public void Clear(bool withChildren = true)
     {
-        _count = 0;
+        _emitter.Clear();
         if (withChildren)
             ForChildren(p => p.Clear(false));
     }
@@ -170,7 +104,7 @@ public sealed partial class UiParticles : Graphic
     /// True while emitting or while any particle lives; with children, also when one below is alive.
     public bool IsAlive(bool withChildren = true)
     {
-        if (IsEmitting || _count > 0)
+        if (_emitter.IsAlive)
             return true;
         if (!withChildren)
             return false;
@@ -180,11 +114,7 @@ public sealed partial class UiParticles : Graphic
     }
 
     /// Emits <paramref name="count"/> particles now, playing or not.
-    public void Emit(int count)
-    {
-        for (int i = 0; i < count; i++)
-            Spawn();
-    }
+    public void Emit(int count) => _emitter.Emit(count, Vector2.Zero, UpAngle);
 
     void ForChildren(Action<UiParticles> action)
     {
@@ -196,15 +126,5 @@ public sealed partial class UiParticles : Graphic
         }
     }
 
-    protected override void Tick()
-    {
-        float dt = Time.DeltaTime;
-        if (dt <= 0f)
-            return;
-        if (IsEmitting)
-            Advance(dt);
-        Simulate(dt);
-        if (!IsEmitting && _count == 0)
-            IsPlaying = false;
-    }
+    protected override void Tick() => _emitter.Step(Time.DeltaTime, Vector2.Zero, UpAngle);
 }
