@@ -11,7 +11,10 @@ namespace Orvo.Engine.Objects;
 /// anything else (sprites, clips, fonts) is shared.
 public static class Instancing
 {
-    static readonly Dictionary<Type, FieldInfo[]> Plans = [];
+    static readonly Dictionary<Type, FieldPlan[]> Plans = [];
+
+    // A read-only collection field is filled in place: the copy's constructor already made its container.
+    readonly record struct FieldPlan(FieldInfo Field, bool FillInPlace);
 
     /// Copies <paramref name="original"/> (a template or a live object) under <paramref name="parent"/>, or to the
     /// root of the current scene. With <paramref name="keepWorldPose"/> the copy keeps the original's world
@@ -85,11 +88,21 @@ public static class Instancing
 
     static void CopyFields(object source, object target, Dictionary<object, object> map, int depth, bool transformFieldsOnly = false)
     {
-        foreach (var field in PlanFor(source.GetType()))
+        foreach (var (field, fillInPlace) in PlanFor(source.GetType()))
         {
             // The pose was copied already; subclasses of Transform (UI rectangles) still copy their own fields.
             if (transformFieldsOnly && field.DeclaringType == typeof(Transform))
                 continue;
+            if (fillInPlace)
+            {
+                if (field.GetValue(source) is IList from && field.GetValue(target) is IList into && !ReferenceEquals(from, into))
+                {
+                    into.Clear();
+                    foreach (var item in from)
+                        into.Add(CopyValue(item, map, depth + 1));
+                }
+                continue;
+            }
             field.SetValue(target, CopyValue(field.GetValue(source), map, depth));
         }
     }
@@ -138,23 +151,43 @@ public static class Instancing
         return value;
     }
 
-    static FieldInfo[] PlanFor(Type type)
+    /// Authored state: public fields, fields marked [SerializeField], and the backing fields of public
+    /// auto-properties with a public setter or holding a list (components written with properties keep their
+    /// settings too).
+    static FieldPlan[] PlanFor(Type type)
     {
         if (Plans.TryGetValue(type, out var plan))
             return plan;
-        var fields = new List<FieldInfo>();
+        var fields = new List<FieldPlan>();
         for (var t = type; t is not null && t != typeof(Component) && t != typeof(object); t = t.BaseType)
         {
             foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (f.IsInitOnly || f.IsDefined(typeof(NonSerializedAttribute)) || typeof(Delegate).IsAssignableFrom(f.FieldType))
+                if (f.IsDefined(typeof(NonSerializedAttribute)) || typeof(Delegate).IsAssignableFrom(f.FieldType))
                     continue;
-                if (f.IsPublic || f.IsDefined(typeof(SerializeFieldAttribute)))
-                    fields.Add(f);
+                if (!f.IsPublic && !f.IsDefined(typeof(SerializeFieldAttribute)) && !IsPublicAutoPropertyField(t, f))
+                    continue;
+                if (!f.IsInitOnly)
+                    fields.Add(new FieldPlan(f, FillInPlace: false));
+                else if (typeof(IList).IsAssignableFrom(f.FieldType) && !f.FieldType.IsArray)
+                    fields.Add(new FieldPlan(f, FillInPlace: true));
             }
         }
         plan = fields.ToArray();
         Plans[type] = plan;
         return plan;
+    }
+
+    static bool IsPublicAutoPropertyField(Type declaring, FieldInfo field)
+    {
+        const string suffix = ">k__BackingField";
+        if (!field.Name.StartsWith('<') || !field.Name.EndsWith(suffix, StringComparison.Ordinal))
+            return false;
+        string name = field.Name[1..^suffix.Length];
+        var property = declaring.GetProperty(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly);
+        if (property is not { GetMethod.IsPublic: true } || property.IsDefined(typeof(NonSerializedPropertyAttribute)))
+            return false;
+        // A get-only list property is authored through its contents.
+        return property.SetMethod is { IsPublic: true } || (field.IsInitOnly && typeof(IList).IsAssignableFrom(field.FieldType));
     }
 }

@@ -17,7 +17,8 @@ public enum ParticleStopBehavior
 /// plus bursts at times into each cycle of <see cref="Duration"/> seconds. It runs on game time, in world space.
 public sealed partial class ParticleSystem : Renderer
 {
-    readonly ParticleEmitter _emitter = new();
+    // Serialized (settings only) so a copied effect keeps its look; its particles and play state start afresh.
+    [SerializeField] ParticleEmitter _emitter = new();
 
     internal ParticleEmitter Emitter => _emitter;
 

@@ -1,3 +1,4 @@
+using Orvo.Engine.Objects;
 namespace Orvo.Engine.Rendering;
 
 /// How a sprite fills its renderer.
@@ -37,8 +38,8 @@ public sealed partial class SpriteRenderer : Renderer
 
     public SpriteDrawMode DrawMode { get; set; }
 
-    Vector2 _size = Vector2.One;
-    bool _sizeSet;
+    [SerializeField] Vector2 _size = Vector2.One;
+    [SerializeField] bool _sizeSet;
 
     public Vector2 Size
     {
