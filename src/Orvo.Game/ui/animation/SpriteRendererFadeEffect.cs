@@ -19,7 +19,7 @@ public sealed class SpriteRendererFadeEffect : Component
     {
         if (_spriteRenderer is null)
             return;
-        Tween.ToAlpha(_spriteRenderer, static s => s.Color, static (s, c) => s.Color = c, _to, _duration).SetDelay(_delay).SetLoops(-1, LoopType.Yoyo);
+        _spriteRenderer.DoFade(_to, _duration).SetDelay(_delay).SetLoops(-1, LoopType.Yoyo);
     }
 
     protected override void OnDeactivate()

@@ -15,7 +15,7 @@ public static partial class UIAnimator
         var punch = Tween.Punch(target, static r => r.AnchoredPosition3D, static (r, v) => r.AnchoredPosition3D = v, new Vector3(m.By.X, m.By.Y, 0f), m.Duration, m.Vibrato, m.Elasticity)
             .SetDelay(m.StartDelay).SetUpdate(UpdateKind.Unscaled);
         PlayPunch(target, AnimationAction.Move, punch, onStartCallback, () =>
-            Tween.To(target, static r => r.AnchoredPosition, static (r, v) => r.AnchoredPosition = v, new Vector2(startValue.X, startValue.Y), SettleSeconds)
+            target.DoAnchorPos(new Vector2(startValue.X, startValue.Y), SettleSeconds)
                 .OnComplete(onCompleteCallback));
     }
 
@@ -56,7 +56,7 @@ public static partial class UIAnimator
         var m = animation.Move;
         if (!m.Enabled || animation.AnimationType != AnimationType.State)
             return;
-        var tween = Tween.To(target, static r => r.AnchoredPosition, static (r, v) => r.AnchoredPosition = v, new Vector2(startValue.X + m.By.X, startValue.Y + m.By.Y), m.Duration)
+        var tween = target.DoAnchorPos(new Vector2(startValue.X + m.By.X, startValue.Y + m.By.Y), m.Duration)
             .SetDelay(m.StartDelay).SetUpdate(UpdateKind.Unscaled).SetEase(m.Ease, m.OverShot);
         PlayState(target, AnimationAction.Move, tween, onStartCallback, onCompleteCallback);
     }
@@ -87,7 +87,7 @@ public static partial class UIAnimator
         var f = animation.Fade;
         if (!f.Enabled || animation.AnimationType != AnimationType.State)
             return;
-        var tween = Tween.To(GroupOf(target), static g => g.Alpha, static (g, v) => g.Alpha = v, Math.Clamp(startValue + f.By, 0f, 1f), f.Duration)
+        var tween = GroupOf(target).DoFade(Math.Clamp(startValue + f.By, 0f, 1f), f.Duration)
             .SetDelay(f.StartDelay).SetUpdate(UpdateKind.Unscaled).SetEase(f.Ease);
         PlayState(target, AnimationAction.Fade, tween, onStartCallback, onCompleteCallback);
     }
@@ -109,8 +109,8 @@ public static partial class UIAnimator
             return;
         var a = new Vector2(startValue.X - m.By.X, startValue.Y - m.By.Y);
         var b = new Vector2(startValue.X + m.By.X, startValue.Y + m.By.Y);
-        var loop = Tween.To(target, static r => r.AnchoredPosition, static (r, v) => r.AnchoredPosition = v, b, m.Duration).SetEase(m.Ease, m.OverShot);
-        var leadIn = Tween.To(target, static r => r.AnchoredPosition, static (r, v) => r.AnchoredPosition = v, a, m.Duration / 2f);
+        var loop = target.DoAnchorPos(b, m.Duration).SetEase(m.Ease, m.OverShot);
+        var leadIn = target.DoAnchorPos(a, m.Duration / 2f);
         PlayLoop(target, AnimationAction.Move, loop, leadIn, m.NumberOfLoops, m.LoopType, m.StartDelay, onStartCallback, onCompleteCallback);
     }
 
@@ -144,8 +144,8 @@ public static partial class UIAnimator
         var group = GroupOf(target);
         f.From = Math.Clamp(f.From, 0f, 1f);
         f.To = Math.Clamp(f.To, 0f, 1f);
-        var loop = Tween.To(group, static g => g.Alpha, static (g, v) => g.Alpha = v, f.To, f.Duration).SetEase(f.Ease);
-        var leadIn = Tween.To(group, static g => g.Alpha, static (g, v) => g.Alpha = v, f.From, f.Duration / 2f);
+        var loop = group.DoFade(f.To, f.Duration).SetEase(f.Ease);
+        var leadIn = group.DoFade(f.From, f.Duration / 2f);
         PlayLoop(target, AnimationAction.Fade, loop, leadIn, f.NumberOfLoops, f.LoopType, f.StartDelay, onStartCallback, onCompleteCallback);
     }
 

@@ -82,7 +82,7 @@ public static partial class UIAnimator
     {
         var m = animation.Move;
         target.AnchoredPosition3D = start;
-        return Tween.To(target, static r => r.AnchoredPosition3D, static (r, v) => r.AnchoredPosition3D = v, end, m.Duration)
+        return target.DoAnchorPos3D(end, m.Duration)
             .SetDelay(m.StartDelay).SetUpdate(UpdateKind.Unscaled).SetEase(m.Ease, m.OverShot);
     }
 
@@ -106,7 +106,7 @@ public static partial class UIAnimator
         var f = animation.Fade;
         var group = GroupOf(target);
         group.Alpha = Math.Clamp(start, 0f, 1f);
-        return Tween.To(group, static g => g.Alpha, static (g, v) => g.Alpha = v, Math.Clamp(end, 0f, 1f), f.Duration)
+        return group.DoFade(Math.Clamp(end, 0f, 1f), f.Duration)
             .SetDelay(f.StartDelay).SetUpdate(UpdateKind.Unscaled).SetEase(f.Ease);
     }
 }

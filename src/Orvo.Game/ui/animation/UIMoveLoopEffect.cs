@@ -19,7 +19,7 @@ public sealed class UIMoveLoopEffect : Component
         if (_rTrans is null)
             return;
         _rTrans.AnchoredPosition = _fromPos;
-        _tween = Tween.To(_rTrans, static r => r.AnchoredPosition, static (r, v) => r.AnchoredPosition = v, _endPos, _time)
+        _tween = _rTrans.DoAnchorPos(_endPos, _time)
             .SetLoops(-1, LoopType.Yoyo).SetEase(Ease.Linear);
     }
 

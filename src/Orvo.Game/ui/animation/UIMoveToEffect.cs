@@ -44,9 +44,9 @@ public sealed class UIMoveToEffect : Component
     {
         var sequence = Tween.Sequence();
         if (_rectTrans is not null)
-            sequence.Append(Tween.To(_rectTrans, static r => r.AnchoredPosition, static (r, v) => r.AnchoredPosition = v, to, _time));
+            sequence.Append(_rectTrans.DoAnchorPos(to, _time));
         if (_canvasGr is not null)
-            sequence.Join(Tween.To(_canvasGr, static g => g.Alpha, static (g, v) => g.Alpha = v, alpha, _time));
+            sequence.Join(_canvasGr.DoFade(alpha, _time));
         return sequence;
     }
 }

@@ -46,7 +46,7 @@ public sealed class UIGlobalAnimationItem : Component
         var target = line is { UseCustom: true } ? CalculatePosition(line) : _enablePos;
         if (Vector2.DistanceSquared(_rTrans.AnchoredPosition, target) < Epsilon)
             return;
-        Tween.To(_rTrans, static r => r.AnchoredPosition, static (r, v) => r.AnchoredPosition = v, target, _durationSecond)
+        _rTrans.DoAnchorPos(target, _durationSecond)
             .SetDelay(_delaySecond).SetEase(_ease, _easeOverShoot)
             .OnComplete(() =>
             {
@@ -72,7 +72,7 @@ public sealed class UIGlobalAnimationItem : Component
         }
         else
         {
-            Tween.To(_rTrans, static r => r.AnchoredPosition, static (r, v) => r.AnchoredPosition = v, _diablePos, _hideDurationSecond)
+            _rTrans.DoAnchorPos(_diablePos, _hideDurationSecond)
                 .SetDelay(_hideDelaySecond).SetEase(_hideEase, _hideEaseOverShoot)
                 .OnComplete(() =>
                 {

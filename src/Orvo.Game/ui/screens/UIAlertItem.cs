@@ -51,7 +51,7 @@ public sealed class UIAlertItem : Component
             if (element is Text)
                 element.Color = color;
             element.SetAlpha(1f);
-            Tween.ToAlpha(element, static g => g.Color, static (g, c) => g.Color = c, 0f, FadeSeconds).SetDelay(time - FadeSeconds).SetEase(Ease.OutExpo);
+            element.DoFade(0f, FadeSeconds).SetDelay(time - FadeSeconds).SetEase(Ease.OutExpo);
             element.Transform.SetSiblingIndex(i);
         }
         for (int i = texts; i < _texts.Count; i++)

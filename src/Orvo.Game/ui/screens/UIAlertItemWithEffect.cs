@@ -71,5 +71,5 @@ public sealed class UIAlertItemWithEffect : Component
     }
 
     static TweenHandle FadeGraphic(Graphic graphic, float alpha, float time, Ease ease) =>
-        Tween.ToAlpha(graphic, static g => g.Color, static (g, c) => g.Color = c, alpha, time).SetEase(ease);
+        graphic.DoFade(alpha, time).SetEase(ease);
 }

@@ -203,6 +203,6 @@ public partial class UIPopup
             return;
         }
         if (controller.FadeContent)
-            Tween.To(group, static g => g.Alpha, static (g, v) => g.Alpha = v, alpha, seconds);
+            group.DoFade(alpha, seconds);
     }
 }

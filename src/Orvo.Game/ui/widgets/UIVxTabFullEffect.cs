@@ -118,7 +118,7 @@ public sealed class UIVxTabFullEffect : UIVxTabBaseEffect
                 RectTrans.LocalScale = value ? ScaleNormal : ScaleDisable;
                 RectTrans.LocalEulerAngles = value ? LocalEulerAngelNormal : LocalEulerAngelDisable;
                 if (IsResize)
-                    Tween.To(RectTrans, static r => r.SizeDelta, static (r, v) => r.SizeDelta = v, value ? SizeEnable : SizeDisableble, ResizeSeconds);
+                    RectTrans.DoSizeDelta(value ? SizeEnable : SizeDisableble, ResizeSeconds);
             }
         }
     }
