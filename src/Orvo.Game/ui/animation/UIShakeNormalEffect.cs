@@ -1,32 +1,14 @@
-using Orvo.Engine.Objects;
 using Orvo.Engine.Tweening;
 
 namespace Orvo.Game.UI.Animation;
 
 /// A hand-made wobble about the z axis: ever smaller swings either way, then back to rest.
-public sealed class UIShakeNormalEffect : Component
+public sealed class UIShakeNormalEffect : UIRotationShakeBase
 {
     static readonly float[] Swings = [10f, 8f, 6f, 4f, 2f];
 
-    public float _time = 0.5f;
-    public bool _isLoop;
-    public bool _autoPlay = true;
-    public Vector3 _originAngle = Vector3.One;
-    [NonSerialized] TweenHandle _tween;
-
-    protected override void OnActivate()
+    protected override TweenHandle MakeShake()
     {
-        if (_autoPlay)
-            Play();
-    }
-
-    protected override void OnDeactivate() => ForceStop();
-
-    public void Play()
-    {
-        _originAngle = Transform.LocalEulerAngles;
-        _tween.Kill();
-        Transform.LocalEulerAngles = _originAngle;
         float step = _time / 4f;
         var sequence = Tween.Sequence();
         foreach (float a in Swings)
@@ -38,13 +20,6 @@ public sealed class UIShakeNormalEffect : Component
             sequence.Append(Transform.DoLocalRotate(Vector3.Zero, 0.1f, RotateMode.Shortest)).SetLoops(-1, LoopType.Yoyo);
         else
             sequence.Append(Transform.DoLocalRotate(Vector3.Zero, step, RotateMode.Shortest));
-        _tween = sequence.SetEase(Ease.Linear);
-    }
-
-    public void ForceStop()
-    {
-        Transform.LocalEulerAngles = _originAngle;
-        _tween.Kill();
-        _tween = default;
+        return sequence.SetEase(Ease.Linear);
     }
 }
