@@ -1,3 +1,4 @@
+using Orvo.Engine.Assets;
 using Orvo.Engine.Tweening;
 using Orvo.Engine.UI.Typography;
 using Color = Orvo.Engine.Rendering.Color;
@@ -12,6 +13,9 @@ public static class UiTheme
     public static readonly Vector2 ReferenceResolution = new(1080f, 1920f);
 
     public static IFontMetrics? Font;
+
+    /// Every screen text is set in the bold face; italic markup in it draws bold italic.
+    public const FontStyle BodyStyle = FontStyle.Bold;
 
     public static readonly Color Backdrop = new(0.02f, 0.04f, 0.10f, 0.6f);
     public static readonly Color PanelEdge = new(0.42f, 0.62f, 1.00f);
