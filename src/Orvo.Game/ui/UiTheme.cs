@@ -1,4 +1,3 @@
-using Orvo.Engine.Assets;
 using Orvo.Engine.Tweening;
 using Orvo.Engine.UI.Typography;
 using Color = Orvo.Engine.Rendering.Color;
@@ -13,9 +12,6 @@ public static class UiTheme
     public static readonly Vector2 ReferenceResolution = new(1080f, 1920f);
 
     public static IFontMetrics? Font;
-
-    /// Every screen text is set in the bold face; italic markup in it draws bold italic.
-    public const FontStyle BodyStyle = FontStyle.Bold;
 
     public static readonly Color Backdrop = new(0.02f, 0.04f, 0.10f, 0.6f);
     public static readonly Color PanelEdge = new(0.42f, 0.62f, 1.00f);
@@ -46,6 +42,9 @@ public static class UiTheme
     public const float BodyFontSize = 44f;
     public const float ButtonFontSize = 50f;
     public const float SmallFontSize = 34f;
+
+    /// Every screen text is set in the bold face; italic markup in it draws bold italic.
+    public const Orvo.Engine.Assets.FontStyle BodyStyle = Orvo.Engine.Assets.FontStyle.Bold;
 
     public const float PopupShowSeconds = 0.35f;
     public const float PopupHideSeconds = 0.2f;

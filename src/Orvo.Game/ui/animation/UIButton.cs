@@ -63,8 +63,6 @@ public sealed partial class UIButton : UIBaseComponent, IPointerEnterHandler, IP
 
     protected override void OnDispose() => _button?.OnClick.RemoveListener(OnButtonClick);
 
-    void OnButtonClick() => TriggerButtonBehavior(OnClick);
-
     protected override void OnDeactivate()
     {
         UIAnimator.StopAnimations(RectTransform, AnimationType.Punch, true);
@@ -122,6 +120,8 @@ public sealed partial class UIButton : UIBaseComponent, IPointerEnterHandler, IP
     void IPointerDownHandler.OnPointerDown(PointerEventData eventData) => TriggerButtonBehavior(OnPointerDown);
 
     void IPointerUpHandler.OnPointerUp(PointerEventData eventData) => TriggerButtonBehavior(OnPointerUp);
+
+    void OnButtonClick() => TriggerButtonBehavior(OnClick);
 
     public void NotifySystemOfTriggeredBehavior(UIButtonBehaviorType type) => OnUIButtonAction?.Invoke(this, type);
 }
