@@ -121,13 +121,10 @@ public static class Eases
         return (amplitude, period / TwoPi * MathF.Asin(1f / amplitude));
     }
 
+    // Both are called with t inside [0, 1): at 0 the shifted sine makes Out exactly leave 0.
     static float ElasticIn(float t, float amplitude, float period)
     {
         var (a, shift) = Phase(amplitude, period);
-        if (t <= 0f)
-            return 0f;
-        if (t >= 1f)
-            return 1f;
         float u = t - 1f;
         return -(a * MathF.Pow(2f, 10f * u) * MathF.Sin((u - shift) * TwoPi / period));
     }
@@ -135,10 +132,6 @@ public static class Eases
     static float ElasticOut(float t, float amplitude, float period)
     {
         var (a, shift) = Phase(amplitude, period);
-        if (t <= 0f)
-            return 0f;
-        if (t >= 1f)
-            return 1f;
         return a * MathF.Pow(2f, -10f * t) * MathF.Sin((t - shift) * TwoPi / period) + 1f;
     }
 

@@ -12,7 +12,6 @@ namespace Orvo.Game.Tests.UI;
 /// (which the clock adds up exactly), with every behaviour writing what ran into one list.
 public sealed class ButtonTimingTests : IDisposable
 {
-    const float Frame = 1f / 64f;
     static readonly Vector2 Centre = new(540f, 960f);
 
     readonly UiHost _ui = new();
@@ -45,7 +44,7 @@ public sealed class ButtonTimingTests : IDisposable
 
     public void Dispose() => _ui.Dispose();
 
-    void Frames(int count) => _ui.Host.StepFrames(count, Frame);
+    void Frames(int count) => _ui.Host.StepFrames(count, ExactFrames.Frame);
 
     /// A tap whose click lands on its second frame, then waits until <paramref name="framesToNext"/> frames
     /// after the click.

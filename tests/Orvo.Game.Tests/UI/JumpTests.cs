@@ -8,13 +8,11 @@ namespace Orvo.Game.Tests.UI;
 /// Jumps stepped on frames of 1/64 s, so the times in the rows land on frame boundaries.
 public sealed class JumpTests : IDisposable
 {
-    const float Frame = 1f / 64f;
-
     readonly UiHost _ui = new();
 
     public void Dispose() => _ui.Dispose();
 
-    void Seconds(float seconds) => _ui.Host.StepFrames((int)MathF.Round(seconds / Frame), Frame);
+    void Seconds(float seconds) => _ui.Host.StepExactSeconds(seconds);
 
     static RectTransformDoJump NewRectJump()
     {
@@ -49,9 +47,9 @@ public sealed class JumpTests : IDisposable
     {
         var jump = NewRectJump();
         var landing = jump.PlayAsync(new Vector2(-50f, 10f), new Vector2(40f, 30f), 1f, 0.5f, 3, 1, Ease.OutQuad, inactiveWhenComplete);
-        Seconds(1.5f - Frame);
+        Seconds(1.5f - ExactFrames.Frame);
         Assert.False(landing.IsCompleted);
-        Seconds(2 * Frame);
+        Seconds(2 * ExactFrames.Frame);
         Assert.True(landing.IsCompleted);
         Assert.Equal(!inactiveWhenComplete, jump.SceneObject.ActiveSelf);
         Assert.Equal(new Vector3(40f, 30f, 0f), jump._rTrans!.Position);

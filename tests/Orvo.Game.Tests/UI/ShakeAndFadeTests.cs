@@ -10,13 +10,11 @@ namespace Orvo.Game.Tests.UI;
 /// The decorative shakes and fades, stepped on frames of 1/64 s so the rows' times land on frame boundaries.
 public sealed class ShakeAndFadeTests : IDisposable
 {
-    const float Frame = 1f / 64f;
-
     readonly UiHost _ui = new();
 
     public void Dispose() => _ui.Dispose();
 
-    void Seconds(float seconds) => _ui.Host.StepFrames((int)MathF.Round(seconds / Frame), Frame);
+    void Seconds(float seconds) => _ui.Host.StepExactSeconds(seconds);
 
     /// An effect on an object that is switched on only once the effect is set up, as a screen would be.
     static T NewEffect<T>(Action<T> setup, float startAngle = 0f) where T : Component, new()
@@ -67,9 +65,9 @@ public sealed class ShakeAndFadeTests : IDisposable
     float MaxTurnFrom(Component c, float angle, float seconds)
     {
         float most = 0f;
-        for (int i = 0; i < (int)MathF.Round(seconds / Frame); i++)
+        for (int i = 0; i < (int)MathF.Round(seconds / ExactFrames.Frame); i++)
         {
-            _ui.Host.StepFrame(Frame);
+            _ui.Host.StepFrame(ExactFrames.Frame);
             most = MathF.Max(most, MathF.Abs(Angle(c) - angle));
         }
         return most;
