@@ -67,18 +67,19 @@ public class ZephynSceneManager : ManualSingletonMono<ZephynSceneManager>
     void OnSceneLoaded(Engine.Scenes.Scene scene) => _sceneLoaded = true;
 
     /// Starts a change to <paramref name="sceneName"/> and returns at once. A name the game has no scene for
-    /// is refused with one log line and the current scene stays, with no overlay.
-    public void ChangeScene(string sceneName, object? param, Action? onComplete = null)
+    /// is refused with one log line and the current scene stays, with no overlay: the result is then false.
+    public bool ChangeScene(string sceneName, object? param, Action? onComplete = null)
     {
         if (!GameHost.Current.Scenes.IsRegistered(sceneName))
         {
             Log.Error($"[ZephynSceneManager] No scene \"{sceneName}\" in this build; staying on {GameHost.Current.Scenes.Active?.Name ?? "the current scene"}");
-            return;
+            return false;
         }
         _prevScene = _currentScene;
         _prevParam = _currentParam;
         _currentParam = param;
         Process(sceneName, onComplete).Forget();
+        return true;
     }
 
     /// Returns to the scene before the last change with its parameter; nothing without one.
