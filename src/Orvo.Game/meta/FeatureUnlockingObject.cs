@@ -28,6 +28,7 @@ public class FeatureUnlockingObject : Component
     public Sprite? _sprLocked;
     public Sprite? _sprUnLocked;
     public UIButton? _btnTarget;
+    /// A plain button that follows the lock whatever the method: only an unlocked element answers taps.
     public Engine.UI.Widgets.Button? _button;
 
     [NonSerialized] int _requireStage = -1;
@@ -108,6 +109,8 @@ public class FeatureUnlockingObject : Component
             obj.SetActive(unlocked);
         foreach (var obj in _lstObjDisable)
             obj.SetActive(!unlocked);
+        if (Method == LockMethod.Hide && _button is not null)
+            _button.Interactable = unlocked;
     }
 
     void SetSprite(Sprite? sprite)
