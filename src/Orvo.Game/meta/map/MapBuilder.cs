@@ -84,7 +84,9 @@ public static class MapBuilder
         node._firstReward = reward.SceneObject;
         node._iconGiftBox = MenuArt.Picture(reward, "icon_gift", new Vector2(80f, 80f), name: "Gift").SceneObject;
         node._iconReward = MenuArt.Item(reward, new Vector2(96f, 96f));
-        node._iconReward.SceneObject.GetComponent<Button>()!.Interactable = false;
+        // A tap on the reward marker opens the stage, like a tap on the node.
+        node._iconReward.SceneObject.GetComponent<Engine.UI.Graphics.Image>()!.RaycastTarget = false;
+        node._iconReward._button = null;
         var button = image.SceneObject.AddComponent<Button>();
         button.TargetGraphic = image;
         node._button = button;

@@ -35,6 +35,9 @@ public sealed class UIChapterNode : Component
             if (i >= stages.Count)
             {
                 node.SceneObject.SetActive(false);
+                // The path to a hidden node goes nowhere.
+                foreach (var dot in node._lstDot)
+                    dot.SceneObject.SetActive(false);
                 continue;
             }
             node.SceneObject.SetActive(true);

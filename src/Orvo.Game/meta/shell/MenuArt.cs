@@ -21,8 +21,17 @@ public static class MenuArt
 {
     public static readonly Color Shade = new(0f, 0f, 0f, 0.35f);
 
-    public static Sprite? Sprite(string name) =>
-        VelkorResourceManager.Instance?.GetCommonIcon(name) ?? GameHost.Current.GetService<SpriteLibrary>().FindSprite(name);
+    /// A sprite of the common atlas; screens are built before the scene's resource registry starts, so the atlas
+    /// is opened here when nobody has opened it yet.
+    public static Sprite? Sprite(string name)
+    {
+        if (VelkorResourceManager.Instance?.GetCommonIcon(name) is { } sprite)
+            return sprite;
+        var library = GameHost.Current.GetService<SpriteLibrary>();
+        var atlas = library.FindAtlas(VelkorResourceManager.CommonAtlasName)
+            ?? library.LoadSvgAtlas(VelkorResourceManager.CommonAtlasName, VelkorResourceManager.CommonAtlasFolder);
+        return atlas.FindSprite(name);
+    }
 
     /// An image of a sprite of the common atlas; a sprite with borders is drawn nine-sliced.
     public static Image Picture(Transform parent, string sprite, Vector2 size, Vector2 position = default, Color? tint = null, string? name = null)

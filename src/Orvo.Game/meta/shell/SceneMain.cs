@@ -34,8 +34,8 @@ public sealed class SceneMain : Component
     [NonSerialized] CancellationTokenSource? _chain;
     [NonSerialized] Core.Save.PlayerInventory<object>? _inventory;
 
-    /// Completes when the start-up chain has run to its end (or stopped).
-    public Task StartUp { get; private set; } = Task.CompletedTask;
+    /// Completes when the start-up chain has run to its end (or stopped); null before the first frame.
+    public Task? StartUp { get; private set; }
 
     protected override void OnCreate()
     {

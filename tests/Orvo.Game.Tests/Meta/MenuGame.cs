@@ -1,0 +1,64 @@
+using Orvo.Engine.Hosting;
+using Orvo.Engine.IO;
+using Orvo.Game.Core.Save;
+using Orvo.Game.Data.Config;
+using Orvo.Game.Data.Player;
+using Orvo.Game.Meta;
+using Orvo.Game.Meta.Shell;
+using Orvo.Game.UI.Screens;
+
+namespace Orvo.Game.Tests.Meta;
+
+/// The real game headless, started on the main menu with its own user data folder.
+public sealed class MenuGame : IDisposable
+{
+    readonly string _folder;
+
+    public MenuGame(string? profileJson = null)
+    {
+        _folder = HeadlessHost.UseTemporaryUserData();
+        ConfigManager.ResetForTests();
+        FeatureLockingManager.ResetForNewRun();
+        if (profileJson is not null)
+        {
+            Directory.CreateDirectory(Path.Combine(_folder, "save"));
+            File.WriteAllText(Path.Combine(_folder, "save", nameof(ModelKey.Profile) + ".json"), profileJson);
+        }
+        Host = new HeadlessHost(1080, 1920);
+        GameSetup.Register(Host);
+        Host.Scenes.Load(GameSetup.MainScene);
+        Host.RunUntil(() => Main?.StartUp?.IsCompleted == true, maxFrames: 600);
+        if (Main?.StartUp?.Exception is { } e)
+            throw new InvalidOperationException("The start-up failed: " + string.Join(" / ", Host.LogLines.Errors.Select(x => x.Message)), e);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public SceneMain? Main => Host.Scenes.FindFirst<SceneMain>();
+
+    public PlayerDataManager Data => PlayerDataManager.Instance!;
+
+    public UIPopup? Visible(PopupName name) => UIManager.GetVisiblePopup(name.ToString());
+
+    public void StepSeconds(float seconds) => Host.StepSeconds(seconds);
+
+    public void Dispose()
+    {
+        LocalStorage.Current.Store.Flush();
+        Host.Dispose();
+        PlayerPopups.ShowReward = null;
+        PlayerPopups.ShowFeatureRewardAndWait = null;
+        PlayerNotices.Sink = null;
+        FeatureLockingManager.ResetForNewRun();
+        ConfigManager.ResetForTests();
+        Orvo.Engine.Logging.Log.MinimumLevel = Orvo.Engine.Logging.LogLevel.Info;
+        AppPaths.OverrideUserDataFolder(null);
+        try
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
