@@ -92,5 +92,8 @@ public sealed class HeadlessRenderer : RenderBackend
 
     protected override void OnEndFrame() => FramesDrawn++;
 
-    public override Image? CaptureFrame() => null;
+    /// What a capture of the frame returns; null (nothing was drawn to pixels) unless a test sets a picture.
+    public Image? FrameImage { get; set; }
+
+    public override Image? CaptureFrame() => FrameImage;
 }
