@@ -12,6 +12,11 @@ public sealed class HeadlessWindow(int width, int height) : WindowBackend
 
     public override bool IsCloseRequested => false;
 
+    /// The density it reports; 0 (none) unless a test sets one.
+    public float ReportedDpi { get; set; }
+
+    public override float Dpi => ReportedDpi;
+
     public void Resize(int newWidth, int newHeight)
     {
         width = newWidth;

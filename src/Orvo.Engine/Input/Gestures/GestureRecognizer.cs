@@ -40,12 +40,13 @@ public abstract class GestureRecognizer
         StateUpdated?.Invoke(this);
     }
 
-    // After an end or a failure the next touch starts from scratch.
+    // After an end the next frame starts from scratch.
     protected void Settle()
     {
-        if (State is GestureState.Ended or GestureState.Failed)
+        if (State == GestureState.Ended)
             State = GestureState.Possible;
     }
 
+    /// Gives up until the touches lift; the recognizer then goes back to possible by itself.
     protected void Fail() => State = GestureState.Failed;
 }
