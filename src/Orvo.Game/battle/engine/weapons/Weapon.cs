@@ -32,8 +32,8 @@ public partial class Weapon : Component
     [field: SerializeField]
     public string Id { get; set; } = "";
 
-    /// The owner, set by the unit when it adds the weapon.
-    [NonSerializedProperty]
+    /// The owner, set by the unit when it adds the weapon (a weapon inside a unit's template keeps its copy's).
+    [field: SerializeField]
     public Unit? Unit { get; set; }
 
     [field: SerializeField]
