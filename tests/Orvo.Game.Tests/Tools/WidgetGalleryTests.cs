@@ -23,7 +23,7 @@ public sealed class WidgetGalleryTests : IDisposable
         _host.HeadlessWindow.ReportedDpi = 96f;
         GameSetup.Register(_host);
         _host.Scenes.Load(WidgetGalleryScene.Name);
-        _host.StepSeconds(3f);
+        _host.StepSeconds(4f);
     }
 
     public void Dispose() => _host.Dispose();

@@ -95,7 +95,11 @@ public sealed class FlightTests : IDisposable
         AssertSeconds(1f, _global.ScaleUpComp!.Play(Coins(5)));
         var late = Coins(5);
         late.Delay = 0.5f;
-        AssertSeconds(3.5f, _global.JumpComp.PlayCollectItem(late));
+        var task = _global.JumpComp.PlayCollectItem(late);
+        // The waiting item is out of its pool but shows nothing until it starts.
+        _host.StepSeconds(0.25f);
+        Assert.Contains(_global.JumpComp._pool!.AllObjects, i => i.SceneObject.ActiveSelf && i.Transform.LocalScale == Vector3.Zero);
+        AssertSeconds(3.25f, task);
     }
 
     [Fact]

@@ -17,8 +17,8 @@ namespace Orvo.Game.Tools.Gallery;
 /// that bursts the chest and opens the tooltip so a still picture shows both.
 public sealed class WidgetGalleryDriver : Component
 {
-    const float BurstAtSeconds = 0.2f;
-    const float TooltipAtSeconds = 0.5f;
+    const float BurstAtSeconds = 0.8f;
+    const float TooltipAtSeconds = 1f;
     const int BurstCoins = 10;
     const int CoinsPerIcon = 10;
 

@@ -55,8 +55,9 @@ public static partial class WidgetGalleryScene
         var bar = BuildCurrencyBar(root, library, driver);
         UiBuild.Text(root, "Widget gallery", new Vector2(CardWidth, 80f), Top(170f), UiTheme.TitleFontSize, UiTheme.Ribbon);
         BuildTextPictures(CardAt(root, "Text with pictures", 230f, 190f), library);
-        BuildSmallWidgets(CardAt(root, "Small widgets", 440f, 330f), driver);
+        // The small widgets come after the card below them, so the dropdown's open list lies over it.
         BuildTooltipAndBurst(CardAt(root, "Tooltip and reward burst", 790f, 250f), library, driver);
+        BuildSmallWidgets(CardAt(root, "Small widgets", 440f, 330f), driver);
         CardAt(root, "Pan and zoom: drag the map, turn the wheel", 1070f, 60f);
         BuildMap(library, mapCamera, root, driver);
 

@@ -83,7 +83,13 @@ public abstract class UIGlobalObjectAnim : Component
     {
         Setup(param);
         if (param.Delay > 0f)
+        {
+            // Taken from the pool, the item is already on and would stand where its last flight ended.
+            var scale = Transform.LocalScale;
+            Transform.LocalScale = Vector3.Zero;
             await Async.Delay((int)(param.Delay * 1000f));
+            Transform.LocalScale = scale;
+        }
         SceneObject.SetActive(true);
         await RunAnim(param);
         SceneObject.SetActive(false);
