@@ -82,10 +82,7 @@ public partial class UIView
         UIAnimator.PlaySequenceParts(RectTransform, animation, instant, ResetPosition, ResetRotation, ResetScale, ResetAlpha);
         _visibilityState = VisibilityState.Showing;
         RunHook(OnShowing, nameof(OnShowing));
-        behavior.OnStart.Invoke(SceneObject, !instant, !instant, false);
-        if (!instant)
-            yield return Wait.RealSeconds(animation.TotalDuration);
-        behavior.OnFinished.Invoke(SceneObject, !instant, !instant, false);
+        yield return behavior.Run(SceneObject, instant, animation.TotalDuration);
         _showRoutine = null;
         RunHook(OnShown, nameof(OnShown));
         _visibilityState = VisibilityState.Shown;
@@ -100,10 +97,7 @@ public partial class UIView
         UIAnimator.PlaySequenceParts(RectTransform, animation, instant, ResetPosition, ResetRotation, ResetScale, ResetAlpha);
         _visibilityState = VisibilityState.Hiding;
         RunHook(OnHiding, nameof(OnHiding));
-        behavior.OnStart.Invoke(SceneObject, !instant, !instant, false);
-        if (!instant)
-            yield return Wait.RealSeconds(animation.TotalDuration + HideSlackSeconds);
-        behavior.OnFinished.Invoke(SceneObject, !instant, !instant, false);
+        yield return behavior.Run(SceneObject, instant, animation.TotalDuration + HideSlackSeconds);
         _hideRoutine = null;
         _visibilityState = VisibilityState.Hidden;
         RunHook(OnHidden, nameof(OnHidden));

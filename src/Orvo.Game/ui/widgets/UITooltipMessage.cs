@@ -1,11 +1,9 @@
 using Orvo.Engine.UI.Typography;
-using Orvo.Engine.UI.Widgets;
 
 namespace Orvo.Game.UI.Widgets;
 
-/// Tooltip content of a title, a text and a button; the button closes the tooltip and then runs the message's
-/// callback.
-public sealed class UITooltipMessage : UITooltipContent
+/// Tooltip content of a title, a text and a button.
+public sealed class UITooltipMessage : UITooltipButtonContent
 {
     public sealed class Param
     {
@@ -16,35 +14,18 @@ public sealed class UITooltipMessage : UITooltipContent
     }
 
     public Text? _tmpTitle;
-    public Text? _tmpMessage;
-    public Text? _tmpButtonText;
-    public Button? _btn;
     [NonSerialized] public Param? _param;
 
-    // Each copy of the template listens to its own button.
-    protected override void OnCreate() => _btn?.OnClick.AddListener(OnClick);
+    protected override Action? ClickCallback => _param?.OnClick;
 
     public override void Show(object? message)
     {
         base.Show(message);
-        var param = (Param?)message;
-        if (param is null)
-        {
-            Log.Error("Param is null");
+        if (ReadParam<Param>(message) is not { } param)
             return;
-        }
         _param = param;
         if (_tmpTitle is not null)
             _tmpTitle.Value = param.Title;
-        if (_tmpMessage is not null)
-            _tmpMessage.Value = param.Message;
-        if (_tmpButtonText is not null)
-            _tmpButtonText.Value = param.ButtonText;
-    }
-
-    public void OnClick()
-    {
-        UITooltip.Instance?.OnBtnOverlayClick();
-        _param?.OnClick?.Invoke();
+        ShowTexts(param.Message, param.ButtonText);
     }
 }

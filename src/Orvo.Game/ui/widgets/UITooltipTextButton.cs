@@ -1,10 +1,7 @@
-using Orvo.Engine.UI.Typography;
-using Orvo.Engine.UI.Widgets;
-
 namespace Orvo.Game.UI.Widgets;
 
-/// Tooltip content of a text and a button; the button closes the tooltip and then runs the message's callback.
-public sealed class UITooltipTextButton : UITooltipContent
+/// Tooltip content of a text and a button.
+public sealed class UITooltipTextButton : UITooltipButtonContent
 {
     public sealed class Param
     {
@@ -13,33 +10,16 @@ public sealed class UITooltipTextButton : UITooltipContent
         public Action? OnClick;
     }
 
-    public Text? _tmpMessage;
-    public Text? _tmpButtonText;
-    public Button? _btn;
     [NonSerialized] public Param? _param;
 
-    // Each copy of the template listens to its own button.
-    protected override void OnCreate() => _btn?.OnClick.AddListener(OnClick);
+    protected override Action? ClickCallback => _param?.OnClick;
 
     public override void Show(object? message)
     {
         base.Show(message);
-        var param = (Param?)message;
-        if (param is null)
-        {
-            Log.Error("Param is null");
+        if (ReadParam<Param>(message) is not { } param)
             return;
-        }
         _param = param;
-        if (_tmpMessage is not null)
-            _tmpMessage.Value = param.Message;
-        if (_tmpButtonText is not null)
-            _tmpButtonText.Value = param.ButtonText;
-    }
-
-    public void OnClick()
-    {
-        UITooltip.Instance?.OnBtnOverlayClick();
-        _param?.OnClick?.Invoke();
+        ShowTexts(param.Message, param.ButtonText);
     }
 }
