@@ -82,8 +82,24 @@ public static partial class VxUtils
             FormField.File("fileUpload", png, fileName + ".png", "image/png"),
         };
         Log.Info("Start upload to " + url);
+        var web = host.GetService<WebRequests>();
+        WebResult result = default;
+        yield return AwaitRequest(token => web.PostFormAsync(url, form, token), r => result = r);
+        if (!result.IsSuccess)
+        {
+            Log.Error("Error upload Screenshot:" + result.Error);
+            callback?.Invoke(false);
+            yield break;
+        }
+        callback?.Invoke(true);
+        Log.Info("Upload image result");
+    }
+
+    // A routine step that waits for a request; a routine stopped meanwhile cancels it rather than leave it running.
+    static IEnumerator AwaitRequest(Func<CancellationToken, Task<WebResult>> start, Action<WebResult> onResult)
+    {
         using var abandon = new CancellationTokenSource();
-        var request = host.GetService<WebRequests>().PostFormAsync(url, form, abandon.Token);
+        var request = start(abandon.Token);
         try
         {
             yield return Wait.Until(() => request.IsCompleted);
@@ -93,15 +109,7 @@ public static partial class VxUtils
             if (!request.IsCompleted)
                 abandon.Cancel();
         }
-        var result = request.IsCompletedSuccessfully ? request.GetAwaiter().GetResult() : WebResult.NetworkError("Request abandoned");
-        if (!result.IsSuccess)
-        {
-            Log.Error("Error upload Screenshot:" + result.Error);
-            callback?.Invoke(false);
-            yield break;
-        }
-        callback?.Invoke(true);
-        Log.Info("Upload image result");
+        onResult(request.IsCompletedSuccessfully ? request.GetAwaiter().GetResult() : WebResult.NetworkError("Request abandoned"));
     }
 
     /// Writes the texture as PNG to the player's data folder, as <paramref name="filename"/>.png, replacing any
@@ -124,18 +132,8 @@ public static partial class VxUtils
         var web = GameHost.Current.GetService<WebRequests>();
         for (int attempt = 1; attempt < DownloadAttempts; attempt++)
         {
-            using var abandon = new CancellationTokenSource();
-            var request = web.GetAsync(url, abandon.Token);
-            try
-            {
-                yield return Wait.Until(() => request.IsCompleted);
-            }
-            finally
-            {
-                if (!request.IsCompleted)
-                    abandon.Cancel();
-            }
-            var result = request.IsCompletedSuccessfully ? request.GetAwaiter().GetResult() : WebResult.NetworkError("Request abandoned");
+            WebResult result = default;
+            yield return AwaitRequest(token => web.GetAsync(url, token), r => result = r);
             if (result.IsNetworkError)
                 continue;
             var image = result.IsSuccess ? EngineImage.Decode(result.Body) : null;
