@@ -34,6 +34,7 @@ public sealed class MainMenuTests
         Assert.Equal(UIStageNode.NodeState.Current, nodes[1].State);
         Assert.Equal(UIStageNode.NodeState.Locked, nodes[2].State);
         Assert.False(nodes[3].SceneObject.ActiveSelf);
+        Assert.Equal(2, Assert.IsType<UIAdventurePopup>(game.Visible(PopupName.Adventure)).CurrentStage);
 
         var locks = FeatureLockingManager.LstObjs;
         Assert.True(FeatureLockingManager.UnlockFeature(Game.Data.VelkorFeature.FactoryUpgrade));
@@ -49,9 +50,11 @@ public sealed class MainMenuTests
         var bar = UIPipeGlobal.Instance!.MainMenu!;
         bar.OnTabChange(TabBarState.SkillTree);
         game.StepSeconds(0.5f);
+        Assert.Null(game.Visible(PopupName.Adventure));
         Assert.Equal(TabBarState.SkillTree, bar.CurrentTab!.State);
         bar.OnTabChange(TabBarState.PowerUp);
         game.StepSeconds(0.5f);
+        Assert.NotNull(game.Visible(PopupName.Adventure));
         Assert.Equal(TabBarState.Adventure, bar.CurrentTab!.State);
     }
 

@@ -30,6 +30,8 @@ public sealed class MenuGame : IDisposable
         Host.RunUntil(() => Main?.StartUp?.IsCompleted == true, maxFrames: 600);
         if (Main?.StartUp?.Exception is { } e)
             throw new InvalidOperationException("The start-up failed: " + string.Join(" / ", Host.LogLines.Errors.Select(x => x.Message)), e);
+        // The screens opened by the start-up finish their show animations.
+        Host.StepSeconds(0.5f);
     }
 
     public HeadlessHost Host { get; }
