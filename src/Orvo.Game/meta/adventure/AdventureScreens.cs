@@ -64,7 +64,7 @@ public static class AdventureScreens
         var root = UiBuild.Rect("Winstreak", parent, new Vector2(width, 130f), position);
         var track = root.SceneObject.AddComponent<UIAdventureWinstreak>();
         track._slider = MenuBars.Progress(root, new Vector2(width, 40f), Vector2.Zero, StreakFill, "Bar");
-        var row = MenuBars.Row(root, new Vector2(width, 130f), Vector2.Zero, "Steps");
+        var row = MenuBars.Row(root, new Vector2(width, 130f), Vector2.Zero, "Steps", spacing: 12f);
         track._listItemGenerator = row;
         var step = UiBuild.Rect("Step", row.Transform, new Vector2(120f, 130f));
         var item = step.SceneObject.AddComponent<UIAdventureWinstreakItem>();

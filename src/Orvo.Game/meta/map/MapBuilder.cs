@@ -78,8 +78,8 @@ public static class MapBuilder
         node._currentStageFX.Transform.SetSiblingIndex(0);
         node._tmpStageNum = MenuArt.Label(image.RectTransform, "1", new Vector2(140f, 100f), new Vector2(0f, 6f), 64f, outline: new Color(0.1f, 0.1f, 0.15f));
         node._lastNodeFx = MenuArt.Picture(image.RectTransform, "icon_star", new Vector2(70f, 70f), new Vector2(0f, 90f), name: "LastFx").SceneObject;
-        node._ezTag = MenuArt.Picture(image.RectTransform, "tag_easy", new Vector2(110f, 40f), new Vector2(0f, -82f), name: "Easy").SceneObject;
-        node._hardTag = MenuArt.Picture(image.RectTransform, "tag_hard", new Vector2(110f, 40f), new Vector2(0f, -82f), name: "Hard").SceneObject;
+        node._ezTag = Tag(image.RectTransform, "tag_easy", "EASY");
+        node._hardTag = Tag(image.RectTransform, "tag_hard", "HARD");
         var reward = UiBuild.Rect("FirstReward", image.RectTransform, new Vector2(96f, 96f), new Vector2(96f, 60f));
         node._firstReward = reward.SceneObject;
         node._iconGiftBox = MenuArt.Picture(reward, "icon_gift", new Vector2(80f, 80f), name: "Gift").SceneObject;
@@ -91,6 +91,13 @@ public static class MapBuilder
         button.TargetGraphic = image;
         node._button = button;
         return node;
+    }
+
+    static SceneObject Tag(RectTransform node, string sprite, string label)
+    {
+        var tag = MenuArt.Picture(node, sprite, new Vector2(120f, 44f), new Vector2(0f, -84f), name: label);
+        MenuArt.Label(tag.RectTransform, label, new Vector2(116f, 40f), new Vector2(0f, 2f), 26f, outline: new Color(0.1f, 0.05f, 0.05f));
+        return tag.SceneObject;
     }
 
     static UINodeDot Dot(RectTransform parent, Vector2 position)

@@ -25,6 +25,7 @@ public sealed class UIStageInfoPopup : UIPopup
     public Image? _title;
     public ListItemGenerator? _listItemGen;
     public Text? _tmpStageName;
+    public Text? _tmpStageNumber;
     public UIVelkorItem? _firstRewardItem;
     public SceneObject? _ezTag;
     public SceneObject? _hardTag;
@@ -87,6 +88,8 @@ public sealed class UIStageInfoPopup : UIPopup
         _btnPlay?.SetActive(current == stage || (stage < current && record.Repeatable));
         if (_tmpStageName is not null)
             _tmpStageName.Value = record.Name ?? "";
+        if (_tmpStageNumber is not null)
+            _tmpStageNumber.Value = "Stage " + stage;
         _hornObject?.SetActive(false);
         switch (record.Mode)
         {

@@ -48,6 +48,8 @@ public static class MenuArt
     public static RectTransform Panel(Transform parent, Vector2 size, Vector2 position = default, string name = "Panel")
     {
         var panel = Picture(parent, "ui_panel", size, position, name: name);
+        // A tap on the panel stays on the panel; only the dimmed backdrop around it closes a dialog.
+        panel.RaycastTarget = true;
         var inset = UiBuild.Stretch("Inset", panel.RectTransform, 36f);
         var back = inset.SceneObject.AddComponent<Image>();
         back.Sprite = Sprite("ui_inset");

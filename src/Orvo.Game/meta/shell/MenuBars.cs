@@ -27,13 +27,12 @@ public static class MenuBars
         return slider;
     }
 
-    /// A row whose first child is the template a <see cref="ListItemGenerator"/> clones.
-    public static ListItemGenerator Row(Transform parent, Vector2 size, Vector2 position, string name = "Row")
+    /// A centred row of equal items whose first child is the template a <see cref="ListItemGenerator"/> clones.
+    public static ListItemGenerator Row(Transform parent, Vector2 size, Vector2 position, string name = "Row", float spacing = 20f)
     {
         var row = UiBuild.Rect(name, parent, size, position);
         var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        layout.ChildControlWidth = layout.ChildControlHeight = true;
-        layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = true;
+        layout.Spacing = spacing;
         layout.ChildAlignment = TextAnchor.MiddleCenter;
         var generator = row.SceneObject.AddComponent<ListItemGenerator>();
         generator._container = row;
