@@ -14,21 +14,22 @@ public sealed class MenuGame : IDisposable
 {
     readonly string _folder;
 
-    public MenuGame(string? profileJson = null)
+    public MenuGame(string? profileJson = null, params (string Key, string Json)[] records)
     {
         _folder = HeadlessHost.UseTemporaryUserData();
         ConfigManager.ResetForTests();
         FeatureLockingManager.ResetForNewRun();
+        Directory.CreateDirectory(Path.Combine(_folder, "save"));
         if (profileJson is not null)
-        {
-            Directory.CreateDirectory(Path.Combine(_folder, "save"));
             File.WriteAllText(Path.Combine(_folder, "save", nameof(ModelKey.Profile) + ".json"), profileJson);
-        }
+        foreach (var (key, json) in records)
+            File.WriteAllText(Path.Combine(_folder, "save", key + ".json"), json);
         Host = new HeadlessHost(1080, 1920);
         GameSetup.Register(Host);
         Host.Scenes.Load(GameSetup.MainScene);
-        Host.RunUntil(() => Main?.StartUp?.IsCompleted == true, maxFrames: 600);
-        if (Main?.StartUp?.Exception is { } e)
+        var main = First = Main!;
+        Host.RunUntil(() => main.StartUp?.IsCompleted == true, maxFrames: 600);
+        if (main.StartUp?.Exception is { } e)
             throw new InvalidOperationException("The start-up failed: " + string.Join(" / ", Host.LogLines.Errors.Select(x => x.Message)), e);
         // The screens opened by the start-up finish their show animations.
         Host.StepSeconds(0.5f);
@@ -37,6 +38,9 @@ public sealed class MenuGame : IDisposable
     public HeadlessHost Host { get; }
 
     public SceneMain? Main => Host.Scenes.FindFirst<SceneMain>();
+
+    /// The menu the game started on.
+    public SceneMain First { get; }
 
     public PlayerDataManager Data => PlayerDataManager.Instance!;
 

@@ -7,10 +7,10 @@ public static class MenuTutorials
     public const string FactoryStart = "Factory_TapMenu";
     public const string EquipmentStart = "Equipment_TapMenu";
 
-    /// Plays the tutorial from <paramref name="stepId"/> and completes at its end.
+    /// Plays the tutorial from <paramref name="stepId"/> and completes at its end; the tutorial engine installs itself here.
     public static Func<string, Task> Play { get; set; } = NotBuilt;
 
-    static Task NotBuilt(string stepId)
+    public static Task NotBuilt(string stepId)
     {
         Log.Info($"[Tutorial] No tutorial engine in this build; the tutorial from {stepId} is skipped");
         return Task.CompletedTask;

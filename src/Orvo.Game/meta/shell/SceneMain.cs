@@ -52,7 +52,9 @@ public sealed class SceneMain : Component
 
     protected override void OnDeactivate()
     {
-        AudioManager.Instance?.FadeOut(_bgMusic, MusicFadeSeconds);
+        // No music record set means no music: nothing to fade.
+        if (!string.IsNullOrEmpty(_bgMusic))
+            AudioManager.Instance?.FadeOut(_bgMusic, MusicFadeSeconds);
         if (_inventory is not null)
             _inventory.OnCountChange -= OnInventoryChange;
         _inventory = null;
@@ -79,7 +81,8 @@ public sealed class SceneMain : Component
         _uiGlobalAnimSetting?.Show();
         UIPipeGlobal.Instance?.ObjCurrencyContainer?.SetActive(true);
         VelkorAnalyticsManager.MainMenuLoaded();
-        AudioManager.Instance?.PlayMusic(_bgMusic);
+        if (!string.IsNullOrEmpty(_bgMusic))
+            AudioManager.Instance?.PlayMusic(_bgMusic);
         _uiMapSaga?.Setup();
         ZephynSceneManager.Instance?.Finish();
         await CheckOnboardingReward();

@@ -1,0 +1,115 @@
+using Orvo.Engine.UI.Lists;
+using Orvo.Game.Data;
+using Orvo.Game.Data.Analytics;
+using Orvo.Game.Data.Player;
+using Orvo.Game.Meta.Adventure;
+using Orvo.Game.Meta.Rewards;
+using Orvo.Game.Meta.Shell;
+using Orvo.Game.UI.Screens;
+
+namespace Orvo.Game.Tests.Meta;
+
+public sealed class MenuFlowTests : IDisposable
+{
+    readonly RecordingAnalytics _analytics = new();
+
+    public MenuFlowTests() => AnalyticsDependencyChecker.ResetForTests(_analytics);
+
+    public void Dispose()
+    {
+        MenuTutorials.Play = MenuTutorials.NotBuilt;
+        AnalyticsDependencyChecker.ResetForTests(new LocalAnalyticsService());
+    }
+
+    sealed class RecordingAnalytics : AnalyticsService
+    {
+        public readonly List<(string Name, IReadOnlyList<AnalyticsParameter>? Parameters)> Events = [];
+
+        public override Task<AnalyticsDependencyStatus> CheckAndFixDependenciesAsync() => Task.FromResult(AnalyticsDependencyStatus.Available);
+
+        public override void LogEvent(string eventName, IReadOnlyList<AnalyticsParameter>? parameters) => Events.Add((eventName, parameters));
+    }
+
+    static string Profile(int stage, params string[] claimed) =>
+        $"{{\"Stage\":{stage},\"ListFeatureRewardClaimed\":[{string.Join(",", claimed.Select(c => "\"" + c + "\""))}]}}";
+
+    [Fact]
+    public void Start_plays_the_next_stage_and_reports_it()
+    {
+        using var game = new MenuGame(Profile(2, "feature_factory", "feature_expand"));
+        Assert.Contains(_analytics.Events, e => e.Name == "main_menu_loaded");
+        game.Data.Profile!.SelectStage(1);
+        var adventure = Assert.IsType<UIAdventurePopup>(game.Visible(PopupName.Adventure));
+        adventure.OnBtnStartClick();
+        var start = Assert.Single(_analytics.Events, e => e.Name == "level_start");
+        Assert.Equal(new AnalyticsParameter("stage", 3), Assert.Single(start.Parameters!));
+        Assert.Equal(3, game.Data.Profile.GetCurrentStage());
+        // No battle scene in this build: the screen stays.
+        game.StepSeconds(1f);
+        Assert.NotNull(game.Visible(PopupName.Adventure));
+    }
+
+    [Fact]
+    public void The_onboarding_troop_is_granted_once_from_stage_four()
+    {
+        const string troops = "{\"TroopData\":{\"1\":{\"Id\":1,\"Level\":0}},\"DeskUnit\":{}}";
+        using var game = new MenuGame(Profile(3, "feature_equipment"), (nameof(ModelKey.Troops), troops));
+        var data = game.Data.Troops!;
+        Assert.Equal(1, data.GetTroopLevel(TroopRole.Defender));
+        Assert.True(data.IsTroopInDesk(TroopRole.Defender));
+    }
+
+    [Fact]
+    public void A_start_up_that_leaves_the_menu_stops_before_its_last_steps()
+    {
+        MenuTutorials.Play = _ =>
+        {
+            Engine.Hosting.GameHost.Current.Scenes.Register("elsewhere", _ => { });
+            Engine.Hosting.GameHost.Current.Scenes.Load("elsewhere");
+            return Task.CompletedTask;
+        };
+        using var game = new MenuGame(Profile(1, "feature_factory"));
+        game.StepSeconds(0.5f);
+        Assert.Null(game.Main);
+        Assert.True(game.First.StartUp!.IsCanceled);
+        Assert.Empty(game.Host.LogLines.Errors.Select(e => e.Message));
+        // The menu that left never hears of inventory changes.
+        game.Data.Inventory!.Add("SummonTicket", 1);
+        Assert.Empty(game.Host.LogLines.Errors);
+    }
+
+    [Fact]
+    public void Closing_the_win_popup_saves_the_rewards_before_it_goes_back_to_the_menu()
+    {
+        using var game = new MenuGame(Profile(1, "feature_factory"));
+        var first = game.Main;
+        double gems = game.Data.Gem!.Value;
+        var win = new UIWinPopup.Param(2, 1, isFirstWin: true);
+        UIManager.ShowPopup(nameof(PopupName.BattleWin), win);
+        game.StepSeconds(0.5f);
+        var popup = Assert.IsType<UIWinPopup>(game.Visible(PopupName.BattleWin));
+        popup.OnCloseClick();
+        popup.OnCloseClick();
+        game.Host.RunUntil(() => game.Main is { } main && !ReferenceEquals(main, first) && main.StartUp?.IsCompleted == true, maxFrames: 600);
+        Assert.Equal(gems + 25, game.Data.Gem.Value);
+        Assert.True(win.IsGranted);
+        Assert.Empty(game.Host.LogLines.Errors.Select(e => e.Message));
+    }
+
+    [Theory]
+    [InlineData(7, 2, 3)]
+    [InlineData(3, 1, 3)]
+    public void The_reward_popup_fills_rows_of_four(int items, int rows, int lastRowSlots)
+    {
+        using var game = new MenuGame(Profile(1, "feature_factory"));
+        var list = Enumerable.Range(0, items).Select(i => new VelkorItemInfo("Coin", ItemType.Coin, i + 1)).ToList();
+        UIManager.ShowPopup(nameof(PopupName.Reward), new UIRewardPopup.Param("", "", list));
+        game.StepSeconds(0.5f);
+        var popup = Assert.IsType<UIRewardPopup>(game.Visible(PopupName.Reward));
+        Assert.Equal(rows, popup.RowCount);
+        var last = popup._scroll!.GetShownItem(rows - 1)!.SceneObject.GetComponent<UIRewardRow>()!;
+        Assert.Equal(lastRowSlots, last._lstItems.Count(s => s.SceneObject.ActiveSelf));
+        var alignment = rows > 1 ? Engine.UI.Rects.TextAnchor.MiddleLeft : Engine.UI.Rects.TextAnchor.MiddleCenter;
+        Assert.Equal(alignment, last._gridLayoutGroup!.ChildAlignment);
+    }
+}
