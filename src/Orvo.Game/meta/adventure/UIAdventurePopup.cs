@@ -134,9 +134,19 @@ public sealed class UIAdventurePopup : UIPopup
         var data = PlayerDataManager.Instance;
         if (data?.Gacha is not { } gacha)
             return;
-        int single = gacha.GetBannerPrice(GachaBannerId).Single;
+        int single = gacha.GetBannerPrice(ShortcutBannerId()).Single;
         bool red = gacha.GetTicketCount() > 0 || (data.Gem?.IsEnough(single) ?? false);
         PlayerNotices.Set(NoticeKey.GachaRollAvailable, red);
+    }
+
+    // The shortcut prices its badge with its banner; a table without that banner would make every draw look
+    // free and keep the badge lit, so the table's first banner stands in.
+    static string ShortcutBannerId()
+    {
+        var banners = ConfigManager.GachaBanner;
+        if (banners?.GetBannerById(GachaBannerId) is not null || banners is null || banners.Records.Count == 0)
+            return GachaBannerId;
+        return banners.Records[0].BannerId;
     }
 
     /// Enters the battle of the current stage; the screen closes half a second later. When the battle scene

@@ -19,12 +19,15 @@ public static class MapBuilder
 
     public static UIMapSaga Build(RectTransform parent, Vector2 size, Vector2 position, int chapters)
     {
-        var viewport = MenuArt.Picture(parent, "bg_sea", size, position, new Color(1f, 1f, 1f, 0.55f), "Map");
+        // The view hangs from its top edge and the content from the view's top, so the content starts at
+        // local 0 and any node can be brought to the view's middle: half a view of sea lies beyond each end.
+        var viewport = MenuArt.Picture(parent, "bg_sea", size, position + new Vector2(0f, size.Y / 2f), new Color(1f, 1f, 1f, 0.55f), "Map");
+        viewport.RectTransform.Pivot = new Vector2(0.5f, 1f);
         viewport.PreserveAspect = false;
         viewport.RaycastTarget = true;
         viewport.SceneObject.AddComponent<RectMask>();
-        var content = UiBuild.Rect("Content", viewport.RectTransform, new Vector2(size.X, chapters * IslandHeight + 200f), Vector2.Zero,
-            anchor: new Vector2(0.5f, 0f), pivot: new Vector2(0.5f, 0f));
+        var content = UiBuild.Rect("Content", viewport.RectTransform, new Vector2(size.X, chapters * IslandHeight + size.Y), Vector2.Zero,
+            anchor: new Vector2(0.5f, 1f), pivot: new Vector2(0.5f, 1f));
         var scroll = viewport.SceneObject.AddComponent<ScrollRect>();
         scroll.Content = content;
         scroll.Viewport = viewport.RectTransform;
@@ -34,7 +37,7 @@ public static class MapBuilder
         map._scrollRect = scroll;
         map._content = content;
         for (int c = 0; c < chapters; c++)
-            map._lstChapterNode.Add(Chapter(map, content, c + 1, new Vector2(0f, 100f + IslandHeight * (c + 0.5f))));
+            map._lstChapterNode.Add(Chapter(map, content, c + 1, new Vector2(0f, size.Y / 2f + IslandHeight * (c + 0.5f))));
         return map;
     }
 
