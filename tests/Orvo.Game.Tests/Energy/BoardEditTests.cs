@@ -16,16 +16,16 @@ public sealed class BoardEditTests : IDisposable
     static EnergyCell C(int row, int col) => new(row, col);
 
     static EnergyWeaponRuntimeModel Weapon(string setup, int row, int col, EnergyElementType port1 = Water, EnergyElementType port2 = None) =>
-        BoardSpec.WeaponModel(setup, row, col, port1, port2);
+        TestBoard.WeaponModel(setup, row, col, port1, port2);
 
     static EnergyChipRuntimeModel Chip(int row, int col) =>
-        BoardSpec.ChipModel(EnergyWeaponShape.Single1, row, col, EnergyChipEffectType.ProjectileDamagePercent, 0.1f, ports: (0, 0, Up));
+        TestBoard.ChipModel(EnergyWeaponShape.Single1, row, col, EnergyChipEffectType.ProjectileDamagePercent, 0.1f, ports: (0, 0, Up));
 
     // 4x4: a locked straight at the source's entry (1,0), a corner at (2,2), W1 at (1,1), the domino W2 on
     // (3,0)-(3,1), and chip 1 at (0,1) touching W1 from below.
     static EnergyPuzzleBoardRuntime Board()
     {
-        var board = new BoardSpec(4, 4)
+        var board = new TestBoard(4, 4)
             .Source(Water, 1, 0, Left)
             .Pipe(1, 0, P.Straight, locked: true).Pipe(2, 2, P.Corner)
             .Weapon("Single1_1L", 1, 1, Water).Weapon("Domino2_1L", 3, 0, Water)
@@ -86,9 +86,9 @@ public sealed class BoardEditTests : IDisposable
     public void A_port_setup_that_stops_resolving_refuses_the_move_with_an_error()
     {
         var setups = ShippedEnergyWeaponPortSetups.Create();
-        var spec = new BoardSpec(3, 3).Weapon("Single1_1L", 1, 1, Water, id: "Gun");
+        var layout = new TestBoard(3, 3).Weapon("Single1_1L", 1, 1, Water, id: "Gun");
         var board = new EnergyPuzzleBoardRuntime();
-        board.Build(spec.Model, setups);
+        board.Build(layout.Model, setups);
         string before = BoardDump.Of(board);
         setups.Setups.First(s => s.PortSetupId == "Single1_1L").Shape = EnergyWeaponShape.I4;
 
@@ -135,9 +135,9 @@ public sealed class BoardEditTests : IDisposable
     [InlineData(1, true, 2)]
     public void Turns_wrap_around(int rotation, bool clockwise, int expected)
     {
-        var spec = new BoardSpec(3, 3).Weapon("Single1_1L", 1, 1, Water, rotation: rotation);
-        spec.Model.Chips.Add(BoardSpec.ChipModel(EnergyWeaponShape.Single1, 0, 0, EnergyChipEffectType.None, 0f, rotation: rotation));
-        var board = spec.Build();
+        var layout = new TestBoard(3, 3).Weapon("Single1_1L", 1, 1, Water, rotation: rotation);
+        layout.Model.Chips.Add(TestBoard.ChipModel(EnergyWeaponShape.Single1, 0, 0, EnergyChipEffectType.None, 0f, rotation: rotation));
+        var board = layout.Build();
         Assert.True(board.TryRotateWeapon(1, clockwise));
         Assert.True(board.TryRotateChip(1, clockwise));
         Assert.Equal((expected, expected), (board.Weapons[0].Rotation, board.Chips[0].Rotation));
@@ -146,7 +146,7 @@ public sealed class BoardEditTests : IDisposable
     [Fact]
     public void A_weapon_may_move_onto_cells_it_covers_itself()
     {
-        var board = new BoardSpec(1, 5).Weapon("I4_1L", 0, 0, Water).Build();
+        var board = new TestBoard(1, 5).Weapon("I4_1L", 0, 0, Water).Build();
         Assert.True(board.TryMoveWeapon(1, C(0, 1)));
         Assert.Equal([C(0, 1), C(0, 2), C(0, 3), C(0, 4)], board.Weapons[0].OccupiedCells);
         Assert.False(board.IsWeaponOccupied(C(0, 0)));
@@ -158,7 +158,7 @@ public sealed class BoardEditTests : IDisposable
     [InlineData(2, 4)]
     public void New_ids_are_one_above_the_highest_in_use(int removed, int next)
     {
-        var board = new BoardSpec(2, 3).Build();
+        var board = new TestBoard(2, 3).Build();
         for (int col = 0; col < 3; col++)
         {
             board.TryAddWeapon(Weapon("Single1_1L", 0, col), out _);

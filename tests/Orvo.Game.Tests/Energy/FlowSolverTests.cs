@@ -8,7 +8,7 @@ namespace Orvo.Game.Tests.Energy;
 public sealed class FlowSolverTests
 {
     // A Water source entering (1,0) from the left, a straight pipe there and a one-port weapon at (1,1).
-    static BoardSpec ThreeByThree(int straightRotation) => new BoardSpec(3, 3)
+    static TestBoard ThreeByThree(int straightRotation) => new TestBoard(3, 3)
         .Source(Water, 1, 0, Left)
         .Pipe(1, 0, P.Straight, straightRotation)
         .Weapon("Single1_1L", 1, 1, Water);
@@ -43,7 +43,7 @@ public sealed class FlowSolverTests
     public void A_two_port_weapon_needs_each_port_reached_by_its_own_element(
         EnergyElementType left, EnergyElementType right, EnergyElementType port1, EnergyElementType port2, bool isOn)
     {
-        var board = new BoardSpec(1, 4)
+        var board = new TestBoard(1, 4)
             .Source(left, 0, 0, Left).Source(right, 0, 3, Right)
             .Pipe(0, 0, P.Straight).Pipe(0, 3, P.Straight)
             .Weapon("Domino2_2LR", 0, 1, port1, port2)
@@ -55,7 +55,7 @@ public sealed class FlowSolverTests
     public void One_source_reaching_both_ports_of_a_weapon_gives_a_route_to_each_so_it_gets_double_energy()
     {
         // The tee at (1,0) feeds port 1 directly and port 2 around the top row.
-        var board = new BoardSpec(3, 4)
+        var board = new TestBoard(3, 4)
             .Source(Water, 1, 0, Left)
             .Pipe(1, 0, P.Tee).Pipe(2, 0, P.Corner, 3).Pipe(2, 1, P.Straight).Pipe(2, 2, P.Straight).Pipe(2, 3, P.Corner).Pipe(1, 3, P.Corner, 1)
             .Weapon("Domino2_2LR", 1, 1, Water, Water)
@@ -72,7 +72,7 @@ public sealed class FlowSolverTests
     [Fact]
     public void A_port_reached_by_two_sources_of_its_element_counts_both()
     {
-        var board = new BoardSpec(3, 3)
+        var board = new TestBoard(3, 3)
             .Source(Water, 1, 0, Left).Source(Water, 2, 0, Up)
             .Pipe(1, 0, P.Tee).Pipe(2, 0, P.Straight, 1)
             .Weapon("Single1_1L", 1, 1, Water)
@@ -85,7 +85,7 @@ public sealed class FlowSolverTests
     public void Two_sources_share_a_pipe_run_and_it_shows_the_element_of_the_one_listed_first()
     {
         // A cross at (1,0): Fire comes down from (2,0), Water in from the left; each feeds its own weapon.
-        var board = new BoardSpec(3, 3)
+        var board = new TestBoard(3, 3)
             .Source(Fire, 2, 0, Up).Source(Water, 1, 0, Left)
             .Pipe(1, 0, P.Cross).Pipe(2, 0, P.Straight, 1)
             .Weapon("Single1_1L", 1, 1, Water).Weapon("Single1_1U", 0, 0, Fire)
@@ -98,7 +98,7 @@ public sealed class FlowSolverTests
     [Fact]
     public void A_weapon_on_the_entry_cell_facing_the_source_is_powered_without_pipes_by_a_direct_route()
     {
-        var board = new BoardSpec(3, 3).Source(Water, 1, 0, Left).Weapon("Single1_1L", 1, 0, Water).Evaluate();
+        var board = new TestBoard(3, 3).Source(Water, 1, 0, Left).Weapon("Single1_1L", 1, 0, Water).Evaluate();
         Assert.True(board.Weapons[0].IsOn);
         var routes = new List<EnergyPulseRoute>();
         EnergyFlowSolver.CollectConnectedPortRoutes(board, board.Sources[0], routes);
@@ -114,10 +114,10 @@ public sealed class FlowSolverTests
     [InlineData(None, 1f)]
     public void A_source_without_energy_or_element_powers_nothing(EnergyElementType element, float energyPerPulse)
     {
-        var spec = ThreeByThree(0);
-        spec.Model.Sources[0].Element = element;
-        spec.Model.Sources[0].EnergyPerPulse = energyPerPulse;
-        var board = spec.Build();
+        var layout = ThreeByThree(0);
+        layout.Model.Sources[0].Element = element;
+        layout.Model.Sources[0].EnergyPerPulse = energyPerPulse;
+        var board = layout.Build();
         // A source of element None never reaches the board at all.
         if (element != None)
             board.Sources[0].EnergyPerPulse = energyPerPulse;
@@ -130,7 +130,7 @@ public sealed class FlowSolverTests
     public void A_closed_ring_of_pipes_is_searched_once_per_state_and_ends()
     {
         // A tee at (1,0) leads into a ring of corners over the 2x2 corner of the board.
-        var board = new BoardSpec(2, 2)
+        var board = new TestBoard(2, 2)
             .Source(Water, 1, 0, Left)
             .Pipe(1, 0, P.Tee, 2).Pipe(0, 0, P.Corner, 2).Pipe(0, 1, P.Corner, 1).Pipe(1, 1, P.Corner)
             .Evaluate();
@@ -145,7 +145,7 @@ public sealed class FlowSolverTests
     [Fact]
     public void A_crossover_passes_two_flows_through_one_cell_without_joining_them()
     {
-        var board = new BoardSpec(3, 3)
+        var board = new TestBoard(3, 3)
             .Source(Fire, 1, 0, Left).Source(Water, 0, 1, Down)
             .Pipe(1, 0, P.Straight).Pipe(0, 1, P.Straight, 1).Pipe(1, 1, P.Crossover)
             .Weapon("Single1_1L", 1, 2, Fire).Weapon("Single1_1D", 2, 1, Water)
@@ -159,7 +159,7 @@ public sealed class FlowSolverTests
     public void An_elbow_cross_turns_each_flow_on_its_own_lane()
     {
         // Fire from the left turns down, Water from the right turns up.
-        var board = new BoardSpec(3, 3)
+        var board = new TestBoard(3, 3)
             .Source(Fire, 1, 0, Left).Source(Water, 1, 2, Right)
             .Pipe(1, 0, P.Straight).Pipe(1, 2, P.Straight).Pipe(1, 1, P.ElbowCross)
             .Weapon("Single1_1U", 0, 1, Fire).Weapon("Single1_1D", 2, 1, Water)
@@ -173,7 +173,7 @@ public sealed class FlowSolverTests
     public void Of_a_short_and_a_long_way_to_a_port_the_route_takes_the_short_one()
     {
         // The tee at (1,0) lists Up before Right, so the long way over the top row is queued first.
-        var board = new BoardSpec(3, 3)
+        var board = new TestBoard(3, 3)
             .Source(Water, 1, 0, Left)
             .Pipe(1, 0, P.Tee).Pipe(2, 0, P.Corner, 3).Pipe(2, 1, P.Corner).Pipe(1, 1, P.Tee)
             .Weapon("Single1_1L", 1, 2, Water)

@@ -35,10 +35,10 @@ public sealed class MergeTests : IDisposable
     // Two weapons of one kind side by side on a 1x3 board, channels 1 and 2.
     static EnergyPuzzleBoardRuntime Pair(string weaponId, int star1 = 1, int star2 = 1)
     {
-        var spec = new BoardSpec(1, 3).Weapon("Single1_1L", 0, 0, Water, id: weaponId).Weapon("Single1_1L", 0, 2, Water, id: weaponId);
-        spec.Model.Weapons[0].Star = star1;
-        spec.Model.Weapons[1].Star = star2;
-        return spec.Build();
+        var layout = new TestBoard(1, 3).Weapon("Single1_1L", 0, 0, Water, id: weaponId).Weapon("Single1_1L", 0, 2, Water, id: weaponId);
+        layout.Model.Weapons[0].Star = star1;
+        layout.Model.Weapons[1].Star = star2;
+        return layout.Build();
     }
 
     [Theory]
@@ -90,7 +90,7 @@ public sealed class MergeTests : IDisposable
     public void An_offered_weapon_merges_into_a_placed_one_without_being_placed_and_the_factory_raises_a_heal()
     {
         var board = Pair("Single1_Earth_1");
-        var offer = BoardSpec.WeaponModel("Single1_1L", 1, 1, Water, id: "Single1_Earth_1");
+        var offer = TestBoard.WeaponModel("Single1_1L", 1, 1, Water, id: "Single1_Earth_1");
         Assert.True(board.CanMergeWeaponWithConfig(offer, 2));
         Assert.True(board.TryMergeWeaponWithConfig(offer, 2, out var merged));
         Assert.Equal(2, board.Weapons.Count);
@@ -107,7 +107,7 @@ public sealed class MergeTests : IDisposable
         var board = Pair(weaponId);
         string before = BoardDump.Of(board);
         Assert.False(board.TryMergeWeapons(1, 2, out var merged, out int consumed));
-        Assert.False(board.TryMergeWeaponWithConfig(BoardSpec.WeaponModel("Single1_1L", 1, 1, Water, id: weaponId), 2, out _));
+        Assert.False(board.TryMergeWeaponWithConfig(TestBoard.WeaponModel("Single1_1L", 1, 1, Water, id: weaponId), 2, out _));
         Assert.Equal((null, 0), (merged, consumed));
         Assert.Equal(before, BoardDump.Of(board));
         Assert.Equal([warning, warning], _log.Sink.Entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message));

@@ -16,23 +16,23 @@ public sealed class PreviewTests : IDisposable
     static EnergyCell C(int row, int col) => new(row, col);
 
     // The 3x3 straight from the left source feeds (1,1); W1 waits unpowered at (2,2), chip 1 lies at (0,0).
-    static EnergyPuzzleBoardRuntime Board() => new BoardSpec(3, 3)
+    static EnergyPuzzleBoardRuntime Board() => new TestBoard(3, 3)
         .Source(Water, 1, 0, Left)
         .Pipe(1, 0, P.Straight)
         .Weapon("Single1_1L", 2, 2, Water)
-        .Chip(BoardSpec.ChipModel(EnergyWeaponShape.Single1, 0, 0, EnergyChipEffectType.ProjectileDamagePercent, 1f, ports: (0, 0, Right)))
+        .Chip(TestBoard.ChipModel(EnergyWeaponShape.Single1, 0, 0, EnergyChipEffectType.ProjectileDamagePercent, 1f, ports: (0, 0, Right)))
         .Evaluate();
 
     static EnergyChipRuntimeModel ChipBesideW1() =>
-        BoardSpec.ChipModel(EnergyWeaponShape.Single1, 2, 1, EnergyChipEffectType.ProjectileDamagePercent, 1f, ports: (0, 0, Right));
+        TestBoard.ChipModel(EnergyWeaponShape.Single1, 2, 1, EnergyChipEffectType.ProjectileDamagePercent, 1f, ports: (0, 0, Right));
 
     public delegate bool Preview(EnergyPuzzleBoardRuntime board, out bool isOn);
 
     static readonly Dictionary<string, (Preview Run, bool Result, bool IsOn)> Previews = new()
     {
-        ["weapon in the flow"] = ((EnergyPuzzleBoardRuntime b, out bool on) => b.TryEvaluateWeaponPreviewState(BoardSpec.WeaponModel("Single1_1L", 1, 1, Water), out on), true, true),
-        ["weapon out of the flow"] = ((EnergyPuzzleBoardRuntime b, out bool on) => b.TryEvaluateWeaponPreviewState(BoardSpec.WeaponModel("Single1_1L", 0, 1, Water), out on), true, false),
-        ["weapon on a pipe"] = ((EnergyPuzzleBoardRuntime b, out bool on) => b.TryEvaluateWeaponPreviewState(BoardSpec.WeaponModel("Single1_1L", 1, 0, Water), out on), false, false),
+        ["weapon in the flow"] = ((EnergyPuzzleBoardRuntime b, out bool on) => b.TryEvaluateWeaponPreviewState(TestBoard.WeaponModel("Single1_1L", 1, 1, Water), out on), true, true),
+        ["weapon out of the flow"] = ((EnergyPuzzleBoardRuntime b, out bool on) => b.TryEvaluateWeaponPreviewState(TestBoard.WeaponModel("Single1_1L", 0, 1, Water), out on), true, false),
+        ["weapon on a pipe"] = ((EnergyPuzzleBoardRuntime b, out bool on) => b.TryEvaluateWeaponPreviewState(TestBoard.WeaponModel("Single1_1L", 1, 0, Water), out on), false, false),
         ["W1 moved into the flow"] = ((EnergyPuzzleBoardRuntime b, out bool on) => b.TryEvaluateWeaponRelayoutPreviewState(1, C(1, 1), 0, out on), true, true),
         ["W1 turned off the flow"] = ((EnergyPuzzleBoardRuntime b, out bool on) => b.TryEvaluateWeaponRelayoutPreviewState(1, C(1, 1), 1, out on), true, false),
         ["W1 moved onto the chip"] = ((EnergyPuzzleBoardRuntime b, out bool on) => b.TryEvaluateWeaponRelayoutPreviewState(1, C(0, 0), 0, out on), false, false),
@@ -70,7 +70,7 @@ public sealed class PreviewTests : IDisposable
     public void A_weapon_preview_keeps_the_offer_as_it_was_and_stays_silent_until_the_drop_is_refused()
     {
         var board = Board();
-        var offer = BoardSpec.WeaponModel("Single1_1L", 1, 1, Water);
+        var offer = TestBoard.WeaponModel("Single1_1L", 1, 1, Water);
         offer.WeaponId = "";
         Assert.True(board.TryEvaluateWeaponPreviewState(offer, out bool isOn));
         Assert.True(isOn);

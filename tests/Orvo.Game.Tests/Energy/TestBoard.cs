@@ -4,13 +4,13 @@ namespace Orvo.Game.Tests.Energy;
 
 /// A stage model written cell by cell, built on the shipped port setups ("Single1_1L" is a one-cell weapon
 /// whose port opens on its Left side; "Domino2_2LR" a two-cell weapon with ports Left and Right).
-public sealed class BoardSpec(int rows, int cols)
+public sealed class TestBoard(int rows, int cols)
 {
     public EnergyPuzzleStageRuntimeModel Model { get; } = new() { Rows = rows, Cols = cols };
 
     public static EnergyWeaponPortSetupDatabase Setups { get; } = ShippedEnergyWeaponPortSetups.Create();
 
-    public BoardSpec Source(EnergyElementType element, int row, int col, EnergySide side, float energyPerPulse = 1f)
+    public TestBoard Source(EnergyElementType element, int row, int col, EnergySide side, float energyPerPulse = 1f)
     {
         Model.Sources.Add(new EnergySourceRuntimeModel
         {
@@ -23,19 +23,19 @@ public sealed class BoardSpec(int rows, int cols)
         return this;
     }
 
-    public BoardSpec Pipe(int row, int col, EnergyPipeShape shape, int rotation = 0, bool locked = false)
+    public TestBoard Pipe(int row, int col, EnergyPipeShape shape, int rotation = 0, bool locked = false)
     {
         Model.Pipes.Add(new EnergyPipeCellRuntimeModel { Cell = new EnergyCell(row, col), Shape = shape, Rotation = rotation, IsLocked = locked });
         return this;
     }
 
-    public BoardSpec Weapon(string portSetupId, int row, int col, EnergyElementType port1, EnergyElementType port2 = EnergyElementType.None, int rotation = 0, string? id = null)
+    public TestBoard Weapon(string portSetupId, int row, int col, EnergyElementType port1, EnergyElementType port2 = EnergyElementType.None, int rotation = 0, string? id = null)
     {
         Model.Weapons.Add(WeaponModel(portSetupId, row, col, port1, port2, rotation, id ?? "W" + (Model.Weapons.Count + 1)));
         return this;
     }
 
-    public BoardSpec Chip(EnergyChipRuntimeModel chip)
+    public TestBoard Chip(EnergyChipRuntimeModel chip)
     {
         Model.Chips.Add(chip);
         return this;
