@@ -3,9 +3,44 @@ using Orvo.Game.Puzzle;
 
 namespace Orvo.Game.Energy;
 
-// How the grid's path-pipe pieces read as board pipes: the grid owns the pipes and the board mirrors them.
+// The grid owns the path pipes and the board mirrors them: how each grid piece reads as a board pipe.
 public partial class EnergyPuzzleV2Controller
 {
+    /// The grid committed a drop or layout change: the board takes the grid's pipes again. The hero's channels
+    /// stay, as no weapon changed.
+    internal void OnGridLayoutCommitted()
+    {
+        if (!_isBuilt)
+            return;
+        SyncBoardPipesFromPuzzleGrid();
+        RefreshBoardVisuals();
+    }
+
+    /// Replaces every board pipe with the grid's path pipe on the same row and column. A pipe that would lie
+    /// on a weapon or chip, or beyond the board, is left out.
+    internal void SyncBoardPipesFromPuzzleGrid()
+    {
+        var grid = _puzzleGrid;
+        if (grid == null)
+            return;
+        for (int row = 0; row < _board.Rows; row++)
+        {
+            for (int col = 0; col < _board.Cols; col++)
+                _board.TrySetPipe(new EnergyCell(row, col), EnergyPipeShape.None, 0, false);
+        }
+        int rows = Math.Min(_board.Rows, grid.Rows);
+        int cols = Math.Min(_board.Cols, grid.Columns);
+        for (int row = 0; row < rows; row++)
+        {
+            for (int col = 0; col < cols; col++)
+            {
+                if (!grid.TryGetPiece(row, col, out var piece) || !TryMapPathPipeShape(piece.Type, out var shape))
+                    continue;
+                _board.TrySetPipe(new EnergyCell(row, col), shape, ResolveQuarterTurns(shape, piece.Type, piece.Direction), piece.IsLock);
+            }
+        }
+    }
+
     /// The board shape of a grid path-pipe kind; false with None for every other kind.
     public static bool TryMapPathPipeShape(BlockUnitType type, out EnergyPipeShape shape)
     {

@@ -1,0 +1,25 @@
+using System.Numerics;
+
+namespace Orvo.Game.Energy;
+
+/// What the energy controller reads of the battle driver and the battle registry.
+public interface IEnergyBattleDriver
+{
+    IEnergyBattleMap? Map { get; }
+
+    IEnergyPuzzleGrid? PuzzleGrid { get; }
+
+    IEnergyHero? MainHero { get; }
+
+    /// The main hero's bag; none without a hero.
+    IEnergyAmmoBag? CurrentProjectileBag { get; }
+
+    /// The battle registry's pause flag: while set the battle tick does not advance.
+    bool IsPause { get; }
+
+    /// The showcase mode, in which the player may edit during a battle.
+    bool IsCPI { get; }
+
+    /// A floating text in the world; does nothing when the battle has no floating text manager.
+    void ShowWorldText(string text, Vector3 worldPosition, Vector4 color);
+}
