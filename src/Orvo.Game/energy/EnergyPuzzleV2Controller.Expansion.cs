@@ -34,7 +34,6 @@ public partial class EnergyPuzzleV2Controller
     public bool TryCaptureExpansionSnapshot(int targetRows, int targetCols, int rowOffset, int colOffset, out GridExpansionSnapshot? snapshot)
     {
         snapshot = null;
-        ResolveRuntimeReferences();
         var grid = _puzzleGrid;
         if (!_isBuilt || grid == null || targetRows > MaxRuntimeExpandRows || targetCols > MaxRuntimeExpandColumns)
             return false;

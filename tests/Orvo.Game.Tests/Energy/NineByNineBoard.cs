@@ -6,7 +6,7 @@ namespace Orvo.Game.Tests.Energy;
 /// every other cell, so every source reaches every cell. Shared by the allocation test and the benchmark.
 public static class NineByNineBoard
 {
-    static readonly (string Setup, int Row, int Col, EnergyElementType Element)[] Weapons =
+    public static readonly (string Setup, int Row, int Col, EnergyElementType Element)[] Weapons =
     [
         ("Single1_1L", 1, 1, EnergyElementType.Water),
         ("Single1_1D", 1, 3, EnergyElementType.Fire),

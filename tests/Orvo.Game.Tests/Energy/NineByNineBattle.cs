@@ -1,0 +1,81 @@
+using System.Numerics;
+using Orvo.Engine.IO;
+using Orvo.Engine.Objects;
+using Orvo.Game.Battle.Flow;
+using Orvo.Game.Data.Config;
+using Orvo.Game.Energy;
+using Orvo.Game.Puzzle;
+
+namespace Orvo.Game.Tests.Energy;
+
+/// The board of <see cref="NineByNineBoard"/> in a battle: a controller on a 9x9 grid of cross pipes with a
+/// source on every edge and the twelve weapons, in its Battle phase, without orb or carrier pools. Shared by
+/// the allocation test and the benchmark.
+public static class NineByNineBattle
+{
+    const string StageTable = "Stage\tChapter\tPuzzleRow\tPuzzleColumn\tDefaultGold\tUnlockRockWave\tStartUnlockRock\tUnlockRockStrategy\tName\tRepeatable\tFirstReward\tMode"
+        + "\tEnergySourceUpElement\tEnergySourceDownElement\tEnergySourceLeftElement\tEnergySourceRightElement\n"
+        + "1\t1\t9\t9\t10\t1\t0\tRandom\tS1\ttrue\t\tNormal\tWater\tFire\tEarth\tElectric\n";
+
+    sealed class CrossGrid : IEnergyPuzzleGrid
+    {
+        public int Rows => 9;
+        public int Columns => 9;
+        public float BlockSize => 1f;
+
+        public event Action? OnDropBlock { add { } remove { } }
+
+        // A cross on every cell but the weapons'.
+        public bool TryGetPiece(int row, int col, out EnergyGridPiece piece)
+        {
+            piece = new EnergyGridPiece(BlockUnitType.PathPipeCross, BlockDirection.Left, false);
+            foreach (var weapon in NineByNineBoard.Weapons)
+            {
+                if (weapon.Row == row && weapon.Col == col)
+                    return false;
+            }
+            return true;
+        }
+
+        public Vector3 GetCellCenterWorld(int row, int col) => new(col, row, 0f);
+
+        public void ApplyEnergyState(int row, int col, bool isOn, EnergyElementType element) { }
+
+        public void ApplyEnergyStateDual(int row, int col, EnergyElementType lane0Element, EnergyElementType lane1Element) { }
+    }
+
+    sealed class CountingBag : IEnergyAmmoBag
+    {
+        public int Count;
+
+        public void AddProjectileAmmo(ProjectileAmmoRuntime ammo) => Count++;
+    }
+
+    /// Loads its own stage table in place of whatever the configuration held.
+    public static EnergyPuzzleV2Controller Create(float maxEnergy)
+    {
+        ConfigManager.ResetForTests();
+        ConfigManager.Assets.Add(new ConfigTextAsset("ConfigStage", StageTable));
+        ConfigManager.Init();
+        var controller = new SceneObject("Energy").AddComponent<EnergyPuzzleV2Controller>();
+        controller.WeaponPortSetupDatabase = ShippedEnergyWeaponPortSetups.Create();
+        controller.PuzzleGrid = new CrossGrid();
+        controller.ProjectileBag = new CountingBag();
+        controller.Configure(1, true);
+        foreach (var (setup, row, col, element) in NineByNineBoard.Weapons)
+        {
+            controller.TryAddWeapon(new EnergyWeaponRuntimeModel
+            {
+                WeaponId = setup + "_" + element,
+                PortSetupId = setup,
+                Shape = EnergyWeaponShape.Single1,
+                OriginCell = new EnergyCell(row, col),
+                PortElement1 = element,
+                PortElement2 = EnergyElementType.None,
+                MaxEnergy = maxEnergy,
+            }, out _);
+        }
+        controller.HandleStartBattle();
+        return controller;
+    }
+}
