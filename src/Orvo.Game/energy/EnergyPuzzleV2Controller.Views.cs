@@ -22,7 +22,11 @@ public partial class EnergyPuzzleV2Controller
     }
 
     /// Shows every path pipe of the grid in the energy of the board cell under it.
-    internal void RefreshPipeViews()
+    internal void RefreshPipeViews() => ApplyPathPipeLooks(fromBoard: true);
+
+    internal void ResetAllPathPipeVisuals() => ApplyPathPipeLooks(fromBoard: false);
+
+    void ApplyPathPipeLooks(bool fromBoard)
     {
         var grid = _puzzleGrid;
         if (grid == null)
@@ -33,7 +37,7 @@ public partial class EnergyPuzzleV2Controller
             {
                 if (!grid.TryGetPiece(row, col, out var piece) || !VelkorUtils.IsPathPipeType(piece.Type))
                     continue;
-                var pipe = _board.GetPipe(new EnergyCell(row, col));
+                var pipe = fromBoard ? _board.GetPipe(new EnergyCell(row, col)) : null;
                 bool energized = false;
                 var element = EnergyElementType.None;
                 var lane0 = EnergyElementType.None;
@@ -52,25 +56,6 @@ public partial class EnergyPuzzleV2Controller
                     grid.ApplyEnergyStateDual(row, col, lane0, lane1);
                 else
                     grid.ApplyEnergyState(row, col, energized, element);
-            }
-        }
-    }
-
-    internal void ResetAllPathPipeVisuals()
-    {
-        var grid = _puzzleGrid;
-        if (grid == null)
-            return;
-        for (int row = 0; row < grid.Rows; row++)
-        {
-            for (int col = 0; col < grid.Columns; col++)
-            {
-                if (!grid.TryGetPiece(row, col, out var piece) || !VelkorUtils.IsPathPipeType(piece.Type))
-                    continue;
-                if (piece.IsDualLane)
-                    grid.ApplyEnergyStateDual(row, col, EnergyElementType.None, EnergyElementType.None);
-                else
-                    grid.ApplyEnergyState(row, col, false, EnergyElementType.None);
             }
         }
     }
