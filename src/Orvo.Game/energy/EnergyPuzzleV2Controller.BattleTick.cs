@@ -1,3 +1,5 @@
+using Orvo.Game.Battle.Engine;
+
 namespace Orvo.Game.Energy;
 
 // The battle phase in fixed steps: flow, speed boosts, source pulses, then one emission per full charge.
@@ -5,10 +7,10 @@ public partial class EnergyPuzzleV2Controller
 {
     /// One frame of the battle tick: the frame time is gathered and spent in fixed steps, at most
     /// <see cref="MaxFlowStepsPerFrame"/> of them; the time of the steps beyond is dropped. Nothing happens
-    /// outside the Battle phase of a live controller or while the battle is paused.
+    /// outside the Battle phase of a live controller or while the battle registry is paused.
     public void TickFrame(float deltaTime)
     {
-        if (!_enableRuntime || !_isBuilt || _phase != EnergyPuzzlePhase.Battle || Driver is { IsPause: true })
+        if (!_enableRuntime || !_isBuilt || _phase != EnergyPuzzlePhase.Battle || ZkObjectManager.Instance is { IsPause: true })
             return;
         float step = _flowTickSeconds > 0f ? _flowTickSeconds : DefaultFlowTickSeconds;
         _flowTimer += deltaTime;

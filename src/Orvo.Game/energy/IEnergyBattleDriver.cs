@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Orvo.Game.Energy;
 
-/// What the energy controller reads of the battle driver and the battle registry.
+/// What the energy controller reads of the battle driver.
 public interface IEnergyBattleDriver
 {
     IEnergyBattleMap? Map { get; }
@@ -13,9 +13,6 @@ public interface IEnergyBattleDriver
 
     /// The main hero's bag; none without a hero.
     IEnergyAmmoBag? CurrentProjectileBag { get; }
-
-    /// The battle registry's pause flag: while set the battle tick does not advance.
-    bool IsPause { get; }
 
     /// The showcase mode, in which the player may edit during a battle.
     bool IsCPI { get; }

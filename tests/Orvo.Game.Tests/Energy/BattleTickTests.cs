@@ -1,6 +1,7 @@
 using Orvo.Engine.Mathematics;
 using Orvo.Game.Energy;
 using Orvo.Game.Puzzle;
+using Orvo.Game.Tests.Battle;
 using static Orvo.Game.Energy.EnergyElementType;
 
 namespace Orvo.Game.Tests.Energy;
@@ -37,7 +38,8 @@ public sealed class BattleTickTests : IDisposable
         Controller.TickFrame(1f);
         Assert.Equal(0f, Controller.FlowTimer);
         Controller.HandleStartBattle();
-        _rig.Driver.IsPause = true;
+        using var battle = new BattleWorld();
+        battle.Manager.IsPause = true;
         Controller.TickFrame(1f);
         Assert.Equal(0f, Controller.FlowTimer);
         Assert.Equal(0f, Controller.SourcePulseTimers[0]);

@@ -6,7 +6,6 @@ using Orvo.Game.Data.Config;
 using Orvo.Game.Energy;
 using Orvo.Game.Puzzle;
 using Orvo.Game.Tests.Data;
-using Orvo.Game.Tests.Player;
 
 namespace Orvo.Game.Tests.Energy;
 
@@ -15,12 +14,6 @@ namespace Orvo.Game.Tests.Energy;
 /// sources up, down, left and right, stage 3 is 9x9 with a Water source on the left.
 public sealed class ControllerRig : IDisposable
 {
-    const string StageHeader = "Stage\tChapter\tPuzzleRow\tPuzzleColumn\tDefaultGold\tUnlockRockWave\tStartUnlockRock\tUnlockRockStrategy\tName\tRepeatable\tFirstReward\tMode"
-        + "\tEnergySourceUpElement\tEnergySourceDownElement\tEnergySourceLeftElement\tEnergySourceRightElement";
-
-    static string Stage(int stage, int rows, int cols, string up, string down, string left, string right) =>
-        $"{stage}\t1\t{rows}\t{cols}\t10\t1\t0\tRandom\tS{stage}\ttrue\t\tNormal\t{up}\t{down}\t{left}\t{right}";
-
     public LogScope Log { get; } = new();
     public FakeGrid Grid { get; }
     public FakeHero Hero { get; } = new();
@@ -31,11 +24,10 @@ public sealed class ControllerRig : IDisposable
     public ControllerRig(int rows = 5, int cols = 5, int stage = 1)
     {
         ConfigManager.ResetForTests();
-        var (name, text) = PlayerTables.Table("ConfigStage", StageHeader,
-            Stage(1, 5, 5, "None", "None", "Water", "None"),
-            Stage(2, 5, 5, "Water", "Fire", "Earth", "Electric"),
-            Stage(3, 9, 9, "None", "None", "Water", "None"));
-        ConfigManager.Assets.Add(new ConfigTextAsset(name, text));
+        ConfigManager.Assets.Add(new ConfigTextAsset("ConfigStage", EnergyStageTable.Of(
+            EnergyStageTable.Row(1, 5, 5, "None", "None", "Water", "None"),
+            EnergyStageTable.Row(2, 5, 5, "Water", "Fire", "Earth", "Electric"),
+            EnergyStageTable.Row(3, 9, 9, "None", "None", "Water", "None"))));
         Assert.True(ConfigManager.Init());
         Grid = new FakeGrid(rows, cols);
         Driver.Hero = Hero;
@@ -161,7 +153,6 @@ public sealed class FakeDriver : IEnergyBattleDriver
     public IEnergyPuzzleGrid? PuzzleGrid => Grid;
     public IEnergyHero? MainHero => Hero;
     public IEnergyAmmoBag? CurrentProjectileBag => Bag;
-    public bool IsPause { get; set; }
     public bool IsCPI { get; set; }
 
     public void ShowWorldText(string text, Vector3 worldPosition, Vector4 color) => Texts.Add(text);

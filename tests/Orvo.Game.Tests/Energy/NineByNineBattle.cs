@@ -13,10 +13,6 @@ namespace Orvo.Game.Tests.Energy;
 /// the allocation test and the benchmark.
 public static class NineByNineBattle
 {
-    const string StageTable = "Stage\tChapter\tPuzzleRow\tPuzzleColumn\tDefaultGold\tUnlockRockWave\tStartUnlockRock\tUnlockRockStrategy\tName\tRepeatable\tFirstReward\tMode"
-        + "\tEnergySourceUpElement\tEnergySourceDownElement\tEnergySourceLeftElement\tEnergySourceRightElement\n"
-        + "1\t1\t9\t9\t10\t1\t0\tRandom\tS1\ttrue\t\tNormal\tWater\tFire\tEarth\tElectric\n";
-
     sealed class CrossGrid : IEnergyPuzzleGrid
     {
         public int Rows => 9;
@@ -55,26 +51,15 @@ public static class NineByNineBattle
     public static EnergyPuzzleV2Controller Create(float maxEnergy)
     {
         ConfigManager.ResetForTests();
-        ConfigManager.Assets.Add(new ConfigTextAsset("ConfigStage", StageTable));
+        ConfigManager.Assets.Add(new ConfigTextAsset("ConfigStage", EnergyStageTable.Of(EnergyStageTable.Row(1, 9, 9, "Water", "Fire", "Earth", "Electric"))));
         ConfigManager.Init();
         var controller = new SceneObject("Energy").AddComponent<EnergyPuzzleV2Controller>();
         controller.WeaponPortSetupDatabase = ShippedEnergyWeaponPortSetups.Create();
         controller.PuzzleGrid = new CrossGrid();
         controller.ProjectileBag = new CountingBag();
         controller.Configure(1, true);
-        foreach (var (setup, row, col, element) in NineByNineBoard.Weapons)
-        {
-            controller.TryAddWeapon(new EnergyWeaponRuntimeModel
-            {
-                WeaponId = setup + "_" + element,
-                PortSetupId = setup,
-                Shape = EnergyWeaponShape.Single1,
-                OriginCell = new EnergyCell(row, col),
-                PortElement1 = element,
-                PortElement2 = EnergyElementType.None,
-                MaxEnergy = maxEnergy,
-            }, out _);
-        }
+        foreach (var weapon in NineByNineBoard.Weapons)
+            controller.TryAddWeapon(NineByNineBoard.WeaponModel(weapon, maxEnergy), out _);
         controller.HandleStartBattle();
         return controller;
     }

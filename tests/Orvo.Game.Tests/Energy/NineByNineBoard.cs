@@ -30,18 +30,8 @@ public static class NineByNineBoard
         model.Sources.Add(Source(EnergyElementType.Earth, 4, 0, EnergySide.Left));
         model.Sources.Add(Source(EnergyElementType.Electric, 4, 8, EnergySide.Right));
         var database = ShippedEnergyWeaponPortSetups.Create();
-        foreach (var (setup, row, col, element) in Weapons)
-        {
-            model.Weapons.Add(new EnergyWeaponRuntimeModel
-            {
-                WeaponId = setup + "_" + element,
-                PortSetupId = setup,
-                Shape = EnergyWeaponShape.Single1,
-                OriginCell = new EnergyCell(row, col),
-                PortElement1 = element,
-                PortElement2 = EnergyElementType.None,
-            });
-        }
+        foreach (var weapon in Weapons)
+            model.Weapons.Add(WeaponModel(weapon));
         var board = new EnergyPuzzleBoardRuntime();
         board.Build(model, database);
         for (int row = 0; row < 9; row++)
@@ -51,6 +41,18 @@ public static class NineByNineBoard
         }
         return board;
     }
+
+    /// One of the twelve weapons as a model to place: a one-cell weapon with one port of its element.
+    public static EnergyWeaponRuntimeModel WeaponModel((string Setup, int Row, int Col, EnergyElementType Element) weapon, float maxEnergy = 10f) => new()
+    {
+        WeaponId = weapon.Setup + "_" + weapon.Element,
+        PortSetupId = weapon.Setup,
+        Shape = EnergyWeaponShape.Single1,
+        OriginCell = new EnergyCell(weapon.Row, weapon.Col),
+        PortElement1 = weapon.Element,
+        PortElement2 = EnergyElementType.None,
+        MaxEnergy = maxEnergy,
+    };
 
     static EnergySourceRuntimeModel Source(EnergyElementType element, int row, int col, EnergySide side) =>
         new() { Id = "source_" + side, Element = element, EntryCell = new EnergyCell(row, col), EntrySide = side };

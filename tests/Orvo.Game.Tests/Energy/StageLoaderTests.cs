@@ -9,24 +9,18 @@ namespace Orvo.Game.Tests.Energy;
 
 public sealed class StageLoaderTests : IDisposable
 {
-    const string StageHeader = "Stage\tChapter\tPuzzleRow\tPuzzleColumn\tDefaultGold\tUnlockRockWave\tStartUnlockRock\tUnlockRockStrategy\tName\tRepeatable\tFirstReward\tMode"
-        + "\tEnergySourceUpElement\tEnergySourceDownElement\tEnergySourceLeftElement\tEnergySourceRightElement";
-
-    static string Stage(int stage, int rows, int cols, string up, string down, string left, string right) =>
-        $"{stage}\t1\t{rows}\t{cols}\t10\t1\t0\tRandom\tS{stage}\ttrue\t\tNormal\t{up}\t{down}\t{left}\t{right}";
-
     public StageLoaderTests()
     {
         ConfigManager.ResetForTests();
         foreach (var (name, text) in new[]
         {
-            PlayerTables.Table("ConfigStage", StageHeader,
-                Stage(1, 5, 5, "Water", "Fire", "Earth", "Electric"),
-                Stage(2, 6, 6, "Water", "Fire", "Earth", "Electric"),
-                Stage(3, 9, 9, "Water", "Fire", "Earth", "Electric"),
-                Stage(4, 5, 5, "None", "None", "None", "None"),
-                Stage(5, 5, 4, "None", "None", "Fire", "Water"),
-                Stage(6, 0, 0, "Water", "None", "None", "None")),
+            ("ConfigStage", EnergyStageTable.Of(
+                EnergyStageTable.Row(1, 5, 5, "Water", "Fire", "Earth", "Electric"),
+                EnergyStageTable.Row(2, 6, 6, "Water", "Fire", "Earth", "Electric"),
+                EnergyStageTable.Row(3, 9, 9, "Water", "Fire", "Earth", "Electric"),
+                EnergyStageTable.Row(4, 5, 5, "None", "None", "None", "None"),
+                EnergyStageTable.Row(5, 5, 4, "None", "None", "Fire", "Water"),
+                EnergyStageTable.Row(6, 0, 0, "Water", "None", "None", "None"))),
             PlayerTables.Table("ConfigEnergyPuzzlePipe", "Stage\tRow\tCol\tShape\tRotation\tIsLocked",
                 "1\t2\t0\tStraight\t0\ttrue", "2\t0\t0\tTee\t3\tfalse", "1\t7\t7\tCorner\t5\tfalse"),
         })
