@@ -47,6 +47,7 @@ public partial class EnergyPuzzleV2Controller
                 SpawnCarrier(weapon);
             }
         }
+        SyncWeaponViewRuntimeState();
     }
 
     internal void TickSourceSpeedBoosts(float dt)
@@ -160,11 +161,13 @@ public partial class EnergyPuzzleV2Controller
     }
 
     /// Adds the energy without upper limit: the next step turns the excess into emissions.
-    internal static void ApplyPulseEnergyImmediately(EnergyWeaponRuntime? weapon, float energyAmount)
+    internal void ApplyPulseEnergyImmediately(EnergyWeaponRuntime? weapon, float energyAmount)
     {
         if (weapon == null || energyAmount <= 0f)
             return;
         weapon.AddEnergy(energyAmount);
+        if (_weaponViews.TryGetValue(weapon.ChannelId, out var view) && IsShown(view))
+            view.PlayEnergyHitFeedback();
     }
 
     /// An orb's arrival: the energy counts only if its weapon is still there and on.

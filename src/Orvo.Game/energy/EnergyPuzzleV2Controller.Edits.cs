@@ -136,7 +136,7 @@ public partial class EnergyPuzzleV2Controller
     public bool TryCanMergeWeaponWithConfig(EnergyWeaponRuntimeModel? sourceConfig, int targetChannelId) =>
         IsLive && sourceConfig != null && _board.CanMergeWeaponWithConfig(sourceConfig, targetChannelId);
 
-    /// The world positions of the weapons the placed weapon could merge into, in board order; never null.
+    /// Where the shown views of the weapons the placed weapon could merge into stand, in board order; never null.
     public List<Vector3> GetMergeCandidateWorldPositions(int sourceChannelId)
     {
         var positions = new List<Vector3>();
@@ -145,7 +145,7 @@ public partial class EnergyPuzzleV2Controller
         foreach (var weapon in _board.Weapons)
         {
             if (weapon.ChannelId != sourceChannelId && _board.CanMergeWeapons(sourceChannelId, weapon.ChannelId))
-                positions.Add(GetWeaponSpawnPosition(weapon));
+                AddViewPosition(weapon.ChannelId, positions);
         }
         return positions;
     }
@@ -159,9 +159,15 @@ public partial class EnergyPuzzleV2Controller
         foreach (var weapon in _board.Weapons)
         {
             if (_board.CanMergeWeaponWithConfig(sourceConfig, weapon.ChannelId))
-                positions.Add(GetWeaponSpawnPosition(weapon));
+                AddViewPosition(weapon.ChannelId, positions);
         }
         return positions;
+    }
+
+    void AddViewPosition(int channelId, List<Vector3> positions)
+    {
+        if (_weaponViews.TryGetValue(channelId, out var view) && IsShown(view))
+            positions.Add(view.SceneObject.Transform.Position);
     }
 
     public bool TryAddWeapon(EnergyWeaponRuntimeModel? config, out int channelId)

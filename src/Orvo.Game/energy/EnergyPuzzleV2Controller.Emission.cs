@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Orvo.Engine.Mathematics;
+using Orvo.Engine.Objects;
 using Orvo.Game.Battle.Flow;
 
 namespace Orvo.Game.Energy;
@@ -46,7 +47,15 @@ public partial class EnergyPuzzleV2Controller
             }
             return;
         }
-        if (!_carrierPool.TrySpawn(GetWeaponSpawnPosition(weapon), payload))
+        var start = GetWeaponSpawnPosition(weapon);
+        if (_weaponViews.TryGetValue(weapon.ChannelId, out var view) && view.SceneObject.IsPresent()
+            && view.TryGetFactoryProgressTransform(out var spawnPoint) && spawnPoint != null)
+        {
+            start = spawnPoint.Position;
+            payload.UseInitialWorldRotation = true;
+            payload.InitialWorldEuler = Euler.FromQuaternion(spawnPoint.Rotation);
+        }
+        if (!_carrierPool.TrySpawn(start, payload))
             Log.Warning(LogTag + "Failed to spawn energy projectile carrier for weaponId='" + weapon.WeaponId + "'.");
     }
 

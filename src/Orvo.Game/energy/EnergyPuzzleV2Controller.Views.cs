@@ -12,12 +12,16 @@ public partial class EnergyPuzzleV2Controller
     {
         if (_board.Rows <= 0 || _board.Cols <= 0)
         {
+            HideWeaponViews();
+            HideChipViews();
             ResetAllPathPipeVisuals();
             return;
         }
         EnergyFlowSolver.EvaluatePortFlow(_board);
         UpdateSourceViews();
         UpdateSourceCooldownVisuals();
+        UpdateWeaponViews();
+        UpdateChipViews();
         RefreshPipeViews();
     }
 

@@ -289,6 +289,8 @@ public partial class EnergyPuzzleV2Controller : Component
         _isBuilt = false;
         UnregisterGridEvents();
         HideSourceViews();
+        HideWeaponViews();
+        HideChipViews();
     }
 
     internal void ResolveRuntimeReferences()
@@ -337,6 +339,7 @@ public partial class EnergyPuzzleV2Controller : Component
                 weapon.ResetEnergy();
         }
         RefreshBoardVisuals();
+        ApplyPortHintSuppression(false);
         ApplySourceCooldownVisibility(false);
     }
 
@@ -347,8 +350,10 @@ public partial class EnergyPuzzleV2Controller : Component
         _flowTimer = 0f;
         ResetSourcePulseRuntime();
         RefreshPipeViews();
+        SyncWeaponViewRuntimeState();
         ApplySourceCooldownVisibility(true);
         UpdateSourceCooldownVisuals();
+        ApplyPortHintSuppression(true);
     }
 
     internal void SyncHeroChannels()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvo.Engine.Rendering;
 
 namespace Orvo.Game.Energy;
 
@@ -10,6 +11,9 @@ public interface IEnergyBattleDriver
     IEnergyPuzzleGrid? PuzzleGrid { get; }
 
     IEnergyHero? MainHero { get; }
+
+    /// The camera the piece views read their drags with.
+    Camera? WorldCamera { get; }
 
     /// The main hero's bag; none without a hero.
     IEnergyAmmoBag? CurrentProjectileBag { get; }

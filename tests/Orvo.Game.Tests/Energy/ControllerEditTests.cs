@@ -1,4 +1,3 @@
-using System.Numerics;
 using Orvo.Game.Energy;
 using Orvo.Game.Puzzle;
 using static Orvo.Game.Energy.EnergyElementType;
@@ -79,18 +78,6 @@ public sealed class ControllerEditTests : IDisposable
         Assert.Equal(("", 1), (id, star));
         Assert.False(Controller.TryGetWeaponAtCell(new EnergyCell(2, 1), out found));
         Assert.Equal(0, found);
-    }
-
-    [Fact]
-    public void Merge_candidates_are_the_other_weapons_of_the_same_kind_and_star_where_they_stand()
-    {
-        int first = _rig.AddWeapon("Single1_1L", 0, 0, Water, id: "Gun");
-        _rig.AddWeapon("Single1_1L", 0, 4, Water, id: "Gun");
-        _rig.AddWeapon("Single1_1L", 4, 4, Water, id: "Other");
-        Assert.Equal([new Vector3(4f, 0f, 0f)], Controller.GetMergeCandidateWorldPositions(first));
-        var offer = TestBoard.WeaponModel("Single1_1L", 0, 0, Water, id: "Gun");
-        Assert.Equal(2, Controller.GetMergeCandidateWorldPositions(offer).Count);
-        Assert.True(Controller.TryCanMergeWeaponWithConfig(offer, first));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orvo.Engine.IO;
 using Orvo.Engine.Objects;
+using Orvo.Engine.Rendering;
 using Orvo.Game.Battle.Flow;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Energy;
@@ -152,6 +153,7 @@ public sealed class FakeDriver : IEnergyBattleDriver
     public IEnergyBattleMap? Map => null;
     public IEnergyPuzzleGrid? PuzzleGrid => Grid;
     public IEnergyHero? MainHero => Hero;
+    public Camera? WorldCamera => null;
     public IEnergyAmmoBag? CurrentProjectileBag => Bag;
     public bool IsCPI { get; set; }
 
