@@ -137,7 +137,7 @@ public partial class EnergyPuzzleV2Controller : Component
     public IEnergyPuzzleGrid? PuzzleGrid
     {
         get => _puzzleGrid;
-        set => _puzzleGrid = value;
+        set => ReplacePuzzleGrid(value);
     }
 
     public IEnergyHero? Hero
@@ -205,8 +205,18 @@ public partial class EnergyPuzzleV2Controller : Component
     public void SetupFromGamePlay(IEnergyBattleMap? map, IEnergyPuzzleGrid? puzzleGrid)
     {
         _map = map;
-        _puzzleGrid = puzzleGrid;
+        ReplacePuzzleGrid(puzzleGrid);
         BuildRuntime();
+    }
+
+    // The drop subscription belongs to the grid it was made on: a new grid must not leave the old one calling in
+    // while the new one is never heard.
+    void ReplacePuzzleGrid(IEnergyPuzzleGrid? puzzleGrid)
+    {
+        if (ReferenceEquals(puzzleGrid, _puzzleGrid))
+            return;
+        UnregisterGridEvents();
+        _puzzleGrid = puzzleGrid;
     }
 
     public void SetupFromGamePlay(IEnergyBattleMap? map) => SetupFromGamePlay(map, _puzzleGrid);

@@ -25,11 +25,15 @@ public sealed class ControllerSetupTests : IDisposable
     }
 
     [Fact]
-    public void Repeated_builds_keep_one_grid_subscription_and_turning_the_runtime_off_drops_it()
+    public void Repeated_builds_keep_one_grid_subscription_on_the_current_grid_and_turning_the_runtime_off_drops_it()
     {
         Controller.SetupFromGamePlay(null, _rig.Grid);
         Controller.SetupFromGamePlay(null, _rig.Grid);
         Assert.Equal(1, _rig.Grid.DropListeners);
+        var other = new FakeGrid(5, 5);
+        Controller.SetupFromGamePlay(null, other);
+        Assert.Equal((0, 1), (_rig.Grid.DropListeners, other.DropListeners));
+        Controller.SetupFromGamePlay(null, _rig.Grid);
         Controller.Configure(1, false);
         Assert.False(Controller.IsRuntimeEnabled);
         Assert.Equal(0, _rig.Grid.DropListeners);
