@@ -15,6 +15,11 @@ public sealed class MenuGame : IDisposable
     readonly string _folder;
 
     public MenuGame(string? profileJson = null, params (string Key, string Json)[] records)
+        : this(waitForStartUp: true, profileJson, records)
+    {
+    }
+
+    MenuGame(bool waitForStartUp, string? profileJson, (string Key, string Json)[] records)
     {
         _folder = HeadlessHost.UseTemporaryUserData();
         ConfigManager.ResetForTests();
@@ -28,12 +33,17 @@ public sealed class MenuGame : IDisposable
         GameSetup.Register(Host);
         Host.Scenes.Load(GameSetup.MainScene);
         var main = First = Main!;
+        if (!waitForStartUp)
+            return;
         Host.RunUntil(() => main.StartUp?.IsCompleted == true, maxFrames: 600);
         if (main.StartUp?.Exception is { } e)
             throw new InvalidOperationException("The start-up failed: " + string.Join(" / ", Host.LogLines.Errors.Select(x => x.Message)), e);
         // The screens opened by the start-up finish their show animations.
         Host.StepSeconds(0.5f);
     }
+
+    /// A game whose start-up is left running (a popup it shows waits for the player).
+    public static MenuGame Starting(string? profileJson) => new(waitForStartUp: false, profileJson, []);
 
     public HeadlessHost Host { get; }
 
