@@ -43,6 +43,8 @@ public static class LoadingOverlayBuilder
         overlay._txtPercent = Meta.Shell.MenuArt.Label(overlayRect, "0%", new Vector2(400f, 90f), new Vector2(0f, -560f), 60f, outline: BarBack);
         Meta.Shell.MenuArt.Label(overlayRect, "Loading", new Vector2(600f, 100f), new Vector2(0f, -460f), 72f, UiTheme.Ribbon, outline: BarBack);
         _ = blocker;
+        var version = Meta.Shell.MenuArt.Label(overlayRect, "", new Vector2(600f, 60f), new Vector2(0f, -900f), UiTheme.SmallFontSize, UiTheme.TextMuted);
+        version.SceneObject.AddComponent<UIAppVersion>()._txt = version;
         // Hidden until a change shows it.
         overlayRect.SceneObject.SetActive(false);
         var manager = root.AddComponent<ZephynSceneManager>();

@@ -45,6 +45,7 @@ public static class MainMenuScene
         var shell = hud.SceneObject.AddComponent<UIPipeGlobal>();
         shell.ObjCurrencyContainer = MenuHud.Currencies(hud);
         shell._uiMainMenu = MenuHud.TabBar(hud);
+        MenuHud.GlobalButtons(hud, shell);
 
         var main = new SceneObject("SceneMain").AddComponent<SceneMain>();
         main._uiMapSaga = map;

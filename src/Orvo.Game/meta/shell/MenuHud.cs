@@ -27,6 +27,21 @@ public static class MenuHud
         (TabBarState.Gacha, PopupName.Gacha, "tab_gacha", "Cards", VelkorFeature.None),
     ];
 
+    /// The three global buttons down the right edge: boost packs, daily rewards and quests.
+    public static void GlobalButtons(RectTransform hud, UIPipeGlobal shell)
+    {
+        var column = UiBuild.Rect("GlobalButtons", hud, new Vector2(150f, 480f), new Vector2(-90f, -420f), anchor: new Vector2(1f, 1f));
+        Global(column, "icon_boost", "Boost", 160f, shell.OnBlessingClick);
+        Global(column, "icon_daily", "Daily", 0f, shell.OnDailyRewardClick);
+        Global(column, "icon_quest", "Quests", -160f, shell.OnQuestClick);
+    }
+
+    static void Global(RectTransform column, string icon, string label, float y, Action onClick)
+    {
+        var button = MenuArt.IconButton(column, icon, 120f, new Vector2(0f, y), onClick, label);
+        MenuArt.Label(button.RectTransform, label, new Vector2(150f, 40f), new Vector2(0f, -62f), 30f, outline: new Color(0.05f, 0.08f, 0.2f));
+    }
+
     public static SceneObject Currencies(RectTransform hud)
     {
         var root = UiBuild.Rect("Currencies", hud, new Vector2(1000f, 110f), new Vector2(0f, -90f), anchor: new Vector2(0.5f, 1f));
