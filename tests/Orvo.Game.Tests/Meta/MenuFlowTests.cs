@@ -49,14 +49,36 @@ public sealed class MenuFlowTests : IDisposable
         Assert.NotNull(game.Visible(PopupName.Adventure));
     }
 
+    // The save repairs every troop to level 1 at least, so a player at stage 4 already has the Defender the
+    // onboarding would grant: nothing is granted and no card is shown, on any start-up.
     [Fact]
-    public void The_onboarding_troop_is_granted_once_from_stage_four()
+    public void The_onboarding_troop_is_not_granted_twice()
     {
         const string troops = "{\"TroopData\":{\"1\":{\"Id\":1,\"Level\":0}},\"DeskUnit\":{}}";
         using var game = new MenuGame(Profile(3, "feature_equipment"), (nameof(ModelKey.Troops), troops));
         var data = game.Data.Troops!;
         Assert.Equal(1, data.GetTroopLevel(TroopRole.Defender));
-        Assert.True(data.IsTroopInDesk(TroopRole.Defender));
+        game.Host.RunUntil(() => game.Main!.CheckOnboardingReward().IsCompleted, maxFrames: 10);
+        Assert.False(game.Host.LogLines.Contains("NewTroopCardPopup"));
+        Assert.Equal(1, data.GetTroopLevel(TroopRole.Defender));
+    }
+
+    [Fact]
+    public void Tapping_an_item_opens_its_info_and_a_troop_card_the_troop_instead()
+    {
+        using var game = new MenuGame(Profile(1, "feature_factory"));
+        var item = game.Host.Scenes.FindFirst<Game.Meta.Map.UIStageNode>()!._iconReward!;
+        item.Setup(new VelkorItemInfo("Gem", ItemType.Gem, 20));
+        item.OnClick();
+        game.StepSeconds(0.5f);
+        var info = Assert.IsType<Game.Meta.Widgets.UIPipeItemInfoPopup>(game.Visible(PopupName.ItemInfo));
+        Assert.Equal("Gems", info._tmpName!.Value);
+        UIManager.HideAllPopups(true);
+        item.Setup(new VelkorItemInfo("unit_Soldier", ItemType.CardUnit, 1));
+        item.OnClick();
+        game.StepSeconds(0.5f);
+        Assert.Null(game.Visible(PopupName.ItemInfo));
+        Assert.True(game.Host.LogLines.Contains("The UnitInfo screen is not in this build"));
     }
 
     [Fact]
