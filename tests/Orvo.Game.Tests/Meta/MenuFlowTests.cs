@@ -1,3 +1,4 @@
+using Orvo.Engine.Async;
 using Orvo.Engine.UI.Lists;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Analytics;
@@ -133,5 +134,51 @@ public sealed class MenuFlowTests : IDisposable
         Assert.Equal(lastRowSlots, last._lstItems.Count(s => s.SceneObject.ActiveSelf));
         var alignment = rows > 1 ? Engine.UI.Rects.TextAnchor.MiddleLeft : Engine.UI.Rects.TextAnchor.MiddleCenter;
         Assert.Equal(alignment, last._gridLayoutGroup!.ChildAlignment);
+    }
+
+    /// A battle that is won the moment it starts, as the battle scene's end would: the stage is completed, the
+    /// rewards granted with it, and the win popup shown.
+    sealed class InstantWin : Engine.Objects.Component
+    {
+        protected override void OnBegin()
+        {
+            Game.Core.Scene.ZephynSceneManager.Instance!.Finish();
+            var profile = PlayerDataManager.Instance!.Profile!;
+            int stage = profile.GetCurrentStage();
+            bool first = profile.GetCompletedStage() < stage;
+            profile.CompleteStage(stage);
+            profile.SelectStage(0);
+            var win = new UIWinPopup.Param(stage, 2, first);
+            win.Grant().Forget();
+            UIManager.ShowPopup(nameof(PopupName.BattleWin), win);
+        }
+    }
+
+    [Fact]
+    public void Start_enters_the_battle_and_a_win_comes_back_to_the_menu_with_the_rewards_and_the_next_stage()
+    {
+        // The start-up's own press of Start came before the battle scene existed, and was refused.
+        using var game = new MenuGame(Profile(0));
+        int refused = game.Host.LogLines.Errors.Count();
+        game.Host.Scenes.Register(Game.Core.Scene.SceneTransition.GameplayScene, _ =>
+        {
+            UiRootBuilder.Build(new UIPopupDatabase().Register(RewardScreens.WinLink()));
+            new Engine.Objects.SceneObject("Battle").AddComponent<InstantWin>();
+        });
+        double gems = game.Data.Gem!.Value;
+        Assert.IsType<UIAdventurePopup>(game.Visible(PopupName.Adventure)).OnBtnStartClick();
+        game.Host.RunUntil(() => game.Visible(PopupName.BattleWin) is not null, maxFrames: 600);
+        Assert.Equal(Game.Core.Scene.SceneTransition.GameplayScene, game.Host.Scenes.Active!.Name);
+        game.StepSeconds(0.5f);
+        game.Visible(PopupName.BattleWin)!.OnCloseClick();
+        // Back on the menu, the first win's feature unlock shows before anything else.
+        game.Host.RunUntil(() => game.Visible(PopupName.FeatureReward) is not null, maxFrames: 600);
+        game.StepSeconds(1f);
+        game.Visible(PopupName.FeatureReward)!.OnCloseClick();
+        game.Host.RunUntil(() => game.Main is { StartUp.IsCompleted: true } && game.Visible(PopupName.Adventure) is not null, maxFrames: 600);
+        Assert.Equal(gems + 20, game.Data.Gem.Value);
+        Assert.Equal(50, game.Data.Coin!.Value);
+        Assert.Equal(2, Assert.IsType<UIAdventurePopup>(game.Visible(PopupName.Adventure)).CurrentStage);
+        Assert.Equal(refused, game.Host.LogLines.Errors.Count());
     }
 }
