@@ -18,7 +18,6 @@ public sealed class MenuFlowTests : IDisposable
 
     public void Dispose()
     {
-        MenuTutorials.Play = MenuTutorials.NotBuilt;
         AnalyticsDependencyChecker.ResetForTests(new LocalAnalyticsService());
     }
 
@@ -85,13 +84,14 @@ public sealed class MenuFlowTests : IDisposable
     [Fact]
     public void A_start_up_that_leaves_the_menu_stops_before_its_last_steps()
     {
-        MenuTutorials.Play = _ =>
+        using var game = MenuGame.Starting(Profile(1, "feature_factory"));
+        game.Host.GetService<MenuTutorials>().Player = _ =>
         {
-            Engine.Hosting.GameHost.Current.Scenes.Register("elsewhere", _ => { });
-            Engine.Hosting.GameHost.Current.Scenes.Load("elsewhere");
+            game.Host.Scenes.Register("elsewhere", _ => { });
+            game.Host.Scenes.Load("elsewhere");
             return Task.CompletedTask;
         };
-        using var game = new MenuGame(Profile(1, "feature_factory"));
+        game.Host.RunUntil(() => game.First.StartUp?.IsCompleted == true, maxFrames: 300);
         game.StepSeconds(0.5f);
         Assert.Null(game.Main);
         Assert.True(game.First.StartUp!.IsCanceled);
