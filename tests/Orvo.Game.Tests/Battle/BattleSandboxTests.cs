@@ -17,11 +17,11 @@ public sealed class BattleSandboxTests : IDisposable
         _host.LoadEmptyScene("sandbox");
         var spawner = BattleSandbox.Build(new BattleSandboxSettings { UnitsPerSide = 6 });
         var manager = spawner.GetComponent<ZkObjectManager>()!;
-        _host.StepFrames(1);
+        _host.StepFrames(6);
         var blue = manager.GetUnitsByTeam("Blue")[0];
         var start = blue.Transform.Position;
 
-        _host.RunUntil(() => spawner.Spawned > 16, maxFrames: 60 * 60);
+        _host.RunUntil(() => spawner.Spawned > 20, maxFrames: 60 * 60);
 
         Assert.True(blue.Transform.Position.X > start.X || !blue.IsRunning);
         Assert.NotEmpty(manager.GetProjectilePool(BattleSandbox.BoltId).AllObjects);

@@ -101,7 +101,7 @@ public static class BattleSandbox
     {
         data.WeaponType = WeaponType.Ranged;
         data.AttackRange = lobber ? 5f : 3.5f;
-        data.AttackSpeed = lobber ? 0.5f : 0.8f;
+        data.AttackSpeed = (lobber ? 0.5f : 0.8f) * settings.AttackSpeedScale;
         var shot = new ProjectileData { LifeTime = 4f };
         if (lobber)
         {

@@ -21,6 +21,9 @@ public readonly record struct BattleSandboxSettings
 
     public double UnitHp { get; init; } = 60;
 
+    /// Multiplies every weapon's attack speed.
+    public float AttackSpeedScale { get; init; } = 1f;
+
     /// Seconds a shell's blast lasts.
     public float BlastSeconds { get; init; } = 0.35f;
 

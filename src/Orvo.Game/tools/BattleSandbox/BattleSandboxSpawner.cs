@@ -5,8 +5,9 @@ using Orvo.Game.Battle.Engine.Units;
 
 namespace Orvo.Game.Tools.BattleSandbox;
 
-/// Keeps each side of the sandbox at its head count: the field fills at once, then each side gets one
-/// replacement per interval at its own edge while it is short.
+/// Keeps each side of the sandbox at its head count: the opening line-up comes in one unit a side a frame, so
+/// the weapons do not all fire on the same frame, then each side gets one replacement per interval at its own
+/// edge while it is short.
 public sealed class BattleSandboxSpawner : Component
 {
     [NonSerialized] float _blueTimer;
@@ -18,20 +19,20 @@ public sealed class BattleSandboxSpawner : Component
     /// Units put on the field so far.
     public int Spawned => _spawned;
 
-    protected override void OnBegin()
-    {
-        for (int i = 0; i < Settings.UnitsPerSide; i++)
-        {
-            Spawn(BattleSandbox.Blue, opening: true);
-            Spawn(BattleSandbox.Red, opening: true);
-        }
-    }
+    [NonSerialized] int _opened;
 
     protected override void Tick()
     {
         var manager = ZkObjectManager.Instance;
         if (manager is null || manager.IsPause)
             return;
+        if (_opened < Settings.UnitsPerSide)
+        {
+            _opened++;
+            Spawn(BattleSandbox.Blue, opening: true);
+            Spawn(BattleSandbox.Red, opening: true);
+            return;
+        }
         float dt = Orvo.Engine.Timing.Time.DeltaTime;
         TopUp(BattleSandbox.Blue, ref _blueTimer, dt, manager);
         TopUp(BattleSandbox.Red, ref _redTimer, dt, manager);
