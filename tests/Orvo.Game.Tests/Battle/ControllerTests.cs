@@ -1,3 +1,7 @@
+using Orvo.Engine.Objects;
+using Orvo.Engine.UI.Canvases;
+using Orvo.Engine.UI.Rects;
+using Orvo.Engine.UI.Widgets;
 using Orvo.Game.Battle.Engine.Controllers;
 using Orvo.Game.Battle.Engine.Damage;
 using Orvo.Game.Battle.Engine.Units;
@@ -33,7 +37,7 @@ public sealed class ControllerTests : IDisposable
             unit.Controller = controller;
             if (weaponRange > 0f)
             {
-                var weapon = AddWeapon<Weapon>(new Engine.Objects.SceneObject("Weapon", unit.Transform), "Club", range: weaponRange,
+                var weapon = AddWeapon<Weapon>(new SceneObject("Weapon", unit.Transform), "Club", range: weaponRange,
                     data: d => d.MeleeData = new WeaponMeleeData { DamageData = Plain(0) });
                 unit.AddWeapon(weapon);
             }
@@ -130,5 +134,75 @@ public sealed class ControllerTests : IDisposable
         _world.Step();
 
         Assert.Same(second, controller.Target);
+    }
+}
+
+public sealed class JoystickControllerTests : IDisposable
+{
+    static readonly Vector2 Centre = new(270, 480);
+
+    readonly BattleWorld _world = new();
+    readonly Joystick _stick;
+    readonly Unit _unit;
+    readonly JoystickController _controller;
+
+    public JoystickControllerTests()
+    {
+        var canvasObj = SceneObject.CreateWith<RectTransform>("Canvas");
+        canvasObj.AddComponent<Canvas>();
+        canvasObj.AddComponent<CanvasScaler>();
+        var stickObj = SceneObject.CreateWith<RectTransform>("Stick", canvasObj.Transform);
+        var rect = (RectTransform)stickObj.Transform;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.SizeDelta = new Vector2(200f, 200f);
+        _stick = stickObj.AddComponent<Joystick>();
+        _unit = _world.Loose("Rover");
+        _unit.Stat.Speed = 20f;
+        _controller = _unit.SceneObject.AddComponent<JoystickController>();
+        _controller.Unit = _unit;
+        _controller.Joystick = _stick;
+        _unit.Controller = _controller;
+        _world.Step();
+    }
+
+    public void Dispose() => _world.Dispose();
+
+    /// Deflects the stick right by <paramref name="amount"/> of its reach.
+    void Deflect(float amount)
+    {
+        _stick.MoveTo(Centre + new Vector2(10f, 0f));
+        float perTen = _stick.Horizontal;
+        _stick.MoveTo(Centre + new Vector2(10f * amount / perTen, 0f));
+        Assert.Equal(amount, _stick.Horizontal, 3);
+    }
+
+    [Theory]
+    [InlineData(0.1f, 0f)]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(1f, 1f)]
+    public void The_unit_moves_at_its_speed_times_the_deflection_beyond_the_threshold(float deflection, float unitsPerSecond)
+    {
+        Deflect(deflection);
+
+        _world.Seconds(1f);
+
+        Assert.Equal(unitsPerSecond, _unit.Transform.Position.X, 1);
+        Assert.Equal(unitsPerSecond > 0f, _controller.IsMoving);
+    }
+
+    [Fact]
+    public void Bounds_keep_the_unit_their_anchor_away_from_every_side()
+    {
+        _controller.HasBound = true;
+        _controller.MinBound = new SceneObject("Min").Transform;
+        _controller.MinBound.Position = new Vector3(-2f, -2f, 0f);
+        _controller.MaxBound = new SceneObject("Max").Transform;
+        _controller.MaxBound.Position = new Vector3(2f, 2f, 0f);
+        _controller.BoundAnchor = 0.5f;
+        Deflect(1f);
+
+        _world.Seconds(3f);
+
+        Assert.Equal(1.5f, _unit.Transform.Position.X, 4);
     }
 }
