@@ -113,20 +113,34 @@ public static class BattleSandbox
                 Range = 1.1f,
                 LifeTime = settings.BlastSeconds,
                 DealCollisionDamage = true,
-                CollisionDamage = Hit(),
+                CollisionDamage = Blast(),
             };
         }
         else
         {
             shot.FlyConfigure = new FlyConfigure { Type = ProjectileFlyType.Straight, Speed = 220f, StopAtTarget = true };
             shot.DealCollisionDamage = true;
-            shot.CollisionDamage = Hit();
+            shot.CollisionDamage = Burn();
         }
         data.RangedData = new WeaponRangedData { ProjectileId = lobber ? ShellId : BoltId, ProjectileData = shot, ShootMoment = 0.1f };
     }
 
-    // The attacker's attack, as it stands.
-    static DealDamageData Hit() => new() { effects = DealDamageDataFlags.Impact, Impact = new DamageData() };
+    // A bolt hits with the attacker's attack and leaves a burn of up to three stacks.
+    static DealDamageData Burn() => new()
+    {
+        effects = DealDamageDataFlags.Impact | DealDamageDataFlags.DOT,
+        Impact = new DamageData(),
+        DOT = new DOTData { Id = "Burn", Stackable = 3, StartTime = 0.5f, Interval = 0.5f, Duration = 1.6f, DamageAddPercent = -0.8f },
+    };
+
+    // A blast hits, stuns for a moment and throws the unit back a little.
+    static DealDamageData Blast() => new()
+    {
+        effects = DealDamageDataFlags.Impact | DealDamageDataFlags.Stun | DealDamageDataFlags.Knockback,
+        Impact = new DamageData(),
+        Stun = new StunData { Id = "Daze", Stackable = 1, Duration = 0.3f },
+        Knockback = new KnockbackData { Distance = 0.4f },
+    };
 
     static SceneObject ShotTemplate(string id, BattleSandboxLook? look, float size, Color color)
     {
