@@ -2,7 +2,7 @@
 # Plays the desktop app in a real window, as a person would, and checks that the window shows the effect:
 #   window click: a press of about 100 ms on the gallery's "Add" button changes its "Clicks: N" label;
 #   window key tap: a tap of U shorter than one frame hides the UI panel.
-# Run inside a virtual display: .ci/window_session.sh APP.dll OUT_DIR. Appends "ok NAME" or "failed NAME: why"
+# Run on a (virtual) display: .ci/window_session.sh APP.dll OUT_DIR. Appends "ok NAME" or "failed NAME: why"
 # lines to OUT_DIR/checks. Waits poll the screen with deadlines, so a slow machine is waited for, not failed.
 set -u
 app_dll=$1
