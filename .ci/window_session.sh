@@ -62,12 +62,15 @@ wait_steady() {
   return 1
 }
 
-label="330 112 190 32"   # "Clicks: N"
+# Where src/Orvo.Game/tools/Gallery/GalleryUiPanel.cs lays out its panel: move these with it.
+label="330 142 190 32"   # "Clicks: N"
+add="376 194"            # the "Add" button's centre
 title="340 16 170 40"    # the panel's title "UI toolkit"
 xdotool windowfocus --sync "$window" 2>/dev/null || true
 
 if wait_steady "$label" 60 label-before; then
-  xdotool mousemove --window "$window" "$(sx 376)" "$(sy 164)" mousedown 1 sleep 0.1 mouseup 1
+  read -r add_x add_y <<<"$add"
+  xdotool mousemove --window "$window" "$(sx "$add_x")" "$(sy "$add_y")" mousedown 1 sleep 0.1 mouseup 1
   if wait_change "$label" 20 label-before; then
     result "ok window click"
   else
