@@ -1,5 +1,6 @@
 """Sums the TRX result files and the checks CI ran outside them, and prints the closing line
-'N passed, N failed[, N skipped]'. Arguments: the results folder, then the outside checks passed, failed, skipped."""
+'N passed, N failed' (after a line 'N skipped' when any were). Arguments: the results folder, then the outside
+checks passed, failed and skipped."""
 import glob
 import os
 import sys
@@ -19,10 +20,9 @@ def main(folder: str, extra: list[int]) -> int:
         skipped += int(counters.get("notExecuted", 0))
     if not files:
         failed += 1
-    line = f"{passed} passed, {failed} failed"
     if skipped:
-        line += f", {skipped} skipped"
-    print(line)
+        print(f"{skipped} skipped")
+    print(f"{passed} passed, {failed} failed")
     return 0 if failed == 0 else 1
 
 

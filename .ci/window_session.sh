@@ -28,13 +28,17 @@ if [ -z "$window" ]; then
   result "failed window key tap: no window appeared"
   exit 0
 fi
-eval "$(xdotool getwindowgeometry --shell "$window")"
+# Where the window is and how big, read again before every use: the window may appear at one place and be
+# moved (centred on the screen) a moment later, later still on a loaded machine.
+geometry() { eval "$(xdotool getwindowgeometry --shell "$window")"; }
+geometry
 # The app lays out for 540 x 960; the window may be another size.
 sx() { echo $(( $1 * WIDTH / 540 )); }
 sy() { echo $(( $1 * HEIGHT / 960 )); }
 
 # Captures a region given in layout pixels (x y width height) of what the window shows.
 grab() {
+  geometry
   import -window root -crop "$(sx "$3")x$(sy "$4")+$(( X + $(sx "$1") ))+$(( Y + $(sy "$2") ))" "$out/$5.png" 2>/dev/null
 }
 differs() { [ "$(compare -metric AE -fuzz 8% "$out/$1.png" "$out/$2.png" null: 2>&1 | cut -d' ' -f1)" -gt 40 ] 2>/dev/null; }
@@ -70,6 +74,7 @@ xdotool windowfocus --sync "$window" 2>/dev/null || true
 
 if wait_steady "$label" 60 label-before; then
   read -r add_x add_y <<<"$add"
+  geometry
   xdotool mousemove --window "$window" "$(sx "$add_x")" "$(sy "$add_y")" mousedown 1 sleep 0.1 mouseup 1
   if wait_change "$label" 20 label-before; then
     result "ok window click"
