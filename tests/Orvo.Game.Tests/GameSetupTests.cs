@@ -23,7 +23,7 @@ public sealed class GameSetupTests : IDisposable
     [Fact]
     public void A_tap_through_the_host_input_clicks_a_button_of_a_registered_scene()
     {
-        Assert.True(_host.Scenes.Load(Tools.Gallery.GalleryScene.UiName));
+        Assert.True(_host.Scenes.Load(Game.Tools.Gallery.GalleryScene.UiName));
         _host.StepFrames(2);
         var add = Find<Button>(b => b.SceneObject.Name == "Add");
         var clicks = Find<UiText>(t => t.Value.StartsWith("Clicks:", StringComparison.Ordinal));

@@ -28,13 +28,15 @@ public sealed class FrameLoop
     /// in which services were first asked for.
     public void Assign(FrameSlot slot, Action handler) => _slots[(int)slot] = handler;
 
-    /// input, UI events, physics, pending begins, ticks (in registration order), routines, async continuations,
-    /// tweens, late ticks, late tweens, draw (clear, world, UI, present), end-of-frame waits, audio, deferred destroys.
+    /// input, UI events, gestures, physics, pending begins, ticks (in registration order), routines, async
+    /// continuations, tweens, late ticks, late tweens, draw (clear, world, UI, overlay, present), end-of-frame
+    /// waits, audio, deferred destroys.
     internal void RunFrame(float realDelta, float? scaledDelta)
     {
         _host.Clock.BeginFrame(realDelta, scaledDelta);
         Run(FrameSlot.Input);
         Run(FrameSlot.UiEvents);
+        Run(FrameSlot.Gestures);
         Run(FrameSlot.Physics);
         RunPendingBegins();
         RunTicks(_ticks, late: false);
@@ -58,6 +60,7 @@ public sealed class FrameLoop
         renderer.BeginFrame(_host.ClearColor);
         Run(FrameSlot.World);
         Run(FrameSlot.Ui);
+        Run(FrameSlot.Overlay);
         renderer.EndFrame();
     }
 

@@ -10,6 +10,9 @@ public enum FrameSlot
     /// The UI turns this frame's touch into pointer events (the event system).
     UiEvents,
 
+    /// Gesture recognizers read this frame's touches (taps, swipes, pinches).
+    Gestures,
+
     /// Trigger contacts of the 2D colliders, before any tick sees them.
     Physics,
 
@@ -24,6 +27,9 @@ public enum FrameSlot
 
     /// The UI canvases draw over the world.
     Ui,
+
+    /// Marks over everything, such as the touches shown while debugging.
+    Overlay,
 
     /// Playing voices advance by the frame's real time, after the end-of-frame waits.
     Audio,

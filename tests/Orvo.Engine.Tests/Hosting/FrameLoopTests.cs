@@ -26,7 +26,7 @@ public sealed class FrameLoopTests : IDisposable
 
         _host.StepFrame();
 
-        Assert.Equal(["Input", "UiEvents", "Physics", "c:Tick", "Tweens", "c:LateTick", "LateTweens", "World", "Ui", "Audio"], journal);
+        Assert.Equal(["Input", "UiEvents", "Gestures", "Physics", "c:Tick", "Tweens", "c:LateTick", "LateTweens", "World", "Ui", "Overlay", "Audio"], journal);
     }
 
     [Fact]
