@@ -1,0 +1,116 @@
+using Orvo.Engine.Assets;
+using Orvo.Engine.Hosting;
+using Orvo.Engine.Objects;
+using Orvo.Engine.Physics2D;
+using Orvo.Engine.Rendering;
+using Orvo.Engine.UI.Canvases;
+using Orvo.Engine.UI.Rects;
+using Orvo.Game.Battle.Engine.Controllers;
+using Orvo.Game.Data.Resources;
+using Orvo.Game.Puzzle.Pieces;
+using Orvo.Game.Puzzle.Shop;
+using Image = Orvo.Engine.UI.Graphics.Image;
+
+namespace Orvo.Game.Puzzle;
+
+/// The puzzle's object templates: the grid cell, the path pipes on the grid and their shop pictures. Each
+/// root is named as the resource registry looks it up (the kind's value name), so a scene hands them to the
+/// registry with <see cref="AddTo"/>.
+public static class PuzzleTemplates
+{
+    public const string Cell = "Puzzle/Cell";
+    public const float ShopPictureSize = 190f;
+    const int PieceSortingOrder = 10;
+
+    public static readonly IReadOnlyList<BlockUnitType> PathPipeKinds =
+    [
+        BlockUnitType.PathPipeStraight, BlockUnitType.PathPipeCorner, BlockUnitType.PathPipeTee,
+        BlockUnitType.PathPipeCross, BlockUnitType.PathPipeCrossover, BlockUnitType.PathPipeElbowCross,
+    ];
+
+    public static string Piece(BlockUnitType type) => "Puzzle/Piece/" + VelkorResourceNames.BlockUnit(type);
+
+    public static string ShopPicture(BlockUnitType type) => "Puzzle/Shop/" + VelkorResourceNames.BlockUnit(type);
+
+    public static void Register(GameHost host)
+    {
+        host.Templates.Register(Cell, BuildCell);
+        foreach (var kind in PathPipeKinds)
+        {
+            host.Templates.Register(Piece(kind), () => BuildPathPipe(kind));
+            host.Templates.Register(ShopPicture(kind), () => BuildShopPathPipe(kind));
+        }
+    }
+
+    /// Gives the registry every path pipe and its shop picture.
+    public static void AddTo(VelkorResourceManager registry)
+    {
+        foreach (var kind in PathPipeKinds)
+        {
+            registry.AddTemplate(VelkorTemplateKind.BlockUnit, Piece(kind));
+            registry.AddTemplate(VelkorTemplateKind.UIBlockUnit, ShopPicture(kind));
+        }
+    }
+
+    static Sprite? FindSprite(string name) => GameHost.Current.GetService<SpriteLibrary>().FindSprite(name);
+
+    static SceneObject BuildCell()
+    {
+        var root = new SceneObject("Block");
+        var renderer = root.AddComponent<SpriteRenderer>();
+        renderer.Sprite = FindSprite("cell_default");
+        var connect = new SceneObject("CanConnect", root.Transform);
+        var ring = connect.AddComponent<SpriteRenderer>();
+        ring.Sprite = FindSprite("cell_connect");
+        ring.SortingOrder = 1;
+        connect.SetActive(false);
+        var cell = root.AddComponent<Block>();
+        cell._spr = renderer;
+        cell._sprDefault = renderer.Sprite;
+        cell._sprGreen = FindSprite("cell_green");
+        cell._sprRed = FindSprite("cell_red");
+        cell._objCanConnect = connect;
+        return root;
+    }
+
+    static SceneObject BuildPathPipe(BlockUnitType kind)
+    {
+        var root = new SceneObject(VelkorResourceNames.BlockUnit(kind));
+        var collider = root.AddComponent<BoxCollider2D>();
+        collider.Size = Vector2.One;
+        var touch = root.AddComponent<SpriteTouchController>();
+        touch.Collider2D = collider;
+        var pipe = new SceneObject("Pipe", root.Transform);
+        var renderer = pipe.AddComponent<SpriteRenderer>();
+        renderer.Sprite = FindSprite(BlockPathPipe.SPRITE_PREFIX + "_" + BlockPathPipe.GetShapeKey(kind) + "_off");
+        renderer.SortingOrder = PieceSortingOrder;
+        var piece = root.AddComponent<BlockPathPipe>();
+        piece._spriteTouchController = touch;
+        piece._spr = renderer;
+        piece._transPipe = pipe.Transform;
+        return root;
+    }
+
+    static SceneObject BuildShopPathPipe(BlockUnitType kind)
+    {
+        var root = SceneObject.CreateWith<RectTransform>(VelkorResourceNames.BlockUnit(kind));
+        var rect = (RectTransform)root.Transform;
+        rect.SizeDelta = new Vector2(ShopPictureSize, ShopPictureSize);
+        var group = root.AddComponent<CanvasGroup>();
+        // The whole square takes the pointer, not only the painted pipe.
+        var hit = root.AddComponent<Image>();
+        hit.Color = new Color(1f, 1f, 1f, 0f);
+        var holder = SceneObject.CreateWith<RectTransform>("Pipe", root.Transform);
+        var holderRect = (RectTransform)holder.Transform;
+        holderRect.SizeDelta = rect.SizeDelta;
+        var icon = holder.AddComponent<Image>();
+        icon.Sprite = FindSprite(BlockPathPipe.SPRITE_PREFIX + "_" + BlockPathPipe.GetShapeKey(kind) + "_off");
+        icon.RaycastTarget = false;
+        icon.PreserveAspect = true;
+        var view = root.AddComponent<UIBlockPathPipe>();
+        view._transPipe = holderRect;
+        view._canvasGroup = group;
+        view._imgIcon = icon;
+        return root;
+    }
+}
