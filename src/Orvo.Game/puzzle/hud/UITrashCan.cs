@@ -9,6 +9,8 @@ using Orvo.Game.Data.Config;
 using Orvo.Game.Puzzle.Pieces;
 using Orvo.Game.UI.Widgets;
 
+using Define = Orvo.Game.Data.Define;
+
 namespace Orvo.Game.Puzzle.Hud;
 
 /// A screen drop target that pays back part of a piece's price. The battle sells through the shop's sell

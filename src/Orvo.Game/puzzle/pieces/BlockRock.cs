@@ -6,6 +6,8 @@ using Orvo.Game.Data;
 using Orvo.Game.Data.Player;
 using Orvo.Game.UI.Widgets;
 
+using Define = Orvo.Game.Data.Define;
+
 namespace Orvo.Game.Puzzle.Pieces;
 
 /// A rock blocks its cell until the player pays to clear it: a free clearing, else 3 gold, else 2 gems. Its

@@ -4,6 +4,7 @@ using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
 using Orvo.Engine.Scenes;
 using Orvo.Engine.UI.Canvases;
+using Orvo.Engine.UI.Events;
 using Orvo.Engine.UI.Rects;
 using Orvo.Game.Battle.Engine;
 using Orvo.Game.Data.Config;
@@ -40,6 +41,8 @@ public static class PuzzleGridScene
                 library.LoadSvgAtlas(atlas, folder);
         }
 
+        // The shop's views take the pointer through the UI events.
+        host.GetService<EventSystem>();
         var world = BuildCameras();
         new SceneObject("BattleRegistry").AddComponent<ZkObjectManager>();
         var registry = new SceneObject("Resources").AddComponent<VelkorResourceManager>();
