@@ -45,6 +45,25 @@ public sealed class PuzzleScene : IDisposable
 
     public BlockUnit? PieceAt(int row, int column) => Grid.GetBlock(row, column)?.BlockUnit;
 
+    /// Puts a piece straight onto a cell, as a stage's start pieces are placed.
+    public BlockUnit Place(BlockUnitType type, int row, int column, BlockDirection direction = BlockDirection.Left, bool locked = false)
+    {
+        var piece = Grid.DropStaticBlock(new StaticBlock { Data = new BlockUnitData(type, 1), RowIndex = row, ColIndex = column, Direction = direction, IsLock = locked });
+        Assert.NotNull(piece);
+        Host.StepFrame();
+        return piece;
+    }
+
+    /// Gives the driver exactly this much gold.
+    public void SetGold(int gold)
+    {
+        int now = Driver.Gold;
+        if (gold > now)
+            Driver.AddGold(gold - now);
+        else if (gold < now)
+            Assert.True(Driver.SubGold(now - gold));
+    }
+
     /// Presses, moves in steps and releases, one frame a step, then lets the piece settle.
     public void Drag(Vector2 from, Vector2 to, int steps = 8)
     {
