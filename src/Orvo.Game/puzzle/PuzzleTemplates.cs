@@ -19,6 +19,8 @@ namespace Orvo.Game.Puzzle;
 public static class PuzzleTemplates
 {
     public const string Cell = "Puzzle/Cell";
+    public const string ShopEnergyWeapon = "Puzzle/Shop/EnergyWeapon";
+    public const string ShopEnergyChip = "Puzzle/Shop/EnergyChip";
     public const float ShopPictureSize = 190f;
     const int PieceSortingOrder = 10;
 
@@ -35,6 +37,8 @@ public static class PuzzleTemplates
     public static void Register(GameHost host)
     {
         host.Templates.Register(Cell, BuildCell);
+        host.Templates.Register(ShopEnergyWeapon, () => BuildEnergyView<UIEnergyWeaponShapeObject>("EnergyWeapon"));
+        host.Templates.Register(ShopEnergyChip, () => BuildEnergyView<UIEnergyChipShapeObject>("EnergyChip"));
         foreach (var kind in PathPipeKinds)
         {
             host.Templates.Register(Piece(kind), () => BuildPathPipe(kind));
@@ -112,5 +116,54 @@ public static class PuzzleTemplates
         view._canvasGroup = group;
         view._imgIcon = icon;
         return root;
+    }
+
+    /// The energy shape view: the footprint, its icon and two port marks on a turned part, and for a weapon a
+    /// star row under the footprint.
+    static SceneObject BuildEnergyView<T>(string name) where T : UITetrisShapeObject, new()
+    {
+        var root = SceneObject.CreateWith<RectTransform>(name);
+        ((RectTransform)root.Transform).SizeDelta = new Vector2(ShopPictureSize, ShopPictureSize);
+        var group = root.AddComponent<CanvasGroup>();
+        var hit = root.AddComponent<Image>();
+        hit.Color = new Color(1f, 1f, 1f, 0f);
+        var visual = SceneObject.CreateWith<RectTransform>("Visual", root.Transform);
+        var shape = Picture("Shape", visual.Transform, new Vector2(100f, 100f));
+        var icon = Picture("Icon", visual.Transform, new Vector2(80f, 80f));
+        var ports = new List<Image?> { Picture("Port0", visual.Transform, new Vector2(40f, 32f)), Picture("Port1", visual.Transform, new Vector2(40f, 32f)) };
+        var view = root.AddComponent<T>();
+        view._visualRoot = visual.Transform;
+        view._canvasGroup = group;
+        view._imgShape = shape;
+        view._imgIcon = icon;
+        view._imgPorts = ports;
+        if (view is UIEnergyWeaponShapeObject weapon)
+        {
+            var starRoot = SceneObject.CreateWith<RectTransform>("Stars", visual.Transform);
+            var stars = starRoot.AddComponent<BlockStar>();
+            for (int i = 0; i < 3; i++)
+            {
+                var star = Picture("Star" + i, starRoot.Transform, new Vector2(30f, 30f));
+                star.Sprite = FindSprite("star");
+                star.RectTransform.AnchoredPosition = new Vector2((i - 1) * 28f, 0f);
+                stars._lstIcons.Add(star.SceneObject);
+            }
+            weapon._starView = stars;
+            weapon._starRoot = (RectTransform)starRoot.Transform;
+            var mark = Picture("MergeMark", visual.Transform, new Vector2(40f, 40f));
+            mark.Sprite = FindSprite("icon_merge");
+            mark.RectTransform.AnchoredPosition = new Vector2(42f, 42f);
+            weapon._objMergeAvailableIndicator = mark.SceneObject;
+        }
+        return root;
+    }
+
+    static Image Picture(string name, Transform parent, Vector2 size)
+    {
+        var obj = SceneObject.CreateWith<RectTransform>(name, parent);
+        ((RectTransform)obj.Transform).SizeDelta = size;
+        var image = obj.AddComponent<Image>();
+        image.RaycastTarget = false;
+        return image;
     }
 }

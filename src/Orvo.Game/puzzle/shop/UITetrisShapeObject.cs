@@ -1,6 +1,7 @@
 using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
 using Orvo.Engine.UI.Canvases;
+using Orvo.Engine.UI.Events;
 using Orvo.Engine.UI.Rects;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Resources;
@@ -14,7 +15,7 @@ namespace Orvo.Game.Puzzle.Shop;
 /// A tap turns it clockwise; a drag previews the cells it would cover on the grid and whether it would be
 /// powered, and a release adds it to the energy board (or merges it into the placed weapon under the pointer)
 /// through the battle driver.
-public partial class UITetrisShapeObject : UIPuzzleObject
+public partial class UITetrisShapeObject : UIPuzzleObject, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     public const float SHOP_SCALE_SINGLE1 = 0.9f;
     public const float SHOP_SCALE_DOMINO2 = 0.7f;

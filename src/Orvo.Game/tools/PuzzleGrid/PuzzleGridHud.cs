@@ -132,6 +132,9 @@ public static class PuzzleGridHud
         slot._imgRarity = frame;
         slot._lstRaritySprite = [Find("shop_slot"), Find("shop_slot_rare")];
         slot._colorNotEnoughGold = UiTheme.ToastError;
+        var templates = GameHost.Current.Templates;
+        slot._uiEnergyWeaponTemplate = templates.Get(PuzzleTemplates.ShopEnergyWeapon).GetComponent<UITetrisShapeObject>();
+        slot._uiEnergyChipTemplate = templates.Get(PuzzleTemplates.ShopEnergyChip).GetComponent<UITetrisShapeObject>();
         // A tap on the offer turns it; the view's own drag handlers take the drags.
         rect.SceneObject.AddComponent<SlotTapRelay>()._slot = slot;
         return slot;

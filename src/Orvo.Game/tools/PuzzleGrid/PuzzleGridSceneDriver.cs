@@ -8,8 +8,9 @@ using Orvo.Game.Puzzle.Shop;
 namespace Orvo.Game.Tools.PuzzleGrid;
 
 /// Drives the puzzle scene through one prepare phase: it keeps the gold, opens the shop and, on Play, moves
-/// to the battle phase. It runs no energy board, so every energy call refuses.
-public sealed class PuzzleGridSceneDriver : Component, IGamePlayManager
+/// to the battle phase. It runs no energy board, so every energy call refuses; the energy members are virtual
+/// for a driver that brings a board.
+public class PuzzleGridSceneDriver : Component, IGamePlayManager
 {
     public const int StartGold = 20;
 
@@ -43,7 +44,7 @@ public sealed class PuzzleGridSceneDriver : Component, IGamePlayManager
 
     public bool IsCPI { get; set; }
 
-    public bool IsEnergyPuzzleV2Active => false;
+    public virtual bool IsEnergyPuzzleV2Active => false;
 
     public event Action? OnWavePrepare;
     public event Action? OnWaveStartBattle;
@@ -100,56 +101,56 @@ public sealed class PuzzleGridSceneDriver : Component, IGamePlayManager
 
     public void EndGame(bool isWin) => _state = GameState.End;
 
-    public bool TryGetEnergyWeaponAtCell(int row, int column, out int channelId)
+    public virtual bool TryGetEnergyWeaponAtCell(int row, int column, out int channelId)
     {
         channelId = 0;
         return false;
     }
 
-    public bool IsEnergyPuzzleV2CellBlocked(int row, int column) => false;
+    public virtual bool IsEnergyPuzzleV2CellBlocked(int row, int column) => false;
 
-    public bool TryEvaluateEnergyPipePreviewState(int row, int column, BlockUnitType kind, BlockDirection direction, out bool isOn, out EnergyElementType element)
+    public virtual bool TryEvaluateEnergyPipePreviewState(int row, int column, BlockUnitType kind, BlockDirection direction, out bool isOn, out EnergyElementType element)
     {
         isOn = false;
         element = EnergyElementType.None;
         return false;
     }
 
-    public bool TryEvaluateEnergyWeaponPreviewState(EnergyWeaponRuntimeModel model, out bool isOn) => isOn = false;
+    public virtual bool TryEvaluateEnergyWeaponPreviewState(EnergyWeaponRuntimeModel model, out bool isOn) => isOn = false;
 
-    public bool TryEvaluateEnergyChipPreviewState(EnergyChipRuntimeModel model, out bool isOn) => isOn = false;
+    public virtual bool TryEvaluateEnergyChipPreviewState(EnergyChipRuntimeModel model, out bool isOn) => isOn = false;
 
-    public void CollectEnergyPipeRequiredSides(int row, int column, List<EnergySide> sides) => sides.Clear();
+    public virtual void CollectEnergyPipeRequiredSides(int row, int column, List<EnergySide> sides) => sides.Clear();
 
-    public bool TryAddEnergyWeapon(EnergyWeaponRuntimeModel model, out int channelId)
+    public virtual bool TryAddEnergyWeapon(EnergyWeaponRuntimeModel model, out int channelId)
     {
         channelId = 0;
         return false;
     }
 
-    public bool TryAddEnergyChip(EnergyChipRuntimeModel model, out int chipRuntimeId)
+    public virtual bool TryAddEnergyChip(EnergyChipRuntimeModel model, out int chipRuntimeId)
     {
         chipRuntimeId = 0;
         return false;
     }
 
-    public bool TryMoveEnergyWeapon(int channelId, int row, int column) => false;
+    public virtual bool TryMoveEnergyWeapon(int channelId, int row, int column) => false;
 
-    public bool TryMoveEnergyChip(int chipRuntimeId, int row, int column) => false;
+    public virtual bool TryMoveEnergyChip(int chipRuntimeId, int row, int column) => false;
 
-    public bool TryRotateEnergyWeapon(int channelId, bool clockwise) => false;
+    public virtual bool TryRotateEnergyWeapon(int channelId, bool clockwise) => false;
 
-    public bool TryRotateEnergyChip(int chipRuntimeId, bool clockwise) => false;
+    public virtual bool TryRotateEnergyChip(int chipRuntimeId, bool clockwise) => false;
 
-    public bool TryCanMergeEnergyWeaponWithConfig(EnergyWeaponRuntimeModel model, int targetChannelId) => false;
+    public virtual bool TryCanMergeEnergyWeaponWithConfig(EnergyWeaponRuntimeModel model, int targetChannelId) => false;
 
-    public bool TryMergeEnergyWeaponWithConfig(EnergyWeaponRuntimeModel model, int targetChannelId) => false;
+    public virtual bool TryMergeEnergyWeaponWithConfig(EnergyWeaponRuntimeModel model, int targetChannelId) => false;
 
-    public void CollectEnergyWeaponMergeEntries(List<EnergyWeaponMergeEntry> buffer) => buffer.Clear();
+    public virtual void CollectEnergyWeaponMergeEntries(List<EnergyWeaponMergeEntry> buffer) => buffer.Clear();
 
-    public void SetEnergyWeaponMergeAvailableIndicator(int channelId, bool show) { }
+    public virtual void SetEnergyWeaponMergeAvailableIndicator(int channelId, bool show) { }
 
-    public void ClearEnergyWeaponMergeAvailableIndicators() { }
+    public virtual void ClearEnergyWeaponMergeAvailableIndicators() { }
 
-    public List<Vector3>? GetEnergyWeaponMergeCandidatePositions(EnergyWeaponRuntimeModel model) => null;
+    public virtual List<Vector3>? GetEnergyWeaponMergeCandidatePositions(EnergyWeaponRuntimeModel model) => null;
 }
