@@ -164,6 +164,20 @@ public sealed class EnergyViewTests : IDisposable
     }
 
     [Fact]
+    public void A_pipe_is_refused_on_a_cell_the_board_holds_and_costs_nothing()
+    {
+        _scene.Drag(Center(Offer(0, EnergyWeaponShape.Single1, "Single1_Water_1")), _scene.CellCenter(1, 1));
+        var pipe = _scene.Slot(1);
+        pipe.SetupCheat(1, new CheatData { BlockType = BlockUnitType.PathPipeStraight });
+        _scene.Host.StepFrame();
+        int gold = _board.Gold;
+        _scene.Drag(pipe.UIBlockUnit!.GetScreenCenter(), _scene.CellCenter(1, 1));
+        Assert.Null(_scene.PieceAt(1, 1));
+        Assert.False(pipe.IsEmpty());
+        Assert.Equal(gold, _board.Gold);
+    }
+
+    [Fact]
     public void Taps_turn_an_energy_offer_clockwise_through_all_four_turns()
     {
         var view = Offer(2, EnergyWeaponShape.LTriomino3, "LTriomino3_Water_Fire_1");

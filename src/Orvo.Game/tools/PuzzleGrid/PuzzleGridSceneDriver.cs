@@ -36,7 +36,7 @@ public class PuzzleGridSceneDriver : Component, IGamePlayManager
 
     public int Gold => (int)_gold;
 
-    public int WaveIndex => 0;
+    public int WaveIndex { get; set; }
 
     public int TotalWave => 1;
 
