@@ -133,9 +133,7 @@ public sealed class UIPipeInfoBubble : Component
         };
     }
 
-    // The hero's total attack comes with the battle engine's stat rules; until they land the table's damage
-    // is shown as it stands.
-    static double HeroAttack() => 1d;
+    static double HeroAttack() => VelkorUtils.GetHeroTotalStat().Attack;
 
     static string Col(double value) => Green + value.ToString(CultureInfo.InvariantCulture) + "</color>";
 

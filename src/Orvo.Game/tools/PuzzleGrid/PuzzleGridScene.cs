@@ -10,7 +10,9 @@ using Orvo.Game.Battle.Engine;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Resources;
 using Orvo.Game.Puzzle;
+using Orvo.Game.Puzzle.Hud;
 using Orvo.Game.Puzzle.Shop;
+using Orvo.Game.UI.Screens;
 using Orvo.Game.UI;
 
 namespace Orvo.Game.Tools.PuzzleGrid;
@@ -49,12 +51,12 @@ public static class PuzzleGridScene
         PuzzleTemplates.AddTo(registry);
 
         var grid = BuildGrid(world);
-        var hud = PuzzleGridHud.Build(world);
+        var panel = PuzzleGridShop.Build(world);
+        UiRootBuilder.Build(new UIPopupDatabase().Register(GamePlayHudBuilder.Link()).Register(GamePlayHudBuilder.SettingLink()));
         var driver = new SceneObject("Driver").AddComponent<PuzzleGridSceneDriver>();
         driver._grid = grid;
-        driver._panel = hud.Panel;
+        driver._panel = panel;
         driver._worldCamera = world;
-        hud.Gold.Driver = driver;
     }
 
     /// The world camera, and stacked on it a camera that draws only the dragging layer, so a lifted piece

@@ -4,6 +4,7 @@ using Orvo.Game.Energy;
 using Orvo.Game.Puzzle;
 using Orvo.Game.Puzzle.Hud;
 using Orvo.Game.Puzzle.Shop;
+using Orvo.Game.UI.Screens;
 
 namespace Orvo.Game.Tools.PuzzleGrid;
 
@@ -57,7 +58,11 @@ public class PuzzleGridSceneDriver : Component, IGamePlayManager
 
     protected override void OnDispose() => BattleDriver.Unregister(this);
 
-    protected override void OnBegin() => StartPrepare();
+    protected override void OnBegin()
+    {
+        UIManager.ShowPopup(nameof(PopupName.GamePlay));
+        StartPrepare();
+    }
 
     public void StartPrepare()
     {

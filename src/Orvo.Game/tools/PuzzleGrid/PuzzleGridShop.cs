@@ -16,8 +16,8 @@ using Image = Orvo.Engine.UI.Graphics.Image;
 
 namespace Orvo.Game.Tools.PuzzleGrid;
 
-/// The prepare-phase HUD of the puzzle scene: the gold bar at the top and the shop panel at the bottom.
-public static class PuzzleGridHud
+/// The shop panel at the bottom of the puzzle scene, with its three slots, Reroll, Play and the sell target.
+public static class PuzzleGridShop
 {
     public const int SlotCount = 3;
     public const float PanelHeight = 660f;
@@ -26,9 +26,8 @@ public static class PuzzleGridHud
     public const float ShownY = 24f;
     public const float HiddenY = -700f;
 
-    public readonly record struct Parts(UIPanelUnitChoice Panel, GoldCounter Gold, Canvas Canvas);
 
-    public static Parts Build(Camera world)
+    public static UIPanelUnitChoice Build(Camera world)
     {
         var canvasObj = SceneObject.CreateWith<RectTransform>("HudCanvas");
         var canvas = canvasObj.AddComponent<Canvas>();
@@ -37,9 +36,7 @@ public static class PuzzleGridHud
         scaler.ReferenceResolution = UiTheme.ReferenceResolution;
         scaler.MatchWidthOrHeight = 1f;
         canvasObj.AddComponent<GraphicRaycaster>();
-        var gold = BuildGoldBar(canvasObj.Transform);
-        var panel = BuildPanel(canvasObj.Transform, canvas, world);
-        return new Parts(panel, gold, canvas);
+        return BuildPanel(canvasObj.Transform, canvas, world);
     }
 
     static Sprite? Find(string name) => GameHost.Current.GetService<SpriteLibrary>().FindSprite(name);
@@ -58,21 +55,6 @@ public static class PuzzleGridHud
         image.Sprite = Find(sprite);
         image.PreserveAspect = true;
         return image;
-    }
-
-    static GoldCounter BuildGoldBar(Transform canvas)
-    {
-        var bar = UiBuild.Rect("GoldBar", canvas, new Vector2(320f, 110f), new Vector2(0f, -40f), anchor: new Vector2(0.5f, 1f), pivot: new Vector2(0.5f, 1f));
-        var back = bar.SceneObject.AddComponent<Image>();
-        back.Sprite = Find("gold_bar");
-        back.Type = ImageType.Sliced;
-        back.RaycastTarget = false;
-        var coin = Icon("Coin", bar, "coin", new Vector2(86f, 86f), new Vector2(-105f, 0f));
-        var text = UiBuild.Text(bar, "0", new Vector2(190f, 96f), new Vector2(40f, 0f), UiTheme.TitleFontSize, UiTheme.Ribbon, TextAnchor.MiddleLeft, "Gold");
-        var counter = bar.SceneObject.AddComponent<GoldCounter>();
-        counter._txtGold = text;
-        counter._transCoin = coin.Transform;
-        return counter;
     }
 
     static UIPanelUnitChoice BuildPanel(Transform canvas, Canvas hudCanvas, Camera world)
