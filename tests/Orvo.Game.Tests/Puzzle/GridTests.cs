@@ -1,4 +1,6 @@
+using Orvo.Game.Energy;
 using Orvo.Game.Puzzle;
+using Orvo.Game.Puzzle.Pieces;
 using Orvo.Game.Puzzle.Layout;
 
 namespace Orvo.Game.Tests.Puzzle;
@@ -88,5 +90,27 @@ public sealed class GridTests : IDisposable
         Assert.Same(square, e3);
         Assert.False(db.TryGetProfile(7, 7, out var none));
         Assert.Null(none);
+    }
+
+    [Fact]
+    public void The_energy_board_reads_the_pieces_hears_each_drop_and_lights_the_pipes()
+    {
+        IEnergyPuzzleGrid board = Grid;
+        int drops = 0;
+        board.OnDropBlock += () => drops++;
+        var pipe = (BlockPathPipe)_scene.Place(BlockUnitType.PathPipeCorner, 1, 2, BlockDirection.Right, locked: true);
+        Assert.True(board.TryGetPiece(1, 2, out var piece));
+        Assert.Equal(new EnergyGridPiece(BlockUnitType.PathPipeCorner, BlockDirection.Right, true), piece);
+        Assert.False(board.TryGetPiece(0, 0, out _));
+        Assert.False(board.TryGetPiece(9, 9, out _));
+        Assert.Equal((5, 5), (board.Rows, board.Columns));
+
+        _scene.Drag(_scene.SlotCenter(0), _scene.CellCenter(3, 3));
+        Assert.Equal(1, drops);
+
+        board.ApplyEnergyState(1, 2, true, EnergyElementType.Fire);
+        Assert.True(pipe.IsOn);
+        Assert.Equal(EnergyElementType.Fire, pipe.Element);
+        Assert.Equal("epv2_pipe_corner_fire", pipe.MainSprite!.Sprite!.Name);
     }
 }
