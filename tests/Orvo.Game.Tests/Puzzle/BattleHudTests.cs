@@ -59,4 +59,26 @@ public sealed class BattleHudTests : IDisposable
         _scene.Host.StepSeconds(0.5f);
         Assert.False(bubble.SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void A_lifted_pipe_draws_lines_to_its_partners_on_the_grid_and_in_the_shop_until_it_lands()
+    {
+        _scene.Place(BlockUnitType.PathPipeCorner, 4, 0);
+        _scene.Place(BlockUnitType.PathPipeCross, 4, 4);
+        var lines = _scene.Driver.MergeLineOverlay!;
+        var from = _scene.SlotCenter(0);
+        var to = _scene.CellCenter(2, 2);
+        _scene.Host.PressPointer(from);
+        _scene.Host.StepFrame();
+        for (int i = 1; i <= 6; i++)
+        {
+            _scene.Host.MovePointer(Vector2.Lerp(from, to, i / 6f));
+            _scene.Host.StepFrame();
+        }
+        // The corner on the grid and the corner and straight left in the shop; the cross merges with nothing.
+        Assert.Equal(3, lines.ActiveLines.Count);
+        _scene.Host.ReleasePointer(to);
+        _scene.Host.StepSeconds(0.5f);
+        Assert.Empty(lines.ActiveLines);
+    }
 }

@@ -51,11 +51,12 @@ public static class PuzzleGridScene
         PuzzleTemplates.AddTo(registry);
 
         var grid = BuildGrid(world);
-        var panel = PuzzleGridShop.Build(world);
+        var shop = PuzzleGridShop.Build(world);
         UiRootBuilder.Build(new UIPopupDatabase().Register(GamePlayHudBuilder.Link()).Register(GamePlayHudBuilder.SettingLink()));
         var driver = new SceneObject("Driver").AddComponent<PuzzleGridSceneDriver>();
         driver._grid = grid;
-        driver._panel = panel;
+        driver._panel = shop.Panel;
+        driver._mergeLines = shop.MergeLines;
         driver._worldCamera = world;
     }
 

@@ -18,6 +18,7 @@ public class PuzzleGridSceneDriver : Component, IGamePlayManager
     [SerializeField] internal Puzzle.PuzzleGrid? _grid;
     [SerializeField] internal UIPanelUnitChoice? _panel;
     [SerializeField] internal Camera? _worldCamera;
+    [SerializeField] internal MergeLineOverlay? _mergeLines;
     [NonSerialized] float _gold = StartGold;
     [NonSerialized] GameState _state = GameState.Prepare;
 
@@ -27,7 +28,7 @@ public class PuzzleGridSceneDriver : Component, IGamePlayManager
 
     public UIPanelUnitChoice? UIPanelUnitChoice => _panel;
 
-    public MergeLineOverlay? MergeLineOverlay => null;
+    public MergeLineOverlay? MergeLineOverlay => _mergeLines;
 
     public Camera? WorldCamera => _worldCamera;
 

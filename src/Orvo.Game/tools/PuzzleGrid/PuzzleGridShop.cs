@@ -8,6 +8,7 @@ using Orvo.Engine.UI.Graphics;
 using Orvo.Engine.UI.Rects;
 using Orvo.Engine.UI.Typography;
 using Orvo.Game.Puzzle;
+using Orvo.Game.Puzzle.Hud;
 using Orvo.Game.Puzzle.Shop;
 using Orvo.Game.UI;
 using Orvo.Game.UI.Animation;
@@ -27,7 +28,9 @@ public static class PuzzleGridShop
     public const float HiddenY = -700f;
 
 
-    public static UIPanelUnitChoice Build(Camera world)
+    public readonly record struct Parts(UIPanelUnitChoice Panel, MergeLineOverlay MergeLines);
+
+    public static Parts Build(Camera world)
     {
         var canvasObj = SceneObject.CreateWith<RectTransform>("HudCanvas");
         var canvas = canvasObj.AddComponent<Canvas>();
@@ -36,7 +39,8 @@ public static class PuzzleGridShop
         scaler.ReferenceResolution = UiTheme.ReferenceResolution;
         scaler.MatchWidthOrHeight = 1f;
         canvasObj.AddComponent<GraphicRaycaster>();
-        return BuildPanel(canvasObj.Transform, canvas, world);
+        var lines = BuildMergeLines(canvasObj.Transform, canvas);
+        return new Parts(BuildPanel(canvasObj.Transform, canvas, world), lines);
     }
 
     static Sprite? Find(string name) => GameHost.Current.GetService<SpriteLibrary>().FindSprite(name);
@@ -55,6 +59,20 @@ public static class PuzzleGridShop
         image.Sprite = Find(sprite);
         image.PreserveAspect = true;
         return image;
+    }
+
+    /// Under the panel, so the lines run from a lifted piece to its partners without hiding the offers.
+    static MergeLineOverlay BuildMergeLines(Transform canvas, Canvas hudCanvas)
+    {
+        var rect = UiBuild.Stretch("MergeLines", canvas);
+        var template = UiBuild.Image("Line", rect, new Vector2(10f, 10f), UiTheme.Ribbon);
+        template.SceneObject.SetActive(false);
+        var overlay = rect.SceneObject.AddComponent<MergeLineOverlay>();
+        overlay._canvas = hudCanvas;
+        overlay._container = rect;
+        overlay._lineTemplate = template;
+        overlay._lineThickness = 8f;
+        return overlay;
     }
 
     static UIPanelUnitChoice BuildPanel(Transform canvas, Canvas hudCanvas, Camera world)
