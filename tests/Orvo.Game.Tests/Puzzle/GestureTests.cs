@@ -50,6 +50,10 @@ public sealed class GestureTests : IDisposable
         { Straight, null, null, Straight },
         { Straight, Straight, null, Tee },
         { Corner, Straight, null, Tee },
+        { Straight, Corner, null, Tee },
+        { Corner, Corner, null, Tee },
+        { Straight, Tee, null, Cross },
+        { Straight, Cross, Cross, Straight },
         { Tee, Corner, null, Cross },
         { Tee, Tee, Tee, Tee },
         { Cross, Straight, Straight, Cross },
@@ -65,6 +69,19 @@ public sealed class GestureTests : IDisposable
         _scene.Drag(_scene.CellCenter(0, 0), _scene.CellCenter(2, 3));
         Assert.Equal(leftBehind, _scene.PieceAt(0, 0)?.Data?.Type);
         Assert.Equal(landed, _scene.PieceAt(2, 3)?.Data?.Type);
+    }
+
+    [Fact]
+    public void A_swap_commits_once_with_the_target_cell()
+    {
+        var cells = new List<Block?>();
+        _scene.Grid.OnDropBlock += cells.Add;
+        var tee = _scene.Place(Tee, 0, 0);
+        var cross = _scene.Place(Cross, 1, 1);
+        _scene.Drag(_scene.CellCenter(0, 0), _scene.CellCenter(1, 1));
+        Assert.Same(cross, _scene.PieceAt(0, 0));
+        Assert.Same(tee, _scene.PieceAt(1, 1));
+        Assert.Equal([_scene.Grid.GetBlock(1, 1)], cells);
     }
 
     [Fact]
