@@ -1,5 +1,6 @@
 using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Rects;
+using Orvo.Game.Energy;
 using Orvo.Game.Puzzle.Hud;
 using Orvo.Game.Puzzle.Pieces;
 
@@ -56,5 +57,16 @@ public sealed class PieceLookTests : IDisposable
         lines.ShowLines(0f, 0f, null, null, [Vector2.One, Vector2.UnitX]);
         Assert.Equal(2, lines.ActiveLines.Count);
         Assert.Equal(1, lines.PooledLineCount);
+    }
+
+    [Fact]
+    public void Energy_sprites_are_named_after_the_shape_the_id_and_the_element()
+    {
+        Assert.Equal("tetris_domino2", EnergyWeaponSpriteResolver.GetShapeSprite(EnergyWeaponShape.Domino2)?.Name);
+        Assert.Equal("icon_single1_water_1", EnergyWeaponSpriteResolver.GetIconSprite("Single1_Water_1", EnergyWeaponShape.Single1)?.Name);
+        Assert.Equal("icon_square4", EnergyWeaponSpriteResolver.GetIconSprite(" ", EnergyWeaponShape.Square4)?.Name);
+        Assert.Equal("port_fire", EnergyWeaponSpriteResolver.GetPortSprite(EnergyElementType.Fire)?.Name);
+        Assert.Null(EnergyWeaponSpriteResolver.GetPortSprite(EnergyElementType.None));
+        Assert.Equal("port_chip", EnergyWeaponSpriteResolver.GetChipPortSprite()?.Name);
     }
 }
