@@ -23,6 +23,7 @@ public static class PuzzleTemplates
     public const string ShopEnergyChip = "Puzzle/Shop/EnergyChip";
     public const float ShopPictureSize = 190f;
     const int PieceSortingOrder = 10;
+    const float RivetInset = 0.36f;
 
     public static readonly IReadOnlyList<BlockUnitType> PathPipeKinds =
     [
@@ -92,7 +93,28 @@ public static class PuzzleTemplates
         piece._spriteTouchController = touch;
         piece._spr = renderer;
         piece._transPipe = pipe.Transform;
+        piece._blockRivet = BuildRivets(root.Transform);
         return root;
+    }
+
+    /// A bolt in each corner of the cell, shown while the piece is locked.
+    static BlockRivet BuildRivets(Transform parent)
+    {
+        var obj = new SceneObject("Rivets", parent);
+        var rivet = obj.AddComponent<BlockRivet>();
+        rivet._lstSprites = [FindSprite("rivet"), FindSprite("rivet_red")];
+        foreach (var (x, y) in new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) })
+        {
+            var bolt = new SceneObject("Bolt", obj.Transform);
+            bolt.Transform.LocalPosition = new Vector3(x * RivetInset, y * RivetInset, 0f);
+            bolt.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+            var sprite = bolt.AddComponent<SpriteRenderer>();
+            sprite.Sprite = rivet._lstSprites[0];
+            sprite.SortingOrder = PieceSortingOrder + 2;
+            rivet._lstSprRivets.Add(sprite);
+        }
+        obj.SetActive(false);
+        return rivet;
     }
 
     static SceneObject BuildShopPathPipe(BlockUnitType kind)

@@ -98,7 +98,15 @@ public sealed class GestureTests : IDisposable
     public void A_locked_piece_does_not_leave_its_cell()
     {
         var locked = _scene.Place(Corner, 3, 3, locked: true);
-        _scene.Drag(_scene.CellCenter(3, 3), _scene.CellCenter(1, 1));
+        Assert.True(locked.Rivet!.SceneObject.ActiveSelf);
+        _scene.Host.PressPointer(_scene.CellCenter(3, 3));
+        _scene.Host.StepFrame();
+        _scene.Host.MovePointer(_scene.CellCenter(1, 1));
+        _scene.Host.StepFrames(2);
+        Assert.True(locked.Rivet.IsRed);
+        _scene.Host.ReleasePointer(_scene.CellCenter(1, 1));
+        _scene.Host.StepSeconds(0.6f);
+        Assert.False(locked.Rivet.IsRed);
         Assert.Same(locked, _scene.PieceAt(3, 3));
         Assert.Null(_scene.PieceAt(1, 1));
     }
