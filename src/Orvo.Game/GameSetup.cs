@@ -24,6 +24,8 @@ public static class GameSetup
         host.Scenes.Register(Tools.Gallery.GalleryScene.UiName, Tools.Gallery.GalleryScene.BuildWithUi);
         host.Scenes.Register(Tools.Gallery.WidgetGalleryScene.Name, Tools.Gallery.WidgetGalleryScene.Build);
         host.Scenes.Register(Tools.BattleSandbox.BattleSandboxScene.Name, Tools.BattleSandbox.BattleSandboxScene.Build);
+        Puzzle.PuzzleTemplates.Register(host);
+        host.Scenes.Register(Tools.PuzzleGrid.PuzzleGridScene.Name, Tools.PuzzleGrid.PuzzleGridScene.Build);
         PlayerPopups.ShowReward = items => MenuPopups.Show(nameof(PopupName.Reward), new UIRewardPopup.Param("", "", items));
         PlayerPopups.ShowFeatureRewardAndWait = record => MenuPopups.ShowAndWait(nameof(PopupName.FeatureReward), new UIFeatureRewardPopup.Param(record));
         PlayerNotices.Sink = (key, status, number) => UINoticeManager<string>.Instance.UpdateInfo(key, (NoticeStatus)status, number);

@@ -40,7 +40,7 @@ public sealed class DemoTests : IDisposable
         _host.StepSeconds(3f);
         var box = (UIMessageBox)UIManager.GetVisiblePopup("MessageBox")!;
         Assert.Equal("Are you sure to quit battle?", box._txtBody!.Value);
-        Assert.NotNull(UIManager.GetVisiblePopup(DemoRewardPopup.PopupName));
+        Assert.NotNull(UIManager.GetVisiblePopup(nameof(PopupName.DemoReward)));
         Assert.NotNull(UIManager.Instance!._alertEffectManager!.currentAlertShowing);
 
         Press(Key.Escape);

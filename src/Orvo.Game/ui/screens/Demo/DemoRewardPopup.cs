@@ -15,16 +15,13 @@ public sealed class DemoRewardPopup : UIPopup
         ("+", "Shards", "+5", UiTheme.Primary),
     ];
 
-    /// The demo popup is no screen of the game, so it has no value of its own among the popup names.
-    public const string PopupName = "DemoReward";
-
     public Text? _txtSubtitle;
 
-    public static UIPopupLink Link() => new(DemoRewardPopup.PopupName, Build);
+    public static UIPopupLink Link() => new(nameof(PopupName.DemoReward), Build);
 
     public static SceneObject Build()
     {
-        var parts = PopupBuilder.Create<DemoRewardPopup>(DemoRewardPopup.PopupName, PanelSize, "Daily Reward");
+        var parts = PopupBuilder.Create<DemoRewardPopup>(nameof(PopupName.DemoReward), PanelSize, "Daily Reward");
         var content = parts.Content;
         parts.Popup._txtSubtitle = UiBuild.Text(content, "", new Vector2(780f, 110f), new Vector2(0f, 335f), UiTheme.SmallFontSize, UiTheme.TextMuted, name: "Subtitle");
         for (int i = 0; i < Rewards.Length; i++)

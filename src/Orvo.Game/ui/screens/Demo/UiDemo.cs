@@ -57,7 +57,7 @@ public sealed class UiDemo : Component
         }
     }
 
-    static void ShowReward() => UIManager.ShowPopup(DemoRewardPopup.PopupName, "Day 3 of 7: keep the streak going!");
+    static void ShowReward() => UIManager.ShowPopup(nameof(PopupName.DemoReward), "Day 3 of 7: keep the streak going!");
 
     static void ShowToast() => UIManager.ShowAlertMessage("Not enough enhance material!", AlertType.Normal);
 
