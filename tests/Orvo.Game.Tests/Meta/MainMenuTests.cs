@@ -26,6 +26,23 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void Taps_reach_the_menu_buttons_through_the_host_input()
+    {
+        using var game = new MenuGame(StageOne);
+        var buttons = new List<Engine.UI.Widgets.Button>();
+        game.Host.Scenes.Active!.FindAll(buttons);
+        var start = buttons.Single(b => b.SceneObject.Name == "Start");
+        game.Host.Tap(Engine.UI.Rects.UiGeometry.ScreenRect((Engine.UI.Rects.RectTransform)start.Transform, null).Center);
+        game.StepSeconds(0.1f);
+        Assert.Single(game.Host.LogLines.Entries, e => e.Message.Contains("No scene \"scene_gameplay\"", StringComparison.Ordinal));
+
+        var node = game.Host.Scenes.FindFirst<UIChapterNode>()!._lstStageNode[1];
+        game.Host.Tap(Engine.UI.Rects.UiGeometry.ScreenRect((Engine.UI.Rects.RectTransform)node.Transform, null).Center);
+        game.StepSeconds(0.6f);
+        Assert.Equal(2, Assert.IsType<UIStageInfoPopup>(game.Visible(PopupName.StageInfo)).Stage);
+    }
+
+    [Fact]
     public void The_map_marks_passed_current_and_locked_stages_and_locks_follow_the_completed_stage()
     {
         using var game = new MenuGame(StageOne);
