@@ -24,6 +24,7 @@ public sealed class MenuGame : IDisposable
         _folder = HeadlessHost.UseTemporaryUserData();
         ConfigManager.ResetForTests();
         FeatureLockingManager.ResetForNewRun();
+        Game.UI.Hud.UIGlobalAnimationSettingManager.Instance.Clear();
         Directory.CreateDirectory(Path.Combine(_folder, "save"));
         if (profileJson is not null)
             File.WriteAllText(Path.Combine(_folder, "save", nameof(ModelKey.Profile) + ".json"), profileJson);
@@ -62,6 +63,7 @@ public sealed class MenuGame : IDisposable
     {
         LocalStorage.Current.Store.Flush();
         Host.Dispose();
+        Game.UI.Hud.UIGlobalAnimationSettingManager.Instance.Clear();
         PlayerPopups.ShowReward = null;
         PlayerPopups.ShowFeatureRewardAndWait = null;
         PlayerNotices.Sink = null;

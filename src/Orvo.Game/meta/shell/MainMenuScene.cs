@@ -45,10 +45,11 @@ public static class MainMenuScene
         var shell = hud.SceneObject.AddComponent<UIPipeGlobal>();
         shell.ObjCurrencyContainer = MenuHud.Currencies(hud);
         shell._uiMainMenu = MenuHud.TabBar(hud);
-        MenuHud.GlobalButtons(hud, shell);
+        var globals = MenuHud.GlobalButtons(hud, shell);
 
         var main = new SceneObject("SceneMain").AddComponent<SceneMain>();
         main._uiMapSaga = map;
+        main._uiGlobalAnimSetting = MenuHud.Panels(hud, shell.ObjCurrencyContainer, shell._uiMainMenu.SceneObject, globals);
     }
 
     // Made once, by the first menu, and kept across scene loads: the battle scene reads the same save.

@@ -5,6 +5,7 @@ using Orvo.Game.Data;
 using Orvo.Game.Data.Player;
 using Orvo.Game.Meta.Widgets;
 using Orvo.Game.UI;
+using Orvo.Game.UI.Hud;
 using Orvo.Game.UI.Screens;
 using Orvo.Game.UI.Widgets;
 using Color = Orvo.Engine.Rendering.Color;
@@ -28,12 +29,45 @@ public static class MenuHud
     ];
 
     /// The three global buttons down the right edge: boost packs, daily rewards and quests.
-    public static void GlobalButtons(RectTransform hud, UIPipeGlobal shell)
+    public static SceneObject GlobalButtons(RectTransform hud, UIPipeGlobal shell)
     {
         var column = UiBuild.Rect("GlobalButtons", hud, new Vector2(150f, 480f), new Vector2(-90f, -420f), anchor: new Vector2(1f, 1f));
         Global(column, "icon_boost", "Boost", 160f, shell.OnBlessingClick);
         Global(column, "icon_daily", "Daily", 0f, shell.OnDailyRewardClick);
         Global(column, "icon_quest", "Quests", -160f, shell.OnQuestClick);
+        return column.SceneObject;
+    }
+
+    /// The HUD's panels slide in from the screen's edges when the menu's setting is shown: the currencies from
+    /// the top, the global buttons from the right and the tab bar from the bottom.
+    public static UIGlobalAnimationSetting Panels(RectTransform hud, SceneObject currencies, SceneObject tabBar, SceneObject globals)
+    {
+        var animation = hud.SceneObject.AddComponent<UIGlobalAnimation>();
+        animation._raycaster = hud.SceneObject.GetComponent<Engine.UI.Canvases.GraphicRaycaster>();
+        animation._lstItems.Add(Panel(currencies, new Vector2(0f, 260f), 0f));
+        animation._lstItems.Add(Panel(globals, new Vector2(260f, 0f), 0.1f));
+        animation._lstItems.Add(Panel(tabBar, new Vector2(0f, -300f), 0.05f));
+        hud.SceneObject.AddComponent<UIGlobal>()._animComp = animation;
+        var setting = hud.SceneObject.AddComponent<UIGlobalAnimationSetting>();
+        setting._info = new SettingInfo
+        {
+            Name = "MainMenu",
+            LstItems = animation._lstItems.Select(i => new SettingItemInfo { Name = i.Name, Enable = true }).ToList(),
+        };
+        return setting;
+    }
+
+    static UIGlobalAnimationItem Panel(SceneObject panel, Vector2 offScreenBy, float delaySeconds)
+    {
+        var rt = (RectTransform)panel.Transform;
+        var item = panel.AddComponent<UIGlobalAnimationItem>();
+        item._name = panel.Name;
+        item._rTrans = rt;
+        item._enablePos = rt.AnchoredPosition;
+        item._diablePos = rt.AnchoredPosition + offScreenBy;
+        item._delaySecond = delaySeconds;
+        rt.AnchoredPosition = item._diablePos;
+        return item;
     }
 
     static void Global(RectTransform column, string icon, string label, float y, Action onClick)
