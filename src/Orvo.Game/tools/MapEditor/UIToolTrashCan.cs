@@ -21,6 +21,7 @@ public sealed class UIToolTrashCan : UITrashCan
     public override void CompleteMoveToTrash()
     {
         ShowInactive();
+        ResetInside();
         PlayDropEffect();
     }
 }
