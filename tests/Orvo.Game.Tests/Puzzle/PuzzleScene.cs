@@ -14,17 +14,21 @@ public sealed class PuzzleScene : IDisposable
 {
     readonly string _folder;
 
-    public PuzzleScene()
+    /// <paramref name="sceneName"/>: a scene whose driver is the puzzle scene's or derives from it.
+    public PuzzleScene(string sceneName = PuzzleGridScene.Name)
     {
         _folder = HeadlessHost.UseTemporaryUserData();
         ConfigManager.ResetForTests();
         Host = new HeadlessHost(540, 960);
         GameSetup.Register(Host);
-        Assert.True(Host.Scenes.Load(PuzzleGridScene.Name));
+        Assert.True(Host.Scenes.Load(sceneName));
         Host.StepSeconds(0.6f);
     }
 
     public HeadlessHost Host { get; }
+
+    /// The temporary user data folder of this scene.
+    public string UserFolder => _folder;
 
     public PuzzleGridSceneDriver Driver => (PuzzleGridSceneDriver)BattleDriver.Instance!;
 
@@ -46,9 +50,9 @@ public sealed class PuzzleScene : IDisposable
     public BlockUnit? PieceAt(int row, int column) => Grid.GetBlock(row, column)?.BlockUnit;
 
     /// Puts a piece straight onto a cell, as a stage's start pieces are placed.
-    public BlockUnit Place(BlockUnitType type, int row, int column, BlockDirection direction = BlockDirection.Left, bool locked = false)
+    public BlockUnit Place(BlockUnitType type, int row, int column, BlockDirection direction = BlockDirection.Left, bool locked = false, int star = 1)
     {
-        var piece = Grid.DropStaticBlock(new StaticBlock { Data = new BlockUnitData(type, 1), RowIndex = row, ColIndex = column, Direction = direction, IsLock = locked });
+        var piece = Grid.DropStaticBlock(new StaticBlock { Data = new BlockUnitData(type, star), RowIndex = row, ColIndex = column, Direction = direction, IsLock = locked });
         Assert.NotNull(piece);
         Host.StepFrame();
         return piece;
