@@ -49,6 +49,19 @@ public sealed class UIUnitLevelStat : Component
         SetState(level >= record.Level, isEvolve: false, TroopStats.StripQuotes(record.GetBuffDescription()));
     }
 
+    /// A factory weapon's evolve step; its row shows the level that opens it and how far the weapon has come.
+    public void Setup(ConfigFactoryEvolveRecord record, string weaponId, int startLevel)
+    {
+        MetaKit.SetText(_tmpLevel, "Lv." + record.RequireLevel.ToString(MetaKit.Culture));
+        MetaKit.SetText(_tmpStar, record.EvolveStar.ToString(MetaKit.Culture));
+        SetTag(null);
+        var factory = PlayerDataManager.Instance?.Factory;
+        int level = factory?.GetFactoryLevel(weaponId) ?? 1;
+        int evolve = factory?.GetFactoryEvolveLevel(weaponId) ?? 0;
+        SetState(evolve >= record.EvolveStar, isEvolve: true, record.GetBuffDescription());
+        SetupSlider(startLevel, record.RequireLevel, level);
+    }
+
     public void SetupSlider(int minValue, int maxValue, int currentValue)
     {
         if (_sldProgress is null)
