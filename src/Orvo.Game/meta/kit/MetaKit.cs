@@ -121,5 +121,16 @@ public static class MetaKit
         return UiBuild.Button(panel, "X", UiTheme.Danger, new Vector2(96f, 96f), new Vector2(size.X / 2f - 30f, size.Y / 2f - 30f), onClick, name: "Close");
     }
 
+    /// A stat line: icon, label, value and a green gain beside it; returns the value and the gain texts.
+    public static (Text Value, Text Bonus) StatLine(Transform parent, string icon, string label, Vector2 position)
+    {
+        var line = UiBuild.Rect(label, parent, new Vector2(480f, 76f), position);
+        Picture(line, icon, new Vector2(62f, 62f), new Vector2(-200f, 0f), "Icon");
+        UiBuild.Text(line, label, new Vector2(160f, 60f), new Vector2(-80f, 0f), UiTheme.SmallFontSize, UiTheme.TextMuted, TextAnchor.MiddleLeft, "Label");
+        var value = UiBuild.Text(line, "", new Vector2(150f, 60f), new Vector2(80f, 0f), UiTheme.BodyFontSize, alignment: TextAnchor.MiddleLeft, name: "Value");
+        var bonus = UiBuild.Text(line, "", new Vector2(110f, 60f), new Vector2(200f, 0f), UiTheme.SmallFontSize, Bonus, TextAnchor.MiddleLeft, "Bonus");
+        return (value, bonus);
+    }
+
     public static string Whole(double value) => Math.Floor(value).ToString("0", Culture);
 }
