@@ -35,8 +35,12 @@ public static class BoostScreen
         var tile = root.SceneObject.AddComponent<UIBoosterPackItem>();
         tile._boosterPanel = panel;
         tile._packId = id;
-        MetaKit.Picture(root, "pack_card", TileSize, Vector2.Zero, "Back");
+        var back = MetaKit.Picture(root, "pack_card", TileSize, Vector2.Zero, "Back");
+        back.Type = Engine.UI.Graphics.ImageType.Sliced;
+        back.PreserveAspect = false;
         var fx = MetaKit.Picture(root, "pack_glow", TileSize + new Vector2(30f, 30f), Vector2.Zero, "ActiveFx");
+        fx.Type = Engine.UI.Graphics.ImageType.Sliced;
+        fx.PreserveAspect = false;
         tile._activatingFX = fx.SceneObject;
         tile._iconBooster = MetaKit.Picture(root, "boost_" + id, new Vector2(200f, 200f), new Vector2(-310f, 40f), "Icon");
         var levelBadge = MetaKit.Picture(root, "icon_level_Rare", new Vector2(80f, 80f), new Vector2(-230f, 120f), "LevelBadge");
@@ -45,7 +49,11 @@ public static class BoostScreen
         tile._tmpDesc = UiBuild.Text(root, "", new Vector2(560f, 100f), new Vector2(120f, 45f), UiTheme.SmallFontSize, alignment: TextAnchor.MiddleLeft, name: "Description");
         tile._sldProgress = MetaKit.Bar(root, new Vector2(560f, 30f), new Vector2(120f, -30f), UiTheme.Ribbon, "Progress");
         tile._tmpProgress = UiBuild.Text(root, "", new Vector2(200f, 40f), new Vector2(120f, -30f), 28f, name: "ProgressText");
-        tile._darkOverlay = UiBuild.Fill("Dark", root, new Color(0f, 0f, 0f, 0.25f), 10f).SceneObject;
+        var dark = MetaKit.Picture(root, "pack_card", TileSize, Vector2.Zero, "Dark");
+        dark.Type = Engine.UI.Graphics.ImageType.Sliced;
+        dark.PreserveAspect = false;
+        dark.Color = new Color(0f, 0f, 0f, 0.3f);
+        tile._darkOverlay = dark.SceneObject;
 
         var ready = MetaKit.Group("Ready", root, new Vector2(860f, 120f), new Vector2(0f, -130f));
         tile._btnActive = UiBuild.Button(ready.Transform, "Activate", UiTheme.Primary, new Vector2(420f, 110f), new Vector2(120f, 0f), name: "BtnActive");

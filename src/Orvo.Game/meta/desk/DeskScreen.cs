@@ -45,7 +45,7 @@ public static class DeskScreen
         p._lstTroopGenerator = listGrid;
         var template = BuildTroopItem(listGrid.Transform, p, clickable: true);
         MetaLists.SetTemplate(listGrid, template.SceneObject);
-        UiBuild.Text(list.Transform, "Every troop is in the line-up", new Vector2(900f, 60f), new Vector2(0f, -250f), UiTheme.SmallFontSize, UiTheme.TextMuted, name: "Hint");
+        p._txtListHint = UiBuild.Text(list.Transform, "Every troop is in the line-up", new Vector2(900f, 60f), new Vector2(0f, 0f), UiTheme.BodyFontSize, UiTheme.TextMuted, name: "Hint");
 
         var inventory = MetaKit.Group("Inventory", c, new Vector2(900f, 560f), new Vector2(0f, -400f));
         p._tglInventory = inventory;

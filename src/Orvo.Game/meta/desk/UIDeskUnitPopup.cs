@@ -27,6 +27,7 @@ public sealed partial class UIDeskUnitPopup : UIPopup
     public UIDeskTroopItem? _swappingUnit;
     public ListItemGenerator? _lstInventoryGenerator;
     public SceneObject? _tglList;
+    public Text? _txtListHint;
     public SceneObject? _tglSwappingPanel;
     public SceneObject? _tglInventory;
     public SceneObject? _tabsPanel;
@@ -105,6 +106,7 @@ public sealed partial class UIDeskUnitPopup : UIPopup
         var troops = PlayerDataManager.Instance?.Troops;
         var list = troops?.GetListTroopUnlocked() ?? [];
         var items = _lstTroopGenerator?.Setup<UIDeskTroopItem>(list.Count) ?? [];
+        MetaKit.Show(_txtListHint, list.All(d => troops!.IsTroopInDesk(d.Id)));
         for (int i = 0; i < items.Count && i < list.Count; i++)
         {
             if (items[i] is not { } item)

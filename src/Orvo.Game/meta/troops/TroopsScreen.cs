@@ -11,7 +11,7 @@ namespace Orvo.Game.Meta.Troops;
 /// Builds the troops screen: the selected troop's card above the row of troop tiles.
 public static class TroopsScreen
 {
-    static readonly Vector2 PanelSize = new(980f, 1500f);
+    static readonly Vector2 PanelSize = new(980f, 1340f);
 
     public static UIPopupLink Link() => new(nameof(PopupName.Troops), Build);
 
@@ -22,7 +22,7 @@ public static class TroopsScreen
         var content = parts.Content;
         MetaKit.CloseButton((RectTransform)content.Transform.Parent!, popup.OnCloseClick);
 
-        var card = MetaKit.Card(content, "Detail", new Vector2(860f, 640f), new Vector2(0f, 330f));
+        var card = MetaKit.Card(content, "Detail", new Vector2(860f, 640f), new Vector2(0f, 290f));
         MetaKit.Picture(card, "frame_Rare", new Vector2(320f, 380f), new Vector2(-250f, 60f), "Frame");
         popup._icon = MetaKit.Picture(card, "icon_Defender", new Vector2(240f, 240f), new Vector2(-250f, 80f), "Icon");
         popup._txtName = UiBuild.Text(card, "", new Vector2(420f, 80f), new Vector2(170f, 240f), UiTheme.TitleFontSize, UiTheme.Ribbon, TextAnchor.MiddleLeft, "Name");
@@ -40,8 +40,8 @@ public static class TroopsScreen
         popup._txtMax = UiBuild.Text(max.Transform, "MAX", new Vector2(420f, 100f), new Vector2(170f, 0f), UiTheme.TitleFontSize, UiTheme.Ribbon, name: "MaxText");
         max.SetActive(false);
 
-        UiBuild.Text(content, "Tap a troop to see it", new Vector2(860f, 50f), new Vector2(0f, -40f), UiTheme.SmallFontSize, UiTheme.TextMuted);
-        var list = MetaLists.Grid(content, "List", new Vector2(900f, 420f), new Vector2(0f, -320f), new Vector2(270f, 380f), 3, new Vector2(24f, 24f));
+        UiBuild.Text(content, "Tap a troop to see it", new Vector2(860f, 50f), new Vector2(0f, -70f), UiTheme.SmallFontSize, UiTheme.TextMuted);
+        var list = MetaLists.Grid(content, "List", new Vector2(900f, 400f), new Vector2(0f, -300f), new Vector2(270f, 380f), 3, new Vector2(24f, 24f));
         popup._troopGenerator = list;
         MetaLists.SetTemplate(list, BuildItem(list.Transform, popup).SceneObject);
         return PopupBuilder.Finish(parts);

@@ -107,6 +107,7 @@ public sealed partial class UIUnitInfoPopup : UIPopup
         MetaKit.Show(_btnUpgrade, false);
         MetaKit.Show(_btnEvolve, false);
         MetaKit.Show(_btnMax, false);
+        ShowCosts(card: false, material: false);
 
         var step = ConfigManager.TroopEvolve?.GetTroopEvolve(troop, evolve + 1);
         double coin = MetaPayment.Balance(MetaPayment.Coin(0));
@@ -114,6 +115,7 @@ public sealed partial class UIUnitInfoPopup : UIPopup
         {
             ClearBonus();
             MetaKit.Show(_btnEvolve, true);
+            ShowCosts(card: true, material: false);
             double owned = MetaPayment.Balance(MetaPayment.Item(card, 0));
             MetaKit.SetSprite(_iconCardCost, card);
             MetaKit.SetCost(_txtCostCard, step.CostCard, owned, showBalance: true);
@@ -123,6 +125,7 @@ public sealed partial class UIUnitInfoPopup : UIPopup
         else if (next is not null)
         {
             MetaKit.Show(_btnUpgrade, true);
+            ShowCosts(card: false, material: true);
             MetaKit.SetText(_tmpAttackBonus, "+" + TroopStats.AttackGain(stat, level, next, buff).ToString(MetaKit.Culture));
             MetaKit.SetText(_tmpHPBonus, "+" + TroopStats.HealthGain(stat, level, next, buff).ToString(MetaKit.Culture));
             MetaKit.SetInteractable(_btnUpgrade, Troops?.CanUpgradeTroop(troop) == true);
@@ -142,8 +145,17 @@ public sealed partial class UIUnitInfoPopup : UIPopup
             MetaKit.Show(_btnDeploy, false);
             MetaKit.Show(_btnUpgrade, false);
             MetaKit.Show(_btnEvolve, false);
+            ShowCosts(card: false, material: false);
         }
         _unitRenderer?.Setup(VelkorUtils.ToRole((int)troop), evolve, [VelkorUtils.GetTroopVisualKey(troop)], null);
+    }
+
+    // The price row shows the parts of the one action on offer; Coin goes with either.
+    void ShowCosts(bool card, bool material)
+    {
+        MetaKit.Show(_txtCostCard?.Transform.Parent?.SceneObject, card);
+        MetaKit.Show(_txtCostMaterial?.Transform.Parent?.SceneObject, material);
+        MetaKit.Show(_txtCostCoin?.Transform.Parent?.SceneObject, card || material);
     }
 
     void ClearBonus()

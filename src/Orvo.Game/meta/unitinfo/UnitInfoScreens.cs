@@ -33,10 +33,10 @@ public static class UnitInfoScreens
         p._bgRarity = MetaKit.Picture(c, "frame_Rare", new Vector2(400f, 500f), new Vector2(-250f, 540f), "Frame");
         p._unitRenderer = TroopFigure.Build(c, new Vector2(360f, 420f), new Vector2(-250f, 520f), 230f);
         p._iconClass = MetaKit.Picture(c, "icon_Defender", new Vector2(90f, 90f), new Vector2(-400f, 740f), "Class");
-        var classButton = UiBuild.Button(c, "", UiTheme.Secondary, new Vector2(90f, 90f), new Vector2(-400f, 740f), p.OnClassInfoClick, name: "ClassInfo");
-        classButton.TargetGraphic!.Color = new Color(1f, 1f, 1f, 0.001f);
-        foreach (var image in classButton.SceneObject.GetComponentsInChildren<Image>())
-            image.Color = new Color(1f, 1f, 1f, 0.001f);
+        var classButton = p._iconClass.SceneObject.AddComponent<Engine.UI.Widgets.Button>();
+        p._iconClass.RaycastTarget = true;
+        classButton.TargetGraphic = p._iconClass;
+        classButton.OnClick.AddListener(p.OnClassInfoClick);
         p._bgLevelRarity = MetaKit.Picture(c, "icon_level_Rare", new Vector2(130f, 130f), new Vector2(-250f, 300f), "LevelBadge");
         p._tmpLevel = UiBuild.Text(p._bgLevelRarity.RectTransform, "1", new Vector2(110f, 80f), new Vector2(0f, -4f), 50f, UiTheme.TextDark, name: "Level");
 
@@ -46,31 +46,31 @@ public static class UnitInfoScreens
         (p._tmpAttack, p._tmpAttackBonus) = MetaKit.StatLine(c, "stat_Attack", "Attack", new Vector2(200f, 450f));
         UiBuild.Button(c, "Stats", UiTheme.Secondary, new Vector2(300f, 100f), new Vector2(200f, 340f), p.OnStatInfoClick, icon: "i", name: "BtnStats");
 
-        UiBuild.Text(c, "Milestones", new Vector2(900f, 60f), new Vector2(0f, 200f), UiTheme.BodyFontSize, UiTheme.TextMuted, TextAnchor.MiddleLeft, "ListTitle");
-        var (generator, scroll, _) = MetaLists.Column(c, "Milestones", new Vector2(920f, 640f), new Vector2(0f, -150f), 12f);
+        UiBuild.Text(c, "Milestones", new Vector2(900f, 60f), new Vector2(0f, 180f), UiTheme.BodyFontSize, UiTheme.TextMuted, TextAnchor.MiddleLeft, "ListTitle");
+        var (generator, scroll, _) = MetaLists.Column(c, "Milestones", new Vector2(920f, 620f), new Vector2(0f, -170f), 12f);
         p._listGen = generator;
         p._scroll = scroll;
         MetaLists.SetTemplate(generator, BuildMilestoneRow(generator._container!).SceneObject);
 
         var costs = UiBuild.Rect("Costs", c, new Vector2(920f, 90f), new Vector2(0f, -540f));
-        var material = UiBuild.Rect("Material", costs, new Vector2(280f, 80f), new Vector2(-300f, 0f));
+        var material = UiBuild.Rect("Material", costs, new Vector2(280f, 80f), new Vector2(-150f, 0f));
         MetaKit.Picture(material, "TroopMaterialIcon", new Vector2(70f, 70f), new Vector2(-100f, 0f), "Icon");
         p._txtCostMaterial = UiBuild.Text(material, "", new Vector2(190f, 70f), new Vector2(40f, 0f), UiTheme.BodyFontSize, alignment: TextAnchor.MiddleLeft, name: "Cost");
-        var card = UiBuild.Rect("Card", costs, new Vector2(280f, 80f), new Vector2(0f, 0f));
+        var card = UiBuild.Rect("Card", costs, new Vector2(280f, 80f), new Vector2(-150f, 0f));
         p._iconCardCost = MetaKit.Picture(card, "unit_Soldier", new Vector2(70f, 70f), new Vector2(-100f, 0f), "Icon");
         p._txtCostCard = UiBuild.Text(card, "", new Vector2(190f, 70f), new Vector2(40f, 0f), UiTheme.BodyFontSize, alignment: TextAnchor.MiddleLeft, name: "Cost");
-        var coin = UiBuild.Rect("Coin", costs, new Vector2(280f, 80f), new Vector2(300f, 0f));
+        var coin = UiBuild.Rect("Coin", costs, new Vector2(280f, 80f), new Vector2(150f, 0f));
         UiBuild.Image("Icon", coin, new Vector2(64f, 64f), Color.White, new Vector2(-100f, 0f)).Sprite = TroopsScreen.CoinSprite();
         p._txtCostCoin = UiBuild.Text(coin, "", new Vector2(190f, 70f), new Vector2(40f, 0f), UiTheme.BodyFontSize, alignment: TextAnchor.MiddleLeft, name: "Cost");
         p._inventoryItemBar = UiBuild.Text(p._iconCardCost.RectTransform, "", new Vector2(80f, 40f), new Vector2(26f, -34f), 28f, UiTheme.TextMuted, name: "Owned");
 
         var buttons = UiBuild.Rect("Buttons", c, new Vector2(920f, 140f), new Vector2(0f, -680f));
-        p._btnUpgrade = UiBuild.Button(buttons, "Level Up", UiTheme.Primary, new Vector2(440f, UiTheme.ButtonHeight), new Vector2(-210f, 0f), () => p.OnUpgradeClick(false), name: "BtnUpgrade");
-        p._btnEvolve = UiBuild.Button(buttons, "Evolve", UiTheme.Gold, new Vector2(440f, UiTheme.ButtonHeight), new Vector2(-210f, 0f), () => p.OnEvolveClick(), icon: "*", name: "BtnEvolve");
-        var max = MetaKit.Group("Max", buttons, new Vector2(440f, UiTheme.ButtonHeight), new Vector2(-210f, 0f));
+        p._btnUpgrade = UiBuild.Button(buttons, "Level Up", UiTheme.Primary, new Vector2(440f, UiTheme.ButtonHeight), new Vector2(-130f, 0f), () => p.OnUpgradeClick(false), name: "BtnUpgrade");
+        p._btnEvolve = UiBuild.Button(buttons, "Evolve", UiTheme.Gold, new Vector2(440f, UiTheme.ButtonHeight), new Vector2(-130f, 0f), () => p.OnEvolveClick(), icon: "*", name: "BtnEvolve");
+        var max = MetaKit.Group("Max", buttons, new Vector2(440f, UiTheme.ButtonHeight), new Vector2(-130f, 0f));
         UiBuild.Text(max.Transform, "MAX LEVEL", new Vector2(440f, 100f), fontSize: UiTheme.TitleFontSize * 0.8f, color: UiTheme.Ribbon, name: "Label");
         p._btnMax = max;
-        p._btnDeploy = UiBuild.Button(buttons, "Deploy", UiTheme.Secondary, new Vector2(380f, UiTheme.ButtonHeight), new Vector2(250f, 0f), p.OnDeployClick, name: "BtnDeploy");
+        p._btnDeploy = UiBuild.Button(buttons, "Deploy", UiTheme.Secondary, new Vector2(300f, UiTheme.ButtonHeight), new Vector2(260f, 0f), p.OnDeployClick, name: "BtnDeploy");
 
         var fx = UiBuild.Rect("LevelUpFx", c, new Vector2(60f, 60f), new Vector2(-250f, 420f)).SceneObject.AddComponent<UiParticles>();
         MetaFx.Burst(fx);
@@ -81,24 +81,24 @@ public static class UnitInfoScreens
     /// One milestone row: the badge (a star with its number, or a level disc), what it grants and its lock.
     public static UIUnitLevelStat BuildMilestoneRow(Transform parent)
     {
-        var root = UiBuild.Rect("Milestone", parent, new Vector2(880f, 150f));
+        var root = UiBuild.Rect("Milestone", parent, new Vector2(880f, 170f));
         UiBuild.Fill("Face", root, new Color(1f, 1f, 1f, 0.06f));
         var row = root.SceneObject.AddComponent<UIUnitLevelStat>();
-        var badge = UiBuild.Rect("Badge", root, new Vector2(130f, 130f), new Vector2(-360f, 8f));
+        var badge = UiBuild.Rect("Badge", root, new Vector2(120f, 120f), new Vector2(-370f, 18f));
         row._tglEvolve = MetaKit.Picture(badge, "star_yellow", new Vector2(110f, 110f), Vector2.Zero, "Evolve").SceneObject;
         row._tglEvolveDisable = MetaKit.Picture(badge, "star_empty", new Vector2(110f, 110f), Vector2.Zero, "EvolveLocked").SceneObject;
         row._tglSpecialLevel = MetaKit.Picture(badge, "level_disc", new Vector2(110f, 110f), Vector2.Zero, "Special").SceneObject;
         row._tglSpecialLevelDisable = MetaKit.Picture(badge, "level_disc_off", new Vector2(110f, 110f), Vector2.Zero, "SpecialLocked").SceneObject;
         row._tmpStar = UiBuild.Text(badge, "", new Vector2(80f, 60f), new Vector2(0f, -6f), 40f, UiTheme.TextDark, name: "Star");
-        row._tmpLevel = UiBuild.Text(root, "", new Vector2(150f, 40f), new Vector2(-360f, -56f), 28f, UiTheme.TextMuted, name: "Level");
-        row._tmpDescription = UiBuild.Text(root, "", new Vector2(560f, 120f), new Vector2(20f, 0f), UiTheme.SmallFontSize, alignment: TextAnchor.MiddleLeft, name: "Description");
-        var tag = MetaKit.Group("Tag", root, new Vector2(170f, 44f), new Vector2(-190f, 50f));
+        row._tmpLevel = UiBuild.Text(root, "", new Vector2(150f, 40f), new Vector2(-370f, -52f), 28f, UiTheme.TextMuted, name: "Level");
+        row._tmpDescription = UiBuild.Text(root, "", new Vector2(580f, 112f), new Vector2(0f, -4f), 29f, alignment: TextAnchor.MiddleLeft, name: "Description");
+        var tag = MetaKit.Group("Tag", root, new Vector2(170f, 44f), new Vector2(300f, 56f));
         MetaKit.Picture(tag.Transform, "tag_skill", new Vector2(170f, 44f), Vector2.Zero, "Back");
         row._tmpTagDesc = UiBuild.Text(tag.Transform, "Skill", new Vector2(160f, 40f), fontSize: 26f, color: UiTheme.TextDark, name: "Label");
         row._tagSkill = tag;
-        row._tglUnlocked = MetaKit.Picture(root, "check", new Vector2(70f, 70f), new Vector2(380f, 0f), "Unlocked").SceneObject;
-        row._tglLocked = MetaKit.Picture(root, "lock", new Vector2(64f, 64f), new Vector2(380f, 0f), "Locked").SceneObject;
-        row._sldProgress = MetaKit.Bar(root, new Vector2(820f, 14f), new Vector2(0f, -66f), UiTheme.Ribbon);
+        row._tglUnlocked = MetaKit.Picture(root, "check", new Vector2(64f, 64f), new Vector2(380f, -4f), "Unlocked").SceneObject;
+        row._tglLocked = MetaKit.Picture(root, "lock", new Vector2(58f, 58f), new Vector2(380f, -4f), "Locked").SceneObject;
+        row._sldProgress = MetaKit.Bar(root, new Vector2(820f, 12f), new Vector2(0f, -74f), UiTheme.Ribbon);
         return row;
     }
 

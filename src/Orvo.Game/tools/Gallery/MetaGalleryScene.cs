@@ -36,12 +36,12 @@ public static class MetaGalleryScene
         ("Troop stats", nameof(PopupName.UnitStatInfo), () => new UIUnitStatPopup.Param { TroopData = Saved(TroopRole.Defender) }),
         ("Class info", nameof(PopupName.ClassInfo), () => TroopRole.Strike),
         ("Desk", nameof(PopupName.DeskUnit), () => null),
-        ("Evolve", nameof(PopupName.EvolveTroop), () => new UIEvolveTroopPopup.Param { TroopRole = TroopRole.Defender, OldStar = 10, NewStar = 11 }),
+        ("Evolve", nameof(PopupName.EvolveTroop), () => new UIEvolveTroopPopup.Param { TroopRole = TroopRole.Defender, OldStar = 0, NewStar = 1 }),
         ("Factory", nameof(PopupName.Factory), () => null),
         ("Factory info", nameof(PopupName.FactoryInfo), () => new Meta.Factory.UIFactoryInfoPopup.Param { WeaponId = "Single1_Water_1", IsInfoOnly = false }),
         ("Special level", nameof(PopupName.NewSpecialUnlock), () => new UINewSpecialUnlock.Param { TroopRole = TroopRole.Shooter, Level = 12 }),
         ("New troop", nameof(PopupName.NewTroopCardPopup), () => new UIRewardNewTroop.Param { ItemInfo = new VelkorItemInfo("unit_Cavalry", ItemType.CardUnit, 1) }),
-        ("Power card", nameof(PopupName.NewPowerUpCardPopup), () => new UINewPowerCardPopup.Param { PowerCardInfo = new VelkorItemInfo("card_Meteor", ItemType.None, 1) }),
+        ("Power card", nameof(PopupName.NewPowerUpCardPopup), () => new UINewPowerCardPopup.Param { PowerCardInfo = new VelkorItemInfo("card_Freeze", ItemType.None, 1) }),
         ("Boost packs", nameof(PopupName.Blessing), () => null),
     ];
 
