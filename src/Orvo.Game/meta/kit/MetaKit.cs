@@ -132,5 +132,5 @@ public static class MetaKit
         return (value, bonus);
     }
 
-    public static string Whole(double value) => Math.Floor(value).ToString("0", Culture);
+    public static string Whole(double value) => Troops.TroopStats.Floor(value).ToString(Culture);
 }

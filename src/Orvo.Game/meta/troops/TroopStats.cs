@@ -18,18 +18,25 @@ public static class TroopStats
 
     public static SkillTreeBuff SkillBuff() => PlayerDataManager.Instance?.SkillTree?.GetSkillTreeBuff() ?? new SkillTreeBuff();
 
+    /// A table fraction as the decimal it was written as: 0.15 read into a float is 0.1500000059, and one plus it
+    /// in float arithmetic is 1.1499999762, which would show 1000 health at 15% as 1149.
+    public static double Fraction(float value) => Math.Round((double)value, 6);
+
     public static double Health(ConfigRoleStatRecord stat, ConfigTroopLevelRecord level, SkillTreeBuff buff) =>
-        stat.HP * (1 + level.HpAddPercent) * (1 + buff.TroopHPPercent);
+        stat.HP * (1 + Fraction(level.HpAddPercent)) * (1 + Fraction(buff.TroopHPPercent));
 
     public static double Attack(ConfigRoleStatRecord stat, ConfigTroopLevelRecord level, SkillTreeBuff buff) =>
-        stat.Attack * (1 + level.AttackAddPercent) * (1 + buff.TroopDMGPercent);
+        stat.Attack * (1 + Fraction(level.AttackAddPercent)) * (1 + Fraction(buff.TroopDMGPercent));
 
     /// The gain in health of the next level, floored as the screens show it.
     public static long HealthGain(ConfigRoleStatRecord stat, ConfigTroopLevelRecord level, ConfigTroopLevelRecord next, SkillTreeBuff buff) =>
-        (long)Math.Floor(stat.HP * (next.HpAddPercent - level.HpAddPercent) * (1 + buff.TroopHPPercent));
+        Floor(stat.HP * (Fraction(next.HpAddPercent) - Fraction(level.HpAddPercent)) * (1 + Fraction(buff.TroopHPPercent)));
 
     public static long AttackGain(ConfigRoleStatRecord stat, ConfigTroopLevelRecord level, ConfigTroopLevelRecord next, SkillTreeBuff buff) =>
-        (long)Math.Floor(stat.Attack * (next.AttackAddPercent - level.AttackAddPercent) * (1 + buff.TroopDMGPercent));
+        Floor(stat.Attack * (Fraction(next.AttackAddPercent) - Fraction(level.AttackAddPercent)) * (1 + Fraction(buff.TroopDMGPercent)));
+
+    /// The whole part of a stat; a product of decimal fractions that lands a hair below a whole number is that number.
+    public static long Floor(double value) => (long)Math.Floor(value + 1e-9 * Math.Max(1.0, Math.Abs(value)));
 
     /// The seven stats in their display order; empty when the role has no stat row or its level has no row.
     /// The level comes from the save, the evolve steps from <paramref name="data"/>.
@@ -42,11 +49,11 @@ public static class TroopStats
             // A step missing from the table adds nothing; the later ones still count.
             if (ConfigManager.TroopEvolve?.GetTroopEvolve(role, star) is not { } e)
                 continue;
-            critRate += e.CritRateAddValue;
-            critDamage += e.CritDamageAddValue;
-            attackSpeed += e.AttackSpeedAddPercent;
-            attackRange += e.AttackRangeAddPercent;
-            speed += e.SpeedAddPercent;
+            critRate += Fraction(e.CritRateAddValue);
+            critDamage += Fraction(e.CritDamageAddValue);
+            attackSpeed += Fraction(e.AttackSpeedAddPercent);
+            attackRange += Fraction(e.AttackRangeAddPercent);
+            speed += Fraction(e.SpeedAddPercent);
         }
         int level = ShownLevel(role);
         var levelRow = ConfigManager.TroopLevel?.GetTroopLevel(level);
@@ -54,11 +61,11 @@ public static class TroopStats
         {
             if (s.Level > level)
                 continue;
-            critRate += s.CritRateAddValue;
-            critDamage += s.CritDamageAddValue;
-            attackSpeed += s.AttackSpeedAddPercent;
-            attackRange += s.AttackRangeAddPercent;
-            speed += s.SpeedAddPercent;
+            critRate += Fraction(s.CritRateAddValue);
+            critDamage += Fraction(s.CritDamageAddValue);
+            attackSpeed += Fraction(s.AttackSpeedAddPercent);
+            attackRange += Fraction(s.AttackRangeAddPercent);
+            speed += Fraction(s.SpeedAddPercent);
         }
         var stat = RoleRuntimeUtils.GetRoleStat(role, 1);
         if (stat is null || levelRow is null)
@@ -70,9 +77,9 @@ public static class TroopStats
             new(TroopStatType.Attack, Attack(stat, levelRow, buff)),
             new(TroopStatType.AttackSpeed, 1 + attackSpeed),
             new(TroopStatType.AttackRange, (1 + attackRange) * 5),
-            new(TroopStatType.Speed, (1 + speed) * stat.Speed),
-            new(TroopStatType.CritRate, critRate + stat.CritRate),
-            new(TroopStatType.CritDamage, critDamage + stat.CritDamage),
+            new(TroopStatType.Speed, (1 + speed) * Fraction(stat.Speed)),
+            new(TroopStatType.CritRate, critRate + Fraction(stat.CritRate)),
+            new(TroopStatType.CritDamage, critDamage + Fraction(stat.CritDamage)),
         ];
     }
 
