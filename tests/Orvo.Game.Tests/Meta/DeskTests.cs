@@ -27,7 +27,7 @@ public sealed class DeskTests : IDisposable
         _game.M.Coin!.Add(500, "test");
         var desk = Open();
         Assert.Equal(("1", "Lv.1", "500"), (desk._tmpCastleLevel!.Value, desk._tmpCastleHPLevel!.Value, desk._tmpHP!.Value));
-        Assert.Equal("400", desk._txtCost!.Value);
+        Assert.Equal("400", desk._txtCost!._txtCost!.Value);
         Assert.True(desk._btnCastleHPUpgrade!.Interactable);
         Assert.False(desk._btnCastleUpgrade!.Interactable);
 

@@ -2,6 +2,7 @@ using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Player;
 using Orvo.Game.Meta.Factory;
+using Orvo.Game.Meta.Widgets;
 using Orvo.Game.Tests.Player;
 using Orvo.Game.UI.Screens;
 
@@ -21,7 +22,7 @@ public sealed class FactoryScreenTests : IDisposable
     UIFactoryPopup Open() => _game.Show<UIFactoryPopup>(nameof(PopupName.Factory));
 
     static Dictionary<string, (string Value, string Bonus)> Stats(UIFactoryPopup popup) =>
-        popup._statItemGenerator!._lstAllItems.Where(o => o.ActiveSelf).Select(o => o.GetComponent<UIFactoryStatRow>()!)
+        popup._statItemGenerator!._lstAllItems.Where(o => o.ActiveSelf).Select(o => o.GetComponent<UIStatInfo>()!)
             .ToDictionary(r => r._tmpName!.Value, r => (r._tmpCurStat!.Value, r._tmpBonus!.Value));
 
     [Fact]
@@ -50,7 +51,7 @@ public sealed class FactoryScreenTests : IDisposable
         var before = FactoryRuntimeUtils.BuildSnapshot("Single1_Water_1");
         var stats = Stats(popup);
         Assert.Equal((before.Damage.ToString("0.##"), "+1"), stats["Damage"]);
-        Assert.Equal("100", popup._tmpUpgradeCost!.Value);
+        Assert.Equal("100", popup._tmpUpgradeCost!._txtCost!.Value);
         Assert.True(popup._btnUpgrade!.Interactable);
 
         popup._btnUpgrade.Press();

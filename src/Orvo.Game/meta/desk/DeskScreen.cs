@@ -4,6 +4,7 @@ using Orvo.Engine.UI.Rects;
 using Orvo.Engine.UI.Widgets;
 using Orvo.Game.Meta.Evolve;
 using Orvo.Game.Meta.Kit;
+using Orvo.Game.Meta.Widgets;
 using Orvo.Game.Meta.Troops;
 using Orvo.Game.UI;
 using Orvo.Game.UI.Screens;
@@ -78,17 +79,17 @@ public static class DeskScreen
         p._btnCastleUpgrade = UiBuild.Button(card, "", UiTheme.Primary, new Vector2(250f, 96f), new Vector2(290f, 90f), () => p.OnCastleUpgradeClick(), name: "BtnCastle");
         CostLabel(p._btnCastleUpgrade.RectTransform, out p._txtCastleCost);
 
-        MetaKit.Picture(card, "stat_HP", new Vector2(56f, 56f), new Vector2(-190f, -40f), "HpIcon");
+        MetaKit.Picture(card, "icon_HP", new Vector2(56f, 56f), new Vector2(-190f, -40f), "HpIcon");
         p._tmpCastleHPLevel = UiBuild.Text(card, "", new Vector2(140f, 56f), new Vector2(-80f, -40f), UiTheme.SmallFontSize, UiTheme.TextMuted, TextAnchor.MiddleLeft, "HpLevel");
         p._tmpHP = UiBuild.Text(card, "", new Vector2(140f, 56f), new Vector2(60f, -40f), UiTheme.BodyFontSize, alignment: TextAnchor.MiddleLeft, name: "Hp");
         p._btnCastleHPUpgrade = UiBuild.Button(card, "", UiTheme.Primary, new Vector2(250f, 96f), new Vector2(290f, -40f), () => p.OnCastleHPUpgradeClick(), name: "BtnCastleHp");
         CostLabel(p._btnCastleHPUpgrade.RectTransform, out p._txtCost);
     }
 
-    static void CostLabel(RectTransform button, out Engine.UI.Typography.Text text)
+    static void CostLabel(RectTransform button, out UITextCost text)
     {
         UiBuild.Image("Coin", button, new Vector2(50f, 50f), Color.White, new Vector2(-80f, 4f)).Sprite = TroopsScreen.CoinSprite();
-        text = UiBuild.Text(button, "", new Vector2(150f, 60f), new Vector2(30f, 4f), UiTheme.SmallFontSize, name: "Cost");
+        text = MetaKit.Cost(button, new Vector2(130f, 60f), new Vector2(50f, 4f), UiTheme.SmallFontSize);
     }
 
     static UIDeskSlot BuildSlot(RectTransform holder, UIDeskUnitPopup p, int index)

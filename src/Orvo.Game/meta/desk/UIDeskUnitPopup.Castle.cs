@@ -1,6 +1,7 @@
 using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Player;
 using Orvo.Game.Meta.Kit;
+using Orvo.Game.Meta.Widgets;
 using Orvo.Game.Meta.Troops;
 
 namespace Orvo.Game.Meta.Desk;
@@ -24,16 +25,16 @@ public sealed partial class UIDeskUnitPopup
         MetaKit.Show(_btnCastleUpgrade, nextCastle is not null);
         if (nextCastle is not null)
         {
-            MetaKit.SetCost(_txtCastleCost, nextCastle.Cost, coin);
+            _txtCastleCost?.Setup(nextCastle.Cost, coin);
             MetaKit.SetInteractable(_btnCastleUpgrade, MetaPayment.IsAffordable(nextCastle.Cost, coin));
         }
 
         var nextHp = CanRaiseHealth(c, h) ? ConfigManager.CastleHPLevel?.GetCastleHPLevel(h + 1) : null;
         MetaKit.SetInteractable(_btnCastleHPUpgrade, nextHp is not null && MetaPayment.IsAffordable(nextHp.Cost, coin));
         if (nextHp is not null)
-            MetaKit.SetCost(_txtCost, nextHp.Cost, coin);
+            _txtCost?.Setup(nextHp.Cost, coin);
         else
-            MetaKit.SetText(_txtCost, "MAX");
+            MetaKit.SetText(_txtCost?._txtCost, "MAX");
     }
 
     // The castle level caps its health level.

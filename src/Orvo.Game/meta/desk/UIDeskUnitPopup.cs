@@ -5,6 +5,7 @@ using Orvo.Engine.UI.Widgets;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Player;
 using Orvo.Game.Meta.Kit;
+using Orvo.Game.Meta.Widgets;
 using Orvo.Game.UI.Screens;
 using Orvo.Game.UI.Widgets;
 using Color = Orvo.Engine.Rendering.Color;
@@ -20,8 +21,8 @@ public sealed partial class UIDeskUnitPopup : UIPopup
     public Text? _tmpHP;
     public Button? _btnCastleUpgrade;
     public Button? _btnCastleHPUpgrade;
-    public Text? _txtCost;
-    public Text? _txtCastleCost;
+    public UITextCost? _txtCost;
+    public UITextCost? _txtCastleCost;
     public List<UIDeskSlot> _lstSlot = [];
     public ListItemGenerator? _lstTroopGenerator;
     public UIDeskTroopItem? _swappingUnit;
@@ -59,7 +60,13 @@ public sealed partial class UIDeskUnitPopup : UIPopup
         SetupInventory();
         // The castle panel is filled as the screen opens, not only after an upgrade.
         SetupCastleInfo();
-        ShowListUnitPanel();
+        // The unit info screen may start a swap before this screen has finished opening.
+        if (IsSwapMode)
+            ShowSwappingPanel();
+        else
+            ShowListUnitPanel();
+        // A second show without a hide between must not subscribe twice.
+        Unsubscribe();
         var manager = PlayerDataManager.Instance;
         _troops = manager?.Troops;
         _coin = manager?.Coin;
@@ -81,6 +88,11 @@ public sealed partial class UIDeskUnitPopup : UIPopup
         _swapTroopId = TroopRole.None;
         StopShakeSlots();
         ShowListUnitPanel();
+        Unsubscribe();
+    }
+
+    void Unsubscribe()
+    {
         if (_troops is not null)
         {
             _troops.OnTroopDeskChange -= OnChangeDeskHandler;

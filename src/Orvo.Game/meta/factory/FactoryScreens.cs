@@ -4,6 +4,7 @@ using Orvo.Engine.UI.Rects;
 using Orvo.Engine.UI.Widgets;
 using Orvo.Game.Meta.Evolve;
 using Orvo.Game.Meta.Kit;
+using Orvo.Game.Meta.Widgets;
 using Orvo.Game.Meta.Troops;
 using Orvo.Game.Meta.UnitInfo;
 using Orvo.Game.UI;
@@ -30,7 +31,8 @@ public static class FactoryScreens
         MetaKit.Picture(card, "tile_factory", new Vector2(240f, 240f), new Vector2(-300f, 220f), "Tile");
         p._factoryIcon = MetaKit.Picture(card, "energy_Water", new Vector2(170f, 170f), new Vector2(-300f, 220f), "Icon");
         p._tmpFactoryName = UiBuild.Text(card, "", new Vector2(520f, 80f), new Vector2(130f, 270f), UiTheme.TitleFontSize, UiTheme.Ribbon, TextAnchor.MiddleLeft, "Name");
-        p._tmpFactoryLevel = UiBuild.Text(card, "", new Vector2(520f, 60f), new Vector2(130f, 190f), UiTheme.BodyFontSize, UiTheme.TextMuted, TextAnchor.MiddleLeft, "Level");
+        p._tmpFactoryLevel = UiBuild.Text(card, "", new Vector2(300f, 60f), new Vector2(20f, 190f), UiTheme.BodyFontSize, UiTheme.TextMuted, TextAnchor.MiddleLeft, "Level");
+        UiBuild.Button(card, "Info", UiTheme.Secondary, new Vector2(200f, 84f), new Vector2(310f, 190f), p.OnInfoClick, icon: "i", name: "BtnInfo");
         var stats = MetaLists.Grid(card, "Stats", new Vector2(840f, 380f), new Vector2(0f, -60f), new Vector2(820f, 84f), 1, new Vector2(0f, 8f));
         p._statItemGenerator = stats;
         MetaLists.SetTemplate(stats, BuildStatRow(stats.Transform).SceneObject);
@@ -38,7 +40,7 @@ public static class FactoryScreens
         var upgrade = MetaKit.Group("Upgrade", card, new Vector2(840f, 140f), new Vector2(0f, -300f));
         p._upgradeRoot = upgrade;
         UiBuild.Image("Coin", upgrade.Transform, new Vector2(60f, 60f), Color.White, new Vector2(-330f, 0f)).Sprite = TroopsScreen.CoinSprite();
-        p._tmpUpgradeCost = UiBuild.Text(upgrade.Transform, "", new Vector2(200f, 60f), new Vector2(-190f, 0f), UiTheme.BodyFontSize, alignment: TextAnchor.MiddleLeft, name: "Cost");
+        p._tmpUpgradeCost = MetaKit.Cost(upgrade.Transform, new Vector2(200f, 60f), new Vector2(-190f, 0f), UiTheme.BodyFontSize);
         p._btnUpgrade = UiBuild.Button(upgrade.Transform, "Upgrade", UiTheme.Primary, new Vector2(440f, UiTheme.ButtonHeight), new Vector2(180f, 0f), name: "BtnUpgrade");
         var max = MetaKit.Group("Max", card, new Vector2(840f, 140f), new Vector2(0f, -300f));
         UiBuild.Text(max.Transform, "MAX LEVEL", new Vector2(600f, 100f), fontSize: UiTheme.TitleFontSize, color: UiTheme.Ribbon, name: "Label");
@@ -50,12 +52,12 @@ public static class FactoryScreens
         return PopupBuilder.Finish(parts);
     }
 
-    static UIFactoryStatRow BuildStatRow(Transform parent)
+    static UIStatInfo BuildStatRow(Transform parent)
     {
         var root = UiBuild.Rect("Stat", parent, new Vector2(820f, 84f));
         UiBuild.Fill("Face", root, new Color(1f, 1f, 1f, 0.05f));
-        var row = root.SceneObject.AddComponent<UIFactoryStatRow>();
-        row._icon = MetaKit.Picture(root, "stat_Damage", new Vector2(60f, 60f), new Vector2(-370f, 0f), "Icon");
+        var row = root.SceneObject.AddComponent<UIStatInfo>();
+        row._icon = MetaKit.Picture(root, "icon_Damage", new Vector2(60f, 60f), new Vector2(-370f, 0f), "Icon");
         row._tmpName = UiBuild.Text(root, "", new Vector2(360f, 60f), new Vector2(-140f, 0f), UiTheme.BodyFontSize * 0.9f, UiTheme.TextMuted, TextAnchor.MiddleLeft, "Name");
         row._tmpCurStat = UiBuild.Text(root, "", new Vector2(180f, 60f), new Vector2(170f, 0f), UiTheme.BodyFontSize, alignment: TextAnchor.MiddleRight, name: "Value");
         row._tmpBonus = UiBuild.Text(root, "", new Vector2(130f, 60f), new Vector2(340f, 0f), UiTheme.SmallFontSize, MetaKit.Bonus, TextAnchor.MiddleLeft, "Bonus");
@@ -97,8 +99,8 @@ public static class FactoryScreens
         UiBuild.Text(c, "Lv.", new Vector2(80f, 60f), new Vector2(-40f, 600f), UiTheme.BodyFontSize, UiTheme.TextMuted, TextAnchor.MiddleLeft, "LevelLabel");
         p._tmpLevel = UiBuild.Text(c, "", new Vector2(200f, 60f), new Vector2(120f, 600f), UiTheme.BodyFontSize, alignment: TextAnchor.MiddleLeft, name: "Level");
         p._evolvedStar = EvolveStarBuilder.Build(c, 56f, new Vector2(160f, 520f));
-        (p._tmpAttack, p._tmpAttackBonus) = MetaKit.StatLine(c, "stat_Damage", "Damage", new Vector2(180f, 440f));
-        (p._tmpReloadTime, p._tmpReloadBonus) = MetaKit.StatLine(c, "stat_Duration", "Output", new Vector2(180f, 370f));
+        (p._tmpAttack, p._tmpAttackBonus) = MetaKit.StatLine(c, "icon_Damage", "Damage", new Vector2(180f, 440f));
+        (p._tmpReloadTime, p._tmpReloadBonus) = MetaKit.StatLine(c, "icon_Duration", "Output", new Vector2(180f, 370f));
 
         UiBuild.Text(c, "Evolve steps", new Vector2(900f, 60f), new Vector2(0f, 260f), UiTheme.BodyFontSize, UiTheme.TextMuted, TextAnchor.MiddleLeft, "ListTitle");
         var (generator, scroll, _) = MetaLists.Column(c, "Milestones", new Vector2(920f, 620f), new Vector2(0f, -90f), 12f);
@@ -108,7 +110,7 @@ public static class FactoryScreens
 
         var coin = UiBuild.Rect("Cost", c, new Vector2(300f, 80f), new Vector2(0f, -480f));
         UiBuild.Image("Coin", coin, new Vector2(64f, 64f), Color.White, new Vector2(-70f, 0f)).Sprite = TroopsScreen.CoinSprite();
-        p._txtCostCoin = UiBuild.Text(coin, "", new Vector2(200f, 70f), new Vector2(60f, 0f), UiTheme.BodyFontSize, alignment: TextAnchor.MiddleLeft, name: "Cost");
+        p._txtCostCoin = MetaKit.Cost(coin, new Vector2(200f, 70f), new Vector2(60f, 0f), UiTheme.BodyFontSize);
         p._btnUpgrade = UiBuild.Button(c, "Level Up", UiTheme.Primary, new Vector2(480f, UiTheme.ButtonHeight), new Vector2(0f, -620f), () => p.OnUpgradeClick(false), name: "BtnUpgrade");
         p._btnEvolve = UiBuild.Button(c, "Evolve", UiTheme.Gold, new Vector2(480f, UiTheme.ButtonHeight), new Vector2(0f, -620f), () => p.OnEvolveClick(), icon: "*", name: "BtnEvolve");
         var max = MetaKit.Group("Max", c, new Vector2(480f, UiTheme.ButtonHeight), new Vector2(0f, -620f));

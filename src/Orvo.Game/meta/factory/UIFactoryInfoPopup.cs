@@ -8,6 +8,7 @@ using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Player;
 using Orvo.Game.Meta.Evolve;
 using Orvo.Game.Meta.Kit;
+using Orvo.Game.Meta.Widgets;
 using Orvo.Game.Meta.Troops;
 using Orvo.Game.Meta.UnitInfo;
 using Orvo.Game.UI.Screens;
@@ -36,7 +37,7 @@ public sealed class UIFactoryInfoPopup : UIPopup
     public Text? _tmpReloadBonus;
     public Text? _tmpAttackBonus;
     public UiParticles? _particleEffect;
-    public Text? _txtCostCoin;
+    public UITextCost? _txtCostCoin;
     public Button? _btnUpgrade;
     public Button? _btnEvolve;
     public SceneObject? _btnMax;
@@ -86,7 +87,7 @@ public sealed class UIFactoryInfoPopup : UIPopup
         {
             MetaKit.Show(_btnEvolve, true);
             MetaKit.SetInteractable(_btnEvolve, MetaPayment.IsAffordable(step.Cost, coin));
-            MetaKit.SetCost(_txtCostCoin, step.Cost, coin);
+            _txtCostCoin?.Setup(step.Cost, coin);
         }
         else if (next is not null)
         {
@@ -96,7 +97,7 @@ public sealed class UIFactoryInfoPopup : UIPopup
             MetaKit.SetText(_tmpReloadBonus, FactoryRules.SignedNumber(outputGain));
             MetaKit.Show(_btnUpgrade, true);
             MetaKit.SetInteractable(_btnUpgrade, factory?.CanUpgradeFactory(_weaponId) == true);
-            MetaKit.SetCost(_txtCostCoin, Math.Max(next.Cost, 0), coin);
+            _txtCostCoin?.Setup(Math.Max(next.Cost, 0), coin);
         }
         else
         {

@@ -6,6 +6,7 @@ using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Player;
 using Orvo.Game.Meta.Kit;
+using Orvo.Game.Meta.Widgets;
 using Orvo.Game.UI.Screens;
 using Orvo.Game.UI.Widgets;
 
@@ -20,13 +21,14 @@ public sealed class UIFactoryPopup : UIPopup
     public Text? _tmpFactoryLevel;
     public ListItemGenerator? _statItemGenerator;
     public Button? _btnUpgrade;
-    public Text? _tmpUpgradeCost;
+    public UITextCost? _tmpUpgradeCost;
     public SceneObject? _upgradeRoot;
     public SceneObject? _maxRoot;
     public ListItemGenerator? _factoryItemGenerator;
 
     [NonSerialized] string _selectedWeaponId = "";
     [NonSerialized] bool _bound;
+    [NonSerialized] PlayerFactory? _factory;
     [NonSerialized] readonly List<UIFactoryItem> _tiles = [];
 
     public string SelectedWeaponId => _selectedWeaponId;
@@ -47,10 +49,14 @@ public sealed class UIFactoryPopup : UIPopup
         base.OnHiding();
     }
 
+    // The info screen opened from here levels and evolves too; the tiles follow what it saves.
     void BindEvents()
     {
         UnbindEvents();
         _btnUpgrade?.OnClick.AddListener(OnUpgradeClickAction);
+        _factory = PlayerDataManager.Instance?.Factory;
+        if (_factory is not null)
+            _factory.OnFactoryDataChange += OnFactoryDataChange;
         _bound = true;
     }
 
@@ -58,8 +64,13 @@ public sealed class UIFactoryPopup : UIPopup
     {
         if (_bound)
             _btnUpgrade?.OnClick.RemoveListener(OnUpgradeClickAction);
+        if (_factory is not null)
+            _factory.OnFactoryDataChange -= OnFactoryDataChange;
+        _factory = null;
         _bound = false;
     }
+
+    void OnFactoryDataChange(string weaponId, FactoryData data) => RefreshAll();
 
     void OnUpgradeClickAction() => OnUpgradeClick();
 
@@ -94,14 +105,14 @@ public sealed class UIFactoryPopup : UIPopup
         MetaKit.Show(_upgradeRoot, next is not null);
         MetaKit.Show(_maxRoot, next is null);
         if (next is not null)
-            MetaKit.SetCost(_tmpUpgradeCost, Math.Max(next.Cost, 0), PlayerDataManager.Instance?.Coin?.Value ?? 0);
+            _tmpUpgradeCost?.Setup(Math.Max(next.Cost, 0), PlayerDataManager.Instance?.Coin?.Value ?? 0);
         MetaKit.SetInteractable(_btnUpgrade, next is not null && PlayerDataManager.Instance?.Factory?.CanUpgradeFactory(weapon) == true);
     }
 
     void SetupStats(FactoryStatSnapshot snap, ConfigFactoryLevelRecord? next, ConfigEnergyPuzzleWeaponRecord weapon)
     {
         var types = VelkorUtils.GetFactoryStatTypesByOutputType(weapon.OutputType);
-        var rows = _statItemGenerator?.Setup<UIFactoryStatRow>(types.Count) ?? [];
+        var rows = _statItemGenerator?.Setup<UIStatInfo>(types.Count) ?? [];
         for (int i = 0; i < rows.Count && i < types.Count; i++)
             rows[i]?.SetInfo(types[i], FactoryRules.GetStatValue(types[i], snap, weapon), FactoryRules.GetStatBonus(types[i], snap, next, weapon));
     }
@@ -135,6 +146,13 @@ public sealed class UIFactoryPopup : UIPopup
         _selectedWeaponId = weaponId;
         RefreshFactoryInfo();
         RefreshFactoryList();
+    }
+
+    /// Opens the selected weapon's info with its evolve steps.
+    public void OnInfoClick()
+    {
+        if (!string.IsNullOrWhiteSpace(_selectedWeaponId))
+            UIManager.ShowPopup(nameof(PopupName.FactoryInfo), new UIFactoryInfoPopup.Param { WeaponId = _selectedWeaponId, IsInfoOnly = false });
     }
 
     public bool OnUpgradeClick()

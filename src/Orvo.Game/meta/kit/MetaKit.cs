@@ -9,6 +9,7 @@ using Orvo.Engine.UI.Typography;
 using Orvo.Engine.UI.Widgets;
 using Orvo.Game.Data.Resources;
 using Orvo.Game.UI;
+using Orvo.Game.Meta.Widgets;
 using Orvo.Game.UI.Screens;
 using Color = Orvo.Engine.Rendering.Color;
 using Image = Orvo.Engine.UI.Graphics.Image;
@@ -26,28 +27,12 @@ public static class MetaKit
     public static readonly Color Bonus = new(0.45f, 0.95f, 0.45f);
     public static readonly CultureInfo Culture = CultureInfo.GetCultureInfo("en-US");
 
-    /// A sprite of the common atlas. Screens may be built before the scene's resource registry exists, so the
-    /// atlas is opened here when nobody has opened it yet.
-    public static Sprite? Sprite(string? name)
-    {
-        if (string.IsNullOrEmpty(name))
-            return null;
-        if (VelkorResourceManager.Instance?.GetCommonIcon(name) is { } sprite)
-            return sprite;
-        var host = GameHost.CurrentOrNull;
-        if (host is null)
-            return null;
-        var library = host.GetService<SpriteLibrary>();
-        var atlas = library.FindAtlas(VelkorResourceManager.CommonAtlasName)
-            ?? library.LoadSvgAtlas(VelkorResourceManager.CommonAtlasName, VelkorResourceManager.CommonAtlasFolder);
-        return atlas.FindSprite(name);
-    }
+    public static Sprite? Sprite(string? name) => string.IsNullOrEmpty(name) ? null : Shell.MenuArt.Sprite(name);
 
     public static Image Picture(Transform parent, string? sprite, Vector2 size, Vector2 position = default, string? name = null)
     {
-        var image = UiBuild.Image(name ?? sprite ?? "Picture", parent, size, Color.White, position);
-        image.Sprite = Sprite(sprite);
-        image.PreserveAspect = true;
+        var image = Shell.MenuArt.Picture(parent, sprite ?? "", size, position, name: name ?? sprite ?? "Picture");
+        image.PreserveAspect = image.Type == ImageType.Simple;
         return image;
     }
 
@@ -78,15 +63,15 @@ public static class MetaKit
             text.Value = value;
     }
 
-    /// A price: the number, coloured by whether the balance covers it (a price of 0 or less always does).
-    public static void SetCost(Text? text, double cost, double balance, bool showBalance = false)
+    /// A price label: the number (or balance and number), white while the balance covers it and red otherwise.
+    public static UITextCost Cost(Transform parent, Vector2 size, Vector2 position, float fontSize, bool showBalance = false, string name = "Cost")
     {
-        if (text is null)
-            return;
-        text.Value = showBalance
-            ? string.Format(Culture, "{0}/{1}", balance, cost)
-            : cost.ToString(Culture);
-        text.Color = cost <= 0 || balance >= cost ? Enough : NotEnough;
+        var text = UiBuild.Text(parent, "", size, position, fontSize, alignment: TextAnchor.MiddleLeft, name: name);
+        var cost = text.SceneObject.AddComponent<UITextCost>();
+        cost._txtCost = text;
+        cost._lstColors = [Enough, NotEnough];
+        cost._isShowBalance = showBalance;
+        return cost;
     }
 
     /// A card of the panel: a faint face to group a few widgets.

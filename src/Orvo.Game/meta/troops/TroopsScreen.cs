@@ -2,6 +2,7 @@ using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Rects;
 using Orvo.Engine.UI.Widgets;
 using Orvo.Game.Meta.Kit;
+using Orvo.Game.Meta.Widgets;
 using Orvo.Game.UI;
 using Orvo.Game.UI.Screens;
 using Color = Orvo.Engine.Rendering.Color;
@@ -27,20 +28,21 @@ public static class TroopsScreen
         popup._icon = MetaKit.Picture(card, "icon_Defender", new Vector2(240f, 240f), new Vector2(-250f, 80f), "Icon");
         popup._txtName = UiBuild.Text(card, "", new Vector2(420f, 80f), new Vector2(170f, 240f), UiTheme.TitleFontSize, UiTheme.Ribbon, TextAnchor.MiddleLeft, "Name");
         popup._txtLevel = UiBuild.Text(card, "", new Vector2(420f, 60f), new Vector2(170f, 170f), UiTheme.BodyFontSize, UiTheme.TextMuted, TextAnchor.MiddleLeft, "Level");
-        (popup._txtHp, popup._txtHpBonus) = MetaKit.StatLine(card, "stat_HP", "Health", new Vector2(170f, 80f));
-        (popup._txtAttack, popup._txtAttackBonus) = MetaKit.StatLine(card, "stat_Attack", "Attack", new Vector2(170f, -10f));
+        (popup._txtHp, popup._txtHpBonus) = MetaKit.StatLine(card, "icon_HP", "Health", new Vector2(170f, 80f));
+        (popup._txtAttack, popup._txtAttackBonus) = MetaKit.StatLine(card, "icon_Attack", "Attack", new Vector2(170f, -10f));
 
         var upgrade = MetaKit.Group("Upgrade", card, new Vector2(860f, 160f), new Vector2(0f, -210f));
         popup._stgUpgrade = upgrade;
         UiBuild.Button(upgrade.Transform, "Upgrade", UiTheme.Primary, new Vector2(420f, UiTheme.ButtonHeight), new Vector2(170f, 0f), popup.OnBtnUpgrade, name: "BtnUpgrade");
         MetaKit.Picture(upgrade.Transform, "coin", new Vector2(56f, 56f), new Vector2(-310f, 0f), "Coin").Sprite = CoinSprite();
-        popup._txtCost = UiBuild.Text(upgrade.Transform, "", new Vector2(200f, 60f), new Vector2(-170f, 0f), UiTheme.BodyFontSize, alignment: TextAnchor.MiddleLeft, name: "Cost");
+        popup._txtCost = MetaKit.Cost(upgrade.Transform, new Vector2(200f, 60f), new Vector2(-170f, 0f), UiTheme.BodyFontSize);
         var max = MetaKit.Group("Max", card, new Vector2(860f, 160f), new Vector2(0f, -210f));
         popup._stgMax = max;
         popup._txtMax = UiBuild.Text(max.Transform, "MAX", new Vector2(420f, 100f), new Vector2(170f, 0f), UiTheme.TitleFontSize, UiTheme.Ribbon, name: "MaxText");
         max.SetActive(false);
 
-        UiBuild.Text(content, "Tap a troop to see it", new Vector2(860f, 50f), new Vector2(0f, -70f), UiTheme.SmallFontSize, UiTheme.TextMuted);
+        UiBuild.Text(content, "Tap a troop to see it", new Vector2(500f, 50f), new Vector2(-180f, -70f), UiTheme.SmallFontSize, UiTheme.TextMuted, TextAnchor.MiddleLeft);
+        UiBuild.Button(content, "Line-up", UiTheme.Secondary, new Vector2(300f, 96f), new Vector2(280f, -70f), popup.OnLineUpClick, name: "BtnLineUp");
         var list = MetaLists.Grid(content, "List", new Vector2(900f, 400f), new Vector2(0f, -300f), new Vector2(270f, 380f), 3, new Vector2(24f, 24f));
         popup._troopGenerator = list;
         MetaLists.SetTemplate(list, BuildItem(list.Transform, popup).SceneObject);

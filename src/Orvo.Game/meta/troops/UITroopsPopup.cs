@@ -7,6 +7,7 @@ using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Player;
 using Orvo.Game.Meta.Kit;
+using Orvo.Game.Meta.Widgets;
 using Orvo.Game.Meta.UnitInfo;
 using Orvo.Game.UI.Screens;
 using Orvo.Game.UI.Widgets;
@@ -28,13 +29,14 @@ public sealed class UITroopsPopup : UIPopup
     public Text? _txtHpBonus;
     public Text? _txtAttack;
     public Text? _txtAttackBonus;
-    public Text? _txtCost;
+    public UITextCost? _txtCost;
     public Text? _txtMax;
 
     [NonSerialized] readonly List<UITroopsItem> _troopsItems = [];
     [NonSerialized] UITroopsItem? _currentSelectedTroop;
     [NonSerialized] TweenHandle _tweenAttackBonus;
     [NonSerialized] TweenHandle _tweenHpBonus;
+    [NonSerialized] PlayerTroops? _troops;
 
     public IReadOnlyList<UITroopsItem> Items => _troopsItems;
 
@@ -54,6 +56,12 @@ public sealed class UITroopsPopup : UIPopup
             item.Setup(rows[i]);
             _troopsItems.Add(item);
         }
+        _troops = PlayerDataManager.Instance?.Troops;
+        if (_troops is not null)
+        {
+            _troops.OnTroopDataChange -= OnTroopDataChange;
+            _troops.OnTroopDataChange += OnTroopDataChange;
+        }
         if (_currentSelectedTroop is null)
         {
             if (_troopsItems.Count > 0)
@@ -70,6 +78,21 @@ public sealed class UITroopsPopup : UIPopup
         base.OnHiding();
         _tweenAttackBonus.Kill();
         _tweenHpBonus.Kill();
+        if (_troops is not null)
+            _troops.OnTroopDataChange -= OnTroopDataChange;
+        _troops = null;
+    }
+
+    // Levels are bought on the unit info screen opened from here; the rows and the panel follow the save.
+    void OnTroopDataChange(TroopRole role, TroopData data)
+    {
+        foreach (var item in _troopsItems)
+        {
+            if (item.Record is { } record)
+                item.Setup(record);
+        }
+        if (_currentSelectedTroop is { } current)
+            ChangeSelectedTroop(current);
     }
 
     public void ChangeSelectedTroop(UITroopsItem troopItem)
@@ -106,7 +129,7 @@ public sealed class UITroopsPopup : UIPopup
         {
             MetaKit.SetText(_txtHpBonus, "+" + TroopStats.HealthGain(stat, row, next, buff).ToString(MetaKit.Culture));
             MetaKit.SetText(_txtAttackBonus, "+" + TroopStats.AttackGain(stat, row, next, buff).ToString(MetaKit.Culture));
-            MetaKit.SetCost(_txtCost, RoleRuntimeUtils.GetUpgradeCoinCost(next), PlayerDataManager.Instance?.Coin?.Value ?? 0);
+            _txtCost?.Setup(RoleRuntimeUtils.GetUpgradeCoinCost(next), PlayerDataManager.Instance?.Coin?.Value ?? 0);
         }
         else
         {
@@ -148,6 +171,9 @@ public sealed class UITroopsPopup : UIPopup
         if (_currentSelectedTroop?.Record is { } record)
             UIManager.ShowPopup(nameof(PopupName.UnitInfo), new UIUnitInfoPopup.Param { TroopRole = record.Id, IsInfoOnly = false });
     }
+
+    /// Opens the desk, where the battle line-up is set.
+    public void OnLineUpClick() => UIManager.ShowPopup(nameof(PopupName.DeskUnit));
 
     /// The tutorials' handle on the first troop row.
     public UITroopsItem? TapTutorialItem() => _troopsItems.Count > 0 ? _troopsItems[0] : null;

@@ -8,6 +8,7 @@ using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Player;
 using Orvo.Game.Meta.Evolve;
 using Orvo.Game.Meta.Kit;
+using Orvo.Game.Meta.Widgets;
 using Orvo.Game.Meta.Portrait;
 using Orvo.Game.Meta.Troops;
 using Orvo.Game.UI.Screens;
@@ -46,9 +47,9 @@ public sealed partial class UIUnitInfoPopup : UIPopup
     public UiParticles? _particleEffect;
     public Image? _iconCardCost;
     public Text? _inventoryItemBar;
-    public Text? _txtCostCard;
-    public Text? _txtCostMaterial;
-    public Text? _txtCostCoin;
+    public UITextCost? _txtCostCard;
+    public UITextCost? _txtCostMaterial;
+    public UITextCost? _txtCostCoin;
     public Button? _btnUpgrade;
     public Button? _btnEvolve;
     public Button? _btnDeploy;
@@ -70,7 +71,13 @@ public sealed partial class UIUnitInfoPopup : UIPopup
     protected override void OnShowing()
     {
         base.OnShowing();
-        var given = Parameter as Param ?? new Param();
+        // The item widgets open this screen with their own record of the same two values.
+        var given = Parameter switch
+        {
+            Param p => p,
+            UnitInfoParam u => new Param { TroopRole = u.TroopRole, IsInfoOnly = u.IsInfoOnly },
+            _ => new Param(),
+        };
         _param = new Param { TroopRole = RoleRuntimeUtils.NormalizeTroopId(given.TroopRole), IsInfoOnly = given.IsInfoOnly };
         Setup();
     }
@@ -118,8 +125,8 @@ public sealed partial class UIUnitInfoPopup : UIPopup
             ShowCosts(card: true, material: false);
             double owned = MetaPayment.Balance(MetaPayment.Item(card, 0));
             MetaKit.SetSprite(_iconCardCost, card);
-            MetaKit.SetCost(_txtCostCard, step.CostCard, owned, showBalance: true);
-            MetaKit.SetCost(_txtCostCoin, step.CostCoin, coin);
+            _txtCostCard?.Setup(step.CostCard, owned);
+            _txtCostCoin?.Setup(step.CostCoin, coin);
             MetaKit.SetInteractable(_btnEvolve, MetaPayment.CanPay(MetaPayment.Item(card, step.CostCard), MetaPayment.Coin(step.CostCoin)));
         }
         else if (next is not null)
@@ -130,8 +137,8 @@ public sealed partial class UIUnitInfoPopup : UIPopup
             MetaKit.SetText(_tmpHPBonus, "+" + TroopStats.HealthGain(stat, level, next, buff).ToString(MetaKit.Culture));
             MetaKit.SetInteractable(_btnUpgrade, Troops?.CanUpgradeTroop(troop) == true);
             double material = MetaPayment.Balance(MetaPayment.Item(TroopMaterialId, 0));
-            MetaKit.SetCost(_txtCostMaterial, RoleRuntimeUtils.GetUpgradeMaterialCost(next), material, showBalance: true);
-            MetaKit.SetCost(_txtCostCoin, RoleRuntimeUtils.GetUpgradeCoinCost(next), coin);
+            _txtCostMaterial?.Setup(RoleRuntimeUtils.GetUpgradeMaterialCost(next), material);
+            _txtCostCoin?.Setup(RoleRuntimeUtils.GetUpgradeCoinCost(next), coin);
         }
         else
         {

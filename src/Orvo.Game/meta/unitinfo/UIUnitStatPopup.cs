@@ -59,7 +59,7 @@ public sealed class UITroopStatRow : Component
 
     public void Setup(TroopStatType stat, double value)
     {
-        MetaKit.SetSprite(_icon, "stat_" + stat);
+        MetaKit.SetSprite(_icon, "icon_" + stat);
         MetaKit.SetText(_tmpName, VelkorUtils.GetTroopStatName(stat));
         MetaKit.SetText(_tmpValue, VelkorUtils.GetTroopStatNumFormat(stat, value));
     }

@@ -4,6 +4,7 @@ using Orvo.Engine.UI.Rects;
 using Orvo.Engine.UI.Typography;
 using Orvo.Game.Meta.Evolve;
 using Orvo.Game.Meta.Kit;
+using Orvo.Game.Meta.Widgets;
 using Orvo.Game.Meta.Portrait;
 using Orvo.Game.Meta.Troops;
 using Orvo.Game.UI;
@@ -42,8 +43,8 @@ public static class UnitInfoScreens
 
         p._tmpName = UiBuild.Text(c, "", new Vector2(460f, 80f), new Vector2(200f, 720f), UiTheme.TitleFontSize, UiTheme.Ribbon, TextAnchor.MiddleLeft, "Name");
         p._evolvedStar = EvolveStarBuilder.Build(c, 64f, new Vector2(180f, 630f));
-        (p._tmpHP, p._tmpHPBonus) = MetaKit.StatLine(c, "stat_HP", "Health", new Vector2(200f, 530f));
-        (p._tmpAttack, p._tmpAttackBonus) = MetaKit.StatLine(c, "stat_Attack", "Attack", new Vector2(200f, 450f));
+        (p._tmpHP, p._tmpHPBonus) = MetaKit.StatLine(c, "icon_HP", "Health", new Vector2(200f, 530f));
+        (p._tmpAttack, p._tmpAttackBonus) = MetaKit.StatLine(c, "icon_Attack", "Attack", new Vector2(200f, 450f));
         UiBuild.Button(c, "Stats", UiTheme.Secondary, new Vector2(300f, 100f), new Vector2(200f, 340f), p.OnStatInfoClick, icon: "i", name: "BtnStats");
 
         UiBuild.Text(c, "Milestones", new Vector2(900f, 60f), new Vector2(0f, 180f), UiTheme.BodyFontSize, UiTheme.TextMuted, TextAnchor.MiddleLeft, "ListTitle");
@@ -55,13 +56,13 @@ public static class UnitInfoScreens
         var costs = UiBuild.Rect("Costs", c, new Vector2(920f, 90f), new Vector2(0f, -540f));
         var material = UiBuild.Rect("Material", costs, new Vector2(280f, 80f), new Vector2(-150f, 0f));
         MetaKit.Picture(material, "TroopMaterialIcon", new Vector2(70f, 70f), new Vector2(-100f, 0f), "Icon");
-        p._txtCostMaterial = UiBuild.Text(material, "", new Vector2(190f, 70f), new Vector2(40f, 0f), UiTheme.BodyFontSize, alignment: TextAnchor.MiddleLeft, name: "Cost");
+        p._txtCostMaterial = MetaKit.Cost(material, new Vector2(190f, 70f), new Vector2(40f, 0f), UiTheme.BodyFontSize, showBalance: true);
         var card = UiBuild.Rect("Card", costs, new Vector2(280f, 80f), new Vector2(-150f, 0f));
         p._iconCardCost = MetaKit.Picture(card, "unit_Soldier", new Vector2(70f, 70f), new Vector2(-100f, 0f), "Icon");
-        p._txtCostCard = UiBuild.Text(card, "", new Vector2(190f, 70f), new Vector2(40f, 0f), UiTheme.BodyFontSize, alignment: TextAnchor.MiddleLeft, name: "Cost");
+        p._txtCostCard = MetaKit.Cost(card, new Vector2(190f, 70f), new Vector2(40f, 0f), UiTheme.BodyFontSize, showBalance: true);
         var coin = UiBuild.Rect("Coin", costs, new Vector2(280f, 80f), new Vector2(150f, 0f));
         UiBuild.Image("Icon", coin, new Vector2(64f, 64f), Color.White, new Vector2(-100f, 0f)).Sprite = TroopsScreen.CoinSprite();
-        p._txtCostCoin = UiBuild.Text(coin, "", new Vector2(190f, 70f), new Vector2(40f, 0f), UiTheme.BodyFontSize, alignment: TextAnchor.MiddleLeft, name: "Cost");
+        p._txtCostCoin = MetaKit.Cost(coin, new Vector2(190f, 70f), new Vector2(40f, 0f), UiTheme.BodyFontSize);
         p._inventoryItemBar = UiBuild.Text(p._iconCardCost.RectTransform, "", new Vector2(80f, 40f), new Vector2(26f, -34f), 28f, UiTheme.TextMuted, name: "Owned");
 
         var buttons = UiBuild.Rect("Buttons", c, new Vector2(920f, 140f), new Vector2(0f, -680f));
@@ -114,7 +115,7 @@ public static class UnitInfoScreens
         var row = UiBuild.Rect("Stat", grid.Transform, new Vector2(780f, 100f));
         UiBuild.Fill("Face", row, new Color(1f, 1f, 1f, 0.06f));
         var stat = row.SceneObject.AddComponent<UITroopStatRow>();
-        stat._icon = MetaKit.Picture(row, "stat_HP", new Vector2(70f, 70f), new Vector2(-330f, 0f), "Icon");
+        stat._icon = MetaKit.Picture(row, "icon_HP", new Vector2(70f, 70f), new Vector2(-330f, 0f), "Icon");
         stat._tmpName = UiBuild.Text(row, "", new Vector2(400f, 70f), new Vector2(-80f, 0f), UiTheme.BodyFontSize, UiTheme.TextMuted, TextAnchor.MiddleLeft, "Name");
         stat._tmpValue = UiBuild.Text(row, "", new Vector2(260f, 70f), new Vector2(230f, 0f), UiTheme.BodyFontSize, alignment: TextAnchor.MiddleRight, name: "Value");
         MetaLists.SetTemplate(grid, row.SceneObject);
