@@ -37,7 +37,7 @@ public static class CelebrationScreens
         p._fxEvolve = Fx(c, new Vector2(0f, 200f));
         p._tmpTitle = UiBuild.Text(c, "", new Vector2(700f, 80f), new Vector2(0f, -80f), UiTheme.TitleFontSize, UiTheme.Ribbon, name: "Level");
         var panel = MetaKit.Card(c, "Description", new Vector2(760f, 240f), new Vector2(0f, -280f));
-        p._tmpDesc = UiBuild.Text(panel, "", new Vector2(720f, 220f), fontSize: UiTheme.BodyFontSize, name: "Text");
+        p._tmpDesc = UiBuild.Text(panel, "", new Vector2(720f, 220f), fontSize: UiTheme.SmallFontSize, name: "Text");
         p._descPanel = panel.SceneObject;
         p._btnContinue = Continue(c, p);
         return PopupBuilder.Finish(parts);

@@ -25,7 +25,7 @@ public static class EvolveScreen
         p._fxEvolve = fx;
         p._star = EvolveStarBuilder.Build(c, 80f, new Vector2(0f, -90f));
         var panel = MetaKit.Card(c, "Description", new Vector2(760f, 220f), new Vector2(0f, -290f));
-        p._tmpDesc = UiBuild.Text(panel, "", new Vector2(720f, 200f), fontSize: UiTheme.BodyFontSize, name: "Text");
+        p._tmpDesc = UiBuild.Text(panel, "", new Vector2(720f, 200f), fontSize: UiTheme.SmallFontSize, name: "Text");
         p._descPanel = panel.SceneObject;
         p._btnContinue = UiBuild.Button(c, "Continue", UiTheme.Primary, new Vector2(420f, UiTheme.ButtonHeight), new Vector2(0f, -500f), p.OnCloseClick, name: "BtnContinue").SceneObject;
         return PopupBuilder.Finish(parts);

@@ -1,4 +1,5 @@
 using Orvo.Engine.Objects;
+using Orvo.Engine.UI.Layout;
 using Orvo.Engine.UI.Rects;
 using Orvo.Game.Meta.Kit;
 using Orvo.Game.UI;
@@ -34,9 +35,18 @@ public static class EvolveStarBuilder
 
         var row = MetaKit.Group("Row", root, root.SizeDelta);
         widget._tglBaseStars = row;
+        // The shown stars sit centred whatever their number: the row lays out only its active pictures.
+        var places = UiBuild.Rect("Stars", root, root.SizeDelta);
+        var layout = places.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = step - starSize;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
         var stars = new Engine.UI.Graphics.Image[5];
         for (int i = 0; i < 5; i++)
-            stars[i] = MetaKit.Picture(root, "star_yellow", new Vector2(starSize, starSize), new Vector2((i - 2) * step, 0f), "Star" + i);
+        {
+            stars[i] = MetaKit.Picture(places, "star_yellow", new Vector2(starSize, starSize), Vector2.Zero, "Star" + i);
+            var element = stars[i].SceneObject.AddComponent<LayoutElement>();
+            element.PreferredWidth = element.PreferredHeight = starSize;
+        }
         widget.stars = stars;
         widget.imageEmpty = MetaKit.Picture(root, "star_empty", new Vector2(starSize, starSize), Vector2.Zero, "Placeholder");
         widget.imageEmpty.SceneObject.SetActive(false);

@@ -32,7 +32,7 @@ public static class FactoryScreens
         p._factoryIcon = MetaKit.Picture(card, "energy_Water", new Vector2(170f, 170f), new Vector2(-300f, 220f), "Icon");
         p._tmpFactoryName = UiBuild.Text(card, "", new Vector2(520f, 80f), new Vector2(130f, 270f), UiTheme.TitleFontSize, UiTheme.Ribbon, TextAnchor.MiddleLeft, "Name");
         p._tmpFactoryLevel = UiBuild.Text(card, "", new Vector2(300f, 60f), new Vector2(20f, 190f), UiTheme.BodyFontSize, UiTheme.TextMuted, TextAnchor.MiddleLeft, "Level");
-        UiBuild.Button(card, "Info", UiTheme.Secondary, new Vector2(200f, 84f), new Vector2(310f, 190f), p.OnInfoClick, icon: "i", name: "BtnInfo");
+        UiBuild.Button(card, "Info", UiTheme.Secondary, new Vector2(200f, 84f), new Vector2(310f, 190f), p.OnInfoClick, name: "BtnInfo");
         var stats = MetaLists.Grid(card, "Stats", new Vector2(840f, 380f), new Vector2(0f, -60f), new Vector2(820f, 84f), 1, new Vector2(0f, 8f));
         p._statItemGenerator = stats;
         MetaLists.SetTemplate(stats, BuildStatRow(stats.Transform).SceneObject);

@@ -41,9 +41,9 @@ public static class TroopsScreen
         popup._txtMax = UiBuild.Text(max.Transform, "MAX", new Vector2(420f, 100f), new Vector2(170f, 0f), UiTheme.TitleFontSize, UiTheme.Ribbon, name: "MaxText");
         max.SetActive(false);
 
-        UiBuild.Text(content, "Tap a troop to see it", new Vector2(500f, 50f), new Vector2(-180f, -70f), UiTheme.SmallFontSize, UiTheme.TextMuted, TextAnchor.MiddleLeft);
-        UiBuild.Button(content, "Line-up", UiTheme.Secondary, new Vector2(300f, 96f), new Vector2(280f, -70f), popup.OnLineUpClick, name: "BtnLineUp");
-        var list = MetaLists.Grid(content, "List", new Vector2(900f, 400f), new Vector2(0f, -300f), new Vector2(270f, 380f), 3, new Vector2(24f, 24f));
+        UiBuild.Text(content, "Tap a troop to see it", new Vector2(500f, 50f), new Vector2(-180f, -50f), UiTheme.SmallFontSize, UiTheme.TextMuted, TextAnchor.MiddleLeft);
+        UiBuild.Button(content, "Line-up", UiTheme.Secondary, new Vector2(300f, 96f), new Vector2(280f, -50f), popup.OnLineUpClick, name: "BtnLineUp");
+        var list = MetaLists.Grid(content, "List", new Vector2(900f, 400f), new Vector2(0f, -330f), new Vector2(270f, 380f), 3, new Vector2(24f, 24f));
         popup._troopGenerator = list;
         MetaLists.SetTemplate(list, BuildItem(list.Transform, popup).SceneObject);
         return PopupBuilder.Finish(parts);

@@ -93,7 +93,7 @@ public static class UnitInfoScreens
         row._tmpStar = UiBuild.Text(badge, "", new Vector2(80f, 60f), new Vector2(0f, -6f), 40f, UiTheme.TextDark, name: "Star");
         row._tmpLevel = UiBuild.Text(root, "", new Vector2(150f, 40f), new Vector2(-370f, -52f), 28f, UiTheme.TextMuted, name: "Level");
         row._tmpDescription = UiBuild.Text(root, "", new Vector2(580f, 112f), new Vector2(0f, -4f), 29f, alignment: TextAnchor.MiddleLeft, name: "Description");
-        var tag = MetaKit.Group("Tag", root, new Vector2(170f, 44f), new Vector2(300f, 56f));
+        var tag = MetaKit.Group("Tag", root, new Vector2(170f, 44f), new Vector2(300f, 46f));
         MetaKit.Picture(tag.Transform, "tag_skill", new Vector2(170f, 44f), Vector2.Zero, "Back");
         row._tmpTagDesc = UiBuild.Text(tag.Transform, "Skill", new Vector2(160f, 40f), fontSize: 26f, color: UiTheme.TextDark, name: "Label");
         row._tagSkill = tag;

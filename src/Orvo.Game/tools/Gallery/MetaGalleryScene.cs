@@ -54,6 +54,7 @@ public static class MetaGalleryScene
         AppPaths.OverrideUserDataFolder(Path.Combine(AppPaths.UserDataFolder, SaveFolder));
         if (!ConfigManager.Init())
             Log.Error("[MetaGallery] " + ConfigManager.LoadError);
+        new SceneObject("Resources").AddComponent<Data.Resources.VelkorResourceManager>();
         var data = new SceneObject("PlayerData").AddComponent<PlayerDataManager>();
         Seed(data).Forget();
 
