@@ -51,7 +51,9 @@ public static class MetaGalleryScene
     {
         var host = GameHost.Current;
         host.GetService<EventSystem>();
-        AppPaths.OverrideUserDataFolder(Path.Combine(AppPaths.UserDataFolder, SaveFolder));
+        // Loading the gallery again keeps the same folder rather than one inside it.
+        if (Path.GetFileName(AppPaths.UserDataFolder) != SaveFolder)
+            AppPaths.OverrideUserDataFolder(Path.Combine(AppPaths.UserDataFolder, SaveFolder));
         if (!ConfigManager.Init())
             Log.Error("[MetaGallery] " + ConfigManager.LoadError);
         new SceneObject("Resources").AddComponent<Data.Resources.VelkorResourceManager>();
