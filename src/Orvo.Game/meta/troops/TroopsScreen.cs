@@ -46,6 +46,7 @@ public static class TroopsScreen
         var list = MetaLists.Grid(content, "List", new Vector2(900f, 400f), new Vector2(0f, -330f), new Vector2(270f, 380f), 3, new Vector2(24f, 24f));
         popup._troopGenerator = list;
         MetaLists.SetTemplate(list, BuildItem(list.Transform, popup).SceneObject);
+        popup._popupStaggerScaleDynamic = list.SceneObject.AddComponent<Widgets.PopupStaggerScaleDynamic>();
         return PopupBuilder.Finish(parts);
     }
 

@@ -31,6 +31,7 @@ public sealed class UITroopsPopup : UIPopup
     public Text? _txtAttackBonus;
     public UITextCost? _txtCost;
     public Text? _txtMax;
+    public PopupStaggerScaleDynamic? _popupStaggerScaleDynamic;
 
     [NonSerialized] readonly List<UITroopsItem> _troopsItems = [];
     [NonSerialized] UITroopsItem? _currentSelectedTroop;
@@ -55,6 +56,7 @@ public sealed class UITroopsPopup : UIPopup
             item._popup = this;
             item.Setup(rows[i]);
             _troopsItems.Add(item);
+            _popupStaggerScaleDynamic?.AddTarget(item.SceneObject);
         }
         _troops = PlayerDataManager.Instance?.Troops;
         if (_troops is not null)
@@ -71,6 +73,8 @@ public sealed class UITroopsPopup : UIPopup
         {
             ChangeSelectedTroop(_currentSelectedTroop);
         }
+        _popupStaggerScaleDynamic?.RebuildFromInspectorTargets();
+        _popupStaggerScaleDynamic?.End();
     }
 
     protected override void OnHiding()
