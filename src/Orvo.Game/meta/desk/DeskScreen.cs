@@ -50,14 +50,9 @@ public static class DeskScreen
 
         var inventory = MetaKit.Group("Inventory", c, new Vector2(900f, 560f), new Vector2(0f, -400f));
         p._tglInventory = inventory;
-        var invGrid = MetaLists.Grid(inventory.Transform, "Grid", new Vector2(900f, 520f), Vector2.Zero, new Vector2(200f, 220f), 4, new Vector2(20f, 20f));
+        var invGrid = MetaLists.Grid(inventory.Transform, "Grid", new Vector2(900f, 520f), Vector2.Zero, new Vector2(200f, 200f), 4, new Vector2(20f, 20f));
         p._lstInventoryGenerator = invGrid;
-        var cell = UiBuild.Rect("Item", invGrid.Transform, new Vector2(200f, 220f));
-        UiBuild.Fill("Face", cell, MetaKit.CardFace);
-        var item = cell.SceneObject.AddComponent<UIDeskInventoryItem>();
-        item._icon = MetaKit.Picture(cell, "unit_Soldier", new Vector2(150f, 150f), new Vector2(0f, 25f), "Icon");
-        item._txtQuantity = UiBuild.Text(cell, "", new Vector2(180f, 50f), new Vector2(0f, -80f), UiTheme.BodyFontSize, name: "Quantity");
-        MetaLists.SetTemplate(invGrid, cell.SceneObject);
+        MetaLists.SetTemplate(invGrid, Shell.MenuArt.Item(invGrid.Transform, new Vector2(200f, 200f)).SceneObject);
         inventory.SetActive(false);
 
         var swapping = MetaKit.Group("Swapping", c, new Vector2(900f, 660f), new Vector2(0f, -350f));

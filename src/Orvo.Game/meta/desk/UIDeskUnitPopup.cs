@@ -160,7 +160,7 @@ public sealed partial class UIDeskUnitPopup : UIPopup
             else
                 _inventoryEntries.Add(new VelkorItemInfo { Id = key, Type = Config.ItemTypeOf(id), Quantity = item.Count });
         }
-        var cells = _lstInventoryGenerator?.Setup<UIDeskInventoryItem>(_inventoryEntries.Count) ?? [];
+        var cells = _lstInventoryGenerator?.Setup<UIVelkorItem>(_inventoryEntries.Count) ?? [];
         for (int i = 0; i < cells.Count && i < _inventoryEntries.Count; i++)
             cells[i]?.Setup(_inventoryEntries[i]);
     }

@@ -55,7 +55,7 @@ public static class UnitInfoScreens
 
         var costs = UiBuild.Rect("Costs", c, new Vector2(920f, 90f), new Vector2(0f, -540f));
         var material = UiBuild.Rect("Material", costs, new Vector2(280f, 80f), new Vector2(-150f, 0f));
-        MetaKit.Picture(material, "TroopMaterialIcon", new Vector2(70f, 70f), new Vector2(-100f, 0f), "Icon");
+        MetaKit.Picture(material, "TroopMaterial", new Vector2(70f, 70f), new Vector2(-100f, 0f), "Icon");
         p._txtCostMaterial = MetaKit.Cost(material, new Vector2(190f, 70f), new Vector2(40f, 0f), UiTheme.BodyFontSize, showBalance: true);
         var card = UiBuild.Rect("Card", costs, new Vector2(280f, 80f), new Vector2(-150f, 0f));
         p._iconCardCost = MetaKit.Picture(card, "unit_Soldier", new Vector2(70f, 70f), new Vector2(-100f, 0f), "Icon");
