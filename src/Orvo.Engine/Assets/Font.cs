@@ -8,9 +8,11 @@ namespace Orvo.Engine.Assets;
 /// A TrueType font turned into one glyph page. Metrics come from the font file itself and are used by every
 /// backend, so a text measures the same headless and in the window; the page's pixels are made only when a
 /// backend first draws it. Sizes are "pixels (or world units) per em": a glyph run of size s is s tall
-/// from the top of the tallest capitals' line box to its bottom.
+/// from the top of the tallest capitals' line box to its bottom. A drawn page is kept in the user data folder
+/// under a hash of the font file, so the next start decodes it instead of rasterising every glyph.
 public sealed class Font
 {
+    const string CacheVersion = "1";
     /// The size at which glyphs are rasterised; drawing scales from it.
     public const float RasterSize = 64f;
     const int Padding = 3;
@@ -46,7 +48,7 @@ public sealed class Font
         }
         _fallback = _glyphs.TryGetValue('?', out var q) ? q : new FontGlyph(0.5f, Vector2.Zero, Vector2.Zero, default);
         var copy = ttf;
-        Page = new Texture("font:" + name, layout.PageSize, layout.PageSize, () => Rasterise(copy, layout));
+        Page = new Texture("font:" + name, layout.PageSize, layout.PageSize, () => CachedPage(name, copy, layout));
     }
 
     public string Name { get; }
@@ -139,6 +141,21 @@ public sealed class Font
             yield return c;
         foreach (char c in "\u2013\u2014\u2018\u2019\u201C\u201D\u2022\u2026\u20AC\u2190\u2191\u2192\u2193\u2605\u2606\u2713\u2715\u221E")
             yield return c;
+    }
+
+    static byte[] CachedPage(string name, byte[] ttf, GlyphLayout layout)
+    {
+        // The layout is hashed with the file: a change of character set or raster size makes a new page.
+        var shape = new System.Text.StringBuilder(CacheVersion).Append('|').Append(RasterSize).Append('|').Append(layout.PageSize).Append('|');
+        shape.Append(layout.Chars);
+        for (int i = 0; i < layout.Positions.Length; i++)
+            shape.Append(layout.Positions[i].X).Append(',').Append(layout.Positions[i].Y).Append(';');
+        string path = PageCache.PathFor("fonts", name, [System.Text.Encoding.UTF8.GetBytes(shape.ToString()), ttf]);
+        if (PageCache.TryRead(path, layout.PageSize, layout.PageSize) is { } cached)
+            return cached;
+        var pixels = Rasterise(ttf, layout);
+        PageCache.Write(path, layout.PageSize, layout.PageSize, pixels, $"Font page '{name}'");
+        return pixels;
     }
 
     // Pixels are made later than the metrics, from the same layout, so glyph boxes and pixels always agree.

@@ -59,6 +59,19 @@ public sealed class AtlasAndFontTests : IDisposable
     }
 
     [Fact]
+    public void A_drawn_font_page_is_cached_and_a_damaged_cache_is_drawn_again()
+    {
+        var ttf = File.ReadAllBytes(Path.Combine(AppPaths.DataFolder, Font.DefaultFontPath));
+        var drawn = Font.FromBytes("cached-face", ttf).Page.GetPixels()!;
+        var file = Assert.Single(Directory.GetFiles(Path.Combine(_data, "cache", "fonts")));
+        Assert.Equal(drawn, Font.FromBytes("cached-face", ttf).Page.GetPixels());
+
+        File.WriteAllBytes(file, [1, 2, 3]);
+        Assert.Equal(drawn, Font.FromBytes("cached-face", ttf).Page.GetPixels());
+        Assert.Equal(drawn, Font.FromBytes("cached-face", ttf).Page.GetPixels());
+    }
+
+    [Fact]
     public void Text_measures_in_proportion_to_its_size_and_by_its_longest_line()
     {
         var font = Font.Default;
