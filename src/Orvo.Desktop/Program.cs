@@ -19,6 +19,8 @@ GameSetup.Register(host);
 if (!host.Scenes.Load(options.Scene))
     return 1;
 
+// Reading frames back costs time, so only a run that ends in a screenshot keeps them.
+host.Renderer.KeepsFrames = options.ScreenshotPath is not null;
 if (host is RaylibHost window)
     window.Run(options.Frames);
 else

@@ -124,7 +124,12 @@ public abstract class RenderBackend
 
     protected abstract void OnEndFrame();
 
-    /// The last finished frame; null (with an error line) when this backend has no pixels.
+    /// Whether every finished frame is kept for <see cref="CaptureFrame"/>. A window backend reads each frame back
+    /// while this is set, so set it only for as long as captures are wanted, and before the frame to capture.
+    public bool KeepsFrames { get; set; }
+
+    /// The last finished frame kept (see <see cref="KeepsFrames"/>); null (with an error line) when this backend
+    /// has no pixels or kept none.
     public abstract Image? CaptureFrame();
 
     /// Writes the last finished frame as a PNG; false (with an error line) when this backend cannot.

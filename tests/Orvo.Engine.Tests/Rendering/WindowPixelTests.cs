@@ -22,6 +22,7 @@ public class WindowPixelTests(ITestOutputHelper output)
     static RaylibHost NewWindowHost()
     {
         var host = RaylibHost.Create("pixel test", Size, Size, hidden: true);
+        host.Renderer.KeepsFrames = true;
         host.LoadEmptyScene("pixels");
         var cam = RenderFixture.Camera("World", 1f);
         cam.BackgroundColor = Color.Black;

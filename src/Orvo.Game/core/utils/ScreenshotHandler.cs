@@ -1,4 +1,5 @@
 using Orvo.Engine.Async;
+using Orvo.Engine.Hosting;
 using Orvo.Engine.IO;
 using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
@@ -26,6 +27,8 @@ public sealed class ScreenshotHandler : Component
         if (_takeScreenshotOnNextFrame)
             return;
         _takeScreenshotOnNextFrame = true;
+        if (GameHost.CurrentOrNull is { } host)
+            host.Renderer.KeepsFrames = true;
         CaptureAtEndOfFrame().Forget();
     }
 
@@ -35,6 +38,8 @@ public sealed class ScreenshotHandler : Component
         _takeScreenshotOnNextFrame = false;
         var cam = _cam ?? GetComponent<Camera>();
         var image = cam?.Capture();
+        if (GameHost.CurrentOrNull is { } host)
+            host.Renderer.KeepsFrames = false;
         if (image is null)
             return;
         if (_fileSave.Length > 0 && !image.SavePng(AppPaths.DataFolder + _fileSave))
