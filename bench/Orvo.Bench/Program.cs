@@ -7,4 +7,10 @@ if (args is ["plain-window"])
     PlainWindow.OpenAndDrawOneFrame();
     return;
 }
+// "shots FOLDER [FRAMES]" saves each screen after a fixed number of fixed-length frames.
+if (args is ["shots", var folder, ..])
+{
+    SceneShots.Take(folder, args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 30);
+    return;
+}
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -22,6 +22,8 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
     readonly Program _sprite;
     RenderTexture2D _mask;
     bool _hasMask;
+    // What mask passes have written since the mask target was last cleared, in pixels; empty when nothing.
+    int _dirtyX0, _dirtyY0, _dirtyX1, _dirtyY1;
     int _locFlash, _locGray, _locMaskMode, _locMaskWrite, _locCutoff, _locTargetSize, _locMaskTexture;
     Program? _bound;
     bool _maskWrite;
@@ -121,16 +123,13 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
         SetView(viewport);
         if (clear is { } c)
         {
-            Span<SpriteVertex> quad = stackalloc SpriteVertex[4];
-            uint rgba = SpriteVertex.Pack(c);
-            quad[0] = new(new(viewport.XMin, viewport.YMin), Vector2.Zero, rgba);
-            quad[1] = new(new(viewport.XMax, viewport.YMin), Vector2.Zero, rgba);
-            quad[2] = new(new(viewport.XMax, viewport.YMax), Vector2.Zero, rgba);
-            quad[3] = new(new(viewport.XMin, viewport.YMax), Vector2.Zero, rgba);
-            var white = GpuTexture(Texture.White);
-            Use(_plain);
-            Bind(white);
-            _stream.Draw(quad);
+            // A cleared buffer costs no shading: the scissor keeps the clear inside the view.
+            int x = (int)MathF.Round(viewport.X), y = (int)MathF.Round(viewport.Y);
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(x, y, (int)MathF.Round(viewport.Width), (int)MathF.Round(viewport.Height));
+            Rlgl.ClearColor(c.R8, c.G8, c.B8, c.A8);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.DisableScissorTest();
         }
     }
 
@@ -144,13 +143,53 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
             Raylib.UnloadRenderTexture(_mask);
         _mask = Raylib.LoadRenderTexture(_width, _height);
         _hasMask = true;
+        Raylib.BeginTextureMode(_mask);
+        Raylib.ClearBackground(new RayColor(0, 0, 0, 0));
+        Raylib.EndTextureMode();
+        ResetDirty();
+    }
+
+    void ResetDirty()
+    {
+        _dirtyX0 = _dirtyY0 = int.MaxValue;
+        _dirtyX1 = _dirtyY1 = int.MinValue;
+    }
+
+    // Only what earlier passes wrote needs clearing: the rest of the mask target is still empty.
+    void ClearDirtyMask()
+    {
+        if (_dirtyX1 < _dirtyX0)
+            return;
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(_dirtyX0, _dirtyY0, _dirtyX1 - _dirtyX0, _dirtyY1 - _dirtyY0);
+        Rlgl.ClearColor(0, 0, 0, 0);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.DisableScissorTest();
+        ResetDirty();
+    }
+
+    void MarkDirty(ReadOnlySpan<SpriteVertex> vertices)
+    {
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (ref readonly var v in vertices)
+        {
+            x0 = MathF.Min(x0, v.Position.X);
+            y0 = MathF.Min(y0, v.Position.Y);
+            x1 = MathF.Max(x1, v.Position.X);
+            y1 = MathF.Max(y1, v.Position.Y);
+        }
+        // A pixel past each side, and never beyond the view the quads were clipped to.
+        _dirtyX0 = Math.Min(_dirtyX0, Math.Max((int)MathF.Floor(MathF.Max(x0, _view.XMin)) - 1, 0));
+        _dirtyY0 = Math.Min(_dirtyY0, Math.Max((int)MathF.Floor(MathF.Max(y0, _view.YMin)) - 1, 0));
+        _dirtyX1 = Math.Max(_dirtyX1, Math.Min((int)MathF.Ceiling(MathF.Min(x1, _view.XMax)) + 1, _width));
+        _dirtyY1 = Math.Max(_dirtyY1, Math.Min((int)MathF.Ceiling(MathF.Min(y1, _view.YMax)) + 1, _height));
     }
 
     protected override void OnBeginMask(float alphaCutoff)
     {
         EnsureMaskTarget();
         Raylib.BeginTextureMode(_mask);
-        Raylib.ClearBackground(new RayColor(0, 0, 0, 0));
+        ClearDirtyMask();
         Rlgl.DrawRenderBatchActive();
         _bound = null;
         _maskWrite = true;
@@ -199,6 +238,8 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
             _maskBound = true;
         }
         Bind(texture);
+        if (_maskWrite)
+            MarkDirty(vertices);
         _stream.Draw(vertices);
     }
 
