@@ -32,6 +32,8 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
     int _projectionVersion;
     Rect _view;
     int _width, _height;
+    // The frame's clear waits for the first drawing: a camera clearing the whole window makes it unnecessary.
+    EngineColor? _pendingClear;
     byte[]? _kept;
     int _keptWidth, _keptHeight;
 
@@ -70,7 +72,7 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
         _width = Math.Max(1, Raylib.GetScreenWidth());
         _height = Math.Max(1, Raylib.GetScreenHeight());
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(ToRay(clear));
+        _pendingClear = clear;
         // The library's own batch is left empty: every quad of the frame goes through the stream.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -123,6 +125,10 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
         SetView(viewport);
         if (clear is { } c)
         {
+            if (viewport.XMin <= 0f && viewport.YMin <= 0f && viewport.XMax >= _width && viewport.YMax >= _height)
+                _pendingClear = null;
+            else
+                ApplyPendingClear();
             // A cleared buffer costs no shading: the scissor keeps the clear inside the view.
             int x = (int)MathF.Round(viewport.X), y = (int)MathF.Round(viewport.Y);
             Rlgl.EnableScissorTest();
@@ -131,6 +137,15 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
             Rlgl.ClearScreenBuffers();
             Rlgl.DisableScissorTest();
         }
+    }
+
+    void ApplyPendingClear()
+    {
+        if (_pendingClear is not { } c)
+            return;
+        _pendingClear = null;
+        Rlgl.ClearColor(c.R8, c.G8, c.B8, c.A8);
+        Rlgl.ClearScreenBuffers();
     }
 
     protected override void OnEndView() => SetView(new Rect(0, 0, _width, _height));
@@ -187,6 +202,7 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
 
     protected override void OnBeginMask(float alphaCutoff)
     {
+        ApplyPendingClear();
         EnsureMaskTarget();
         Raylib.BeginTextureMode(_mask);
         ClearDirtyMask();
@@ -226,6 +242,7 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
 
     protected override void OnDrawQuads(in DrawState state, ReadOnlySpan<SpriteVertex> vertices)
     {
+        ApplyPendingClear();
         // First, as an upload binds the new texture on the active unit.
         var texture = GpuTexture(state.Texture);
         bool plain = state.IsPlain && !_maskWrite;
@@ -259,6 +276,7 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
 
     protected override void OnEndFrame()
     {
+        ApplyPendingClear();
         Rlgl.DisableShader();
         Rlgl.ActiveTextureSlot(1);
         Rlgl.DisableTexture();
@@ -298,8 +316,6 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
         }
         return new EngineImage(_keptWidth, _keptHeight, (byte[])_kept.Clone());
     }
-
-    static RayColor ToRay(EngineColor c) => new(c.R8, c.G8, c.B8, c.A8);
 
     public void Dispose()
     {
