@@ -27,19 +27,20 @@ public sealed class ScreenshotHandler : Component
         if (_takeScreenshotOnNextFrame)
             return;
         _takeScreenshotOnNextFrame = true;
-        if (GameHost.CurrentOrNull is { } host)
-            host.Renderer.KeepsFrames = true;
         CaptureAtEndOfFrame().Forget();
     }
 
     async Task CaptureAtEndOfFrame()
     {
+        // The window shows frames without keeping them: this one is kept for the capture.
+        var renderer = GameHost.Current.Renderer;
+        bool kept = renderer.KeepsFrames;
+        renderer.KeepsFrames = true;
         await Async.EndOfFrame();
+        renderer.KeepsFrames = kept;
         _takeScreenshotOnNextFrame = false;
         var cam = _cam ?? GetComponent<Camera>();
         var image = cam?.Capture();
-        if (GameHost.CurrentOrNull is { } host)
-            host.Renderer.KeepsFrames = false;
         if (image is null)
             return;
         if (_fileSave.Length > 0 && !image.SavePng(AppPaths.DataFolder + _fileSave))
