@@ -8,7 +8,7 @@ namespace Orvo.Engine.Assets;
 /// Builds a sprite atlas from a folder of SVG files, one sprite per file named by the file. The layout comes
 /// from the files' declared sizes alone, so a headless run gets every sprite's size, pivot and borders without
 /// drawing anything. The page is drawn only when a backend first needs its pixels, and then kept in the user
-/// data folder under a hash of the files, so the next start decodes one PNG instead of drawing every file.
+/// data folder under a hash of the files, so the next start reads one file instead of drawing every file.
 public static class SvgAtlasBuilder
 {
     const int Padding = 2;
