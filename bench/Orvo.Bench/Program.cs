@@ -13,4 +13,10 @@ if (args is ["shots", var folder, ..])
     SceneShots.Take(folder, args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 30);
     return;
 }
+// "paired [FRAMES]" runs the benchmark pair frame against frame in one window.
+if (args is ["paired", ..])
+{
+    PairedFrames.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 300);
+    return;
+}
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -13,12 +13,30 @@ internal sealed class PlainReplay : IDisposable
     readonly Texture2D[] _textures;
     readonly RayColor _clear;
 
+    readonly bool _ownsWindow;
+
+    /// Opens a window of its own.
     public PlainReplay(RecordedFrame frame, int width, int height)
+        : this(frame, openWindow: true, width, height)
+    {
+    }
+
+    /// Draws into the window already open (the paired run shares our host's window, so both pay the same screen).
+    public PlainReplay(RecordedFrame frame)
+        : this(frame, openWindow: false, 0, 0)
+    {
+    }
+
+    PlainReplay(RecordedFrame frame, bool openWindow, int width, int height)
     {
         _frame = frame;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(width, height, "plain replay");
+        _ownsWindow = openWindow;
+        if (openWindow)
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+            Raylib.InitWindow(width, height, "plain replay");
+        }
         var uploaded = new Dictionary<Orvo.Engine.Rendering.Texture, Texture2D>();
         _textures = new Texture2D[frame.Batches.Length];
         for (int i = 0; i < frame.Batches.Length; i++)
@@ -95,6 +113,7 @@ internal sealed class PlainReplay : IDisposable
     {
         foreach (var t in _textures.DistinctBy(t => t.Id))
             Raylib.UnloadTexture(t);
-        Raylib.CloseWindow();
+        if (_ownsWindow)
+            Raylib.CloseWindow();
     }
 }

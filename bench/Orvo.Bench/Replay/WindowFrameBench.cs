@@ -11,7 +11,7 @@ public class WindowFrameBench
 {
     public const int Width = 540;
     public const int Height = 960;
-    const int WarmFrames = 30;
+    public const int WarmFrames = 30;
 
     RaylibHost? _host;
     PlainReplay? _plain;
