@@ -4,7 +4,15 @@ namespace Orvo.Game.UI.Screens;
 public enum PopupName
 {
     None = 0,
-    DemoReward = 1,
+    GamePlay = 1,
+    BattleLose = 3,
+    BattleSetting = 7,
+    BossWarning = 34,
+    NoSpawnerWarning = 35,
+    ExpandGrid = 36,
+
+    // The screen layer's demonstration; outside the game's own numbering.
+    DemoReward = 1000,
 }
 
 /// The framework's own popup names; only MessageBox is in use.
