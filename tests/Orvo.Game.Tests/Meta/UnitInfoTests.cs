@@ -78,6 +78,10 @@ public sealed class UnitInfoTests : IDisposable
         Assert.False(popup._btnEvolve.Interactable);
         Assert.False(popup.OnEvolveClick());
         Assert.False(T.CanUpgradeTroop(TroopRole.Defender));
+        _game.M.Inventory.Add(Material, 50, "test");
+        Assert.False(popup.OnUpgradeClick(false));
+        Assert.False(popup.OnUpgradeClick(skipCost: true));
+        Assert.Equal((2, 50), (T.GetTroopLevel(TroopRole.Defender), _game.Count(Material)));
 
         _game.M.Inventory.Add(Card, 1, "test");
         popup.Setup();

@@ -24,6 +24,10 @@ public sealed partial class UIUnitInfoPopup
         int next = troops.GetTroopLevel(troop) + 1;
         if (ConfigManager.TroopLevel?.GetTroopLevel(next) is not { } row)
             return false;
+        // At an evolve step the troop must evolve first, whoever presses the button.
+        var step = ConfigManager.TroopEvolve?.GetTroopEvolve(troop, troops.GetTroopEvolveLevel(troop) + 1);
+        if (step is not null && next - 1 == step.RequireLevel)
+            return false;
         if (!skipCost && !MetaPayment.TryPay(nameof(SinkReason.TroopUpgrade),
                 MetaPayment.Coin(RoleRuntimeUtils.GetUpgradeCoinCost(row)),
                 MetaPayment.Item(TroopMaterialId, RoleRuntimeUtils.GetUpgradeMaterialCost(row))))
