@@ -57,7 +57,7 @@ public sealed class UIRewardNewTroop : UIPopup
         MetaKit.Show(_CardItem, true);
         MetaKit.Show(_unitSpine, false);
         if (_param.ShowTroopSpine)
-            _unitSpine?.Setup(role, 0, troop.ToString(), null);
+            _unitSpine?.Setup(role, 0, GetPreviewIdentity(role)?.SkinKey is { Length: > 0 } key ? key : troop.ToString(), null);
         _CardItem?.Setup(_param.ItemInfo.Id, 1);
         MetaKit.SetText(_txtCardClass, stat?.Class.ToString() ?? "");
         if (_txtCardRarity is not null)
@@ -73,8 +73,19 @@ public sealed class UIRewardNewTroop : UIPopup
         MetaKit.SetText(_txtCardDesc, ConfigManager.NameDescription?.GetById(troop.ToString())?.Description ?? "");
     }
 
-    /// The identity table ships unloaded, so every troop card reads Rare.
-    public static WeaponIdentityRarity GetUnitCardRarity(TroopRole role) => WeaponIdentityRarity.Rare;
+    /// The rarity of the role's default identity; Rare without one (the shipped loader leaves that table out).
+    public static WeaponIdentityRarity GetUnitCardRarity(TroopRole role) =>
+        ConfigManager.WeaponIdentity?.GetDefaultByRole(role)?.Rarity ?? WeaponIdentityRarity.Rare;
+
+    /// The identity the portrait wears: the role's equipped one, else its default one; none without the table.
+    public static ConfigWeaponIdentityRecord? GetPreviewIdentity(TroopRole role)
+    {
+        var table = ConfigManager.WeaponIdentity;
+        if (table is null)
+            return null;
+        var equipped = Data.Player.PlayerDataManager.Instance?.Identity?.GetEquippedIdentity(role) ?? WeaponIdentityId.None;
+        return (equipped != WeaponIdentityId.None ? table.GetById(equipped) : null) ?? table.GetDefaultByRole(role);
+    }
 
     public void TweenShake()
     {
