@@ -14,7 +14,7 @@ public sealed class EnergyPulseOrbView : Component
     /// Room for the longest route of the largest (9 by 9) board, so a fixed path never cuts a real route short:
     /// the source, every cell centre twice (a two-lane pipe may be crossed on both lanes), the last exit and
     /// the port.
-    public const int MaxPathPoints = 2 * 9 * 9 + 3;
+    public const int MaxPathPoints = EnergyPuzzleV2Controller.MaxPulsePathPoints;
 
     const float OnPointSqr = 0.000001f;
 

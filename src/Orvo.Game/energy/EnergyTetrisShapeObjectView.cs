@@ -82,7 +82,10 @@ public abstract partial class EnergyTetrisShapeObjectView : TetrisShapeObject
         {
             _shapeLayer.Sprite = _shapeSprite;
             if (_shapeSprite is not null)
+            {
+                AlignShapeLayer(_shapeSprite);
                 UpdateTouchCollider(_shapeSprite);
+            }
             _shapeLayer.Color = Color.White;
         }
         if (_iconLayer is not null)
@@ -115,12 +118,27 @@ public abstract partial class EnergyTetrisShapeObjectView : TetrisShapeObject
         _iconBaseLocalPositionCached = true;
     }
 
+    // Whatever the sprite's pivot, its bottom-left cell is centred on template cell (0,0) at the local origin,
+    // so cells, ports and the touch area all share the piece's frame.
+    void AlignShapeLayer(Sprite sprite)
+    {
+        if (_shapeLayer is null || !EnergyShapeLibrary.TryGetWeaponCells(Shape, out var cells) || cells is not { Length: > 0 })
+            return;
+        Span(cells, out int rowSpan, out int colSpan);
+        var bounds = sprite.Bounds;
+        float cw = bounds.Size.X / colSpan, ch = bounds.Size.Y / rowSpan;
+        int minRow = cells.Min(c => c.Row), minCol = cells.Min(c => c.Col);
+        var z = _shapeLayer.Transform.LocalPosition.Z;
+        _shapeLayer.Transform.LocalPosition = new Vector3(minCol * cw - bounds.Min.X - cw * 0.5f, minRow * ch - bounds.Min.Y - ch * 0.5f, z);
+    }
+
     void UpdateTouchCollider(Sprite sprite)
     {
         if (_touchCollider is null)
             return;
         var bounds = sprite.Bounds;
-        _touchCollider.Offset = new Vector2(bounds.Center.X, bounds.Center.Y);
+        var shift = _shapeLayer?.Transform.LocalPosition ?? Vector3.Zero;
+        _touchCollider.Offset = new Vector2(bounds.Center.X + shift.X, bounds.Center.Y + shift.Y);
         _touchCollider.Size = new Vector2(bounds.Size.X, bounds.Size.Y);
     }
 
