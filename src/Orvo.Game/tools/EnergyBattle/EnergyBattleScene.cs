@@ -122,6 +122,8 @@ public static class EnergyBattleScene
             float length = Vector3.Distance(a, b) + 0.6f;
             bool vertical = MathF.Abs(a.X - b.X) < 0.01f;
             segment.Transform.LocalScale = new Vector3(length, 0.6f, 1f);
+            // Carriers inside the pipe show as a glow seen only through the pipe.
+            segment.SceneObject.AddComponent<SpriteMask>().Sprite = segment.Sprite;
             if (vertical)
                 segment.Transform.LocalRotation = Orvo.Engine.Mathematics.Euler.ToQuaternion(new Vector3(0f, 0f, 90f));
         }

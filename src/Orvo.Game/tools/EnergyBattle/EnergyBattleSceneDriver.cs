@@ -13,6 +13,7 @@ public sealed class EnergyBattleSceneDriver : PuzzleGridSceneDriver, IEnergyPiec
     [SerializeField] internal EnergyPuzzleV2Controller? _energy;
     [SerializeField] internal EnergyBattlefield? _battlefield;
     [SerializeField] internal EnergyBattleBag? _bag;
+    [SerializeField] internal bool _placeStartPieces = true;
 
     EnergyPuzzleV2Controller? Energy => _energy is { IsRuntimeEnabled: true } ? _energy : null;
 
@@ -25,6 +26,18 @@ public sealed class EnergyBattleSceneDriver : PuzzleGridSceneDriver, IEnergyPiec
     public IEnergyHero? MainHero => _battlefield?.MainCharacter;
 
     public IEnergyAmmoBag? CurrentProjectileBag => _bag;
+
+    public EnergyPuzzleV2Controller? EnergyPuzzle => _energy;
+
+    public EnergyBattlefield? Battlefield => _battlefield;
+
+    public EnergyBattleBag? Bag => _bag;
+
+    public bool PlaceStartPiecesOnBegin
+    {
+        get => _placeStartPieces;
+        set => _placeStartPieces = value;
+    }
 
     public void ShowWorldText(string text, Vector3 worldPosition, Vector4 color) => Log.Info("[EnergyBattle] " + text);
 
@@ -41,7 +54,8 @@ public sealed class EnergyBattleSceneDriver : PuzzleGridSceneDriver, IEnergyPiec
 
     protected override void OnBegin()
     {
-        EnergyBattleScene.PlaceStartPieces(this);
+        if (_placeStartPieces)
+            EnergyBattleScene.PlaceStartPieces(this);
         base.OnBegin();
     }
 
