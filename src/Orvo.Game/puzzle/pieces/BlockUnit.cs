@@ -43,7 +43,7 @@ public abstract partial class BlockUnit : PipeShapeObject
     [NonSerialized] internal UIBlockUnit? _pendingShopPurchase;
     [NonSerialized] BlockSpawnerPath? _path;
     [NonSerialized] bool _isLockInTool = true;
-    [NonSerialized] Unit? _virtualUnit;
+    [NonSerialized] internal Unit? _virtualUnit;
     [NonSerialized] int _lastPreviewRow = int.MinValue;
     [NonSerialized] int _lastPreviewCol = int.MinValue;
     [NonSerialized] bool _lastPreviewCanDrop;
