@@ -53,6 +53,7 @@ public static class PuzzleGridScene
         var registry = new SceneObject("Resources").AddComponent<VelkorResourceManager>();
         PuzzleTemplates.AddTo(registry);
         Energy.EnergyTemplates.AddWeaponsTo(registry);
+        Battle.Flow.HarmAttachTemplates.AddTo(registry);
 
         var grid = BuildGrid(world);
         var shop = PuzzleGridShop.Build(world);

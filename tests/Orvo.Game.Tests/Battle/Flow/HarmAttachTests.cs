@@ -79,3 +79,31 @@ public sealed class HarmAttachTests : IDisposable
         Assert.Equal(scale, carrier.Transform.LocalScale.X, 4);
     }
 }
+
+/// The battle's attachment pool against the registry of the energy scene.
+public sealed class HarmAttachPoolTests : IDisposable
+{
+    readonly Orvo.Game.Tests.Energy.Pieces.EnergyScene _scene = new(startPieces: false);
+
+    public void Dispose()
+    {
+        Assert.Empty(_scene.Host.LogLines.Errors);
+        _scene.Dispose();
+    }
+
+    [Fact]
+    public void Ice_comes_from_the_pool_and_a_broken_one_goes_back_to_it_for_reuse()
+    {
+        var pool = new SceneObject("HarmPool").AddComponent<HarmAttachPool>();
+        _scene.Host.StepFrame();
+        var piece = new SceneObject("Pipe").AddComponent<BlockPathPipe>();
+        var ice = (HarmAttachLockPipe)pool.Get(Orvo.Game.Data.HarmAttachId.HarmIce)!;
+        ice.Setup(1f);
+        piece.AddHarmAttackObject(ice);
+        Assert.Same(piece.Transform, ice.Transform.Parent);
+        piece.UpdateHarmAttach(1f);
+        Assert.False(ice.SceneObject.ActiveSelf);
+        Assert.Same(ice, pool.Get(Orvo.Game.Data.HarmAttachId.HarmIce));
+        Assert.Equal(HarmAttachRenderer.State.Intact, ice.Renderer!.CurrentState);
+    }
+}
