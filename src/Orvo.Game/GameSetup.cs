@@ -26,7 +26,10 @@ public static class GameSetup
         host.Scenes.Register(Tools.Gallery.MetaGalleryScene.Name, Tools.Gallery.MetaGalleryScene.Build);
         host.Scenes.Register(Tools.BattleSandbox.BattleSandboxScene.Name, Tools.BattleSandbox.BattleSandboxScene.Build);
         Puzzle.PuzzleTemplates.Register(host);
+        Energy.EnergyTemplates.Register(host);
+        Battle.Flow.HarmAttachTemplates.Register(host);
         host.Scenes.Register(Tools.PuzzleGrid.PuzzleGridScene.Name, Tools.PuzzleGrid.PuzzleGridScene.Build);
+        host.Scenes.Register(Tools.EnergyBattle.EnergyBattleScene.Name, Tools.EnergyBattle.EnergyBattleScene.Build);
         host.Scenes.Register(Tools.MapEditor.ToolMapScene.Name, Tools.MapEditor.ToolMapScene.Build);
         PlayerPopups.ShowReward = items => MenuPopups.Show(nameof(PopupName.Reward), new UIRewardPopup.Param("", "", items));
         PlayerPopups.ShowFeatureRewardAndWait = record => MenuPopups.ShowAndWait(nameof(PopupName.FeatureReward), new UIFeatureRewardPopup.Param(record));
