@@ -34,8 +34,11 @@ public class UnitRenderer : ZkRenderer
         Rotate(direction.X > 0f ? Direction.Right : Direction.Left);
     }
 
+    /// Uses the integer as the x scale; 0 would collapse the drawing, so it changes nothing.
     public virtual void Rotate(int dir)
     {
+        if (dir == 0)
+            return;
         Transform.LocalScale = new Vector3(dir, 1f, 1f);
         Direction = dir > 0 ? Direction.Right : Direction.Left;
     }
