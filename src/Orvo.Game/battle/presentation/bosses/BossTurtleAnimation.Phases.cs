@@ -82,6 +82,7 @@ public partial class BossTurtleAnimation
     /// Rocks and breathes in the hole until the next motion.
     public TweenHandle PlaySummonIdle()
     {
+        EnsureRest();
         StopSummonLoop();
         var t = Tuning;
         var seq = Tween.Sequence().SetTarget(this);

@@ -11,6 +11,7 @@ public partial class BossTurtleAnimation : Component
     [NonSerialized] readonly List<TweenHandle> _tweens = [];
     [NonSerialized] TweenHandle _summonLoop;
     [NonSerialized] bool _isWalking;
+    [NonSerialized] bool _restRecorded;
     [NonSerialized] Pose _visualRoot0;
     [NonSerialized] Vector3 _holeScale0;
     [NonSerialized] Pose _body0, _legFL0, _legFR0, _legBL0, _legBR0, _flag0;
@@ -31,8 +32,15 @@ public partial class BossTurtleAnimation : Component
 
     public bool IsHoleShown => Hole?.ActiveSelf ?? false;
 
-    protected override void OnCreate()
+    // A motion asked for before this rig's own creation step (a parent's activation runs first) must still
+    // start from the rest pose, so the pose is recorded by whichever comes first.
+    protected override void OnCreate() => EnsureRest();
+
+    void EnsureRest()
     {
+        if (_restRecorded)
+            return;
+        _restRecorded = true;
         if (VisualRoot is not null)
             _visualRoot0 = Pose.Of(VisualRoot);
         if (Hole is not null)
@@ -74,6 +82,7 @@ public partial class BossTurtleAnimation : Component
 
     void StopAll()
     {
+        EnsureRest();
         StopSummonLoop();
         for (int i = _tweens.Count - 1; i >= 0; i--)
             _tweens[i].Kill();

@@ -3,6 +3,7 @@ using Orvo.Engine.Timing;
 namespace Orvo.Game.Battle.Presentation.Sound;
 
 /// A sound repeated every <see cref="LoopTime"/> seconds after a first <see cref="Delay"/>.
+[Serializable]
 public sealed class SoundLoop
 {
     float _loopTimer;

@@ -3,6 +3,7 @@ using Orvo.Game.Core.Audio;
 namespace Orvo.Game.Battle.Presentation.Sound;
 
 /// Footsteps: the listed names in turn, one each time more than a tick has passed. Steps are never throttled.
+[Serializable]
 public sealed class WalkSound
 {
     float _walkTimer;
