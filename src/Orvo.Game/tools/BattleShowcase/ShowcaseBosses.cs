@@ -198,7 +198,7 @@ public static class ShowcaseBosses
         var flight = Joint(look, "Flight", 0f, 1.6f);
         var rig = flight.SceneObject.AddComponent<BirdFlyLayersAnimation>();
         renderer.BirdFlyLayersAnimation = rig;
-        var body = Part(flight, "Body", "bird_body", 0f, 0f, 10, 1.4f);
+        var body = Part(flight, "Body", "bird_body", 0f, 0f, 10, 2f);
         rig.Body = body;
         rig.WingR = Part(body, "WingR", "bird_wing", -0.05f, 0.2f, 8);
         Tint(rig.WingR, 0.75f);

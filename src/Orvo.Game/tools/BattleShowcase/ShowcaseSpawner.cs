@@ -52,12 +52,12 @@ public sealed class ShowcaseSpawner : Component
         SoundEffectManager.Play(BattleSoundBank.WaveStart);
         if (BossOnly)
         {
-            Place(manager.CreateUnit(ShowcaseUnits.HeroId), new Vector3(-2.3f, -1.2f, 0f), facing: 1);
+            Place(manager.CreateUnit(ShowcaseUnits.HeroId), new Vector3(-1.9f, -1.2f, 0f), facing: 1);
             if (Boss is { } only)
-                Place(manager.CreateUnit(ShowcaseBosses.TemplateId(only)), new Vector3(1.0f, -1.6f, 0f), facing: -1);
+                Place(manager.CreateUnit(ShowcaseBosses.TemplateId(only)), new Vector3(1.15f, -1.6f, 0f), facing: -1);
             return;
         }
-        Place(manager.CreateUnit(ShowcaseUnits.HeroId), new Vector3(-3.4f, -1.5f, 0f), facing: 1);
+        Place(manager.CreateUnit(ShowcaseUnits.HeroId), new Vector3(-3.0f, -1.5f, 0f), facing: 1);
         for (int i = 0; i < 3; i++)
             Place(manager.CreateUnit(ShowcaseUnits.TroopId), new Vector3(-2.2f, -4f + 2.6f * i, 0f), facing: 1);
         Place(manager.CreateUnit(ShowcaseBosses.TemplateId(ShowcaseBosses.Boss.Turtle)), new Vector3(2.6f, 3.6f, 0f), facing: -1);

@@ -129,6 +129,17 @@ public static class ShowcaseUnits
         renderer.HeroSprite = body.SceneObject.GetComponent<SpriteRenderer>();
         renderer.WeaponSprite = weapon.SceneObject.GetComponent<SpriteRenderer>();
         renderer.HeroPositionFollowers.Add(null);
+        // The gun is held level and kicks its muzzle up; the recoil is scaled to a hero a unit and a half tall.
+        renderer.Tuning = renderer.Tuning with
+        {
+            IdleWeaponBaseAngle = 4f,
+            AttackWeaponPoseAngle = 6f,
+            AttackWeaponKickAngle = 16f,
+            AttackHeroRecoilX = 0.12f,
+            AttackHeroRecoilY = 0.03f,
+            AttackWeaponRecoilX = 0.3f,
+            AttackWeaponRecoilY = 0.06f,
+        };
         unit.Renderer = renderer;
         unit.HealthBar = ShowcaseArt.Bar(unit.Transform, 1.75f, 1.3f, new Color(0.45f, 0.9f, 0.45f), autoHide: 0f);
         unit.AlwaysShowHealthBar = true;

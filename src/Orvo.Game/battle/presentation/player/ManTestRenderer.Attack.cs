@@ -28,11 +28,13 @@ public partial class ManTestRenderer
         _state = State.Attack;
         _lastAttackTime = Time.NowAsDouble;
         KillAllTweens();
-        TweenToPose(Tuning.TransitionEase, () =>
-        {
-            if (_state == State.Attack)
-                Recoil();
-        }, HeroReadyPose, WeaponReadyPose, Tuning.IdleToAttackDuration);
+        TweenToPose(Tuning.TransitionEase, _onReadyPose ??= OnReadyPose, HeroReadyPose, WeaponReadyPose, Tuning.IdleToAttackDuration);
+    }
+
+    void OnReadyPose()
+    {
+        if (_state == State.Attack)
+            Recoil();
     }
 
     void Recoil()

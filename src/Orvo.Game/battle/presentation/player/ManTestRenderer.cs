@@ -18,6 +18,7 @@ public partial class ManTestRenderer : UnitVelkorTestRenderer
     [NonSerialized] bool _heroFollowersCached;
     [NonSerialized] bool _pendingIdleAfterAttack;
     [NonSerialized] double _lastAttackTime = -999;
+    [NonSerialized] Action? _onIdlePose, _onReadyPose;
 
     [field: SerializeField] public SpriteRenderer? HeroSprite { get; set; }
     [field: SerializeField] public SpriteRenderer? WeaponSprite { get; set; }
@@ -167,11 +168,13 @@ public partial class ManTestRenderer : UnitVelkorTestRenderer
         _state = State.Idle;
         KillAllTweens();
         var weapon = _weapon0 with { Euler = _weapon0.Euler with { Z = Tuning.IdleWeaponBaseAngle } };
-        TweenToPose(Tuning.TransitionEase, () =>
-        {
-            if (_state == State.Idle)
-                StartIdleLoops();
-        }, _hero0, weapon, d);
+        TweenToPose(Tuning.TransitionEase, _onIdlePose ??= OnIdlePose, _hero0, weapon, d);
+    }
+
+    void OnIdlePose()
+    {
+        if (_state == State.Idle)
+            StartIdleLoops();
     }
 
     void StartIdleLoops()
