@@ -111,6 +111,15 @@ public sealed class SkeletalRendererTests : PresentationWorld
     }
 
     [Fact]
+    public void Without_the_identity_table_a_carrier_wears_its_role_look()
+    {
+        Assert.Null(Orvo.Game.Data.Config.ConfigManager.WeaponIdentity);
+        var troop = With<TroopSpineRenderer>(Rig(), (r, a) => r.SpineAnim = a);
+        troop.UpdateSkinByIdentity(TroopRole.Shooter, Orvo.Game.Puzzle.Pieces.IdentitySkinUtils.BuildSkinIds(TroopRole.Shooter, null, null));
+        Assert.Equal(["Archer"], troop.SkinParts);
+    }
+
+    [Fact]
     public void A_missing_skill_part_is_logged_and_the_other_parts_still_apply()
     {
         var troop = With<TroopSpineRenderer>(Rig(), (r, a) => r.SpineAnim = a);
