@@ -87,11 +87,9 @@ public partial class RockTitanAnimation
             seq.Insert(0f, Boulder.DoLocalMove(t.BoulderCarryLocalPos + new Vector3(g * t.BoulderWindupOffset.X, t.BoulderWindupOffset.Y, 0f), w).SetEase(TweenEase.OutQuad));
             seq.Insert(0f, Boulder.DoLocalRotate(t.BoulderCarryLocalEuler + Z(-15f * g), w).SetEase(TweenEase.OutQuad));
         }
-        seq.InsertCallback(w, () =>
-        {
-            onRelease?.Invoke();
-            OnThrowRelease?.Invoke();
-        });
+        // The throw's settings live in fields so that its callbacks are made once per rig, not once per throw.
+        (_throwOnRelease, _throwHides, _throwResumes) = (onRelease, hideBoulderAfter, resumeAfter);
+        seq.InsertCallback(w, _onRelease ??= Release);
         if (carry is not null)
             seq.Insert(w, carry.DoLocalRotate(RestOf(carry).Euler + Z(-g * t.ThrowHandForward), r).SetEase(TweenEase.OutCubic));
         if (Body is not null)
@@ -114,14 +112,22 @@ public partial class RockTitanAnimation
         {
             seq.Insert(follow, Leaf.DoLocalRotate(_leaf0.Euler + Z(1.2f * t.LeafWobble), 0.8f * f).SetEase(TweenEase.InOutSine).SetLoops(2, LoopType.Yoyo));
         }
-        seq.OnComplete(() =>
-        {
-            if (hideBoulderAfter && Boulder is not null)
-                CarryBoulder(false, immediateSnap: true, _currentWalkDur > 0f ? _currentWalkDur : t.StepDuration);
-            if (resumeAfter)
-                PlayWalk(1f, carryingBoulder: true);
-        });
+        seq.OnComplete(_onThrowDone ??= ThrowDone);
         return seq;
+    }
+
+    void Release()
+    {
+        _throwOnRelease?.Invoke();
+        OnThrowRelease?.Invoke();
+    }
+
+    void ThrowDone()
+    {
+        if (_throwHides && Boulder is not null)
+            CarryBoulder(false, immediateSnap: true, _currentWalkDur > 0f ? _currentWalkDur : Tuning.StepDuration);
+        if (_throwResumes)
+            PlayWalk(1f, carryingBoulder: true);
     }
 
     Pose RestOf(Transform hand) => ReferenceEquals(hand, HandL) ? _handL0 : _handR0;

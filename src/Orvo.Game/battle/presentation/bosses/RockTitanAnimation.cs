@@ -11,6 +11,8 @@ public partial class RockTitanAnimation : Component
     [NonSerialized] Pose _body0, _head0, _leaf0, _handL0, _handR0, _legL0, _legR0;
     [NonSerialized] Vector3 _boulderLocalPos0, _boulderLocalEuler0;
     [NonSerialized] bool _isWalking;
+    [NonSerialized] Action? _onRelease, _onThrowDone, _throwOnRelease;
+    [NonSerialized] bool _throwHides, _throwResumes;
     [NonSerialized] float _currentWalkDur = -1f;
     [NonSerialized] TweenHandle _tBodyBob, _tBodySway, _tHead, _tLeaf, _tHandL, _tHandR, _tLegL, _tLegR, _tBoulderPos, _tBoulderRot;
 

@@ -6,6 +6,10 @@ namespace Orvo.Game.Battle.Presentation.Bosses;
 
 public partial class WinterWolfAnimation
 {
+    [NonSerialized] Action? _onAttackDone, _onAttackComplete, _onShake;
+    [NonSerialized] bool _resumeWalkAfter;
+    [NonSerialized] float _resumeWalkSpeed;
+
     /// The strike's beats (wind-up, strike, follow, recovery) for a total time t = max(duration, 0.2).
     public (float W, float S, float F, float R) Beats()
     {
@@ -22,13 +26,16 @@ public partial class WinterWolfAnimation
     public SequenceHandle PlayAttack(bool resumeWalkAfter, float resumeWalkSpeed, Action? onComplete)
     {
         StopAttackAndWalk();
-        _attackSeq = BuildAttack().OnComplete(() =>
-        {
-            if (resumeWalkAfter)
-                PlayWalk(resumeWalkSpeed);
-            onComplete?.Invoke();
-        });
+        (_resumeWalkAfter, _resumeWalkSpeed, _onAttackComplete) = (resumeWalkAfter, resumeWalkSpeed, onComplete);
+        _attackSeq = BuildAttack().OnComplete(_onAttackDone ??= AttackDone);
         return _attackSeq;
+    }
+
+    void AttackDone()
+    {
+        if (_resumeWalkAfter)
+            PlayWalk(_resumeWalkSpeed);
+        _onAttackComplete?.Invoke();
     }
 
     /// The strike looped for a while at a speed, then (optionally) the walk.
@@ -86,7 +93,7 @@ public partial class WinterWolfAnimation
                 .Insert(w + s, Angle(tail, z, MathF.Max(0.2f * f + r, 0.01f)).SetEase(TweenEase.OutSine));
         }
         if (AtkShakeOnHit)
-            seq.InsertCallback(w + 0.6f * s, ShakeForearms);
+            seq.InsertCallback(w + 0.6f * s, _onShake ??= ShakeForearms);
         return seq;
     }
 

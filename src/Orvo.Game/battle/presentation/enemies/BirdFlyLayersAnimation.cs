@@ -10,7 +10,7 @@ public class BirdFlyLayersAnimation : Component
 {
     [NonSerialized] Vector3 _bodyStartPos, _bodyStartScale, _wingLStartRot, _wingRStartRot;
     [NonSerialized] SequenceHandle _bobSeq, _flapLSeq, _flapRSeq, _attackSeq;
-    [NonSerialized] Action? _onAttackDone;
+    [NonSerialized] Action? _onAttackDone, _onFeather;
 
     [field: SerializeField] public Transform? Body { get; set; }
     [field: SerializeField] public Transform? WingL { get; set; }
@@ -135,7 +135,7 @@ public class BirdFlyLayersAnimation : Component
             seq.Insert(0f, WingL.DoLocalRotate(new Vector3(0f, 0f, -10f), w).SetEase(Ease.OutQuad));
         if (WingR is not null)
             seq.Insert(0f, WingR.DoLocalRotate(new Vector3(0f, 0f, 10f), w).SetEase(Ease.OutQuad));
-        seq.InsertCallback(w, FeatherBurst);
+        seq.InsertCallback(w, _onFeather ??= FeatherBurst);
         if (WingL is not null)
             seq.Insert(w, WingL.DoLocalRotate(new Vector3(0f, 0f, AttackWingAngle), r).SetEase(Ease.OutCubic));
         if (WingR is not null)
