@@ -2,6 +2,7 @@ using Orvo.Engine.Assets;
 using Orvo.Engine.Hosting;
 using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
+using Orvo.Game.Battle.Engine.Units;
 using Orvo.Game.Battle.Presentation;
 using Orvo.Game.Battle.Presentation.Hit;
 using Orvo.Game.Battle.Presentation.Sorting;
@@ -55,6 +56,8 @@ public static class ShowcaseArt
         flash.Duration = flashSeconds;
         flash.GetLstSpriteRenderer();
         flash.SpriteRenderers.RemoveAll(s => s.SceneObject.Name.StartsWith("Bar", StringComparison.Ordinal));
+        if (root.GetComponent<Unit>() is { } unit)
+            unit.EffectOnHit = flash;
     }
 
     /// A bar above the creature: a dark back and a fill of <paramref name="fill"/> that shrinks from the left.

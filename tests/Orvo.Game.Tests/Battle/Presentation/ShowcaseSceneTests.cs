@@ -33,6 +33,7 @@ public sealed class ShowcaseSceneTests : IDisposable
         Assert.False(turtle.IsHoleShown);
         Assert.Contains(Shown<Unit>(), u => u.TeamId == "Red" && u.IsAlive);
         Assert.NotEmpty(Shown<DamageNumber>());
+        Assert.All(Shown<Unit>(), u => Assert.IsAssignableFrom<EffectOnHit>(u.EffectOnHit));
         Assert.Empty(_host.LogLines.Errors);
     }
 
