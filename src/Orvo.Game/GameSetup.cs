@@ -25,6 +25,7 @@ public static class GameSetup
         host.Scenes.Register(Tools.Gallery.WidgetGalleryScene.Name, Tools.Gallery.WidgetGalleryScene.Build);
         host.Scenes.Register(Tools.Gallery.MetaGalleryScene.Name, Tools.Gallery.MetaGalleryScene.Build);
         host.Scenes.Register(Tools.BattleSandbox.BattleSandboxScene.Name, Tools.BattleSandbox.BattleSandboxScene.Build);
+        Tools.BattleShowcase.BattleShowcaseScene.Register(host);
         Puzzle.PuzzleTemplates.Register(host);
         Energy.EnergyTemplates.Register(host);
         Battle.Flow.HarmAttachTemplates.Register(host);
