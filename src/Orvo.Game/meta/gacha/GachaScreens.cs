@@ -75,7 +75,7 @@ public static class GachaScreens
         out SceneObject ticketFace, out Text ticketCost, out SceneObject gemFace, out Text gemCost)
     {
         var button = UiBuild.Button(parent, label, style, new Vector2(400f, 200f), position, onClick, name: label.Replace(" ", ""));
-        var label0 = button.Transform.Find("Face/Label");
+        var label0 = button.Transform.FindPath("Face/Label");
         if (label0 is RectTransform labelRect)
             labelRect.AnchoredPosition = new Vector2(0f, 40f);
         ticketFace = Face(button.Transform, "Tickets", "SummonTicket", out ticketCost);
@@ -153,9 +153,10 @@ public static class GachaScreens
         face.PreserveAspect = false;
         card._imgFrame = ScreenArt.Picture("Frame", front, new Vector2(140f, 140f), new Vector2(0f, 30f), "Common");
         card._imgIcon = ScreenArt.Picture("Icon", front, new Vector2(120f, 120f), new Vector2(0f, 30f), "Sword");
-        card._txtName = UiBuild.Text(front, "", new Vector2(180f, 44f), new Vector2(0f, -68f), 26f, UiTheme.TextDark, name: "Name");
+        card._txtName = UiBuild.Text(front, "", new Vector2(170f, 44f), new Vector2(0f, -68f), 22f, UiTheme.TextDark, name: "Name");
         card._txtQuantity = UiBuild.Text(front, "", new Vector2(180f, 44f), new Vector2(0f, -104f), 30f, new Color(0.55f, 0.25f, 0.05f), name: "Quantity");
-        card._whiteOverlay = UiBuild.Image("Flash", flying, CardSize - new Vector2(20f, 10f), new Color(1f, 1f, 1f, 0f));
+        // The flash sits on the front: it is white while the back shows and fades once the front turns up.
+        card._whiteOverlay = UiBuild.Image("Flash", front, CardSize - new Vector2(20f, 10f), new Color(1f, 1f, 1f, 0f));
         var tag = UiBuild.Rect("New", root, new Vector2(110f, 50f), new Vector2(55f, 120f));
         ScreenArt.Picture("Back", tag, new Vector2(110f, 110f), default, "tag_Mythical");
         UiBuild.Text(tag, "new", new Vector2(110f, 50f), fontSize: 30f, name: "Label");

@@ -24,11 +24,15 @@ public static class ScreenArt
     /// The common-atlas sprite of that name; null without a registry or such a sprite.
     public static Engine.Rendering.Sprite? Sprite(string? name) => VelkorResourceManager.Instance?.GetCommonIcon(name);
 
+    /// An image of the common-atlas sprite <paramref name="sprite"/> (default: <paramref name="name"/>); switched
+    /// off while the atlas has no such sprite, so a missing picture leaves a gap rather than a white box.
     public static Image Picture(string name, Transform parent, Vector2 size, Vector2 position = default, string? sprite = null)
     {
         var image = UiBuild.Image(name, parent, size, Color.White, position);
         image.Sprite = Sprite(sprite ?? name);
         image.PreserveAspect = true;
+        if (image.Sprite is null && VelkorResourceManager.Instance is not null)
+            image.SceneObject.SetActive(false);
         return image;
     }
 
@@ -65,6 +69,19 @@ public static class ScreenArt
     /// A round close button in the top right corner of a panel.
     public static Button Close(RectTransform panel, Action onClick) =>
         UiBuild.Button(panel, "X", UiTheme.Danger, new Vector2(110f, 110f), new Vector2(panel.Rect.Width / 2f - 20f, panel.Rect.Height / 2f + 30f), onClick, name: "Close");
+
+    /// A themed button whose label is set at <paramref name="fontSize"/>, for buttons smaller than the theme's.
+    public static Button Button(Transform parent, string label, UiTheme.ButtonColors style, Vector2 size, Vector2 position, Action onClick,
+        string name, float fontSize)
+    {
+        var button = UiBuild.Button(parent, label, style, size, position, onClick, name: name);
+        if (button.Transform.FindPath("Face/Label")?.SceneObject.GetComponent<Text>() is { } text)
+        {
+            text.FontSize = fontSize;
+            text.RectTransform.SizeDelta = new Vector2(size.X - 16f, text.RectTransform.SizeDelta.Y);
+        }
+        return button;
+    }
 
     /// A small red dot, for badges.
     public static SceneObject Dot(Transform parent, Vector2 position)
