@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Plays the desktop app in a real window, as a person would, and checks that the window shows the effect:
 #   window click: a press of about 100 ms on the gallery's "Add" button changes its "Clicks: N" label;
-#   window key tap: a tap of U shorter than one frame hides the UI panel.
+#   window key tap: a tap of U shorter than one frame hides the UI panel;
+#   window shop drag: in the puzzle scene, a pipe dragged from the shop onto a cell lands there and is paid for.
 # Run on a (virtual) display: .ci/window_session.sh APP.dll OUT_DIR. Appends "ok NAME" or "failed NAME: why"
 # lines to OUT_DIR/checks. Waits poll the screen with deadlines, so a slow machine is waited for, not failed.
 set -u
@@ -12,20 +13,27 @@ checks="$out/checks"
 
 result() { echo "$1" >>"$checks"; echo "$1"; }
 
-dotnet "$app_dll" --scene gallery_ui >"$out/app.log" 2>&1 &
-app=$!
+app=""
 trap 'kill $app 2>/dev/null; wait $app 2>/dev/null' EXIT
+# Starts the app in scene $1 (log $2) and waits for its window; $window stays empty when none appears.
+start_app() {
+  dotnet "$app_dll" --scene "$1" >"$out/$2" 2>&1 &
+  app=$!
+  window=""
+  for _ in $(seq 1 240); do
+    window=$(xdotool search --name '^Orvo$' 2>/dev/null | head -1)
+    [ -n "$window" ] && break
+    kill -0 $app 2>/dev/null || break
+    sleep 0.25
+  done
+}
+stop_app() { kill $app 2>/dev/null; wait $app 2>/dev/null; app=""; }
 
-window=""
-for _ in $(seq 1 240); do
-  window=$(xdotool search --name '^Orvo$' 2>/dev/null | head -1)
-  [ -n "$window" ] && break
-  kill -0 $app 2>/dev/null || break
-  sleep 0.25
-done
+start_app gallery_ui app.log
 if [ -z "$window" ]; then
   result "failed window click: no window appeared (see $out/app.log)"
   result "failed window key tap: no window appeared"
+  result "failed window shop drag: no window appeared"
   exit 0
 fi
 # Where the window is and how big, read again before every use: the window may appear at one place and be
@@ -95,4 +103,34 @@ if wait_steady "$title" 30 title-before; then
   fi
 else
   result "failed window key tap: the panel never settled"
+fi
+
+# Where src/Orvo.Game/tools/PuzzleGrid lays out the puzzle scene: move these with it.
+stop_app
+start_app puzzle_grid puzzle.log
+gold="200 20 150 55"     # the HUD's gold
+cell="163 334 60 60"     # the grid cell (row 2, column 1)
+slot="40 690 120 120"    # the first shop slot, which slides in
+offer="100 752"          # its centre
+target="193 364"         # that cell's centre
+if [ -z "$window" ]; then
+  result "failed window shop drag: no window appeared (see $out/puzzle.log)"
+elif wait_steady "$slot" 60 slot-before && grab $gold gold-before && grab $cell cell-before; then
+  read -r from_x from_y <<<"$offer"
+  read -r to_x to_y <<<"$target"
+  geometry
+  xdotool mousemove --window "$window" "$(sx "$from_x")" "$(sy "$from_y")" mousedown 1
+  for k in 1 2 3 4 5 6 7 8; do
+    xdotool mousemove --window "$window" "$(sx $(( from_x + (to_x - from_x) * k / 8 )))" "$(sy $(( from_y + (to_y - from_y) * k / 8 )))"
+    sleep 0.05
+  done
+  sleep 0.1
+  xdotool mouseup 1
+  if wait_change "$cell" 20 cell-before && wait_change "$gold" 20 gold-before; then
+    result "ok window shop drag"
+  else
+    result "failed window shop drag: the cell or the gold did not change (see $out/cell-before.png, $out/gold-before.png, $out/now.png)"
+  fi
+else
+  result "failed window shop drag: the puzzle scene never settled (see $out/puzzle.log)"
 fi

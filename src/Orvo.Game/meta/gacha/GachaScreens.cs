@@ -4,6 +4,7 @@ using Orvo.Engine.UI.Rects;
 using Orvo.Engine.UI.Typography;
 using Orvo.Engine.UI.Widgets;
 using Orvo.Game.Meta.Look;
+using Orvo.Game.Meta.Widgets;
 using Orvo.Game.UI;
 using Orvo.Game.UI.Screens;
 using Color = Orvo.Engine.Rendering.Color;
@@ -72,7 +73,7 @@ public static class GachaScreens
 
     // A draw button with its two price faces: tickets when enough are held, Gem otherwise.
     static Button DrawButton(RectTransform parent, string label, Vector2 position, Action onClick, UiTheme.ButtonColors style,
-        out SceneObject ticketFace, out Text ticketCost, out SceneObject gemFace, out Text gemCost)
+        out SceneObject ticketFace, out UITextCost ticketCost, out SceneObject gemFace, out UITextCost gemCost)
     {
         var button = UiBuild.Button(parent, label, style, new Vector2(400f, 200f), position, onClick, name: label.Replace(" ", ""));
         var label0 = button.Transform.FindPath("Face/Label");
@@ -83,12 +84,16 @@ public static class GachaScreens
         return button;
     }
 
-    static SceneObject Face(Transform button, string name, string icon, out Text cost)
+    static SceneObject Face(Transform button, string name, string icon, out UITextCost cost)
     {
         var face = UiBuild.Rect(name, button, new Vector2(300f, 70f), new Vector2(0f, -40f));
         UiBuild.Fill("Back", face, new Color(0f, 0f, 0f, 0.25f));
         ScreenArt.Picture("Icon", face, new Vector2(66f, 66f), new Vector2(-90f, 0f), icon);
-        cost = UiBuild.Text(face, "0", new Vector2(180f, 64f), new Vector2(40f, 0f), UiTheme.BodyFontSize, alignment: TextAnchor.MiddleLeft, name: "Cost");
+        var text = UiBuild.Text(face, "0", new Vector2(180f, 64f), new Vector2(40f, 0f), UiTheme.BodyFontSize, alignment: TextAnchor.MiddleLeft, name: "Cost");
+        cost = text.SceneObject.AddComponent<UITextCost>();
+        cost._txtCost = text;
+        // A price the balance does not cover reads red.
+        cost._lstColors = [UiTheme.TextMain, UiTheme.ToastError];
         return face.SceneObject;
     }
 

@@ -261,10 +261,13 @@ public sealed class UIGachaCardItem : Component
             _popup?.OnCloseClick();
             return;
         }
-        if (_info == null || UIManager.Instance is not { } ui)
+        if (_info == null)
             return;
-        if (ui.PopupManager.database.Find(nameof(PopupName.ItemInfo)) is not null)
-            UIManager.ShowPopup(nameof(PopupName.ItemInfo), _info);
+        var troop = _info.Type == ItemType.CardUnit ? VelkorUtils.GetTroopIdFromCard(_info.Id) : TroopRole.None;
+        if (troop != TroopRole.None)
+            Shell.MenuPopups.Show(nameof(PopupName.UnitInfo), new Widgets.UnitInfoParam(troop, IsInfoOnly: true));
+        else
+            Shell.MenuPopups.Show(nameof(PopupName.ItemInfo), new Widgets.UIPipeItemInfoPopup.Param(_info));
     }
 
     public void StopAll()

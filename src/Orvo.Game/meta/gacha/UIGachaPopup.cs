@@ -7,6 +7,7 @@ using Orvo.Engine.UI.Typography;
 using Orvo.Engine.UI.Widgets;
 using Orvo.Game.Core.Save;
 using Orvo.Game.Data.Player;
+using Orvo.Game.Meta.Widgets;
 using Orvo.Game.UI.Screens;
 
 namespace Orvo.Game.Meta.Gacha;
@@ -26,10 +27,10 @@ public sealed partial class UIGachaPopup : UIPopup
 
     public Button? _btnRoll1;
     public Button? _btnRoll10;
-    public Text? _txtCost1;
-    public Text? _txtCost10;
-    public Text? _txtTicketCostSingle;
-    public Text? _txtTicketCostMulti;
+    public UITextCost? _txtCost1;
+    public UITextCost? _txtCost10;
+    public UITextCost? _txtTicketCostSingle;
+    public UITextCost? _txtTicketCostMulti;
     public CanvasGroup? _grpButtonHolder;
     public CanvasGroup? _grpResourceTabHolder;
     public float _fadeTime = 0.25f;
@@ -91,10 +92,10 @@ public sealed partial class UIGachaPopup : UIPopup
         var (single, multi) = Manager?.Gacha?.GetBannerPrice(_bannerId) ?? (0, 0);
         double gem = _gem?.Value ?? 0;
         int tickets = Tickets;
-        SetCost(_txtCost1, single, gem);
-        SetCost(_txtCost10, multi, gem);
-        SetCost(_txtTicketCostSingle, 1, tickets);
-        SetCost(_txtTicketCostMulti, 10, tickets);
+        _txtCost1?.Setup(single, gem);
+        _txtCost10?.Setup(multi, gem);
+        _txtTicketCostSingle?.Setup(1, tickets);
+        _txtTicketCostMulti?.Setup(10, tickets);
         if (_btnRoll1 != null)
             _btnRoll1.Interactable = _gem?.IsEnough(single) == true || tickets > 0;
         if (_btnRoll10 != null)
@@ -103,15 +104,6 @@ public sealed partial class UIGachaPopup : UIPopup
             _txtTickets.Value = tickets.ToString(EnUs);
         if (_txtGems != null)
             _txtGems.Value = gem.ToString("0", EnUs);
-    }
-
-    // A price the balance does not cover reads red.
-    static void SetCost(Text? text, double cost, double balance)
-    {
-        if (text == null)
-            return;
-        text.Value = cost.ToString(EnUs);
-        text.Color = balance >= cost ? UI.UiTheme.TextMain : UI.UiTheme.ToastError;
     }
 
     public void SetupFreeCostDisplay()

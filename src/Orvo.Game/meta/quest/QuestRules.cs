@@ -68,12 +68,12 @@ public static class QuestRules
         return true;
     }
 
-    /// The popup a quest's go-to button opens once the quest screen is closed; null to stay on the menu.
-    public static string? GotoPopup(QuestAction action) => action switch
+    /// The menu tab a quest's go-to button switches to, and the popup it opens over that tab (or none).
+    public static (Shell.TabBarState Tab, string? Popup) Goto(QuestAction action) => action switch
     {
-        QuestAction.UpgradeTroop or QuestAction.EvolveTroop => "Troops",
-        QuestAction.UpgradeSkillTree => nameof(UI.Screens.PopupName.SkillTree),
-        QuestAction.DrawGacha => nameof(UI.Screens.PopupName.Gacha),
-        _ => null,
+        QuestAction.UpgradeTroop or QuestAction.EvolveTroop => (Shell.TabBarState.Equip, null),
+        QuestAction.UpgradeSkillTree => (Shell.TabBarState.SkillTree, null),
+        QuestAction.DrawGacha => (Shell.TabBarState.Adventure, nameof(UI.Screens.PopupName.Gacha)),
+        _ => (Shell.TabBarState.Adventure, null),
     };
 }

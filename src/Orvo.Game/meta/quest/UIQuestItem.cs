@@ -85,13 +85,16 @@ public sealed class UIQuestItem : Component
         Panel.Setup();
     }
 
-    /// Closes the quest screen and opens the screen where the quest is done.
+    /// Closes the quest screen and switches the menu to the tab where the quest is done; a card draw quest
+    /// opens the card draw over the Adventure tab.
     public void OnGoToClick()
     {
         if (_record == null)
             return;
         UIManager.GetVisiblePopup(nameof(PopupName.Quest))?.OnCloseClick();
-        if (QuestRules.GotoPopup(_record.Action) is { } popup && UIManager.Instance?.PopupManager.database.Find(popup) is not null)
-            UIManager.ShowPopup(popup);
+        var (tab, popup) = QuestRules.Goto(_record.Action);
+        Shell.UIPipeGlobal.Instance?.MainMenu?.OnTabChange(tab);
+        if (popup != null)
+            Shell.MenuPopups.Show(popup);
     }
 }

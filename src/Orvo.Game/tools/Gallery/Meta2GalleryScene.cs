@@ -42,7 +42,8 @@ public static class Meta2GalleryScene
     public static UIPopupDatabase Database()
     {
         var database = new UIPopupDatabase();
-        foreach (var link in Meta.Gacha.GachaScreens.Links().Concat(Meta.Equipment.EquipmentScreens.Links()).Concat(Meta.SkillTree.SkillTreeScreens.Links()).Concat(Meta.Quest.QuestScreens.Links()))
+        database.Register(Meta.Widgets.ItemInfoScreen.Link());
+        foreach (var link in Meta.MetaScreens.Links())
             database.Register(link);
         return database;
     }
