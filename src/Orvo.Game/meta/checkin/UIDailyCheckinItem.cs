@@ -4,7 +4,7 @@ using Orvo.Engine.UI.Typography;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Player;
-using Orvo.Game.Meta.Look;
+using Orvo.Game.Meta.Widgets;
 
 namespace Orvo.Game.Meta.Checkin;
 
@@ -12,10 +12,12 @@ namespace Orvo.Game.Meta.Checkin;
 public sealed class UIDailyCheckinItem : Component
 {
     public Text? _tmpDay;
-    public List<UIRewardChip> _lstRewards = [];
+    public List<UIVelkorItem> _lstRewards = [];
     public SceneObject? _stgClaimed;
     public SceneObject? _stgClaimable;
     public SceneObject? _stgNormal;
+
+    public float RewardSpacing = 140f;
 
     [NonSerialized] ConfigDailyCheckinRecord? _record;
 
@@ -36,9 +38,14 @@ public sealed class UIDailyCheckinItem : Component
         var rewards = VelkorUtils.ParseStringToListItemInfo(record.Rewards);
         for (int i = 0; i < _lstRewards.Count; i++)
         {
-            _lstRewards[i].SceneObject.SetActive(i < rewards.Count);
-            if (i < rewards.Count)
-                _lstRewards[i].Setup(rewards[i]);
+            var reward = _lstRewards[i];
+            reward.SceneObject.SetActive(i < rewards.Count);
+            if (i >= rewards.Count)
+                continue;
+            reward.Setup(rewards[i]);
+            // The day's rewards sit side by side around the middle of the card.
+            if (reward.Transform is Engine.UI.Rects.RectTransform rt)
+                rt.AnchoredPosition = new Vector2((i - (Math.Min(rewards.Count, _lstRewards.Count) - 1) / 2f) * RewardSpacing, rt.AnchoredPosition.Y);
         }
         var checkin = PlayerDataManager.Instance?.DailyCheckin;
         bool claimed = checkin != null && record.Day <= checkin.WeeklyLoggedCount;

@@ -2,7 +2,7 @@ using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Rects;
 using Orvo.Engine.UI.Typography;
 using Orvo.Engine.UI.Widgets;
-using Orvo.Game.Data.Resources;
+using Orvo.Game.Meta.Shell;
 using Orvo.Game.UI;
 using Orvo.Game.UI.Screens;
 using Color = Orvo.Engine.Rendering.Color;
@@ -21,20 +21,12 @@ public static class ScreenArt
     public static readonly Color BarFillDone = new(1.00f, 0.74f, 0.20f);
     public static readonly Color Locked = new(0.5f, 0.5f, 0.5f, 1f);
 
-    /// The common-atlas sprite of that name; null without a registry or such a sprite.
-    public static Engine.Rendering.Sprite? Sprite(string? name) => VelkorResourceManager.Instance?.GetCommonIcon(name);
+    /// The common-atlas sprite of that name; null without such a sprite.
+    public static Engine.Rendering.Sprite? Sprite(string? name) => string.IsNullOrEmpty(name) ? null : MenuArt.Sprite(name);
 
-    /// An image of the common-atlas sprite <paramref name="sprite"/> (default: <paramref name="name"/>); switched
-    /// off while the atlas has no such sprite, so a missing picture leaves a gap rather than a white box.
-    public static Image Picture(string name, Transform parent, Vector2 size, Vector2 position = default, string? sprite = null)
-    {
-        var image = UiBuild.Image(name, parent, size, Color.White, position);
-        image.Sprite = Sprite(sprite ?? name);
-        image.PreserveAspect = true;
-        if (image.Sprite is null && VelkorResourceManager.Instance is not null)
-            image.SceneObject.SetActive(false);
-        return image;
-    }
+    /// An image of the common-atlas sprite <paramref name="sprite"/> (default: <paramref name="name"/>).
+    public static Image Picture(string name, Transform parent, Vector2 size, Vector2 position = default, string? sprite = null) =>
+        MenuArt.Picture(parent, sprite ?? name, size, position, name: name);
 
     /// A light card with an edge: the background of a row or a cell.
     public static RectTransform CardBox(string name, Transform parent, Vector2 size, Vector2 position = default, Color? face = null)

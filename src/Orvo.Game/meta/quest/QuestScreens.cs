@@ -5,6 +5,8 @@ using Orvo.Engine.UI.Typography;
 using Orvo.Engine.UI.Widgets;
 using Orvo.Game.Meta.Checkin;
 using Orvo.Game.Meta.Look;
+using Orvo.Game.Meta.Shell;
+using Orvo.Game.Meta.Widgets;
 using Orvo.Game.UI;
 using Orvo.Game.UI.Screens;
 using Orvo.Game.UI.Widgets;
@@ -19,7 +21,7 @@ public static class QuestScreens
     const int MilestoneCount = 5;
     const float BarWidth = 700f;
     static readonly Vector2 PanelSize = new(900f, 1440f);
-    static readonly Color ClaimableFace = new(0.30f, 0.42f, 0.20f);
+    static readonly Color ClaimableFace = new(0.20f, 0.52f, 0.26f);
     static readonly Color ClaimedFace = new(0.10f, 0.13f, 0.22f);
 
     public static IEnumerable<UIPopupLink> Links() =>
@@ -68,7 +70,7 @@ public static class QuestScreens
         var root = UiBuild.Rect("Milestone" + index, parent, new Vector2(120f, 230f), position + new Vector2(0f, 40f));
         var item = root.SceneObject.AddComponent<UIQuestMilestoneItem>();
         item._objCanClaim = ScreenArt.Picture("Glow", root, new Vector2(170f, 170f), new Vector2(0f, 40f), "glow_Legendary").SceneObject;
-        item._rewardItem = UIRewardChip.Build(root, 100f, new Vector2(0f, 40f));
+        item._rewardItem = RewardItem(root, 100f, new Vector2(0f, 40f), "Reward");
         item._tglClaimed = ScreenArt.Picture("Claimed", root, new Vector2(60f, 60f), new Vector2(36f, 70f), "check_mark").SceneObject;
         item._tglUnclaimed = UiBuild.Rect("Unclaimed", root, new Vector2(10f, 10f)).SceneObject;
         item._tmPoint = UiBuild.Text(root, "", new Vector2(140f, 44f), new Vector2(0f, -75f), 30f, UiTheme.TextMain, name: "Point");
@@ -101,17 +103,26 @@ public static class QuestScreens
         return panel;
     }
 
+    // A reward cell whose taps go to the day or milestone it sits on.
+    static UIVelkorItem RewardItem(RectTransform parent, float size, Vector2 position, string name)
+    {
+        var item = MenuArt.Item(parent, new Vector2(size, size), position, name);
+        if (item.SceneObject.GetComponent<Image>() is { } frame)
+            frame.RaycastTarget = false;
+        return item;
+    }
+
     static UIDailyCheckinItem Day(RectTransform parent, int index, Vector2 position, Vector2 size, bool claim)
     {
         var root = UiBuild.Rect("Day" + (index + 1), parent, size, position);
         var item = root.SceneObject.AddComponent<UIDailyCheckinItem>();
         item._stgNormal = ScreenArt.CardBox("Normal", root, size).SceneObject;
         item._stgClaimable = ScreenArt.CardBox("Claimable", root, size, default, ClaimableFace).SceneObject;
-        ScreenArt.Picture("Glow", item._stgClaimable.Transform, size * 1.1f, default, "glow_Legendary").Color = new Color(1f, 1f, 1f, 0.5f);
+        UiBuild.Text(item._stgClaimable.Transform, "Claim!", new Vector2(size.X, 44f), new Vector2(0f, -size.Y / 2f + 28f), 30f, UiTheme.TextMain, name: "Hint");
         item._stgClaimed = ScreenArt.CardBox("Claimed", root, size, default, ClaimedFace).SceneObject;
         item._tmpDay = UiBuild.Text(root, "Day " + (index + 1), new Vector2(size.X, 50f), new Vector2(0f, size.Y / 2f - 34f), UiTheme.SmallFontSize, UiTheme.Ribbon, name: "Day");
         for (int r = 0; r < 2; r++)
-            item._lstRewards.Add(UIRewardChip.Build(root, 130f, new Vector2(r == 0 ? -70f : 70f, -20f), "Reward" + r));
+            item._lstRewards.Add(RewardItem(root, 130f, new Vector2(r == 0 ? -70f : 70f, -20f), "Reward" + r));
         ScreenArt.Picture("Check", item._stgClaimed.Transform, new Vector2(110f, 110f), new Vector2(0f, -20f), "check_mark").Transform.SetAsLastSibling();
         if (claim)
         {

@@ -2,7 +2,7 @@ using System.Globalization;
 using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Typography;
 using Orvo.Game.Data;
-using Orvo.Game.Meta.Look;
+using Orvo.Game.Meta.Widgets;
 
 namespace Orvo.Game.Meta.Quest;
 
@@ -11,7 +11,7 @@ namespace Orvo.Game.Meta.Quest;
 public sealed class UIQuestMilestoneItem : Component
 {
     public Text? _tmPoint;
-    public UIRewardChip? _rewardItem;
+    public UIVelkorItem? _rewardItem;
     public SceneObject? _tglClaimed;
     public SceneObject? _tglUnclaimed;
     public SceneObject? _bubbleReward;
@@ -35,7 +35,8 @@ public sealed class UIQuestMilestoneItem : Component
         if (_tmPoint != null)
             _tmPoint.Value = label;
         var info = VelkorUtils.ParseStringToItemInfo(reward);
-        _rewardItem?.Setup(info);
+        if (info != null)
+            _rewardItem?.Setup(info);
         if (_txtBubble != null && info != null)
             _txtBubble.Value = (Data.Config.ConfigManager.NameDescription?.GetById(info.Id)?.Name ?? info.Id) + " x"
                 + Math.Round(info.Quantity, MidpointRounding.ToEven).ToString("0", CultureInfo.GetCultureInfo("en-US"));
