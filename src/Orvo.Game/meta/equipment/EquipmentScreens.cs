@@ -53,7 +53,7 @@ public static class EquipmentScreens
         }
         (popup._txtBonusAtk, popup._txtHP, popup._txtCrit, popup._txtCritDMG, popup._txtAtkSpeed) = (values[0], values[1], values[2], values[3], values[4]);
 
-        var sort = UiBuild.Button(content, "Sort", UiTheme.Secondary, new Vector2(300f, 110f), new Vector2(-290f, 40f), popup.OnBtnSortClick, name: "Sort");
+        var sort = ScreenArt.Button(content, "Sort", UiTheme.Secondary, new Vector2(300f, 110f), new Vector2(-290f, 40f), popup.OnBtnSortClick, "Sort", 38f);
         popup._txtSort = sort.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
         UiBuild.Button(content, "Merge", UiTheme.Gold, new Vector2(260f, 110f), new Vector2(20f, 40f), popup.OnBtnMergeClick, name: "Merge");
         UiBuild.Button(content, "Stats", UiTheme.Primary, new Vector2(260f, 110f), new Vector2(300f, 40f), popup.OnBtnHeroStatClick, name: "HeroStat");
@@ -169,12 +169,12 @@ public static class EquipmentScreens
         var values = new Text[labels.Length];
         for (int i = 0; i < labels.Length; i++)
         {
-            var row = ScreenArt.CardBox(labels[i], content, new Vector2(660f, 96f), new Vector2(0f, 190f - i * 115f));
+            var row = ScreenArt.CardBox(labels[i], content, new Vector2(660f, 90f), new Vector2(0f, 215f - i * 102f));
             UiBuild.Text(row, labels[i], new Vector2(380f, 80f), new Vector2(-120f, 0f), UiTheme.BodyFontSize, UiTheme.TextMuted, TextAnchor.MiddleLeft, "Label");
             values[i] = UiBuild.Text(row, "0", new Vector2(240f, 80f), new Vector2(190f, 0f), UiTheme.BodyFontSize, UiTheme.Ribbon, TextAnchor.MiddleRight, "Value");
         }
         (popup._txtBaseAtk, popup._txtCritRate, popup._txtCritDamage, popup._txtAtkSpeedBonus) = (values[0], values[1], values[2], values[3]);
-        UiBuild.Button(content, "OK", UiTheme.Primary, new Vector2(320f, UiTheme.ButtonHeight), new Vector2(0f, -260f), popup.OnCloseClick, name: "Ok");
+        UiBuild.Button(content, "OK", UiTheme.Primary, new Vector2(320f, 110f), new Vector2(0f, -250f), popup.OnCloseClick, name: "Ok");
         return PopupBuilder.Finish(parts);
     }
 }

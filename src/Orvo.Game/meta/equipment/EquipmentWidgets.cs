@@ -43,7 +43,7 @@ public static class EquipmentWidgets
         widget._objCheck.SetActive(false);
         widget._notiUpgrade = ScreenArt.Dot(root, new Vector2(size * 0.4f, -size * 0.4f));
         widget._notiUpgrade.SetActive(false);
-        root.SceneObject.AddComponent<Button>().OnClick.AddListener(widget.OnBtnClick);
+        widget._button = root.SceneObject.AddComponent<Button>();
         return widget;
     }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Graphics;
 using Orvo.Engine.UI.Typography;
+using Orvo.Engine.UI.Widgets;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Player;
@@ -21,11 +22,15 @@ public sealed class UIEquipmentItem : Component
     public SceneObject? _notiUpgrade;
     public SceneObject? _objCheck;
     public bool _showEquipped = true;
+    public Button? _button;
 
     [NonSerialized] EquipItemInfo? _info;
     [NonSerialized] public Action<EquipItemInfo?>? OnTap;
 
     public EquipItemInfo? Info => _info;
+
+    // Subscribed here rather than by the builder, so a copy made from a row template taps its own piece.
+    protected override void OnCreate() => _button?.OnClick.AddListener(OnBtnClick);
 
     public void Setup(EquipItemInfo? info)
     {

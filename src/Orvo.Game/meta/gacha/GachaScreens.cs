@@ -99,7 +99,7 @@ public static class GachaScreens
 
     public static SceneObject BuildInfo()
     {
-        var parts = PopupBuilder.Create<UIGachaRewardInfoPopup>(nameof(PopupName.GachaInfo), new Vector2(860f, 760f), "Drop Rates");
+        var parts = PopupBuilder.Create<UIGachaRewardInfoPopup>(nameof(PopupName.GachaInfo), new Vector2(860f, 860f), "Drop Rates");
         var popup = parts.Popup;
         var content = parts.Content;
         (string Frame, Color Color)[] rows =
@@ -110,12 +110,12 @@ public static class GachaScreens
         var texts = new Text[rows.Length];
         for (int i = 0; i < rows.Length; i++)
         {
-            var row = ScreenArt.CardBox(rows[i].Frame, content, new Vector2(700f, 110f), new Vector2(0f, 210f - i * 135f));
+            var row = ScreenArt.CardBox(rows[i].Frame, content, new Vector2(700f, 100f), new Vector2(0f, 250f - i * 118f));
             ScreenArt.Picture("Frame", row, new Vector2(86f, 86f), new Vector2(-290f, 0f), rows[i].Frame);
             texts[i] = UiBuild.Text(row, rows[i].Frame, new Vector2(540f, 90f), new Vector2(40f, 0f), UiTheme.BodyFontSize, rows[i].Color, TextAnchor.MiddleLeft, "Rate");
         }
         (popup._txtLegendary, popup._txtEpic, popup._txtRare, popup._txtCommon) = (texts[0], texts[1], texts[2], texts[3]);
-        UiBuild.Button(content, "OK", UiTheme.Primary, new Vector2(360f, UiTheme.ButtonHeight), new Vector2(0f, -280f), popup.OnCloseClick, name: "Ok");
+        UiBuild.Button(content, "OK", UiTheme.Primary, new Vector2(360f, 110f), new Vector2(0f, -290f), popup.OnCloseClick, name: "Ok");
         return PopupBuilder.Finish(parts);
     }
 

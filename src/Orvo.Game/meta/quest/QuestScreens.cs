@@ -74,9 +74,10 @@ public static class QuestScreens
         item._tglClaimed = ScreenArt.Picture("Claimed", root, new Vector2(60f, 60f), new Vector2(36f, 70f), "check_mark").SceneObject;
         item._tglUnclaimed = UiBuild.Rect("Unclaimed", root, new Vector2(10f, 10f)).SceneObject;
         item._tmPoint = UiBuild.Text(root, "", new Vector2(140f, 44f), new Vector2(0f, -75f), 30f, UiTheme.TextMain, name: "Point");
-        var bubble = UiBuild.Rect("Bubble", root, new Vector2(220f, 60f), new Vector2(0f, 130f));
+        // Narrower than the gap between two milestones, so neighbouring bubbles never overlap.
+        var bubble = UiBuild.Rect("Bubble", root, new Vector2(134f, 56f), new Vector2(0f, 130f));
         UiBuild.Fill("Back", bubble, UiTheme.Ribbon);
-        item._txtBubble = UiBuild.Text(bubble, "", new Vector2(210f, 56f), fontSize: 24f, color: UiTheme.TextDark, name: "Text");
+        item._txtBubble = UiBuild.Text(bubble, "", new Vector2(130f, 52f), fontSize: 21f, color: UiTheme.TextDark, name: "Text");
         item._bubbleReward = bubble.SceneObject;
         var hit = root.SceneObject.AddComponent<Image>();
         hit.Color = new Color(1f, 1f, 1f, 0f);
@@ -118,7 +119,8 @@ public static class QuestScreens
         var item = root.SceneObject.AddComponent<UIDailyCheckinItem>();
         item._stgNormal = ScreenArt.CardBox("Normal", root, size).SceneObject;
         item._stgClaimable = ScreenArt.CardBox("Claimable", root, size, default, ClaimableFace).SceneObject;
-        UiBuild.Text(item._stgClaimable.Transform, "Claim!", new Vector2(size.X, 44f), new Vector2(0f, -size.Y / 2f + 28f), 30f, UiTheme.TextMain, name: "Hint");
+        if (claim)
+            UiBuild.Text(item._stgClaimable.Transform, "Claim!", new Vector2(size.X, 44f), new Vector2(0f, -size.Y / 2f + 28f), 30f, UiTheme.TextMain, name: "Hint");
         item._stgClaimed = ScreenArt.CardBox("Claimed", root, size, default, ClaimedFace).SceneObject;
         item._tmpDay = UiBuild.Text(root, "Day " + (index + 1), new Vector2(size.X, 50f), new Vector2(0f, size.Y / 2f - 34f), UiTheme.SmallFontSize, UiTheme.Ribbon, name: "Day");
         for (int r = 0; r < 2; r++)
@@ -130,8 +132,9 @@ public static class QuestScreens
             hit.Color = new Color(1f, 1f, 1f, 0f);
             root.SceneObject.AddComponent<Button>().OnClick.AddListener(item.OnClaimClick);
         }
-        // The check mark lies over the rewards of a claimed day.
+        // The check mark lies over the rewards of a claimed day; the day's name stays on top.
         item._stgClaimed.Transform.SetAsLastSibling();
+        item._tmpDay.Transform.SetAsLastSibling();
         return item;
     }
 
@@ -175,14 +178,14 @@ public static class QuestScreens
 
     public static SceneObject BuildDailyRewards()
     {
-        var parts = PopupBuilder.Create<UIDailyRewardsPopup>(nameof(PopupName.DailyRewards), new Vector2(960f, 1240f), "Daily Rewards");
+        var parts = PopupBuilder.Create<UIDailyRewardsPopup>(nameof(PopupName.DailyRewards), new Vector2(960f, 1060f), "Daily Rewards");
         var popup = parts.Popup;
         var content = parts.Content;
         ScreenArt.Close((RectTransform)content.Transform.Parent!, popup.OnCloseClick);
         for (int i = 0; i < 7; i++)
         {
             bool last = i == 6;
-            var position = last ? new Vector2(0f, -390f) : new Vector2((i % 3 - 1) * 285f, 380f - i / 3 * 280f);
+            var position = last ? new Vector2(0f, -300f) : new Vector2((i % 3 - 1) * 285f, 300f - i / 3 * 290f);
             popup._lstDays.Add(Day(content, i, position, last ? new Vector2(840f, 250f) : new Vector2(270f, 260f), claim: false));
         }
         return PopupBuilder.Finish(parts);

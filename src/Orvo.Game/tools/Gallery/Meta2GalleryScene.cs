@@ -30,6 +30,8 @@ public static class Meta2GalleryScene
         ("Skill Tree", nameof(PopupName.SkillTree)),
         ("Quests", nameof(PopupName.Quest)),
         ("Daily Rewards", nameof(PopupName.DailyRewards)),
+        ("Drop Rates", nameof(PopupName.GachaInfo)),
+        ("Hero Stats", nameof(PopupName.HeroStat)),
     ];
 
     public static void Register(GameHost host)
@@ -64,7 +66,7 @@ public static class Meta2GalleryScene
         {
             string popup = Screens[i].Popup;
             UiBuild.Button(menu, Screens[i].Label, i % 2 == 0 ? UiTheme.Secondary : UiTheme.Primary, new Vector2(640f, UiTheme.ButtonHeight),
-                new Vector2(0f, 480f - i * 170f), () => UIManager.ShowPopup(popup), name: popup);
+                new Vector2(0f, 520f - i * 160f), () => UIManager.ShowPopup(popup), name: popup);
         }
         Start(manager, open).Forget();
     }
