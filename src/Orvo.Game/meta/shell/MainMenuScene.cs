@@ -39,9 +39,7 @@ public static class MainMenuScene
             .Register(RewardScreens.FeatureRewardLink())
             .Register(RewardScreens.WinLink())
             .Register(ItemInfoScreen.Link());
-        foreach (var link in MetaScreens.Links())
-            database.Register(link);
-        UiRootBuilder.Build(database);
+        UiRootBuilder.Build(MetaScreens.Register(database));
 
         var hud = Canvas("Hud", HudOrder);
         var shell = hud.SceneObject.AddComponent<UIPipeGlobal>();

@@ -1,5 +1,6 @@
 using Orvo.Engine.Async;
 using Orvo.Engine.Hosting;
+using Orvo.Engine.IO;
 using Orvo.Engine.Objects;
 using Orvo.Engine.Scenes;
 using Orvo.Engine.UI.Canvases;
@@ -16,11 +17,13 @@ using Color = Orvo.Engine.Rendering.Color;
 namespace Orvo.Game.Tools.Gallery;
 
 /// "gallery_meta2": the card draw, equipment, skill tree, quest and check-in screens on their own, each opened
-/// by a button; "gallery_meta2_NAME" opens the popup NAME at once. A save with no equipment is given a few
-/// pieces and some currency, so every screen has something to show.
+/// by a button; "gallery_meta2_NAME" opens the popup NAME at once. They play on a save of their own beside the
+/// player's; a fresh one is given a few pieces of equipment and some currency, so every screen has something
+/// to show.
 public static class Meta2GalleryScene
 {
     public const string Name = "gallery_meta2";
+    public const string SaveFolder = "gallery_meta2";
 
     static readonly (string Label, string Popup)[] Screens =
     [
@@ -53,6 +56,9 @@ public static class Meta2GalleryScene
     static void Build(Scene scene, string? open)
     {
         GameHost.Current.GetService<Engine.UI.Events.EventSystem>();
+        // Loading the gallery again keeps the same folder rather than one inside it.
+        if (Path.GetFileName(AppPaths.UserDataFolder) != SaveFolder)
+            AppPaths.OverrideUserDataFolder(Path.Combine(AppPaths.UserDataFolder, SaveFolder));
         bool loaded = ConfigManager.Init();
         var manager = PlayerDataManager.Instance ?? new SceneObject("PlayerData").AddComponent<PlayerDataManager>();
         new SceneObject("Resources").AddComponent<VelkorResourceManager>();
