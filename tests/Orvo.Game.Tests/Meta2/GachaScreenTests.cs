@@ -110,6 +110,19 @@ public sealed class GachaScreenTests
     }
 
     [Fact]
+    public void The_shipped_tables_hold_the_hero_banner_and_the_tutorials_free_banner()
+    {
+        using var game = new PlayerGame();
+        game.Setup();
+        var gacha = game.Manager.Gacha!;
+        Assert.True(gacha.CanDraw("GachaBanner01"));
+        Assert.True(gacha.CanDraw("TutorialBanner"));
+        Assert.Equal((100, 900), gacha.GetBannerPrice("GachaBanner01"));
+        var card = Assert.Single(gacha.DrawMultipleCards(1, "TutorialBanner"));
+        Assert.Equal(ItemType.EquipRan, card.Type);
+    }
+
+    [Fact]
     public void The_drop_rates_sum_each_rarity_over_every_row()
     {
         using (var rated = new PlayerGame(PlayerTables.Table("ConfigGachaRate", "Id\tReward\tRarity\tCount\tRate",

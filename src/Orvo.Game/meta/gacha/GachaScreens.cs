@@ -60,6 +60,9 @@ public static class GachaScreens
         popup._btnRoll10 = DrawButton(buttons, "Draw 10", new Vector2(215f, 0f), popup.OnRoll10Click, UiTheme.Gold,
             out popup._stgFree10Roll, out popup._txtTicketCostMulti, out popup._stgUnFree10Roll, out popup._txtCost10);
         UiBuild.Text(buttons, "10% off ten draws", new Vector2(400f, 50f), new Vector2(215f, -130f), 30f, UiTheme.TextMuted, name: "Discount");
+        // The banner and the two draw buttons pop in one after the other.
+        popup._staggerAnimation = parts.Root.AddComponent<PopupStaggerScaleDynamic>();
+        popup._staggerAnimation._targets = [banner, popup._btnRoll1.RectTransform, popup._btnRoll10.RectTransform];
         return PopupBuilder.Finish(parts);
     }
 

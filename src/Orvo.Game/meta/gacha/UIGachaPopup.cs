@@ -44,6 +44,7 @@ public sealed partial class UIGachaPopup : UIPopup
     public Text? _txtGems;
     public string _bannerId = nameof(Banner.GachaBanner01);
     public Banner CurrentBanner = Banner.GachaBanner01;
+    public PopupStaggerScaleDynamic? _staggerAnimation;
 
     [NonSerialized] bool _isDrawing;
     [NonSerialized] VelkorCurrency? _gem;
@@ -66,6 +67,9 @@ public sealed partial class UIGachaPopup : UIPopup
         SetupButtonsInfo();
         RefreshPityDisplay(_bannerId);
         SetupFreeCostDisplay();
+        _staggerAnimation?.Begin();
+        _staggerAnimation?.RebuildFromInspectorTargets();
+        _staggerAnimation?.End();
     }
 
     protected override void OnHiding()

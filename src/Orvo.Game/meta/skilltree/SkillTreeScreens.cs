@@ -59,6 +59,9 @@ public static class SkillTreeScreens
         panel._stgLock = locked.SceneObject;
         ScreenArt.Picture("Lock", locked, new Vector2(130f, 130f), new Vector2(0f, 70f), "lock_Common");
         panel._txtLock = UiBuild.Text(locked, "", new Vector2(820f, 120f), new Vector2(0f, -80f), UiTheme.BodyFontSize, UiTheme.TextMuted, name: "Text");
+        // The nodes on screen and the info panel pop in one after the other.
+        popup._popupStaggerScaleDynamic = parts.Root.AddComponent<Widgets.PopupStaggerScaleDynamic>();
+        popup._popupStaggerScaleDynamic._targets = [info];
         return PopupBuilder.Finish(parts);
     }
 

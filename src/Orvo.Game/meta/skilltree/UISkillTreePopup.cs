@@ -14,6 +14,7 @@ public sealed class UISkillTreePopup : UIPopup
 
     public ListView? _skillGenerator;
     public UISkillTreeItemInfo? _itemInfo;
+    public Widgets.PopupStaggerScaleDynamic? _popupStaggerScaleDynamic;
 
     [NonSerialized] bool _isInited;
 
@@ -36,7 +37,10 @@ public sealed class UISkillTreePopup : UIPopup
     protected override void OnShowing()
     {
         base.OnShowing();
+        _popupStaggerScaleDynamic?.Begin();
         Refresh();
+        _popupStaggerScaleDynamic?.RebuildFromInspectorTargets();
+        _popupStaggerScaleDynamic?.End();
     }
 
     public void Refresh()
@@ -72,6 +76,7 @@ public sealed class UISkillTreePopup : UIPopup
             return null;
         var row = Rows[index];
         var item = view.NewListItem(NodeTemplate);
+        _popupStaggerScaleDynamic?.AddTarget(item.SceneObject);
         if (item.SceneObject.GetComponent<UISkillTreeItem>() is { } node)
         {
             node._popup = this;
