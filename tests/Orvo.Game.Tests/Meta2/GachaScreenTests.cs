@@ -123,6 +123,22 @@ public sealed class GachaScreenTests
     }
 
     [Fact]
+    public void A_troop_card_carries_the_new_tag_only_for_a_troop_not_yet_owned_and_other_cards_always()
+    {
+        using var game = new PlayerGame(
+            PlayerTables.Table("ConfigGachaBanner", "BannerId\tPrice\tDiscountRate10\tTicket\tRarePityCount\tRarePityReward\tEpicPityCount\tEpicPityReward\tStageUnlock",
+                "Cards\t100\t0.1\t\t99\tCoin:1\t99\tCoin:1\t1"),
+            PlayerTables.Table("ConfigGachaRate", "Id\tReward\tRarity\tCount\tRate", "Cards\tunit_Archer\tRare\t1\t1"));
+        game.Setup();
+        var result = game.Await(GachaDraw.DrawAndGrant(game.Manager, 1, "Cards"));
+        Assert.Equal(ItemType.CardUnit, result.Cards[0].Type);
+        // A troop without a saved record reads level 1: it is owned, so its card is not new.
+        Assert.Equal([false], result.IsNew);
+        Assert.Equal(1, game.Manager.Inventory!.GetCount("unit_Archer"));
+        Assert.Empty(game.Await(GachaDraw.DrawAndGrant(game.Manager, 1, "Missing")).Cards);
+    }
+
+    [Fact]
     public void The_drop_rates_sum_each_rarity_over_every_row()
     {
         using (var rated = new PlayerGame(PlayerTables.Table("ConfigGachaRate", "Id\tReward\tRarity\tCount\tRate",
