@@ -160,4 +160,20 @@ public sealed class QuestScreenTests
         Assert.False(popup._notiDailyQuest.ActiveSelf);
         Assert.Empty(game.Host.LogLines.Errors);
     }
+
+    [Fact]
+    public void Go_on_a_card_draw_quest_closes_the_quests_and_opens_the_card_draw_over_the_adventure_tab()
+    {
+        using var game = new MenuGame(Profile);
+        var popup = Open(game);
+        popup.OnTabDailyQuestClick();
+        var draw = popup._dailyQuestPanel!._lstRows.First(r => r.Record!.Id == "Daily_DrawGacha");
+        Assert.True(draw._btnGoto!.ActiveSelf);
+        draw.OnGoToClick();
+        game.Host.RunUntil(() => game.Visible(PopupName.Gacha) is { VisibilityState: Orvo.Game.UI.Animation.VisibilityState.Shown }, maxFrames: 180);
+        Assert.Null(game.Visible(PopupName.Quest));
+        Assert.Equal(TabBarState.Adventure, UIPipeGlobal.Instance!.MainMenu!.CurrentTab!.State);
+        Assert.Same(game.Visible(PopupName.Gacha), UIManager.GetTopVisiblePopup());
+        Assert.Empty(game.Host.LogLines.Errors);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orvo.Engine.Async;
 using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Graphics;
 using Orvo.Engine.UI.Typography;
@@ -93,8 +94,23 @@ public sealed class UIQuestItem : Component
             return;
         UIManager.GetVisiblePopup(nameof(PopupName.Quest))?.OnCloseClick();
         var (tab, popup) = QuestRules.Goto(_record.Action);
-        Shell.UIPipeGlobal.Instance?.MainMenu?.OnTabChange(tab);
+        var menu = Shell.UIPipeGlobal.Instance?.MainMenu;
+        menu?.OnTabChange(tab);
         if (popup != null)
-            Shell.MenuPopups.Show(popup);
+            ShowOverTab(menu?.GetTab(tab)?.PopupName.ToString(), popup).Forget();
+    }
+
+    // The popup goes over the tab's screen, so it waits (a second at most) until that screen is shown.
+    static async Task ShowOverTab(string? tabPopup, string popup)
+    {
+        for (int frame = 0; frame < 60 && tabPopup != null; frame++)
+        {
+            if (UIManager.Instance == null)
+                return;
+            if (UIManager.GetVisiblePopup(tabPopup) is { VisibilityState: UI.Animation.VisibilityState.Shown })
+                break;
+            await Async.NextFrame();
+        }
+        Shell.MenuPopups.Show(popup);
     }
 }
