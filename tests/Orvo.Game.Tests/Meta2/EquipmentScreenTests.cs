@@ -113,6 +113,16 @@ public sealed class EquipmentScreenTests
         info.OnBtnRemoveClick();
         Assert.False(game.Data.Equipment.IsEquipped(helm.Uid));
         Assert.True(info._stgBtnEquip!.ActiveSelf);
+
+        // The hero has no cuff slot: nothing is worn, the screen stays open and says why.
+        var bracer = Add(game, "Bracer", EquipmentRarity.Rare);
+        game.StepSeconds(0.5f);
+        UIManager.HideAllPopups(true);
+        info = Open<UIEquipmentItemInfoPopup>(game, PopupName.EquipmentItemInfo, new UIEquipmentItemInfoPopup.Param(bracer, null));
+        info.OnBtnEquipClick();
+        Assert.False(game.Data.Equipment.IsEquipped(bracer.Uid));
+        Assert.Same(info, game.Visible(PopupName.EquipmentItemInfo));
+        Assert.Equal("The hero has no slot for this item!", UIManager.Instance!._alertEffectManager!.currentAlertShowing?.AlertMessage?.Value);
     }
 
     [Fact]
