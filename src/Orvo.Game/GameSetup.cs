@@ -1,18 +1,64 @@
 using Orvo.Engine.Hosting;
+using Orvo.Game.Core;
+using Orvo.Game.Core.Audio;
+using Orvo.Game.Core.Save;
+using Orvo.Game.Data.Analytics;
+using Orvo.Game.Data.Config;
+using Orvo.Game.Data.Player;
+using Orvo.Game.Energy;
 using Orvo.Game.Meta;
+using Orvo.Game.UI.Widgets;
 
 namespace Orvo.Game;
 
-/// Registers the game's scenes and templates with a host. The desktop app and the tests share it, so a test
-/// drives the same game a player sees.
+/// Puts the game together on a host: its context and services, every hook between the subsystems, and its
+/// scenes. The desktop app and the tests share it, so a test drives the same game a player sees; it is the
+/// only place that wires a hook.
 public static class GameSetup
 {
     public const string MainScene = "scene_main";
 
-    public static void Register(GameHost host)
+    public static void Register(GameHost host, GameOptions? options = null)
     {
+        options ??= new GameOptions();
+        // The facades below write to the current host's context.
+        if (GameHost.CurrentOrNull != host)
+            host.MakeCurrent();
+        var context = host.GetService<GameContext>();
+        context.Clock = options.Clock;
+
+        CreateServices(options);
+        WireHooks(options);
+
         host.Scenes.Register(MainScene, MainScenePlaceholder.Build);
         host.Scenes.Register(Tools.Gallery.GalleryScene.Name, Tools.Gallery.GalleryScene.Build);
         host.Scenes.Register(Tools.Gallery.GalleryScene.UiName, Tools.Gallery.GalleryScene.BuildWithUi);
+    }
+
+    static void CreateServices(GameOptions options)
+    {
+        if (options.TableFolder is { } tables)
+            ConfigManager.DataFolder = tables;
+        AnalyticsDependencyChecker.Service = options.Analytics ?? new LocalAnalyticsService();
+        AudioDataManager.ResourceLoader = options.SoundResources ?? AudioDataManager.LoadBuiltIn;
+        // The shop's weapon offers need the port setups as soon as the tables are readable.
+        EnergyWeaponPortSetupDatabase.Register(ShippedEnergyWeaponPortSetups.Create());
+    }
+
+    static void WireHooks(GameOptions options)
+    {
+        var badges = UINoticeManager<string>.Instance;
+        PlayerNotices.Sink = (trigger, status, number) => badges.UpdateInfo(trigger, (NoticeStatus)status, number);
+
+        LocalCurrency.LogEarn = VelkorAnalyticsManager.ResourceEarned;
+        LocalCurrency.LogSpend = VelkorAnalyticsManager.ResourceSpent;
+        PlayerInventory<object>.LogEarn = VelkorAnalyticsManager.ResourceEarned;
+        PlayerInventory<object>.LogSpend = VelkorAnalyticsManager.ResourceSpent;
+
+        // Owned by screens the game does not have yet (the reward popups, the menus' item pictures): left
+        // unwired unless a caller brings a stand-in.
+        PlayerPopups.ShowReward = options.RewardPopup;
+        PlayerPopups.ShowFeatureRewardAndWait = options.FeatureRewardPopup;
+        UIIcon.RegisterGetSpriteFunc(options.ItemSprites);
     }
 }

@@ -1,21 +1,32 @@
+using Orvo.Game.Core;
+
 namespace Orvo.Game.Meta;
 
-/// The registry of stage-gated menu features: it knows the highest completed stage.
+/// The registry of stage-gated menu features: it knows the highest completed stage of the running game.
 public static class FeatureLockingManager
 {
-    static int _curMaxStage = -1;
-
     /// The highest completed stage; -1 until the player's profile has loaded.
     public static int CurrentMaxStage
     {
-        get => _curMaxStage;
+        get => GameContext.CurrentOrNull?.Get<Progress>().MaxStage ?? -1;
         set
         {
-            _curMaxStage = value;
-            OnMaxStageChanged?.Invoke(value);
+            var progress = GameContext.Current.Get<Progress>();
+            progress.MaxStage = value;
+            progress.OnMaxStageChanged?.Invoke(value);
         }
     }
 
     /// Raised on every write, so the feature locks alive in the scene re-apply their looks.
-    public static event Action<int>? OnMaxStageChanged;
+    public static event Action<int>? OnMaxStageChanged
+    {
+        add => GameContext.Current.Get<Progress>().OnMaxStageChanged += value;
+        remove => GameContext.Current.Get<Progress>().OnMaxStageChanged -= value;
+    }
+
+    sealed class Progress
+    {
+        public int MaxStage = -1;
+        public Action<int>? OnMaxStageChanged;
+    }
 }

@@ -7,9 +7,9 @@ namespace Orvo.Game.Tests.Data;
 
 public sealed class TableRulesTests : IDisposable
 {
-    readonly LogScope _log = new();
+    readonly TestGame _game = new();
 
-    public void Dispose() => _log.Dispose();
+    public void Dispose() => _game.Dispose();
 
     static T Load<T>(string text) where T : IVxConfigDataTable, new()
     {
@@ -28,7 +28,7 @@ public sealed class TableRulesTests : IDisposable
         Rng.Seed(2);
         int normal = Enumerable.Range(0, 9000).Count(_ => turn.RandomEnemyId() == EnemyId.Normal1);
         Assert.InRange(normal, 5700, 6300);
-        Assert.Empty(_log.Sink.Errors);
+        Assert.Empty(_game.Host.LogLines.Errors);
         Assert.Null(turns.GetWaveTurns(1, 2));
     }
 
@@ -36,8 +36,8 @@ public sealed class TableRulesTests : IDisposable
     public void A_wrong_case_or_empty_enemy_list_is_logged_at_load_and_draws_none()
     {
         var turns = Load<ConfigWaveTurn>(TurnHeader + "1\t1\t1\tnormal1\t3\t0\t1\t1\t1\t1\n1\t1\t2\t\t3\t0\t1\t1\t1\t1\n");
-        Assert.Equal(3, _log.Sink.Errors.Count());
-        Assert.True(_log.Sink.Contains("unknown enemy 'normal1'"));
+        Assert.Equal(3, _game.Host.LogLines.Errors.Count());
+        Assert.True(_game.Host.LogLines.Contains("unknown enemy 'normal1'"));
         Assert.All(turns.GetWaveTurns(1, 1)!, t => Assert.Equal(EnemyId.None, t.RandomEnemyId()));
     }
 
@@ -98,7 +98,7 @@ public sealed class TableRulesTests : IDisposable
     {
         var banner = new ConfigGachaBannerRecord { EpicPityReward = prize };
         Assert.Equal(valid, banner.TryGetEpicPityReward(out _, out _));
-        Assert.Equal(valid ? 0 : 1, _log.Sink.Count("EpicPityReward format is invalid: " + prize));
+        Assert.Equal(valid ? 0 : 1, _game.Host.LogLines.Count("EpicPityReward format is invalid: " + prize));
     }
 
     [Fact]
@@ -148,9 +148,9 @@ public sealed class TableRulesTests : IDisposable
         var rows = string.Concat(Enumerable.Range(0, 12).Select(i => $"{i}\t{i + 1}\tGem:1\n"));
         var table = Load<ConfigDailyMilestone>("Index\tDay\tReward\n" + rows);
         Assert.Equal([7, 8, 9, 10, 11], table.GetSegmentRecordsByIndex(10, 5).Select(r => r.Index));
-        Assert.True(_log.Sink.Contains("Index start + countGet exceed record count, get last records instead."));
+        Assert.True(_game.Host.LogLines.Contains("Index start + countGet exceed record count, get last records instead."));
         Assert.Empty(table.GetSegmentRecordsByIndex(0, 13));
-        Assert.True(_log.Sink.Contains("Count get is invalid!"));
+        Assert.True(_game.Host.LogLines.Contains("Count get is invalid!"));
     }
 
     [Theory]

@@ -8,12 +8,13 @@ public static partial class DateUtils
 
     static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
-    public static string DaySymbol = "d";
+    public static readonly string DaySymbol = "d";
 
-    public static string HourSymbol = "h";
+    public static readonly string HourSymbol = "h";
 
-    /// Where "now" comes from; tests put a fixed clock here.
-    public static TimeProvider Clock { get; set; } = TimeProvider.System;
+    /// Where "now" comes from: the running game's clock (the system clock unless its composition was handed
+    /// another one), or the system clock without a running game.
+    public static TimeProvider Clock => GameContext.CurrentOrNull?.Clock ?? TimeProvider.System;
 
     public static long UtcSecondNow => Clock.GetUtcNow().ToUnixTimeSeconds();
 

@@ -68,7 +68,10 @@ public abstract partial class ConfigDataTable<T>
                 Log.Error("Load config " + label + " line " + rowNumber + " error text:" + line);
             }
             if (ok)
+            {
                 _records.Add(record);
+                _lines.Add(i + 1);
+            }
         }
         RebuildIndex();
     }

@@ -3,14 +3,18 @@ using System.Globalization;
 namespace Orvo.Game.Data.Config;
 
 /// Base of every configuration table: rows of one record type parsed from tab-separated text,
-/// plus optional field indexes. Loaded once at start-up, read-only afterwards.
-public abstract partial class ConfigDataTable<T> : IVxConfigDataTable where T : class, IConfigRecord<T>, new()
+/// plus optional field indexes. Loaded once at start-up, read-only afterwards. Every error of a load names
+/// the table and the line it came from, around the message text itself.
+public abstract partial class ConfigDataTable<T> : IConfigTable where T : class, IConfigRecord<T>, new()
 {
     const string SeparatorHint = "sep=\t\n";
 
     readonly List<T> _records = [];
+    // The text line of each row, counted from 1 at the header, for the errors found after reading.
+    readonly List<int> _lines = [];
     readonly ConfigColumnList<T> _fields;
     readonly Dictionary<string, object> _rebuildIndexDic = new(StringComparer.Ordinal);
+    string? _source;
 
     protected ConfigDataTable()
     {
@@ -24,8 +28,17 @@ public abstract partial class ConfigDataTable<T> : IVxConfigDataTable where T : 
 
     public bool HasData() => _records.Count > 0;
 
-    public void LoadFromString(string? data)
+    /// The name errors give for this table: the asset it was loaded from, else the table class.
+    public string Source => _source ?? GetType().Name;
+
+    public void LoadFromString(string? data) => Load(data, null);
+
+    void IConfigTable.LoadFromString(string? data, string source) => Load(data, source);
+
+    void Load(string? data, string? source)
     {
+        if (source is not null)
+            _source = source;
         if (string.IsNullOrEmpty(data) || _fields.Count == 0)
             return;
 
@@ -38,17 +51,23 @@ public abstract partial class ConfigDataTable<T> : IVxConfigDataTable where T : 
             line = line.TrimEnd('\r');
             var record = ReadRow(line, i + 1);
             if (record != null)
+            {
                 _records.Add(record);
+                _lines.Add(i + 1);
+            }
         }
         RebuildIndex();
     }
+
+    /// "[Source line n] " before a message about the row read from text line n.
+    string At(int lineNumber) => "[" + Source + " line " + lineNumber + "] ";
 
     T? ReadRow(string line, int lineNumber)
     {
         string[] cells = line.Split('\t');
         if (cells.Length < _fields.Count)
         {
-            Log.Error(line);
+            Log.Error(At(lineNumber) + line);
             Log.Error("Load config " + typeof(T).FullName + " line " + lineNumber + " error " + cells.Length + "," + _fields.Count);
             return null;
         }
@@ -59,7 +78,7 @@ public abstract partial class ConfigDataTable<T> : IVxConfigDataTable where T : 
             var column = _fields[j];
             if (!ConfigCellConverter.TryConvert(cells[j], column.ValueType, out object? value))
             {
-                Log.Error(string.Format(CultureInfo.InvariantCulture, "Conver Error {0}-{1}-{2}-{3}", j, cells[j], column.Name, column.ValueType.Name));
+                Log.Error(At(lineNumber) + string.Format(CultureInfo.InvariantCulture, "Conver Error {0}-{1}-{2}-{3}", j, cells[j], column.Name, column.ValueType.Name));
                 return null;
             }
             column.SetValue(record, value);
@@ -75,11 +94,12 @@ public abstract partial class ConfigDataTable<T> : IVxConfigDataTable where T : 
     /// Builds the index of one column. A repeated key in a unique index is reported and kept.
     protected void RebuildIndexByField<K>(string fieldName, bool canMulti) where K : notnull
     {
-        var column = _fields.Find(fieldName) ?? throw new InvalidOperationException("Field [" + fieldName + "] not found");
+        var column = _fields.Find(fieldName) ?? throw new InvalidOperationException("[" + Source + "] Field [" + fieldName + "] not found");
         var index = new IndexField<K>();
         _rebuildIndexDic[fieldName] = index;
-        foreach (var record in _records)
+        for (int i = 0; i < _records.Count; i++)
         {
+            var record = _records[i];
             var key = (K)column.GetValue(record)!;
             if (!index.TryGetValue(key, out var list))
             {
@@ -88,7 +108,7 @@ public abstract partial class ConfigDataTable<T> : IVxConfigDataTable where T : 
             }
             else if (!canMulti)
             {
-                Log.Error("Trung id: " + typeof(T).FullName + "," + Convert.ToString(key, CultureInfo.InvariantCulture));
+                Log.Error(At(LineOf(i)) + "Trung id: " + typeof(T).FullName + "," + Convert.ToString(key, CultureInfo.InvariantCulture));
             }
             list.Add(record);
         }
@@ -115,9 +135,12 @@ public abstract partial class ConfigDataTable<T> : IVxConfigDataTable where T : 
         return list;
     }
 
+    int LineOf(int row) => _lines[row];
+
     void Clear()
     {
         _records.Clear();
+        _lines.Clear();
         _rebuildIndexDic.Clear();
     }
 
