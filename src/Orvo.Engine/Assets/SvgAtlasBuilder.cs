@@ -89,8 +89,9 @@ public static class SvgAtlasBuilder
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(cachePath)!);
-                // Write then move, so an interrupted start never leaves a half file that looks valid.
-                string temp = cachePath + ".tmp";
+                // Write then move, so an interrupted start never leaves a half file that looks valid; each writer
+                // has its own temporary file, since two games may draw the same atlas at once.
+                string temp = cachePath + "." + Guid.NewGuid().ToString("N") + ".tmp";
                 File.WriteAllBytes(temp, new Image(page, page, pixels).EncodePng());
                 File.Move(temp, cachePath, overwrite: true);
             }

@@ -4,17 +4,19 @@ namespace Orvo.Engine.IO;
 public static class AppPaths
 {
     static string? _userDataOverride;
+    static readonly AsyncLocal<string?> FlowUserDataOverride = new();
 
     /// The folder of the shipped tables and assets: next to the executable.
     public static string DataFolder => AppContext.BaseDirectory;
 
-    /// The player's folder: ORVO_DATA_DIR when set (tests point it at a temporary folder),
-    /// else $XDG_DATA_HOME/Orvo, else ~/.local/share/Orvo. Created on first use.
+    /// The player's folder: the calling flow's override, else the process's, else ORVO_DATA_DIR when set
+    /// (tests point it at a temporary folder), else $XDG_DATA_HOME/Orvo, else ~/.local/share/Orvo. Created
+    /// on first use.
     public static string UserDataFolder
     {
         get
         {
-            string folder = _userDataOverride ?? ResolveUserDataFolder();
+            string folder = FlowUserDataOverride.Value ?? _userDataOverride ?? ResolveUserDataFolder();
             Directory.CreateDirectory(folder);
             return folder;
         }
@@ -22,6 +24,11 @@ public static class AppPaths
 
     /// Points the user data folder somewhere else for this process (tests); null restores the default.
     public static void OverrideUserDataFolder(string? folder) => _userDataOverride = folder;
+
+    /// Points the user data folder somewhere else for the calling flow only: the code that follows in it,
+    /// and the awaits and tasks it starts. Tests running side by side each keep their own folder; null
+    /// returns the flow to the process's folder.
+    public static void OverrideUserDataFolderInFlow(string? folder) => FlowUserDataOverride.Value = folder;
 
     static string ResolveUserDataFolder()
     {

@@ -1,7 +1,8 @@
 namespace Orvo.Engine.Logging;
 
-/// Keeps every line regardless of the filter, for tests to assert on.
-public sealed class RecordingLogSink : ILogSink
+/// Keeps every line regardless of the filter, for tests to assert on; with <paramref name="accepts"/>, only
+/// the lines written while it holds (a host keeps the lines of its own flow).
+public sealed class RecordingLogSink(Func<bool>? accepts = null) : ILogSink
 {
     readonly List<LogEntry> _entries = [];
 
@@ -11,7 +12,11 @@ public sealed class RecordingLogSink : ILogSink
 
     public IEnumerable<LogEntry> Errors => _entries.Where(e => e.Level >= LogLevel.Error);
 
-    public void Write(LogLevel level, string message) => _entries.Add(new LogEntry(level, message));
+    public void Write(LogLevel level, string message)
+    {
+        if (accepts is null || accepts())
+            _entries.Add(new LogEntry(level, message));
+    }
 
     public bool Contains(string fragment) => _entries.Any(e => e.Message.Contains(fragment, StringComparison.Ordinal));
 

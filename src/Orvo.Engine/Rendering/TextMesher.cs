@@ -6,7 +6,8 @@ namespace Orvo.Engine.Rendering;
 /// per visible glyph from the font page.
 internal static class TextMesher
 {
-    static SpriteVertex[] _screen = new SpriteVertex[256];
+    // Scratch for one call; per thread, since hosts may draw on several.
+    [ThreadStatic] static SpriteVertex[]? _screen;
 
     /// Quads in target pixels: <paramref name="position"/> is the bottom left of the last line's box.
     public static void Screen(RenderBackend backend, Font font, string text, Vector2 position, float size, Color color)
@@ -17,6 +18,7 @@ internal static class TextMesher
         float pen = position.X;
         int n = 0;
         var page = font.Page;
+        _screen ??= new SpriteVertex[256];
         foreach (char ch in text)
         {
             if (ch == '\n')

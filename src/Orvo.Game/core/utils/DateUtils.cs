@@ -8,9 +8,19 @@ public static partial class DateUtils
 
     static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
-    public static readonly string DaySymbol = "d";
+    /// The day unit of the countdown texts; "d" unless the running game changed it.
+    public static string DaySymbol
+    {
+        get => GameContext.CurrentOrNull?.Get<Symbols>().Day ?? "d";
+        set => GameContext.Current.Get<Symbols>().Day = value;
+    }
 
-    public static readonly string HourSymbol = "h";
+    /// The hour unit of the countdown texts; "h" unless the running game changed it.
+    public static string HourSymbol
+    {
+        get => GameContext.CurrentOrNull?.Get<Symbols>().Hour ?? "h";
+        set => GameContext.Current.Get<Symbols>().Hour = value;
+    }
 
     /// Where "now" comes from: the running game's clock (the system clock unless its composition was handed
     /// another one), or the system clock without a running game.
@@ -74,4 +84,10 @@ public static partial class DateUtils
     public static long ElapsedTime() => Environment.TickCount64;
 
     public static int DayUtcNowFromMiliseconds() => (int)(DateToUtcSecond(MilisecondToUtcDate(ElapsedTime())) / TotalSecondsPerDay);
+
+    sealed class Symbols
+    {
+        public string Day = "d";
+        public string Hour = "h";
+    }
 }
