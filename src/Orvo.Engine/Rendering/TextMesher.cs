@@ -8,9 +8,12 @@ internal static class TextMesher
 {
     // Scratch for one call; per thread, since hosts may draw on several.
     [ThreadStatic] static SpriteVertex[]? _screen;
+    static readonly Vector2[] NoShift = [Vector2.Zero];
 
-    /// Quads in target pixels: <paramref name="position"/> is the bottom left of the last line's box.
-    public static void Screen(RenderBackend backend, Font font, string text, Vector2 position, float size, Color color)
+    /// Quads in target pixels: <paramref name="position"/> is the bottom left of the last line's box. With an
+    /// <paramref name="outline"/> above 0 the glyphs are drawn as their outline: eight copies that many pixels
+    /// around each, for the text to be drawn over.
+    public static void Screen(RenderBackend backend, Font font, string text, Vector2 position, float size, Color color, float outline = 0f)
     {
         uint c = SpriteVertex.Pack(color);
         int lines = CountLines(text);
@@ -19,6 +22,7 @@ internal static class TextMesher
         int n = 0;
         var page = font.Page;
         _screen ??= new SpriteVertex[256];
+        var offsets = outline > 0f ? Outline.Directions : NoShift;
         foreach (char ch in text)
         {
             if (ch == '\n')
@@ -30,16 +34,22 @@ internal static class TextMesher
             var g = font.GetGlyph(ch);
             if (g.Size.X > 0f)
             {
-                if ((n + 1) * 4 > _screen.Length)
-                    Array.Resize(ref _screen, _screen.Length * 2);
+                if ((n + offsets.Length) * 4 > _screen.Length)
+                    Array.Resize(ref _screen, Math.Max(_screen.Length * 2, (n + offsets.Length) * 4));
                 GlyphBox(g, pen, baseline, size, out var min, out var max);
                 UvBox(g, page, out var uvMin, out var uvMax);
-                int i = n * 4;
-                _screen[i] = new(min, uvMin, c);
-                _screen[i + 1] = new(new(max.X, min.Y), new(uvMax.X, uvMin.Y), c);
-                _screen[i + 2] = new(max, uvMax, c);
-                _screen[i + 3] = new(new(min.X, max.Y), new(uvMin.X, uvMax.Y), c);
-                n++;
+                foreach (var d in offsets)
+                {
+                    var shift = d * outline;
+                    var lo = min + shift;
+                    var hi = max + shift;
+                    int i = n * 4;
+                    _screen[i] = new(lo, uvMin, c);
+                    _screen[i + 1] = new(new(hi.X, lo.Y), new(uvMax.X, uvMin.Y), c);
+                    _screen[i + 2] = new(hi, uvMax, c);
+                    _screen[i + 3] = new(new(lo.X, hi.Y), new(uvMin.X, uvMax.Y), c);
+                    n++;
+                }
             }
             pen += g.Advance * size;
         }
@@ -48,12 +58,24 @@ internal static class TextMesher
     }
 
     /// Quads in the local space of <paramref name="m"/>, the block centred vertically on the origin and
-    /// aligned horizontally by <paramref name="alignment"/>.
+    /// aligned horizontally by <paramref name="alignment"/>; with an <paramref name="outline"/> (local units)
+    /// the whole outline first, in <paramref name="outlineColor"/>, then the text over it.
     public static void World(RenderContext context, in DrawState state, Font font, string text, in Matrix4x4 m,
-        float size, TextAlignment alignment, Color color)
+        float size, TextAlignment alignment, Color color, float outline = 0f, Color outlineColor = default)
+    {
+        if (outline > 0f)
+        {
+            foreach (var d in Outline.Directions)
+                WorldPass(context, state, font, text, m, size, alignment, outlineColor, d * outline);
+        }
+        WorldPass(context, state, font, text, m, size, alignment, color, Vector2.Zero);
+    }
+
+    static void WorldPass(RenderContext context, in DrawState state, Font font, string text, in Matrix4x4 m,
+        float size, TextAlignment alignment, Color color, Vector2 shift)
     {
         float height = font.Measure(text, size).Y;
-        float baseline = height * 0.5f - font.Ascent * size;
+        float baseline = height * 0.5f - font.Ascent * size + shift.Y;
         int start = 0;
         while (start <= text.Length)
         {
@@ -63,7 +85,7 @@ internal static class TextMesher
             float width = 0f;
             for (int i = start; i < end; i++)
                 width += font.GetGlyph(text[i]).Advance * size;
-            float pen = alignment switch
+            float pen = shift.X + alignment switch
             {
                 TextAlignment.Left => 0f,
                 TextAlignment.Right => -width,

@@ -4,7 +4,7 @@ namespace Orvo.Engine.Rendering;
 
 /// Text drawn in the world like a sprite (damage numbers, labels): its block is centred vertically on the
 /// object and aligned horizontally by <see cref="Alignment"/>. <see cref="FontSize"/> is in points, ten points
-/// to one world unit per em.
+/// to one world unit per em. An <see cref="Outline"/> on the object (its thickness in points) outlines it.
 public sealed class WorldText : Renderer
 {
     public const float PointsPerUnit = 10f;
@@ -45,6 +45,9 @@ public sealed class WorldText : Renderer
         var font = UsedFont;
         if (font is null || Text.Length == 0 || Color.A <= 0f)
             return;
-        TextMesher.World(context, StateFor(font.Page), font, Text, Transform.LocalToWorld, FontSize / PointsPerUnit, Alignment, Color);
+        var outline = Outline.Of(SceneObject);
+        float thickness = outline is null ? 0f : outline.Thickness / PointsPerUnit;
+        var outlineColor = outline is null ? default : outline.EffectColor.WithAlpha(outline.EffectColor.A * Color.A);
+        TextMesher.World(context, StateFor(font.Page), font, Text, Transform.LocalToWorld, FontSize / PointsPerUnit, Alignment, Color, thickness, outlineColor);
     }
 }

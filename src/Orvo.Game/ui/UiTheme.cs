@@ -49,6 +49,9 @@ public static class UiTheme
     public const float ButtonFontSize = 50f;
     public const float SmallFontSize = 34f;
 
+    /// Every screen text is set in the bold face; italic markup in it draws bold italic.
+    public const Orvo.Engine.Assets.FontStyle BodyStyle = Orvo.Engine.Assets.FontStyle.Bold;
+
     public const float PopupShowSeconds = 0.35f;
     public const float PopupHideSeconds = 0.2f;
     public const Ease PopupShowEase = Ease.OutBack;

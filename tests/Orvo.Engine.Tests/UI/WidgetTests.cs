@@ -135,4 +135,29 @@ public sealed class WidgetTests : UiFixture
         copy.Press();
         Assert.Equal((0, 1), (original, copied));
     }
+
+    [Fact]
+    public void A_button_counts_the_clicks_it_takes_within_its_window()
+    {
+        var canvas = MakeCanvas();
+        var button = MakeButton("b", canvas.Transform, new Vector2(200, 100));
+        button.MultiClickSeconds = 0.25f;
+        var counts = new List<int>();
+        button.OnClick.AddListener(() => counts.Add(button.ClickCount));
+        Host.StepFrame();
+        // A tap lands its click on its second frame: the gaps between clicks are 2, 10, 22 and 4 frames of 1/60 s.
+        Tap(Centre);
+        Tap(Centre);
+        Host.StepFrames(8);
+        Tap(Centre);
+        Host.StepFrames(20);
+        Tap(Centre);
+        button.Interactable = false;
+        Tap(Centre);
+        button.Interactable = true;
+        Tap(Centre);
+        button.RestartClickCount();
+        button.Press();
+        Assert.Equal([1, 2, 3, 1, 2, 1], counts);
+    }
 }

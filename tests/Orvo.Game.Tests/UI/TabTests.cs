@@ -1,5 +1,7 @@
 using Orvo.Engine.Objects;
+using Orvo.Engine.Rendering;
 using Orvo.Engine.UI.Rects;
+using Orvo.Engine.UI.Typography;
 using Orvo.Engine.UI.Widgets;
 using Orvo.Game.UI.Screens;
 using Orvo.Game.UI.Widgets;
@@ -39,6 +41,25 @@ public sealed class TabTests : IDisposable
         Assert.Same(b, group.Current);
         Assert.True(a.btn.Interactable);
         Assert.False(b.btn.Interactable);
+    }
+
+    [Fact]
+    public void The_current_tab_shows_its_text_and_outline_in_the_disable_colours()
+    {
+        var group = new SceneObject("Tabs").AddComponent<UIVxTabGroup>();
+        var a = VxTab("A", group);
+        var b = VxTab("B", group);
+        var label = SceneObject.CreateWith<RectTransform>("Label", a.Transform).AddComponent<Text>();
+        var outline = label.SceneObject.AddComponent<Outline>();
+        var effect = a.SceneObject.AddComponent<UIVxTabFullEffect>();
+        var (white, gold, black, brown) = (Color.White, new Color(1f, 0.8f, 0.2f), Color.Black, new Color(0.4f, 0.2f, 0.05f));
+        effect._lstTxts = [new() { Lbl = label, NormalColor = white, DisableColor = gold, Outline = outline, OutNormalColor = black, OutDisableColor = brown }];
+        a.effect = effect;
+
+        a.btn!.Press();
+        Assert.Equal((gold, brown), (label.Color, outline.EffectColor));
+        b.btn!.Press();
+        Assert.Equal((white, black), (label.Color, outline.EffectColor));
     }
 
     [Fact]

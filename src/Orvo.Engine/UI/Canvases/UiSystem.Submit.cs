@@ -82,9 +82,15 @@ public sealed partial class UiSystem
     {
         if (c.Font is FontMetrics metrics)
         {
+            var face = metrics.Face(c.Style);
             // The mesher places a line by the bottom of its box, below the baseline by the font's descent.
-            var bottom = new Vector2(c.P0.X, c.P0.Y - metrics.Font.Descent * c.FontSize);
-            TextMesher.Screen(renderer, metrics.Font, c.Text!, bottom, c.FontSize, c.Color);
+            var bottom = new Vector2(c.P0.X, c.P0.Y - face.Descent * c.FontSize);
+            TextMesher.Screen(renderer, face, c.Text!, bottom, c.FontSize, c.Color, c.OutlineThickness);
+        }
+        else if (c.OutlineThickness > 0f)
+        {
+            foreach (var d in Outline.Directions)
+                renderer.DrawText(c.Text!, c.P0 + d * c.OutlineThickness, c.FontSize, c.Color);
         }
         else
         {
@@ -92,5 +98,5 @@ public sealed partial class UiSystem
         }
     }
 
-    static IFontMetrics DefaultMetrics() => Font.Default is { } font ? FontMetrics.Of(font) : FixedFontMetrics.Default;
+    static IFontMetrics DefaultMetrics() => FontFamily.Default is { } family ? FontMetrics.Of(family) : FixedFontMetrics.Default;
 }

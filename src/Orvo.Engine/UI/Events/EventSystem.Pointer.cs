@@ -1,4 +1,3 @@
-using Orvo.Engine.Hosting;
 using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Canvases;
 
@@ -6,8 +5,6 @@ namespace Orvo.Engine.UI.Events;
 
 public sealed partial class EventSystem
 {
-    SceneObject? _lastClicked;
-
     void PressBegin(SceneObject? target, RaycastResult? hit)
     {
         var p = Pointer;
@@ -56,13 +53,7 @@ public sealed partial class EventSystem
         UiEvents.Execute<IPointerUpHandler>(press, p, static (h, d) => h.OnPointerUp(d));
         var clickHandler = UiEvents.FindHandler<IPointerClickHandler>(target);
         if (press is not null && p.EligibleForClick && (press == clickHandler || press == target))
-        {
-            float now = (float)(_host?.Clock.UnscaledTime ?? 0);
-            p.ClickCount = press == _lastClicked && now - p.ClickTime <= MultiClickSeconds ? p.ClickCount + 1 : 1;
-            p.ClickTime = now;
-            _lastClicked = press;
             UiEvents.Execute<IPointerClickHandler>(press, p, static (h, d) => h.OnPointerClick(d));
-        }
         if (p.IsDragging)
         {
             UiEvents.ExecuteHierarchy<IDropHandler>(target, p, static (h, d) => h.OnDrop(d));

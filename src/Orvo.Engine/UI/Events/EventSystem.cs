@@ -30,9 +30,6 @@ public sealed partial class EventSystem : IHostService
     /// How far, in screen pixels, a pressed pointer must move before a drag begins.
     public float DragThresholdPixels { get; set; } = 10f;
 
-    /// Seconds within which a second click on the same object counts toward <see cref="PointerEventData.ClickCount"/>.
-    public float MultiClickSeconds { get; set; } = 0.3f;
-
     /// The pointer's state, as the last events reported it.
     public PointerEventData Pointer { get; } = new();
 

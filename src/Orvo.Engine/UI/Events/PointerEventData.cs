@@ -38,12 +38,6 @@ public sealed class PointerEventData
     /// The object that receives the drag events.
     public SceneObject? PointerDrag { get; internal set; }
 
-    /// Clicks in quick succession on one object (1 for a single click).
-    public int ClickCount { get; internal set; }
-
-    /// Unscaled time of the last click, seconds.
-    public float ClickTime { get; internal set; }
-
     /// Set by a handler that consumed the event.
     public bool IsUsed { get; private set; }
 

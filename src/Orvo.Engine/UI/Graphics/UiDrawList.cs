@@ -12,7 +12,8 @@ public enum UiDrawKind
 /// One thing to draw, in screen pixels (origin bottom left, y up). A quad's corners run lower-left, upper-left,
 /// upper-right, lower-right (a triangle repeats its last corner), with texture coordinates as fractions of the
 /// sprite's region from its lower-left corner, and a hit-flash strength (as the sprites' "_FlashAmount"); a text
-/// run is drawn with its baseline's left end at <see cref="P0"/>.
+/// run is drawn in the face of its <see cref="Style"/> with its baseline's left end at <see cref="P0"/>, or, when
+/// <see cref="OutlineThickness"/> is above 0, as the outline under that run: its glyphs that many pixels around.
 public struct UiDrawCommand
 {
     public UiDrawKind Kind;
@@ -24,8 +25,8 @@ public struct UiDrawCommand
     public Typography.IFontMetrics? Font;
     public string? Text;
     public float FontSize;
-    public bool Bold;
-    public bool Italic;
+    public Assets.FontStyle Style;
+    public float OutlineThickness;
     public Rect Clip;
     public bool HasClip;
 
@@ -93,7 +94,8 @@ public sealed class UiDrawList
         c.HasClip = state.HasClip;
     }
 
-    internal void AddText(in UiNodeState state, Typography.IFontMetrics font, string text, Vector2 baselineLeft, float size, Color color, bool bold, bool italic)
+    internal void AddText(in UiNodeState state, Typography.IFontMetrics font, string text, Vector2 baselineLeft, float size, Color color,
+        Assets.FontStyle style, float outlineThickness = 0f)
     {
         ref var c = ref Add();
         c.Font = font;
@@ -102,8 +104,8 @@ public sealed class UiDrawList
         c.Text = text;
         c.FontSize = size;
         c.Color = color;
-        c.Bold = bold;
-        c.Italic = italic;
+        c.Style = style;
+        c.OutlineThickness = outlineThickness;
         c.Clip = state.Clip;
         c.HasClip = state.HasClip;
     }

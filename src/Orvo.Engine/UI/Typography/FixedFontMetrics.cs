@@ -1,3 +1,5 @@
+using Orvo.Engine.Assets;
+
 namespace Orvo.Engine.UI.Typography;
 
 /// A font whose characters all advance the same fraction of the size: headless runs and tests measure with it
@@ -8,7 +10,7 @@ public sealed class FixedFontMetrics(float advanceFraction = 0.5f, float lineFra
 
     public string Name => "fixed";
 
-    public float Advance(char c, float size, bool bold) => c switch
+    public float Advance(char c, float size, FontStyle style) => c switch
     {
         '\n' or '\r' => 0f,
         _ => size * advanceFraction,

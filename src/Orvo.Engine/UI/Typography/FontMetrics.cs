@@ -3,22 +3,31 @@ using Orvo.Engine.Assets;
 
 namespace Orvo.Engine.UI.Typography;
 
-/// The metrics of an engine font, read from the font file, so a UI text measures the same headless and in the
-/// window; texts in such a font are drawn from its glyph page.
+/// The metrics of an engine font family, read from its font files, so a UI text measures the same headless and
+/// in the window; each run is measured and drawn from the face of its style.
 public sealed class FontMetrics : IFontMetrics
 {
-    static readonly ConditionalWeakTable<Font, FontMetrics> Cache = [];
+    static readonly ConditionalWeakTable<FontFamily, FontMetrics> Families = [];
+    static readonly ConditionalWeakTable<Font, FontMetrics> Singles = [];
 
-    FontMetrics(Font font) => Font = font;
+    FontMetrics(FontFamily family) => Family = family;
 
-    public Font Font { get; }
+    public FontFamily Family { get; }
 
-    /// The one metrics object of <paramref name="font"/>.
-    public static FontMetrics Of(Font font) => Cache.GetValue(font, f => new FontMetrics(f));
+    /// The face lines are measured with (the family's regular face).
+    public Font Font => Family.Regular;
 
-    public string Name => Font.Name;
+    /// The one metrics object of <paramref name="family"/>.
+    public static FontMetrics Of(FontFamily family) => Families.GetValue(family, f => new FontMetrics(f));
 
-    public float Advance(char c, float size, bool bold) => c is '\n' or '\r' ? 0f : Font.GetGlyph(c).Advance * size;
+    /// The one metrics object of a single face, drawn in that face whatever the style.
+    public static FontMetrics Of(Font font) => Singles.GetValue(font, f => new FontMetrics(new FontFamily(f)));
+
+    public string Name => Family.Name;
+
+    public Font Face(FontStyle style) => Family.Face(style);
+
+    public float Advance(char c, float size, FontStyle style) => c is '\n' or '\r' ? 0f : Family.Face(style).GetGlyph(c).Advance * size;
 
     public float LineHeight(float size) => Font.LineHeight * size;
 

@@ -1,3 +1,4 @@
+using Orvo.Engine.Assets;
 using Orvo.Engine.Objects;
 using Orvo.Engine.Hosting;
 using Orvo.Engine.Mathematics;
@@ -24,8 +25,9 @@ public enum VerticalWrapMode
 }
 
 /// A text drawn in its rectangle, with rich-text markup (see <see cref="RichText"/>). Measures through
-/// <see cref="Font"/>, or the UI's default font when none is set; markup never changes the measured size, only
-/// the sizes a size tag asks for do.
+/// <see cref="Font"/>, or the UI's default font when none is set; colour markup never changes the measured size,
+/// while bold and italic runs measure and draw in their own faces of the font. An <see cref="Rendering.Outline"/>
+/// on the object outlines the glyphs.
 public sealed partial class Text : Graphic, ILayoutElement
 {
     [SerializeField]
@@ -39,15 +41,17 @@ public sealed partial class Text : Graphic, ILayoutElement
     [SerializeField]
     bool _richText = true;
     [SerializeField]
+    FontStyle _fontStyle;
+    [SerializeField]
     HorizontalWrapMode _wrap = HorizontalWrapMode.Wrap;
     [NonSerialized]
     RichText? _parsed;
     readonly TextLayout _layout = new();
     readonly TextLayout _measure = new();
     [NonSerialized]
-    (RichText? Parsed, IFontMetrics? Font, float Size, float Width, float Spacing, HorizontalWrapMode Wrap) _layoutKey;
+    (RichText? Parsed, IFontMetrics? Font, FontStyle Style, float Size, float Width, float Spacing, HorizontalWrapMode Wrap) _layoutKey;
     [NonSerialized]
-    (RichText? Parsed, IFontMetrics? Font, float Size, float Width, float Spacing) _measureKey;
+    (RichText? Parsed, IFontMetrics? Font, FontStyle Style, float Size, float Width, float Spacing) _measureKey;
 
     public string Value
     {
@@ -70,6 +74,13 @@ public sealed partial class Text : Graphic, ILayoutElement
 
     /// The font measured with: <see cref="Font"/>, else the UI's default.
     public IFontMetrics EffectiveFont => _font ?? GameHost.CurrentOrNull?.FindService<UiSystem>()?.DefaultFont ?? FixedFontMetrics.Default;
+
+    /// The face of the whole text; bold and italic markup add to it (a bold text's italic run is bold italic).
+    public FontStyle FontStyle
+    {
+        get => _fontStyle;
+        set => _fontStyle = value;
+    }
 
     public float FontSize
     {
@@ -120,10 +131,10 @@ public sealed partial class Text : Graphic, ILayoutElement
         {
             float width = _wrap == HorizontalWrapMode.Wrap ? RectTransform.Rect.Width : 0f;
             var font = EffectiveFont;
-            var key = (Parsed, font, _fontSize, width, _lineSpacing, _wrap);
+            var key = (Parsed, font, _fontStyle, _fontSize, width, _lineSpacing, _wrap);
             if (key != _layoutKey)
             {
-                _layout.Build(Parsed, font, _fontSize, width, _lineSpacing);
+                _layout.Build(Parsed, font, _fontSize, width, _lineSpacing, _fontStyle);
                 _layoutKey = key;
             }
             return _layout;
@@ -170,10 +181,10 @@ public sealed partial class Text : Graphic, ILayoutElement
     Vector2 Measure(float width)
     {
         var font = EffectiveFont;
-        var key = (Parsed, font, _fontSize, width, _lineSpacing);
+        var key = (Parsed, font, _fontStyle, _fontSize, width, _lineSpacing);
         if (key != _measureKey)
         {
-            _measure.Build(Parsed, font, _fontSize, width, _lineSpacing, buildRuns: false);
+            _measure.Build(Parsed, font, _fontSize, width, _lineSpacing, _fontStyle, buildRuns: false);
             _measureKey = key;
         }
         return new Vector2(_measure.Width, _measure.Height);

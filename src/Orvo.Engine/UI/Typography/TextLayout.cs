@@ -1,3 +1,4 @@
+using Orvo.Engine.Assets;
 using Orvo.Engine.Mathematics;
 using Orvo.Engine.UI.Rects;
 
@@ -10,8 +11,8 @@ public readonly record struct GlyphInfo(char Character, float X, float Baseline,
 /// One line: the range of characters it holds and its baseline.
 public readonly record struct LineInfo(int Start, int Length, float Baseline, float Width, float Height);
 
-/// A run of characters of one style on one line, drawn with one text call.
-public readonly record struct TextRun(string Text, int Line, float X, float Baseline, float Size, Rendering.Color? Color, bool Bold, bool Italic);
+/// A run of characters of one style on one line, drawn with one text call in the face of <see cref="Style"/>.
+public readonly record struct TextRun(string Text, int Line, float X, float Baseline, float Size, Rendering.Color? Color, FontStyle Style);
 
 /// Lines, glyphs and runs of a parsed text laid out in a width. Built once per change of text, size or width.
 public sealed class TextLayout
@@ -33,8 +34,10 @@ public sealed class TextLayout
     public float Height { get; private set; }
 
     /// Lays out <paramref name="text"/>; <paramref name="wrapWidth"/> &lt;= 0 or infinite means no wrapping.
-    /// Baselines are measured down from the top of the text (the first baseline is negative).
-    public void Build(RichText text, IFontMetrics font, float size, float wrapWidth, float lineSpacing, bool buildRuns = true)
+    /// Baselines are measured down from the top of the text (the first baseline is negative). Each character is
+    /// measured in the face of <paramref name="style"/> joined with its own bold and italic markup.
+    public void Build(RichText text, IFontMetrics font, float size, float wrapWidth, float lineSpacing, FontStyle style = FontStyle.Normal,
+        bool buildRuns = true)
     {
         _glyphs.Clear();
         _lines.Clear();
@@ -49,7 +52,7 @@ public sealed class TextLayout
         {
             var s = styles[i];
             float glyphSize = SizeOf(s, size);
-            advances[i] = s.QuadName is not null ? glyphSize * (s.QuadWidth <= 0f ? 1f : s.QuadWidth) : font.Advance(plain[i], glyphSize, s.Bold);
+            advances[i] = s.QuadName is not null ? glyphSize * (s.QuadWidth <= 0f ? 1f : s.QuadWidth) : font.Advance(plain[i], glyphSize, StyleOf(s, style));
         }
         int lineStart = 0;
         float top = 0f;
@@ -96,10 +99,13 @@ public sealed class TextLayout
                 _glyphs.Add(new GlyphInfo(plain[i], x, line.Baseline, 0f, SizeOf(styles[i], size), false));
         }
         if (buildRuns)
-            BuildRuns(plain, styles, size);
+            BuildRuns(plain, styles, size, style);
     }
 
     static float SizeOf(CharStyle s, float size) => s.Size > 0f ? s.Size : s.Size < 0f ? -s.Size * size : size;
+
+    static FontStyle StyleOf(CharStyle s, FontStyle style) =>
+        style | (s.Bold ? FontStyle.Bold : FontStyle.Normal) | (s.Italic ? FontStyle.Italic : FontStyle.Normal);
 
     static int FindLineEnd(string plain, ReadOnlySpan<float> advances, int start, float maxWidth, out int next)
     {
@@ -131,7 +137,7 @@ public sealed class TextLayout
         return plain.Length;
     }
 
-    void BuildRuns(string plain, IReadOnlyList<CharStyle> styles, float size)
+    void BuildRuns(string plain, IReadOnlyList<CharStyle> styles, float size, FontStyle textStyle)
     {
         for (int l = 0; l < _lines.Count; l++)
         {
@@ -153,7 +159,7 @@ public sealed class TextLayout
                     // A one-run text draws its own string, so plain labels cost nothing to lay out again.
                     var str = i == 0 && j == plain.Length ? plain : plain.Substring(i, j - i);
                     if (!string.IsNullOrWhiteSpace(str))
-                        _runs.Add(new TextRun(str, l, g.X, g.Baseline, SizeOf(style, size), style.Color, style.Bold, style.Italic));
+                        _runs.Add(new TextRun(str, l, g.X, g.Baseline, SizeOf(style, size), style.Color, StyleOf(style, textStyle)));
                 }
                 i = j;
             }

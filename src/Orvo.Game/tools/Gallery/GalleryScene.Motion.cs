@@ -40,7 +40,10 @@ public static partial class GalleryScene
         Label("trail", new Vector2(0.9f, -6.35f));
 
         Text("128", new Vector2(3f, -5.05f), 7f, new Color(1f, 0.95f, 0.9f), null);
-        Text("CRIT 512!", new Vector2(4.4f, -5.7f), 5f, new Color(1f, 0.35f, 0.25f, 0.9f), null);
+        var crit = Text("CRIT 512!", new Vector2(4.4f, -5.7f), 5f, new Color(1f, 0.35f, 0.25f), null);
+        var edge = crit.SceneObject.AddComponent<Outline>();
+        edge.EffectColor = new Color(0.25f, 0.02f, 0.02f);
+        edge.Thickness = 0.35f;
         Label("world text", new Vector2(3.6f, -6.35f));
     }
 

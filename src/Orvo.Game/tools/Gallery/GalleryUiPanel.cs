@@ -16,7 +16,7 @@ using UiText = Orvo.Engine.UI.Typography.Text;
 
 namespace Orvo.Game.Tools.Gallery;
 
-/// The gallery's UI panel: an overlay canvas down the right side with rich text, buttons, a slider driving
+/// The gallery's UI panel: an overlay canvas down the right side with rich and outlined text, buttons, a slider driving
 /// filled images, a toggle, the example skeleton and a sparkle effect drawn in the canvas, and a virtualised list
 /// of a thousand rows.
 public static class GalleryUiPanel
@@ -52,7 +52,14 @@ public static class GalleryUiPanel
         column.ChildForceExpandWidth = true;
 
         Label(panel, "UI toolkit", 44, 56).Alignment = TextAnchor.MiddleCenter;
-        Label(panel, "Rich <color=#FFC23B>gold</color>, <b>bold</b>, <i>italic</i> and <size=40>big</size> text wraps inside its rectangle.", 26, 110);
+        var rich = Label(panel, "Rich <color=#FFC23B>gold</color>, <b>bold</b>, <i>italic</i>, <b><i>both</i></b> and <size=40>big</size> text wraps inside its rectangle.", 26, 110);
+        rich.FontStyle = FontStyle.Normal;
+        var outlined = Label(panel, "Outlined <i>title</i>", 30, 44);
+        outlined.Alignment = TextAnchor.MiddleCenter;
+        outlined.Color = Accent;
+        var edge = outlined.SceneObject.AddComponent<Outline>();
+        edge.EffectColor = new Color(0.35f, 0.12f, 0.02f);
+        edge.Thickness = 4f;
 
         var counter = Label(panel, "Clicks: 0", 28, 36);
         var row = Rect("Buttons", panel, Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0.5f), new Vector2(0, 72), Vector2.Zero);
@@ -108,6 +115,7 @@ public static class GalleryUiPanel
         rt.SceneObject.AddComponent<LayoutElement>().PreferredHeight = height;
         var text = rt.SceneObject.AddComponent<UiText>();
         text.FontSize = size;
+        text.FontStyle = FontStyle.Bold;
         text.Value = value;
         return text;
     }
@@ -123,6 +131,7 @@ public static class GalleryUiPanel
         var label = Stretch("Caption", rt).SceneObject.AddComponent<UiText>();
         label.Value = caption;
         label.FontSize = 30;
+        label.FontStyle = FontStyle.Bold;
         label.Alignment = TextAnchor.MiddleCenter;
         label.RaycastTarget = false;
     }
@@ -174,6 +183,7 @@ public static class GalleryUiPanel
         var label = Rect("Label", rt, Vector2.Zero, Vector2.One, new Vector2(0f, 0.5f), new Vector2(-64, 0), new Vector2(64, 0)).SceneObject.AddComponent<UiText>();
         label.Value = "Fill clockwise";
         label.FontSize = 28;
+        label.FontStyle = FontStyle.Bold;
         label.Alignment = TextAnchor.MiddleLeft;
         label.RaycastTarget = false;
         var toggle = box.SceneObject.AddComponent<Toggle>();
@@ -219,6 +229,7 @@ public static class GalleryUiPanel
             .SceneObject.AddComponent<UiText>();
         caption.Value = "Skeleton and particles";
         caption.FontSize = 22;
+        caption.FontStyle = FontStyle.Bold;
         caption.Alignment = TextAnchor.MiddleCenter;
         caption.RaycastTarget = false;
     }
@@ -237,6 +248,7 @@ public static class GalleryUiPanel
                 image.Color = new Color(0.18f, 0.22f, 0.32f);
                 var text = Stretch("Text", rt, 8f).SceneObject.AddComponent<UiText>();
                 text.FontSize = 26;
+                text.FontStyle = FontStyle.Bold;
                 text.Alignment = TextAnchor.MiddleLeft;
                 text.RaycastTarget = false;
                 obj.AddComponent<Button>();

@@ -103,48 +103,25 @@ public sealed partial class UIButton
         }
     }
 
+    /// Runs for each click the Button takes. The release that ends a long click is no click; otherwise the click
+    /// behaviour runs, and when this click is the second of a quick pair (the Button's count within
+    /// <see cref="DoubleClickRegisterInterval"/>) the double-click behaviour follows and a third click starts anew.
     public void InitiateClick()
     {
+        var button = Button;
         if (_executedLongClick)
         {
             ResetLongClick();
+            button.RestartClickCount();
             return;
         }
-        if (SceneObject.ActiveInHierarchy)
-            StartRoutine(ClickSequence());
-    }
-
-    // A first click waits for a second one within the double-click window; a second click clears the flag,
-    // which the waiting first click reads as a double click.
-    IEnumerator ClickSequence()
-    {
+        bool second = button.ClickCount >= 2;
+        button.MultiClickSeconds = DoubleClickRegisterInterval;
         ExecuteClick();
-        if (_clickedOnce)
-        {
-            _clickedOnce = false;
-            yield break;
-        }
-        if (_doubleClickTimeoutCounter >= DoubleClickRegisterInterval)
-            yield break;
-        _clickedOnce = true;
-        yield return Wait.EndOfFrame;
-        while (true)
-        {
-            if (_doubleClickTimeoutCounter >= DoubleClickRegisterInterval)
-            {
-                _doubleClickTimeoutCounter = 0f;
-                _clickedOnce = false;
-                yield break;
-            }
-            if (!_clickedOnce)
-            {
-                ExecuteDoubleClick();
-                _doubleClickTimeoutCounter = 0f;
-                yield break;
-            }
-            _doubleClickTimeoutCounter += Time.UnscaledDeltaTime;
-            yield return null;
-        }
+        if (!second)
+            return;
+        button.RestartClickCount();
+        ExecuteDoubleClick();
     }
 
     public void ExecuteClick() => ExecuteClickKind(OnClick);

@@ -9,8 +9,9 @@ namespace Orvo.Game.UI.Animation;
 
 /// An animated button: for each pointer event kind a behaviour plays a punch or state animation, a sound and its
 /// callbacks. It tells double clicks and long presses apart and can lock itself for a moment after a click.
-/// Its object also carries the plain <see cref="Engine.UI.Widgets.Button"/> whose interactable flag it uses.
-public sealed partial class UIButton : UIBaseComponent, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+/// Its object also carries the plain <see cref="Engine.UI.Widgets.Button"/> (added at creation when missing):
+/// the button's interactable flag is this one's, and its clicks, with their count, are the clicks this one sees.
+public sealed partial class UIButton : UIBaseComponent, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
 {
     /// Told of every behaviour any button of the running game executes.
     public static event Action<UIButton, UIButtonBehaviorType>? OnUIButtonAction
@@ -22,6 +23,9 @@ public sealed partial class UIButton : UIBaseComponent, IPointerEnterHandler, IP
     public bool AllowMultipleClicks = true;
     public float DisableButtonBetweenClicksInterval = 0.1f;
     public float LongClickRegisterInterval = 1f;
+
+    /// The window for the second click of a double click; the button counts clicks within it (handed to the
+    /// Button's <see cref="Engine.UI.Widgets.Button.MultiClickSeconds"/> at creation and on every click).
     public float DoubleClickRegisterInterval = 0.2f;
     public UIButtonBehavior OnPointerEnter = new(UIButtonBehaviorType.OnPointerEnter);
     public UIButtonBehavior OnPointerExit = new(UIButtonBehaviorType.OnPointerExit);
@@ -34,8 +38,6 @@ public sealed partial class UIButton : UIBaseComponent, IPointerEnterHandler, IP
     [NonSerialized] bool _initialized;
     [NonSerialized] Button? _button;
     [NonSerialized] CanvasGroup? _canvasGroup;
-    [NonSerialized] bool _clickedOnce;
-    [NonSerialized] float _doubleClickTimeoutCounter;
     [NonSerialized] bool _executedLongClick;
     [NonSerialized] Routine? _longClickRoutine;
     [NonSerialized] float _longClickTimeoutCounter;
@@ -59,7 +61,12 @@ public sealed partial class UIButton : UIBaseComponent, IPointerEnterHandler, IP
     {
         base.OnCreate();
         _initialized = true;
+        _button ??= SceneObject.GetOrAddComponent<Button>();
+        _button.MultiClickSeconds = DoubleClickRegisterInterval;
+        _button.OnClick.AddListener(OnButtonClick);
     }
+
+    protected override void OnDispose() => _button?.OnClick.RemoveListener(OnButtonClick);
 
     protected override void OnDeactivate()
     {
@@ -119,7 +126,7 @@ public sealed partial class UIButton : UIBaseComponent, IPointerEnterHandler, IP
 
     void IPointerUpHandler.OnPointerUp(PointerEventData eventData) => TriggerButtonBehavior(OnPointerUp);
 
-    void IPointerClickHandler.OnPointerClick(PointerEventData eventData) => TriggerButtonBehavior(OnClick);
+    void OnButtonClick() => TriggerButtonBehavior(OnClick);
 
     public void NotifySystemOfTriggeredBehavior(UIButtonBehaviorType type) => GameContext.Current.Get<ButtonActions>().Handlers?.Invoke(this, type);
 

@@ -54,6 +54,7 @@ public static class UiBuild
         var text = Rect(name, parent, size, position).SceneObject.AddComponent<Text>();
         text.Value = value;
         text.FontSize = fontSize;
+        text.FontStyle = UiTheme.BodyStyle;
         text.Color = color ?? UiTheme.TextMain;
         text.Alignment = alignment;
         text.RaycastTarget = false;

@@ -5,7 +5,7 @@ using Orvo.Engine.UI.Rects;
 using Orvo.Engine.UI.Typography;
 using Color = Orvo.Engine.Rendering.Color;
 using Image = Orvo.Engine.UI.Graphics.Image;
-
+using Outline = Orvo.Engine.Rendering.Outline;
 using Sprite = Orvo.Engine.Rendering.Sprite;
 
 namespace Orvo.Game.UI.Widgets;
@@ -69,7 +69,7 @@ public sealed class UIVxTabFullEffect : UIVxTabBaseEffect
         }
     }
 
-    /// The toolkit has one text component, so the plain and the rich label are both texts; it has no outline.
+    /// The toolkit has one text component, so the plain and the rich label are both texts.
     [Serializable]
     public sealed class TextEffect
     {
@@ -77,6 +77,9 @@ public sealed class UIVxTabFullEffect : UIVxTabBaseEffect
         public Text? TxtRich;
         public Color NormalColor = Color.White;
         public Color DisableColor = Color.White;
+        public Outline? Outline;
+        public Color OutNormalColor = Color.Black;
+        public Color OutDisableColor = Color.Black;
         public bool IsDisableText;
 
         public bool IsNormal
@@ -88,6 +91,8 @@ public sealed class UIVxTabFullEffect : UIVxTabBaseEffect
                     Lbl.Color = color;
                 else if (TxtRich is not null)
                     TxtRich.Color = color;
+                if (Outline is not null)
+                    Outline.EffectColor = value ? OutNormalColor : OutDisableColor;
                 if (IsDisableText && TxtRich is not null)
                     TxtRich.SceneObject.SetActive(!value);
             }
