@@ -82,7 +82,7 @@ public static partial class ConfigManager
                 return asset;
         }
 
-        string folder = Path.Combine(DataFolder, "_Velkor", "_GameResources", "ConfigCsv");
+        string folder = Path.Combine(DataFolder, ConfigFolder);
         string[] candidates =
         [
             Path.Combine(folder, "Brimwald", name + ".csv"),

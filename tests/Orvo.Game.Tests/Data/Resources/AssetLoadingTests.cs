@@ -71,7 +71,9 @@ public sealed class AssetLoadingTests : IDisposable
 
         // With no game running there is no host to record the line: listen to the log itself.
         _game.Host.Dispose();
-        var lines = new RecordingLogSink();
+        // Tests beside this one log too: keep only this thread's lines.
+        int thread = Environment.CurrentManagedThreadId;
+        var lines = new RecordingLogSink(() => Environment.CurrentManagedThreadId == thread);
         Log.AddSink(lines);
         try
         {
