@@ -16,11 +16,7 @@ public static partial class ShopOffers
     /// One offer of the slot, drawn by the rows' weights; falls back to "All" when the slot gives nothing.
     public static BlockRandomData? Random(this ConfigBlockRandom table, string? id, bool includePathPipe, bool includeEnergyWeapon, bool includeEnergyChip)
     {
-        if (string.IsNullOrWhiteSpace(id))
-            return null;
-        string slotId = table.NormalizeRuntimeId(id, ConfigBlockRandom.FallbackSlotId, includePathPipe, includeEnergyWeapon, includeEnergyChip)!;
-        var rows = table.GetRecordsById(slotId);
-        if (rows == null)
+        if (!table.TryGetSlotRows(id, includePathPipe, includeEnergyWeapon, includeEnergyChip, out string slotId, out var rows))
             return null;
 
         var offers = new List<(BlockRandomData Offer, float Weight)>();
@@ -59,16 +55,25 @@ public static partial class ShopOffers
     public static List<BlockRandomData>? GetAll(this ConfigBlockRandom table, string? id, CheckValidFunc? checkValidFunc,
         bool includePathPipe, bool includeEnergyWeapon, bool includeEnergyChip)
     {
-        if (string.IsNullOrWhiteSpace(id))
-            return null;
-        string slotId = table.NormalizeRuntimeId(id, ConfigBlockRandom.FallbackSlotId, includePathPipe, includeEnergyWeapon, includeEnergyChip)!;
-        var rows = table.GetRecordsById(slotId);
-        if (rows == null)
+        if (!table.TryGetSlotRows(id, includePathPipe, includeEnergyWeapon, includeEnergyChip, out _, out var rows))
             return null;
         var result = new List<BlockRandomData>();
         foreach (var row in rows)
             result.AddRange(row.GetAllData(checkValidFunc, includePathPipe, includeEnergyWeapon, includeEnergyChip));
         return result;
+    }
+
+    // The slot the offer kinds lead to (its runtime id) and its rows; false for a blank id or a slot with none.
+    static bool TryGetSlotRows(this ConfigBlockRandom table, string? id, bool includePathPipe, bool includeEnergyWeapon,
+        bool includeEnergyChip, out string slotId, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out IReadOnlyList<ConfigBlockRandomRecord>? rows)
+    {
+        slotId = "";
+        rows = null;
+        if (string.IsNullOrWhiteSpace(id))
+            return false;
+        slotId = table.NormalizeRuntimeId(id, ConfigBlockRandom.FallbackSlotId, includePathPipe, includeEnergyWeapon, includeEnergyChip)!;
+        rows = table.GetRecordsById(slotId);
+        return rows != null;
     }
 
     /// One offer of the row, or null.

@@ -14,13 +14,6 @@ public sealed class CastleAndPowerupTableTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    static T Load<T>(string text) where T : IVxConfigDataTable, new()
-    {
-        var table = new T();
-        table.LoadFromString(text);
-        return table;
-    }
-
     static string Tech(string id, int star, float reload) => $"{id}\tRare\t{star}\t1\t{reload}\t0\t{id}\t0\t0\t0\t0\t0\t0\t0\t0\t0\t0\n";
 
     static string Powerup(string id, string rarity, int star, float damage) => $"{id}\t{rarity}\tDamageBonusRate\t{star}\t1\t10\t{damage}\t0\t0\t0\t0\n";
@@ -28,7 +21,7 @@ public sealed class CastleAndPowerupTableTests : IDisposable
     [Fact]
     public void A_castle_tech_is_found_by_kind_and_star_and_a_later_row_of_the_pair_wins()
     {
-        var techs = Load<ConfigCastleTech>(TechHeader + Tech("FrostMine", 1, 14) + Tech("FrostMine", 2, 12) + Tech("frostmine", 1, 9) + Tech("BulwarkPod", 1, 15));
+        var techs = TableText.Load<ConfigCastleTech>(TechHeader + Tech("FrostMine", 1, 14) + Tech("FrostMine", 2, 12) + Tech("frostmine", 1, 9) + Tech("BulwarkPod", 1, 15));
 
         Assert.Equal(9f, techs.GetCastleTech(CastleTechId.FrostMine, 1)!.ReloadTime);
         Assert.Equal(12f, techs.GetCastleTech(CastleTechId.FrostMine, 2)!.ReloadTime);
@@ -46,7 +39,7 @@ public sealed class CastleAndPowerupTableTests : IDisposable
     [Fact]
     public void Power_ups_are_found_by_kind_and_star_and_listed_by_rarity_in_file_order()
     {
-        var powerups = Load<ConfigPowerup>(PowerupHeader
+        var powerups = TableText.Load<ConfigPowerup>(PowerupHeader
             + Powerup("Meteor", "Epic", 1, 90) + Powerup("Bomb", "Common", 1, 80) + Powerup("Bomb", "Common", 2, 120)
             + Powerup("Thunder", "Epic", 2, 70) + Powerup("Poison", "Epic", 1, 30) + Powerup("Bomb", "Common", 2, 150));
 
