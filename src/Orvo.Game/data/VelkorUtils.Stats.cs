@@ -1,10 +1,11 @@
 using System.Globalization;
+using Orvo.Game.Battle.Engine.Units;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Energy;
 
 namespace Orvo.Game.Data;
 
-// Stat names and number formats of the factory and troop screens, and the hero's attack speed.
+// Stat names and number formats of the factory and troop screens, and the hero's totals.
 public static partial class VelkorUtils
 {
     public static string GetFactoryStatName(FactoryStatType statType) => statType switch
@@ -47,6 +48,33 @@ public static partial class VelkorUtils
     {
         var equipment = Player.PlayerDataManager.Instance?.Equipment;
         return equipment?.GetLocalModel() == null ? null : equipment.GetFullBonus();
+    }
+
+    /// The hero's stats: the hero row's HP and attack with a base crit, the worn equipment's bonus on top, then
+    /// the running battle's own hero additions. Never none; nothing is rounded.
+    public static UnitStat GetHeroTotalStat()
+    {
+        var hero = ConfigManager.Hero?.GetById(HeroId.HumanKing);
+        var stat = new UnitStat
+        {
+            MaxHP = hero?.HP ?? 0,
+            Attack = hero?.Attack ?? 0,
+            CritRate = 0.05f,
+            CritDamage = 0.5f,
+        };
+        if (HeroEquipmentBonus() is { } bonus)
+        {
+            stat.MaxHP = (stat.MaxHP + bonus.HpAddValue) * (1 + bonus.HpAddFactor);
+            stat.Attack = (stat.Attack + bonus.AtkAddValue) * (1 + bonus.AtkAddFactor);
+            stat.CritRate += bonus.CritRateAddValue;
+            stat.CritDamage += bonus.CritDamageAddValue;
+        }
+        if (RunningBattle.Current is { HasPlayerData: true } battle)
+        {
+            stat.Attack += battle.HeroAttackAddValue;
+            stat.MaxHP += battle.HeroHPAddValue;
+        }
+        return stat;
     }
 
     /// The hero's attack speed with the worn equipment's factor; never below 0.01 once a factor applies.

@@ -8,10 +8,10 @@ namespace Orvo.Game.Data.Resources;
 // or null. A template destroyed since it was added counts as no entry, so a caller never copies a dead tree.
 public sealed partial class VelkorResourceManager
 {
-    public SceneObject? GetUnit(string? id) => Find(_units, id);
+    public override SceneObject? GetUnit(string? id) => Find(_units, id);
 
     /// The first unit effect whose object name or effect id equals the id.
-    public SceneObject? GetUnitEffectObject(string? id)
+    public override SceneObject? GetUnitEffectObject(string? id)
     {
         if (id is null)
             return null;
@@ -23,15 +23,15 @@ public sealed partial class VelkorResourceManager
         return null;
     }
 
-    public SceneObject? GetVisualEffectObject(string? id) => Find(_visualEffectObjects, id);
+    public override SceneObject? GetVisualEffectObject(string? id) => Find(_visualEffectObjects, id);
 
-    public SceneObject? GetProjectile(string? id) => Find(_projectiles, id);
+    public override SceneObject? GetProjectile(string? id) => Find(_projectiles, id);
 
-    public SceneObject? GetExplosion(string? id) => Find(_explosions, id);
+    public override SceneObject? GetExplosion(string? id) => Find(_explosions, id);
 
-    public SceneObject? GetWeapon(string? id) => Find(_weaponDatas, id);
+    public override SceneObject? GetWeapon(string? id) => Find(_weaponDatas, id);
 
-    public SceneObject? GetUIEffectObject(string? id) => Find(_uiEffectObjects, id);
+    public override SceneObject? GetUIEffectObject(string? id) => Find(_uiEffectObjects, id);
 
     /// The grid piece template named after the kind's value name (for example "PathPipeCorner").
     public SceneObject? GetBlockUnit(BlockUnitType type) => Find(_blockUnits, VelkorResourceNames.BlockUnit(type));

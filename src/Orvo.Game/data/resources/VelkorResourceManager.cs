@@ -10,7 +10,7 @@ namespace Orvo.Game.Data.Resources;
 /// Scene builders fill the lists in order with the Add members; every look-up returns the first match or
 /// null, silently. The first registry created in a scene registers as <see cref="Instance"/>; a later one
 /// destroys its own object.
-public sealed partial class VelkorResourceManager : Component
+public sealed partial class VelkorResourceManager : Battle.Engine.ZkResourceManager
 {
     public const string CommonAtlasName = "common";
     public const string GameplayAtlasName = "gameplay";

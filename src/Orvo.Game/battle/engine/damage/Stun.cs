@@ -1,0 +1,30 @@
+using Orvo.Game.Battle.Engine.Units;
+
+namespace Orvo.Game.Battle.Engine.Damage;
+
+/// A running stun: every frame it has not run out it marks its target stunned and plays the stun look.
+public sealed class Stun : IStatusPart
+{
+    public Stun(StunData data) => Data = data;
+
+    public Unit? Target { get; set; }
+
+    public StunData Data { get; }
+
+    public float Timer { get; private set; }
+
+    public string? StackId => Data.Id;
+
+    public int Stackable => Data.Stackable;
+
+    public void UpdateDt(float dt)
+    {
+        Timer += dt;
+        if (Timer >= Data.Duration || Target is null)
+            return;
+        Target.IsStunning = true;
+        Target.Renderer?.Stun(Data.StunAnim);
+    }
+
+    public bool IsExpired() => Timer >= Data.Duration;
+}

@@ -1,0 +1,4 @@
+namespace Orvo.Game.Battle.Engine.Weapons;
+
+/// A data type only: nothing reads or makes weapon buffs.
+public sealed class WeaponBuff;

@@ -1,0 +1,161 @@
+using Orvo.Engine.Objects;
+using Orvo.Game.Battle.Engine.Radars;
+using Orvo.Game.Battle.Engine.Units;
+
+namespace Orvo.Game.Tests.Battle;
+
+public sealed class RadarTests : IDisposable
+{
+    readonly BattleWorld _world = new();
+
+    public RadarTests() => _world.UnitTemplate("Target", team: "Red", hp: 100);
+
+    public void Dispose() => _world.Dispose();
+
+    T Radar<T>(float range = 3f, float timeScan = 0f) where T : RadarScannerBase, new()
+    {
+        var radar = new SceneObject("Radar").AddComponent<T>();
+        radar.TimeScan = timeScan;
+        radar.LstTargetTeam.Add("Red");
+        radar.SetRange(range);
+        return radar;
+    }
+
+    [Fact]
+    public void Units_are_listed_nearest_first_and_the_first_of_equals_stays_ahead()
+    {
+        var radar = Radar<RadarScanner>();
+        var right = _world.Spawn("Target", 1f);
+        var left = _world.Spawn("Target", -1f);
+        var near = _world.Spawn("Target", 0f, 0.5f);
+        _world.Spawn("Target", 4f);
+
+        radar.AddTarget(right);
+        radar.AddTarget(left);
+        radar.AddTarget(near);
+
+        Assert.Equal([near, right, left], radar.LstTarget);
+    }
+
+    [Fact]
+    public void A_timed_scanner_keeps_each_unit_where_it_entered_and_raises_its_arrival_once()
+    {
+        var radar = Radar<RadarScanner>(timeScan: 0.5f);
+        var entered = new List<Unit>();
+        radar.OnTargetEnter = entered.Add;
+        var walker = _world.Spawn("Target", 2.5f);
+        var sitter = _world.Spawn("Target", 1.5f);
+
+        _world.Seconds(0.55f);
+        walker.Transform.Position = new Vector3(0.5f, 0f, 0f);
+        _world.Seconds(1f);
+        Assert.Equal([sitter, walker], radar.LstTarget);
+        Assert.Equal(2, entered.Count);
+
+        walker.Transform.Position = new Vector3(5f, 0f, 0f);
+        _world.Seconds(0.5f);
+        walker.Transform.Position = new Vector3(0.5f, 0f, 0f);
+        _world.Seconds(0.5f);
+        Assert.Equal([walker, sitter], radar.LstTarget);
+        Assert.Equal(3, entered.Count);
+    }
+
+    [Fact]
+    public void An_on_demand_scanner_rebuilds_its_list_and_raises_every_unit_on_every_scan()
+    {
+        var radar = Radar<RadarScanner>();
+        int entered = 0;
+        radar.OnTargetEnter = _ => entered++;
+        _world.Spawn("Target", 1f);
+        _world.Spawn("Target", 2f);
+        _world.Spawn("Target", 3.5f).Invisible = false;
+
+        radar.Scan();
+        radar.Scan();
+
+        Assert.Equal(2, radar.LstTarget.Count);
+        Assert.Equal(4, entered);
+    }
+
+    [Fact]
+    public void Dead_and_invisible_units_and_unknown_teams_are_never_listed()
+    {
+        var radar = Radar<RadarScanner>();
+        radar.LstTargetTeam.Add("Nobody");
+        var hidden = _world.Spawn("Target", 1f);
+        hidden.Invisible = true;
+        var dead = _world.Spawn("Target", 1f);
+        dead.TakeDamage(BattleKit.Plain(1000).GetDealDamageRuntime(null, null, null, null));
+
+        radar.Scan();
+
+        Assert.Empty(radar.LstTarget);
+    }
+
+    [Fact]
+    public void Each_set_range_draws_a_fresh_salt_within_its_spread()
+    {
+        var radar = Radar<RadarScanner>();
+        radar.RangeSaltRandom = 0.2f;
+        var ranges = new HashSet<float>();
+        for (int i = 0; i < 50; i++)
+        {
+            radar.SetRange(3f);
+            Assert.InRange(radar.Range, 2.8f, 3.2f);
+            ranges.Add(radar.Range);
+        }
+        Assert.True(ranges.Count > 10);
+    }
+
+    [Fact]
+    public void A_rectangle_turned_a_quarter_measures_its_length_along_world_y()
+    {
+        var radar = Radar<RadarRectScanner>();
+        radar.RectLength = 4f;
+        radar.RectWidth = 1f;
+        radar.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
+        var alongY = _world.Spawn("Target", 0f, 1.9f);
+        _world.Spawn("Target", 1.9f, 0f);
+        var edge = _world.Spawn("Target", 0.45f, -1.95f);
+        _world.Spawn("Target", 0.55f, 0f);
+
+        radar.Scan();
+
+        Assert.Equal([alongY, edge], radar.LstTarget.OrderBy(u => -u.GetPosition().Y));
+    }
+
+    [Fact]
+    public void An_x_band_ignores_y()
+    {
+        var radar = Radar<RadarXScanner>(range: 1f);
+        var high = _world.Spawn("Target", 0.9f, 50f);
+        _world.Spawn("Target", 1.1f, 0f);
+
+        radar.Scan();
+
+        Assert.Equal([high], radar.LstTarget);
+    }
+
+    [Fact]
+    public void A_contact_radar_skips_a_unit_invisible_when_its_contact_began_even_once_it_shows()
+    {
+        var radar = new SceneObject("Contact").AddComponent<RadarCollider2D>();
+        radar.LstTargetTeam.Add("Red");
+        var ghost = _world.Spawn("Target", 0.5f);
+        var seen = _world.Spawn("Target", 0.7f);
+        ghost.Invisible = true;
+
+        radar.Enter(ghost);
+        radar.Enter(seen);
+        ghost.Invisible = false;
+        radar.Scan();
+        Assert.Equal([seen], radar.LstTarget);
+
+        var left = new List<Unit>();
+        radar.OnTargetExit = left.Add;
+        radar.Exit(seen);
+        radar.Exit(ghost);
+        Assert.Empty(radar.LstTarget);
+        Assert.Equal([seen], left);
+    }
+}
