@@ -22,7 +22,7 @@ public sealed class GameSetupTests
     }
 
     [Fact]
-    public void Spending_with_a_reason_reaches_analytics_and_spending_without_one_does_not()
+    public void Earning_and_spending_with_a_reason_reach_analytics_and_changes_without_one_do_not()
     {
         var analytics = new RecordingAnalytics();
         using var game = new TestGame(new GameOptions { Analytics = analytics });
@@ -30,14 +30,21 @@ public sealed class GameSetupTests
         game.Await(LocalPlayerData.Init([new CurrencyUpdateData("Gem", 50)]));
         var bag = new PlayerInventory<object>("Inventory");
         game.Await(bag.Load());
+        var gem = new LocalCurrency("Gem");
         bag.Add("ticket", 4);
+        bag.Add("ticket", 2, nameof(SourceReason.ClaimDailyQuest));
+        gem.Add(5, nameof(SourceReason.BattleWin));
+        gem.Add(1);
 
         bag.Subtract("ticket", 3, nameof(SinkReason.GachaRoll));
         bag.Subtract("ticket", 1);
-        new LocalCurrency("Gem").Subtract(20, "no such reason");
+        gem.Subtract(20, "no such reason");
 
         Assert.Equal(
-            [("spend_ticket", new long[] { 3, 1, (int)SinkReason.GachaRoll }), ("spend_Gem", new long[] { 20, 30 })],
+            [("earn_ticket", new long[] { 2, 6, (int)SourceReason.ClaimDailyQuest }), ("earn_Gem", new long[] { 5, 55, (int)SourceReason.BattleWin })],
+            analytics.Named("earn_"));
+        Assert.Equal(
+            [("spend_ticket", new long[] { 3, 3, (int)SinkReason.GachaRoll }), ("spend_Gem", new long[] { 20, 36 })],
             analytics.Named("spend_"));
     }
 
