@@ -43,6 +43,18 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
 
     public override int TargetHeight => _height;
 
+    // The OpenGL version the context got, as the shading model it offers.
+    public override int GraphicsShaderLevel => (int)Rlgl.GetVersion() switch
+    {
+        1 => 10,
+        2 => 20,
+        3 => 35,
+        4 => 45,
+        5 => 20,
+        6 => 35,
+        _ => 0,
+    };
+
     void EnsureTargets()
     {
         int w = Math.Max(1, Raylib.GetScreenWidth()), h = Math.Max(1, Raylib.GetScreenHeight());

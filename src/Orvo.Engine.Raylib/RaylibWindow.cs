@@ -21,6 +21,9 @@ internal sealed class RaylibWindow : WindowBackend
 
     public override int Height => Raylib.GetScreenHeight();
 
+    // The desktop's logical density is 96 pixels an inch, scaled by the monitor's content scale.
+    public override float Dpi => 96f * MathF.Max(1f, Raylib.GetWindowScaleDPI().X);
+
     public override bool IsCloseRequested => Raylib.WindowShouldClose();
 
     public override void Dispose() => Raylib.CloseWindow();

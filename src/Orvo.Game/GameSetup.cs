@@ -33,6 +33,7 @@ public static class GameSetup
         host.Scenes.Register(MainScene, MainScenePlaceholder.Build);
         host.Scenes.Register(Tools.Gallery.GalleryScene.Name, Tools.Gallery.GalleryScene.Build);
         host.Scenes.Register(Tools.Gallery.GalleryScene.UiName, Tools.Gallery.GalleryScene.BuildWithUi);
+        host.Scenes.Register(Tools.Gallery.WidgetGalleryScene.Name, Tools.Gallery.WidgetGalleryScene.Build);
     }
 
     static void CreateServices(GameOptions options)

@@ -12,6 +12,11 @@ public sealed class HeadlessWindow(int width, int height) : WindowBackend
 
     public override bool IsCloseRequested => false;
 
+    /// The density it reports; 0 (none) unless a test sets one.
+    public float ReportedDpi { get; set; }
+
+    public override float Dpi => ReportedDpi;
+
     public void Resize(int newWidth, int newHeight)
     {
         width = newWidth;
@@ -92,5 +97,8 @@ public sealed class HeadlessRenderer : RenderBackend
 
     protected override void OnEndFrame() => FramesDrawn++;
 
-    public override Image? CaptureFrame() => null;
+    /// What a capture of the frame returns; null (nothing was drawn to pixels) unless a test sets a picture.
+    public Image? FrameImage { get; set; }
+
+    public override Image? CaptureFrame() => FrameImage;
 }

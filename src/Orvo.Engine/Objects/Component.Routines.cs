@@ -35,8 +35,12 @@ public abstract partial class Component
     {
         if (_routines is null)
             return;
-        for (int i = 0; i < _routines.Count; i++)
-            _routines[i].Stop();
+        // Each stop takes its routine out of the list, so the walk goes from the end.
+        for (int i = _routines.Count - 1; i >= 0; i--)
+        {
+            if (i < _routines.Count)
+                _routines[i].Stop();
+        }
         _routines.Clear();
     }
 

@@ -27,6 +27,12 @@ public abstract class RenderBackend
 
     public abstract int TargetHeight { get; }
 
+    /// The shader capability as ten times the shading model (35 for 3.5); 0 when the backend cannot tell.
+    public virtual int GraphicsShaderLevel => 0;
+
+    /// Graphics memory in MB; 0 when the backend cannot tell.
+    public virtual int GraphicsMemoryMB => 0;
+
     public void BeginFrame(Color clear)
     {
         DrawCallsThisFrame = 0;

@@ -36,7 +36,18 @@ public sealed class Routine
         if (!IsRunning)
             return;
         IsRunning = false;
-        _stack.Clear();
+        // A stopped routine still runs its finally blocks (innermost first), so what it holds is let go.
+        while (_stack.TryPop(out var body))
+        {
+            try
+            {
+                (body as IDisposable)?.Dispose();
+            }
+            catch (Exception e)
+            {
+                Logging.Log.Exception(e, "Stopping a routine");
+            }
+        }
         Owner?.ForgetRoutine(this);
     }
 

@@ -95,6 +95,42 @@ public sealed class RoutineTests : IDisposable
         _runner.SceneObject.SetActive(false);
     }
 
+    [Fact]
+    public void Stopping_every_routine_stops_each_one_and_runs_its_finally_blocks()
+    {
+        for (int i = 0; i < 3; i++)
+            _runner.StartRoutine(Guarded("r" + i));
+        _host.StepFrame();
+        _runner.StopAllRoutines();
+        _journal.Clear();
+        _host.StepFrames(2);
+        Assert.DoesNotContain(_journal, j => j.StartsWith('r'));
+        Assert.Equal(3, _released);
+    }
+
+    int _released;
+
+    IEnumerator Guarded(string label)
+    {
+        try
+        {
+            while (true)
+            {
+                _journal.Add(label);
+                yield return Inner2();
+            }
+        }
+        finally
+        {
+            _released++;
+        }
+    }
+
+    static IEnumerator Inner2()
+    {
+        yield return null;
+    }
+
     IEnumerator Loop(string label)
     {
         while (true)

@@ -79,6 +79,22 @@ public sealed class EventSystemTests : UiFixture
     }
 
     [Fact]
+    public void Every_target_under_a_point_is_found_topmost_first()
+    {
+        var back = MakeCanvas("back");
+        var front = MakeCanvas("front", sortingOrder: 5);
+        MakeImage("floor", back.Transform, new Vector2(600, 600));
+        MakeImage("card", front.Transform, new Vector2(300, 300));
+        MakeImage("badge", front.Transform, new Vector2(100, 100));
+        Host.StepFrame();
+        var hits = new List<RaycastResult>();
+        Assert.Equal(3, Ui.RaycastAll(Centre, hits));
+        Assert.Equal(["badge", "card", "floor"], hits.Select(h => h.SceneObject.Name));
+        Assert.True(Ui.Raycast(Centre, out var top));
+        Assert.Equal("badge", top.SceneObject.Name);
+    }
+
+    [Fact]
     public void A_canvas_with_a_lower_sorting_order_lies_under_one_created_before_it()
     {
         var front = MakeCanvas("front", sortingOrder: 10);

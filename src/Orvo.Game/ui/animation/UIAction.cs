@@ -1,4 +1,6 @@
+using System.Collections;
 using Orvo.Engine.Objects;
+using Orvo.Engine.Timing;
 using Orvo.Engine.UI.Events;
 using Orvo.Game.Core.Audio;
 
@@ -40,6 +42,17 @@ public sealed class UIAction
             InvokeEditorEvent();
         if (invokeAction)
             InvokeAction(source);
+    }
+
+    /// A routine step of a show or hide: <paramref name="start"/>, a wait of <paramref name="seconds"/> in real
+    /// time, then <paramref name="finish"/>. Instant, it waits nothing and the actions run without their events
+    /// and callbacks; their sounds never play here.
+    public static IEnumerator RunAround(UIAction start, UIAction finish, SceneObject source, bool instant, float seconds)
+    {
+        start.Invoke(source, !instant, !instant, false);
+        if (!instant)
+            yield return Wait.RealSeconds(seconds);
+        finish.Invoke(source, !instant, !instant, false);
     }
 
     public void InvokeEditorEvent() => Event?.Invoke();

@@ -1,3 +1,6 @@
+using System.Collections;
+using Orvo.Engine.Objects;
+
 namespace Orvo.Game.UI.Animation;
 
 /// One animation of a component with the actions run when it starts and when it finishes. With
@@ -13,6 +16,9 @@ public sealed class UIAnimationBehavior
     public UIAnimationBehavior() : this(AnimationType.Undefined) { }
 
     public UIAnimationBehavior(AnimationType animationType) => Reset(animationType);
+
+    /// A routine step: the start actions, the wait, the finish actions (see <see cref="UIAction.RunAround"/>).
+    public IEnumerator Run(SceneObject source, bool instant, float seconds) => UIAction.RunAround(OnStart, OnFinished, source, instant, seconds);
 
     public void Reset(AnimationType animationType)
     {

@@ -130,10 +130,7 @@ public class UIAnimationComponent : UIBaseComponent
         UIAnimator.PlaySequenceParts(RectTransform, animation, instant, ResetPosition, ResetRotation, ResetScale, ResetAlpha);
         VisibilityState = VisibilityState.Showing;
         OnShowing();
-        ShowBehavior.OnStart.Invoke(SceneObject, !instant, !instant, false);
-        if (!instant)
-            yield return Wait.RealSeconds(animation.TotalDuration);
-        ShowBehavior.OnFinished.Invoke(SceneObject, !instant, !instant, false);
+        yield return ShowBehavior.Run(SceneObject, instant, animation.TotalDuration);
         _showRoutine = null;
         RunShown();
         VisibilityState = VisibilityState.Shown;
@@ -148,10 +145,7 @@ public class UIAnimationComponent : UIBaseComponent
         UIAnimator.PlaySequenceParts(RectTransform, animation, instant, ResetPosition, ResetRotation, ResetScale, ResetAlpha);
         VisibilityState = VisibilityState.Hiding;
         OnHiding();
-        HideBehavior.OnStart.Invoke(SceneObject, !instant, !instant, false);
-        if (!instant)
-            yield return Wait.RealSeconds(animation.TotalDuration + HideSlackSeconds);
-        HideBehavior.OnFinished.Invoke(SceneObject, !instant, !instant, false);
+        yield return HideBehavior.Run(SceneObject, instant, animation.TotalDuration + HideSlackSeconds);
         _hideRoutine = null;
         VisibilityState = VisibilityState.Hidden;
         OnHidden();

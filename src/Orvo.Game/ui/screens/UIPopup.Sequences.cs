@@ -128,10 +128,7 @@ public partial class UIPopup
         FadeContentTo(controller, 1f, animation.TotalDuration);
         _visibilityState = VisibilityState.Showing;
         RunHook(OnShowing, nameof(OnShowing));
-        behavior.OnStart.Invoke(SceneObject, !instant, !instant, false);
-        if (!instant)
-            yield return Wait.RealSeconds(animation.TotalDuration);
-        behavior.OnFinished.Invoke(SceneObject, !instant, !instant, false);
+        yield return behavior.Run(SceneObject, instant, animation.TotalDuration);
         _showRoutine = null;
         RunHook(OnShown, nameof(OnShown));
         _visibilityState = VisibilityState.Shown;
@@ -156,10 +153,7 @@ public partial class UIPopup
         FadeContentTo(controller, 0f, controller.ShowBehavior.Animation.TotalDuration);
         _visibilityState = VisibilityState.Hiding;
         RunHook(OnHiding, nameof(OnHiding));
-        behavior.OnStart.Invoke(SceneObject, !instant, !instant, false);
-        if (!instant)
-            yield return Wait.RealSeconds(animation.TotalDuration + HideSlackSeconds);
-        behavior.OnFinished.Invoke(SceneObject, !instant, !instant, false);
+        yield return behavior.Run(SceneObject, instant, animation.TotalDuration + HideSlackSeconds);
         _hideRoutine = null;
         _visibilityState = VisibilityState.Hidden;
         var manager = Manager;

@@ -1,3 +1,5 @@
+using System.Collections;
+using Orvo.Engine.Objects;
 using Orvo.Game.UI.Animation;
 
 namespace Orvo.Game.UI.Screens;
@@ -15,6 +17,9 @@ public sealed class UIPopupBehavior
     public UIPopupBehavior() { }
 
     public UIPopupBehavior(AnimationType animationType) => Reset(animationType);
+
+    /// A routine step: the start actions, the wait, the finish actions (see <see cref="UIAction.RunAround"/>).
+    public IEnumerator Run(SceneObject source, bool instant, float seconds) => UIAction.RunAround(OnStart, OnFinished, source, instant, seconds);
 
     public void Reset(AnimationType animationType)
     {

@@ -81,6 +81,25 @@ public class UIItem : Component
             : string.Format(CultureInfo.InvariantCulture, "{0}{1}", _strPrefix, NumberText());
     }
 
+    /// Flies this cell's item from its icon to the counter of its item type; completes when the flight is over
+    /// (at once without a reward-flight controller in the scene).
+    public Task PlayJump(bool enableText)
+    {
+        var jump = Hud.UIGlobal.Instance?.JumpComp;
+        if (jump is null)
+            return Task.CompletedTask;
+        var icon = _uIIcon?.ImgIcon?.Transform ?? Transform;
+        var param = new Hud.UIGlobalObjectAnim.Param
+        {
+            EnableIcon = true,
+            EnableText = enableText,
+            IconScale = 1f,
+            FromScreenPoint = Engine.UI.Rects.UiGeometry.WorldToScreenPoint(Screens.UIManager.Instance?.UICamera, icon.Position),
+            Info = new ItemInfo { Id = Id, ItemType = ItemType, Quantity = Quantity },
+        };
+        return jump.PlayCollectItem(param);
+    }
+
     string NumberText() => _quantityFormatMoney
         ? Math.Round(Quantity, MidpointRounding.ToEven).ToString("###,###,##0", CultureInfo.GetCultureInfo("en-US"))
         : Quantity.ToString(CultureInfo.GetCultureInfo("en-US"));

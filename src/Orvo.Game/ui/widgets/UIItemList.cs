@@ -24,6 +24,9 @@ public sealed class UIItemList : Component
     public void Setup(IReadOnlyList<ItemInfo>? infos, bool needNativeSize, bool forceRefresh) =>
         Fill(infos ?? [], needNativeSize, forceRefresh, static (cell, info) => cell.Setup(info));
 
+    /// Flies every current cell's item to its counter at once; completes when all have landed.
+    public Task PlayJumpEffect() => Task.WhenAll(_lstItems.Select(cell => cell.PlayJump(false)));
+
     void Fill<T>(IReadOnlyList<T> elements, bool needNativeSize, bool forceRefresh, Action<UIItem, T> setup)
     {
         var container = _transContainer ?? Transform;
