@@ -42,13 +42,24 @@ public static class EnergyShapeLibrary
             output.Add(EnergyDirectionUtil.RotateOffset(offset, quarterTurnsCW));
     }
 
+    static readonly EnergySide[] NoSides = [];
+    static readonly EnergySide[] StraightSides = [L, R];
+    static readonly EnergySide[] CornerSides = [L, D];
+    static readonly EnergySide[] TeeSides = [L, U, R];
+    static readonly EnergySide[] AllSides = [L, U, R, D];
+    static readonly EnergySide[] OnlyL = [L];
+    static readonly EnergySide[] OnlyD = [D];
+    static readonly EnergySide[] OnlyR = [R];
+    static readonly EnergySide[] OnlyU = [U];
+
+    // The solver asks for exits at every state it visits, so the tables are shared arrays, never built per call.
     static EnergySide[] LocalOpenSides(EnergyPipeShape shape) => shape switch
     {
-        EnergyPipeShape.Straight => [L, R],
-        EnergyPipeShape.Corner => [L, D],
-        EnergyPipeShape.Tee => [L, U, R],
-        EnergyPipeShape.Cross or EnergyPipeShape.ElbowCross or EnergyPipeShape.Crossover => [L, U, R, D],
-        _ => [],
+        EnergyPipeShape.Straight => StraightSides,
+        EnergyPipeShape.Corner => CornerSides,
+        EnergyPipeShape.Tee => TeeSides,
+        EnergyPipeShape.Cross or EnergyPipeShape.ElbowCross or EnergyPipeShape.Crossover => AllSides,
+        _ => NoSides,
     };
 
     public static void GetPipeExits(EnergyPipeShape shape, int quarterTurnsCW, List<EnergySide> output)
@@ -62,20 +73,57 @@ public static class EnergyShapeLibrary
     {
         output.Clear();
         var localIn = (EnergySide)(((int)inSide + quarterTurnsCW) & 3);
+        // Tee and Cross do not test the in-side against their open sides: the solver only asks for open ones.
+        bool skipInSide = shape is EnergyPipeShape.Tee or EnergyPipeShape.Cross;
         foreach (var side in LocalForwardExits(shape, localIn))
-            output.Add(EnergyDirectionUtil.Rotate(side, quarterTurnsCW));
+        {
+            if (!skipInSide || side != localIn)
+                output.Add(EnergyDirectionUtil.Rotate(side, quarterTurnsCW));
+        }
     }
 
-    // Tee and Cross do not test the in-side against their open sides: the solver only asks for open ones.
-    static IEnumerable<EnergySide> LocalForwardExits(EnergyPipeShape shape, EnergySide localIn) => shape switch
+    // Forward exits of every shape, turn and in-side, indexed [shape][turns][in-side], for the solver's inner loop.
+    static readonly EnergySide[][][][] ForwardExitTable = BuildForwardExitTable();
+
+    static EnergySide[][][][] BuildForwardExitTable()
     {
-        EnergyPipeShape.Straight => localIn switch { L => [R], R => [L], _ => [] },
-        EnergyPipeShape.Corner => localIn switch { L => [D], D => [L], _ => [] },
-        EnergyPipeShape.Tee => new[] { L, U, R }.Where(s => s != localIn),
-        EnergyPipeShape.Cross => new[] { L, U, R, D }.Where(s => s != localIn),
-        EnergyPipeShape.ElbowCross => localIn switch { L => [D], D => [L], R => [U], _ => [R] },
-        EnergyPipeShape.Crossover => [EnergyDirectionUtil.Opposite(localIn)],
-        _ => [],
+        var output = new List<EnergySide>(4);
+        var shapes = Enum.GetValues<EnergyPipeShape>();
+        var table = new EnergySide[shapes.Max(s => (int)s) + 1][][][];
+        foreach (var shape in shapes)
+        {
+            var byTurns = table[(int)shape] = new EnergySide[4][][];
+            for (int turns = 0; turns < 4; turns++)
+            {
+                var byInSide = byTurns[turns] = new EnergySide[4][];
+                for (int inSide = 0; inSide < 4; inSide++)
+                {
+                    GetPipeForwardExits(shape, turns, (EnergySide)inSide, output);
+                    byInSide[inSide] = [.. output];
+                }
+            }
+        }
+        return table;
+    }
+
+    static readonly EnergySide[][] NoExits = [NoSides, NoSides, NoSides, NoSides];
+
+    /// The exits of <see cref="GetPipeForwardExits"/> for each in-side, as shared arrays the caller must not change.
+    internal static EnergySide[][] GetPipeForwardExitTable(EnergyPipeShape shape, int quarterTurnsCW)
+    {
+        int index = (int)shape;
+        return index >= 0 && index < ForwardExitTable.Length ? ForwardExitTable[index][quarterTurnsCW & 3] : NoExits;
+    }
+
+    static EnergySide[] LocalForwardExits(EnergyPipeShape shape, EnergySide localIn) => shape switch
+    {
+        EnergyPipeShape.Straight => localIn switch { L => OnlyR, R => OnlyL, _ => NoSides },
+        EnergyPipeShape.Corner => localIn switch { L => OnlyD, D => OnlyL, _ => NoSides },
+        EnergyPipeShape.Tee => TeeSides,
+        EnergyPipeShape.Cross => AllSides,
+        EnergyPipeShape.ElbowCross => localIn switch { L => OnlyD, D => OnlyL, R => OnlyU, _ => OnlyR },
+        EnergyPipeShape.Crossover => localIn switch { L => OnlyR, R => OnlyL, D => OnlyU, _ => OnlyD },
+        _ => NoSides,
     };
 
     public static bool IsDualLanePipe(EnergyPipeShape shape) =>

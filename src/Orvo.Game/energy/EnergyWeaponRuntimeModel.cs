@@ -57,4 +57,7 @@ public sealed class EnergyWeaponRuntimeModel
     public string BuildExplosionId() => EnergyWeaponIdUtil.BuildExplosionId(WeaponId);
 
     public string BuildWeaponPrefabId() => WeaponId;
+
+    /// A copy to try out without touching this model; every field is a value or a text.
+    internal EnergyWeaponRuntimeModel Clone() => (EnergyWeaponRuntimeModel)MemberwiseClone();
 }

@@ -1,0 +1,72 @@
+using System.Numerics;
+
+namespace Orvo.Game.Energy;
+
+/// What one emission of a full weapon carries to its receiver: ammo for the bag, a shield or heal for the hero,
+/// or a speed boost for a source.
+public sealed class EnergyProjectileCarrierPayload
+{
+    public EnergyWeaponOutputType OutputType = EnergyWeaponOutputType.Projectile;
+
+    /// Shield amount, heal amount (per tick for a heal over time) or boost value.
+    public float OutputValue;
+
+    public float ShieldCapPercent = 1f;
+
+    public float ShieldDuration;
+
+    public float BoostDuration;
+
+    /// Arrival point of a speed boost; zero means no target.
+    public Vector3 SourceTargetPosition;
+
+    /// Runs when a speed-boost carrier arrives.
+    public Action? OnSourceArrival;
+
+    public int AmmoChannelId;
+
+    public string WeaponId = "";
+
+    public string ProjectileId = "";
+
+    public string ExplosionId = "";
+
+    public float AttackSpeed = 1f;
+
+    public int ReloadCount = 1;
+
+    public float ReloadTime;
+
+    public int ProjectileCount = 1;
+
+    public float ProjectileDamageScale = 1f;
+
+    public float ProjectileDamageAddPercent;
+
+    public float ProjectileCritRateAddValue;
+
+    public float ProjectileCritDamageAddPercent;
+
+    public float ProjectileSlowPercent;
+
+    public float ProjectileSlowDuration;
+
+    public float ProjectileKnockbackAddValue;
+
+    public float ProjectileStunDuration;
+
+    public float ReflectPercent;
+
+    public float ReflectDuration;
+
+    public float HealDuration;
+
+    public float AttackBoostPercent;
+
+    public float AttackBoostDuration;
+
+    public bool UseInitialWorldRotation;
+
+    /// Degrees.
+    public Vector3 InitialWorldEuler;
+}

@@ -1,0 +1,223 @@
+using System.Globalization;
+using System.Numerics;
+using Orvo.Engine.Mathematics;
+using Orvo.Engine.Objects;
+using Orvo.Game.Battle.Flow;
+
+namespace Orvo.Game.Energy;
+
+// What a full weapon emits and where it goes: ammo to the bag, shield and heal to the hero, a speed boost to a
+// source; by carrier when a pool is set, at once otherwise.
+public partial class EnergyPuzzleV2Controller
+{
+    static readonly Vector4 ShieldTextColor = new(0f, 1f, 1f, 1f);
+    static readonly Vector4 HealTextColor = new(0f, 1f, 0f, 1f);
+    static readonly Vector4 SpeedTextColor = new(0f, 1f, 1f, 1f);
+
+    internal void SpawnCarrier(EnergyWeaponRuntime? weapon)
+    {
+        if (weapon == null)
+            return;
+        var payload = BuildCarrierPayload(weapon)!;
+        if (payload.OutputType == EnergyWeaponOutputType.SourceSpeedBoost)
+        {
+            var target = PickSpeedBoostTargetSource(weapon);
+            if (target == null)
+                return;
+            payload.SourceTargetPosition = GetSourceWorldPosition(target);
+            float boost = payload.OutputValue;
+            float duration = payload.BoostDuration;
+            payload.OnSourceArrival = () => ApplySourceSpeedBoost(target, boost, duration);
+        }
+        if (payload.OutputType == EnergyWeaponOutputType.Projectile && _projectileBag == null)
+            return;
+        if (_carrierPool == null)
+        {
+            switch (payload.OutputType)
+            {
+                case EnergyWeaponOutputType.SourceSpeedBoost:
+                    payload.OnSourceArrival?.Invoke();
+                    break;
+                case EnergyWeaponOutputType.Projectile:
+                    _projectileBag!.AddProjectileAmmo(BuildAmmoRuntime(payload)!);
+                    break;
+                default:
+                    ApplyHeroPayloadInstantly(payload);
+                    break;
+            }
+            return;
+        }
+        var start = GetWeaponSpawnPosition(weapon);
+        if (_weaponViews.TryGetValue(weapon.ChannelId, out var view) && view.SceneObject.IsPresent()
+            && view.TryGetFactoryProgressTransform(out var spawnPoint) && spawnPoint != null)
+        {
+            start = spawnPoint.Position;
+            payload.UseInitialWorldRotation = true;
+            payload.InitialWorldEuler = Euler.FromQuaternion(spawnPoint.Rotation);
+        }
+        if (!_carrierPool.TrySpawn(start, payload))
+            Log.Warning(LogTag + "Failed to spawn energy projectile carrier for weaponId='" + weapon.WeaponId + "'.");
+    }
+
+    public static EnergyProjectileCarrierPayload? BuildCarrierPayload(EnergyWeaponRuntime? weapon)
+    {
+        if (weapon == null)
+            return null;
+        var type = weapon.OutputType;
+        float output = Math.Max(0f, weapon.OutputValue);
+        if (type == EnergyWeaponOutputType.Shield)
+            output *= 1f + weapon.ChipShieldOutputAddPercent;
+        else if (type == EnergyWeaponOutputType.Heal)
+            output *= 1f + weapon.ChipHealOutputAddPercent;
+        bool heal = type == EnergyWeaponOutputType.Heal;
+        return new EnergyProjectileCarrierPayload
+        {
+            OutputType = type,
+            OutputValue = output,
+            ShieldCapPercent = weapon.ShieldCapPercent > 0f ? weapon.ShieldCapPercent : 1f,
+            ShieldDuration = type == EnergyWeaponOutputType.Shield ? Math.Max(0f, weapon.ShieldDuration) : 0f,
+            BoostDuration = type == EnergyWeaponOutputType.SourceSpeedBoost ? Math.Max(0f, weapon.SourceSpeedDuration) : 0f,
+            AmmoChannelId = weapon.ChannelId,
+            WeaponId = weapon.WeaponId,
+            ProjectileId = weapon.ProjectileId,
+            ExplosionId = weapon.ExplosionId,
+            AttackSpeed = Math.Max(0.01f, weapon.AttackSpeed),
+            ReloadCount = Math.Max(1, weapon.ReloadCount),
+            ReloadTime = Math.Max(0f, weapon.ReloadTime),
+            ProjectileCount = Math.Max(1, weapon.ProjectileCount),
+            ProjectileDamageScale = weapon.Damage > 0f ? weapon.Damage : 1f,
+            ProjectileDamageAddPercent = weapon.ChipProjectileDamageAddPercent,
+            ProjectileCritRateAddValue = weapon.ChipProjectileCritRateAddValue,
+            ProjectileCritDamageAddPercent = weapon.ChipProjectileCritDamageAddPercent,
+            ProjectileSlowPercent = weapon.ChipProjectileSlowPercent,
+            ProjectileSlowDuration = weapon.ChipProjectileSlowDuration,
+            ProjectileKnockbackAddValue = weapon.ChipProjectileKnockbackAddValue,
+            ProjectileStunDuration = weapon.ChipProjectileStunDuration,
+            ReflectPercent = weapon.ReflectPercent,
+            ReflectDuration = weapon.ReflectDuration,
+            HealDuration = heal ? Math.Max(0f, weapon.HealDuration) : 0f,
+            AttackBoostPercent = heal ? Math.Max(0f, weapon.AttackBoostPercent) : 0f,
+            AttackBoostDuration = heal ? Math.Max(0f, weapon.AttackBoostDuration) : 0f,
+        };
+    }
+
+    public static ProjectileAmmoRuntime? BuildAmmoRuntime(EnergyProjectileCarrierPayload? payload)
+    {
+        if (payload == null)
+            return null;
+        var ammo = new ProjectileAmmoRuntime
+        {
+            AmmoChannelId = payload.AmmoChannelId,
+            SourceWeaponId = payload.WeaponId,
+            ProjectileId = payload.ProjectileId,
+            AttackAddPercent = payload.ProjectileDamageScale - 1f + payload.ProjectileDamageAddPercent,
+            CritChanceAddValue = payload.ProjectileCritRateAddValue,
+            CritDamageAddPercent = payload.ProjectileCritDamageAddPercent,
+            AttackSpeedAddPercent = 0f,
+            ProjectileCountAdd = Math.Max(0, payload.ProjectileCount - 1),
+            SlowMoveSpeedPercent = payload.ProjectileSlowPercent,
+            SlowDuration = payload.ProjectileSlowDuration,
+            KnockbackAddValue = payload.ProjectileKnockbackAddValue,
+            StunDuration = payload.ProjectileStunDuration,
+        };
+        if (!string.IsNullOrEmpty(payload.ExplosionId))
+        {
+            ammo.EnableExplosion = true;
+            ammo.ExplosionRangeScale = 1f;
+            ammo.ExplosionDamageScale = payload.ProjectileDamageScale;
+        }
+        return ammo;
+    }
+
+    /// A shield or heal reaching the living hero, with its floating text.
+    internal void ApplyHeroPayloadInstantly(EnergyProjectileCarrierPayload? payload)
+    {
+        if (payload == null || payload.OutputType == EnergyWeaponOutputType.Projectile)
+            return;
+        var hero = _hero ?? _map?.MainCharacter;
+        if (hero == null || !hero.IsAlive)
+            return;
+        double amount;
+        string format;
+        Vector4 color;
+        switch (payload.OutputType)
+        {
+            case EnergyWeaponOutputType.Shield:
+                bool shielded = hero.TryApplyEnergyShieldValue(payload.OutputValue, payload.ShieldDuration, out amount);
+                hero.TryApplyEnergyReflectPercent(payload.ReflectPercent, payload.ReflectDuration);
+                if (!shielded)
+                    return;
+                (format, color) = ("+{0} Shield", ShieldTextColor);
+                break;
+            case EnergyWeaponOutputType.Heal when payload.HealDuration > 0f:
+                hero.StartEnergyHotAndBoost(payload.OutputValue, payload.HealDuration, payload.AttackBoostPercent, payload.AttackBoostDuration);
+                amount = Math.Max(1.0, Math.Round(payload.OutputValue, MidpointRounding.ToEven));
+                (format, color) = ("+ {0} HP/s", HealTextColor);
+                break;
+            case EnergyWeaponOutputType.Heal:
+                if (!hero.TryApplyEnergyHealValue(payload.OutputValue, out amount))
+                    return;
+                (format, color) = ("+ {0} HP", HealTextColor);
+                break;
+            default:
+                return;
+        }
+        if (amount <= 0.0 || Driver == null)
+            return;
+        long shown = (long)Math.Max(1.0, Math.Round(amount, MidpointRounding.ToEven));
+        Driver.ShowWorldText(string.Format(CultureInfo.InvariantCulture, format, shown), hero.WorldPosition, color);
+    }
+
+    /// A source feeding another weapon first, else one feeding any weapon, else any source with an element;
+    /// none on a board without one.
+    internal EnergySourceRuntime? PickSpeedBoostTargetSource(EnergyWeaponRuntime? callingWeapon)
+    {
+        _tempActiveSources.Clear();
+        _tempActiveSourcesWithWeapon.Clear();
+        _tempActiveSourcesWithOtherWeapon.Clear();
+        foreach (var source in _board.Sources)
+        {
+            if (source == null || source.Element == EnergyElementType.None)
+                continue;
+            _tempActiveSources.Add(source);
+            if (EnergyFlowSolver.CollectConnectedPorts(_board, source, _tempConnectedPortsBuf) == 0)
+                continue;
+            _tempActiveSourcesWithWeapon.Add(source);
+            foreach (var port in _tempConnectedPortsBuf)
+            {
+                if (port.Weapon != null && port.Weapon != callingWeapon)
+                {
+                    _tempActiveSourcesWithOtherWeapon.Add(source);
+                    break;
+                }
+            }
+        }
+        var pool = _tempActiveSourcesWithOtherWeapon.Count > 0 ? _tempActiveSourcesWithOtherWeapon
+            : _tempActiveSourcesWithWeapon.Count > 0 ? _tempActiveSourcesWithWeapon
+            : _tempActiveSources;
+        return pool.Count == 0 ? null : pool[Rng.Range(0, pool.Count)];
+    }
+
+    internal Vector3 GetSourceWorldPosition(EnergySourceRuntime source)
+    {
+        GetVisualGridSize(out int rows, out int cols);
+        return GetSourceWorldPosition(source.EntrySide, rows, cols);
+    }
+
+    /// A speed boost's arrival: a stronger or longer boost wins, each value on its own.
+    internal void ApplySourceSpeedBoost(EnergySourceRuntime? source, float boostPercent, float duration)
+    {
+        if (source == null || boostPercent <= 0f || duration <= 0f)
+            return;
+        float multiplier = Math.Clamp(1f / (1f + boostPercent), 0.1f, 1f);
+        source.SpeedBoostMultiplier = Math.Min(source.SpeedBoostMultiplier, multiplier);
+        source.SpeedBoostTimer = Math.Max(source.SpeedBoostTimer, duration);
+        int side = (int)source.EntrySide;
+        if (side is >= 0 and <= 3 && _sourceViews[side] != null && Driver != null)
+        {
+            GetVisualGridSize(out int rows, out int cols);
+            Driver.ShowWorldText(string.Format(CultureInfo.InvariantCulture, "+{0}% Speed", (int)(boostPercent * 100f)),
+                GetSourceWorldPosition(source.EntrySide, rows, cols), SpeedTextColor);
+        }
+    }
+}
