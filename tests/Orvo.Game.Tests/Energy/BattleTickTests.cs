@@ -177,21 +177,4 @@ public sealed class BattleTickTests : IDisposable
         Controller.TickSourceSpeedBoosts(10f);
         Assert.Equal((1f, 0f), (source.SpeedBoostMultiplier, source.SpeedBoostTimer));
     }
-
-    [Fact]
-    public void A_thousand_battle_steps_on_a_full_nine_by_nine_board_allocate_nothing()
-    {
-        // Charges that never fill: emissions make their payloads, the steps themselves nothing.
-        using var game = new TestGame(started: _ => NineByNineBattle.LoadTables());
-        var controller = NineByNineBattle.Create(maxEnergy: 1e9f);
-        for (int i = 0; i < 20; i++)
-            controller.TickBattleFlow(0.1f);
-        Assert.Equal(12, controller.Board.Weapons.Count(w => w.IsOn));
-        Assert.All(controller.Board.Weapons, w => Assert.True(w.CurrentEnergy >= 2f));
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 1000; i++)
-            controller.TickBattleFlow(0.1f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
 }

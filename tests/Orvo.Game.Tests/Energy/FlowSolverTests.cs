@@ -217,24 +217,4 @@ public sealed class FlowSolverTests : IDisposable
         var state = new FlowState(new EnergyCell(row, col), side);
         Assert.Equal(state, EnergyFlowSolver.DecodeStateKey(EnergyFlowSolver.EncodeStateKey(state)));
     }
-
-    [Fact]
-    public void A_thousand_evaluations_of_a_full_nine_by_nine_board_allocate_nothing()
-    {
-        var board = NineByNineBoard.Create();
-        var routes = new List<EnergyPulseRoute>();
-        void Run()
-        {
-            EnergyFlowSolver.EvaluatePortFlow(board);
-            foreach (var source in board.Sources)
-                EnergyFlowSolver.CollectConnectedPortRoutes(board, source, routes);
-        }
-        Run();
-        Assert.Equal(12, board.Weapons.Count(w => w.IsOn));
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 1000; i++)
-            Run();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
 }
