@@ -1,12 +1,16 @@
 using Orvo.Engine.Hosting;
+using Orvo.Engine.UI.Events;
 using Orvo.Game.Core;
 using Orvo.Game.Core.Audio;
 using Orvo.Game.Core.Save;
+using Orvo.Game.Core.Scene;
 using Orvo.Game.Data.Analytics;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Player;
 using Orvo.Game.Energy;
-using Orvo.Game.Meta;
+using Orvo.Game.Meta.Rewards;
+using Orvo.Game.Meta.Shell;
+using Orvo.Game.UI.Screens;
 using Orvo.Game.UI.Widgets;
 
 namespace Orvo.Game;
@@ -16,7 +20,7 @@ namespace Orvo.Game;
 /// only place that wires a hook.
 public static class GameSetup
 {
-    public const string MainScene = "scene_main";
+    public const string MainScene = SceneTransition.MainScene;
 
     public static void Register(GameHost host, GameOptions? options = null)
     {
@@ -27,17 +31,22 @@ public static class GameSetup
         var context = host.GetService<GameContext>();
         context.Clock = options.Clock;
 
-        CreateServices(options);
+        CreateServices(host, options);
         WireHooks(options);
 
-        host.Scenes.Register(MainScene, MainScenePlaceholder.Build);
+        host.Scenes.Register(MainScene, MainMenuScene.Build);
         host.Scenes.Register(Tools.Gallery.GalleryScene.Name, Tools.Gallery.GalleryScene.Build);
         host.Scenes.Register(Tools.Gallery.GalleryScene.UiName, Tools.Gallery.GalleryScene.BuildWithUi);
         host.Scenes.Register(Tools.Gallery.WidgetGalleryScene.Name, Tools.Gallery.WidgetGalleryScene.Build);
+        host.Scenes.Register(Tools.BattleSandbox.BattleSandboxScene.Name, Tools.BattleSandbox.BattleSandboxScene.Build);
+        Puzzle.PuzzleTemplates.Register(host);
+        host.Scenes.Register(Tools.PuzzleGrid.PuzzleGridScene.Name, Tools.PuzzleGrid.PuzzleGridScene.Build);
     }
 
-    static void CreateServices(GameOptions options)
+    static void CreateServices(GameHost host, GameOptions options)
     {
+        // Window clicks reach the screens' buttons through the event system.
+        host.GetService<EventSystem>();
         if (options.TableFolder is { } tables)
             ConfigManager.DataFolder = tables;
         AnalyticsDependencyChecker.Service = options.Analytics ?? new LocalAnalyticsService();
@@ -56,10 +65,12 @@ public static class GameSetup
         PlayerInventory<object>.LogEarn = VelkorAnalyticsManager.ResourceEarned;
         PlayerInventory<object>.LogSpend = VelkorAnalyticsManager.ResourceSpent;
 
-        // Owned by screens the game does not have yet (the reward popups, the menus' item pictures): left
-        // unwired unless a caller brings a stand-in.
-        PlayerPopups.ShowReward = options.RewardPopup;
-        PlayerPopups.ShowFeatureRewardAndWait = options.FeatureRewardPopup;
+        PlayerPopups.ShowReward = options.RewardPopup
+            ?? (items => MenuPopups.Show(nameof(PopupName.Reward), new UIRewardPopup.Param("", "", items)));
+        PlayerPopups.ShowFeatureRewardAndWait = options.FeatureRewardPopup
+            ?? (record => MenuPopups.ShowAndWait(nameof(PopupName.FeatureReward), new UIFeatureRewardPopup.Param(record)));
+
+        // The menus that own the item pictures do not exist yet: unwired unless a caller brings a stand-in.
         UIIcon.RegisterGetSpriteFunc(options.ItemSprites);
     }
 }

@@ -1,4 +1,6 @@
 using Orvo.Engine.Hosting;
+using Orvo.Engine.UI.Rects;
+using Orvo.Engine.UI.Widgets;
 using Orvo.Game.Core;
 using Orvo.Game.Core.Save;
 using Orvo.Game.Data;
@@ -6,6 +8,7 @@ using Orvo.Game.Data.Analytics;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Player;
 using Orvo.Game.UI.Widgets;
+using UiText = Orvo.Engine.UI.Typography.Text;
 
 namespace Orvo.Game.Tests;
 
@@ -49,20 +52,38 @@ public sealed class GameSetupTests
     }
 
     [Fact]
-    public void Reward_popups_and_item_pictures_stay_unwired_until_their_screens_exist()
+    public void Reward_popups_go_to_the_ui_manager()
     {
         using var game = new TestGame();
-        Assert.Null(PlayerPopups.ShowReward);
-        Assert.Null(PlayerPopups.ShowFeatureRewardAndWait);
-        Assert.True(ConfigManager.Init());
-        var manager = new Engine.Objects.SceneObject("PlayerData").AddComponent<PlayerDataManager>();
-        game.Await(manager.Setup());
+        Assert.NotNull(PlayerPopups.ShowReward);
+        Assert.NotNull(PlayerPopups.ShowFeatureRewardAndWait);
 
-        var granted = game.Await(manager.AddListItem("Coin:10", SourceReason.BattleWin, mergeSameId: false, showPopupReward: true));
+        // No UI in this scene: the popup says where it could not go.
+        PlayerPopups.ShowReward!([]);
+        Assert.Equal("[Menu] No UI to show Reward on", Assert.Single(game.Host.LogLines.Errors).Message);
+    }
 
-        Assert.Single(granted);
-        Assert.Equal(10, manager.Coin!.Value);
-        Assert.Empty(game.Host.LogLines.Errors);
+    [Fact]
+    public void A_tap_through_the_host_input_clicks_a_button_of_a_registered_scene()
+    {
+        using var game = new TestGame();
+        var host = game.Host;
+        Assert.True(host.Scenes.Load(Game.Tools.Gallery.GalleryScene.UiName));
+        host.StepFrames(2);
+        var add = Find<Button>(host, b => b.SceneObject.Name == "Add");
+        var clicks = Find<UiText>(host, t => t.Value.StartsWith("Clicks:", StringComparison.Ordinal));
+
+        host.Tap(UiGeometry.ScreenRect((RectTransform)add.Transform, null).Center);
+        host.RunUntil(() => clicks.Value == "Clicks: 1", maxFrames: 10);
+
+        Assert.Empty(host.LogLines.Errors);
+    }
+
+    static T Find<T>(HeadlessHost host, Func<T, bool> match) where T : Engine.Objects.Component
+    {
+        var all = new List<T>();
+        host.Scenes.Active!.FindAll(all);
+        return all.Single(match);
     }
 
     [Fact]

@@ -54,13 +54,21 @@ public sealed class TestGame : IDisposable
         Host = StartHost();
     }
 
-    /// Runs until the task ends. Storage reads finish on pool threads: while one is in flight this blocks for
-    /// it and runs its continuation without stepping a frame, so game time moves only for work that waits
-    /// on frames. Fails, naming the task, after <paramref name="maxFrames"/> frames.
+    /// Runs until the task ends. Storage reads and writes finish on pool threads: while one is in flight this
+    /// blocks for it and runs its continuation without stepping a frame, so game time moves only for work
+    /// that waits on frames. Fails, naming the task, after <paramref name="maxFrames"/> frames.
     public void Await(Task task, int maxFrames = 600, [CallerArgumentExpression(nameof(task))] string? what = null)
     {
+        RunUntil(() => task.IsCompleted, maxFrames, what);
+        task.GetAwaiter().GetResult();
+    }
+
+    /// Runs until <paramref name="done"/> holds, waiting for storage as <see cref="Await(Task, int, string?)"/>
+    /// does; fails, naming the condition, after <paramref name="maxFrames"/> frames.
+    public void RunUntil(Func<bool> done, int maxFrames = 600, [CallerArgumentExpression(nameof(done))] string? what = null)
+    {
         int frames = 0;
-        while (!task.IsCompleted)
+        while (!done())
         {
             if (Host.MainThread.Pending > 0)
             {
@@ -73,11 +81,16 @@ public sealed class TestGame : IDisposable
                     throw new TimeoutException($"A storage read never came back while waiting for: {what}");
                 continue;
             }
+            // Work waiting for a save to land (the win popup's grant) goes on once the disk is done with it.
+            if (LocalStorage.Current.Store.IsWriting)
+            {
+                LocalStorage.Current.Store.Flush();
+                continue;
+            }
             if (frames++ == maxFrames)
                 throw new TimeoutException($"Still waiting after {maxFrames} frames for: {what}");
             Host.StepFrame();
         }
-        task.GetAwaiter().GetResult();
     }
 
     public T Await<T>(Task<T> task, int maxFrames = 600, [CallerArgumentExpression(nameof(task))] string? what = null)

@@ -72,10 +72,10 @@ public sealed class ConfigDataTableTests
     }
 
     [Theory]
-    [InlineData("1\ta\tUp\tyes\t1", "[SampleTable line 2] Conver Error 3-yes-Flag-Boolean")]
-    [InlineData("1\ta\tSideways\ttrue\t1", "[SampleTable line 2] Conver Error 2-Sideways-Kind-BlockDirection")]
-    [InlineData("\ta\tUp\ttrue\t1", "[SampleTable line 2] Conver Error 0--Id-Int32")]
-    [InlineData("1\ta\tUp\ttrue\t", "[SampleTable line 2] Conver Error 4--Rate-Single")]
+    [InlineData("1\ta\tUp\tyes\t1", "SampleTable line 2: Conver Error 3-yes-Flag-Boolean")]
+    [InlineData("1\ta\tSideways\ttrue\t1", "SampleTable line 2: Conver Error 2-Sideways-Kind-BlockDirection")]
+    [InlineData("\ta\tUp\ttrue\t1", "SampleTable line 2: Conver Error 0--Id-Int32")]
+    [InlineData("1\ta\tUp\ttrue\t", "SampleTable line 2: Conver Error 4--Rate-Single")]
     public void A_failed_cell_drops_its_row_with_one_line_and_reading_goes_on(string row, string expectedLine)
     {
         using var game = new TestGame();
@@ -109,16 +109,17 @@ public sealed class ConfigDataTableTests
         var table = SampleTable.Load(Header + "\n1\ta\tUp\ttrue\t1\textra\n2\tb\tUp\n");
         Assert.Equal(1, Assert.Single(table.Records).Id);
         Assert.Equal(
-            ["[SampleTable line 3] 2\tb\tUp", "Load config " + typeof(SampleRecord).FullName + " line 3 error 3,5"],
+            ["2\tb\tUp", "Load config " + typeof(SampleRecord).FullName + " line 3 error 3,5"],
             game.Host.LogLines.Errors.Select(e => e.Message));
     }
 
     [Fact]
-    public void A_repeated_unique_key_is_reported_once_and_the_first_row_wins()
+    public void A_repeated_unique_key_is_reported_once_at_its_table_and_line_and_the_first_row_wins()
     {
         using var game = new TestGame();
-        var table = SampleTable.Load(Header + "\n5\tfirst\tUp\ttrue\t1\n5\tsecond\tUp\ttrue\t1\n6\tother\tUp\ttrue\t1\n");
-        Assert.Equal(1, game.Host.LogLines.Count("[SampleTable line 3] Trung id: " + typeof(SampleRecord).FullName + ",5"));
+        var table = new SampleTable();
+        table.LoadFromString(Header + "\n5\tfirst\tUp\ttrue\t1\n5\tsecond\tUp\ttrue\t1\n6\tother\tUp\ttrue\t1\n", "ConfigSampleCPI");
+        Assert.Equal("ConfigSampleCPI line 3: Trung id: " + typeof(SampleRecord).FullName + ",5", Assert.Single(game.Host.LogLines.Errors).Message);
         Assert.Equal("first", table.GetRecordByIndex<int>(nameof(SampleRecord.Id), 5)!.Name);
         Assert.Equal(2, table.GetRecordsByIndex<int>(nameof(SampleRecord.Id), 5)!.Count);
         Assert.Null(table.GetRecordByIndex<int>(nameof(SampleRecord.Id), 99));
@@ -130,7 +131,7 @@ public sealed class ConfigDataTableTests
     {
         var table = new SampleTable { IndexedField = "Nope" };
         var error = Assert.Throws<InvalidOperationException>(() => table.LoadFromString(Header + "\n1\ta\tUp\ttrue\t1\n"));
-        Assert.Equal("[SampleTable] Field [Nope] not found", error.Message);
+        Assert.Equal("Field [Nope] not found", error.Message);
         Assert.Single(table.Records);
     }
 }

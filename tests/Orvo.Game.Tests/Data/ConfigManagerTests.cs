@@ -113,6 +113,6 @@ public sealed class ConfigManagerTests
         folder.Write("ConfigHero.csv", "Id\tHP\tAttack\tAttackSpeed\nHumanKing\t10\t1\t1\nHumanKing\tmany\t1\t1\n");
         using var game = new TestGame(new GameOptions { TableFolder = folder.Root });
         Assert.True(ConfigManager.Init());
-        Assert.Equal("[ConfigHero line 3] Conver Error 1-many-HP-Double", Assert.Single(game.Host.LogLines.Errors).Message);
+        Assert.Equal("ConfigHero line 3: Conver Error 1-many-HP-Double", Assert.Single(game.Host.LogLines.Errors).Message);
     }
 }

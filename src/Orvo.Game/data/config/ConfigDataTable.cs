@@ -3,22 +3,22 @@ using System.Globalization;
 namespace Orvo.Game.Data.Config;
 
 /// Base of every configuration table: rows of one record type parsed from tab-separated text,
-/// plus optional field indexes. Loaded once at start-up, read-only afterwards. Every error of a load names
-/// the table and the line it came from, around the message text itself.
-public abstract partial class ConfigDataTable<T> : IConfigTable where T : class, IConfigRecord<T>, new()
+/// plus optional field indexes. Loaded once at start-up, read-only afterwards.
+public abstract partial class ConfigDataTable<T> : IVxConfigDataTable where T : class, IConfigRecord<T>, new()
 {
     const string SeparatorHint = "sep=\t\n";
 
     readonly List<T> _records = [];
-    // The text line of each row, counted from 1 at the header, for the errors found after reading.
-    readonly List<int> _lines = [];
+    // The file line of each row, for errors found after parsing (a repeated key).
+    readonly List<int> _lineNumbers = [];
     readonly ConfigColumnList<T> _fields;
     readonly Dictionary<string, object> _rebuildIndexDic = new(StringComparer.Ordinal);
-    string? _source;
+    string _tableName;
 
     protected ConfigDataTable()
     {
         _fields = T.Columns;
+        _tableName = GetType().Name;
     }
 
     /// The rows in file order.
@@ -28,17 +28,12 @@ public abstract partial class ConfigDataTable<T> : IConfigTable where T : class,
 
     public bool HasData() => _records.Count > 0;
 
-    /// The name errors give for this table: the asset it was loaded from, else the table class.
-    public string Source => _source ?? GetType().Name;
+    public void LoadFromString(string? data) => LoadFromString(data, GetType().Name);
 
-    public void LoadFromString(string? data) => Load(data, null);
-
-    void IConfigTable.LoadFromString(string? data, string source) => Load(data, source);
-
-    void Load(string? data, string? source)
+    /// Loads the text of the table called <paramref name="tableName"/>: errors name it and the line.
+    public void LoadFromString(string? data, string tableName)
     {
-        if (source is not null)
-            _source = source;
+        _tableName = tableName;
         if (string.IsNullOrEmpty(data) || _fields.Count == 0)
             return;
 
@@ -51,23 +46,17 @@ public abstract partial class ConfigDataTable<T> : IConfigTable where T : class,
             line = line.TrimEnd('\r');
             var record = ReadRow(line, i + 1);
             if (record != null)
-            {
-                _records.Add(record);
-                _lines.Add(i + 1);
-            }
+                AddRecord(record, i + 1);
         }
         RebuildIndex();
     }
-
-    /// "[Source line n] " before a message about the row read from text line n.
-    string At(int lineNumber) => "[" + Source + " line " + lineNumber + "] ";
 
     T? ReadRow(string line, int lineNumber)
     {
         string[] cells = line.Split('\t');
         if (cells.Length < _fields.Count)
         {
-            Log.Error(At(lineNumber) + line);
+            Log.Error(line);
             Log.Error("Load config " + typeof(T).FullName + " line " + lineNumber + " error " + cells.Length + "," + _fields.Count);
             return null;
         }
@@ -94,7 +83,7 @@ public abstract partial class ConfigDataTable<T> : IConfigTable where T : class,
     /// Builds the index of one column. A repeated key in a unique index is reported and kept.
     protected void RebuildIndexByField<K>(string fieldName, bool canMulti) where K : notnull
     {
-        var column = _fields.Find(fieldName) ?? throw new InvalidOperationException("[" + Source + "] Field [" + fieldName + "] not found");
+        var column = _fields.Find(fieldName) ?? throw new InvalidOperationException("Field [" + fieldName + "] not found");
         var index = new IndexField<K>();
         _rebuildIndexDic[fieldName] = index;
         for (int i = 0; i < _records.Count; i++)
@@ -108,7 +97,7 @@ public abstract partial class ConfigDataTable<T> : IConfigTable where T : class,
             }
             else if (!canMulti)
             {
-                Log.Error(At(LineOf(i)) + "Trung id: " + typeof(T).FullName + "," + Convert.ToString(key, CultureInfo.InvariantCulture));
+                Log.Error(At(_lineNumbers[i]) + "Trung id: " + typeof(T).FullName + "," + Convert.ToString(key, CultureInfo.InvariantCulture));
             }
             list.Add(record);
         }
@@ -135,12 +124,19 @@ public abstract partial class ConfigDataTable<T> : IConfigTable where T : class,
         return list;
     }
 
-    int LineOf(int row) => _lines[row];
+    void AddRecord(T record, int lineNumber)
+    {
+        _records.Add(record);
+        _lineNumbers.Add(lineNumber);
+    }
+
+    // Where an error is, before the error's own text: "ConfigEnemy line 7: ".
+    string At(int lineNumber) => _tableName + " line " + lineNumber.ToString(CultureInfo.InvariantCulture) + ": ";
 
     void Clear()
     {
         _records.Clear();
-        _lines.Clear();
+        _lineNumbers.Clear();
         _rebuildIndexDic.Clear();
     }
 

@@ -46,7 +46,7 @@ public static partial class ConfigManager
             return state.IsLoaded;
         state.IsInit = true;
 
-        var load = new List<(ConfigTableDeclaration Declaration, IConfigTable Table)>();
+        var load = new List<(ConfigTableDeclaration Declaration, IVxConfigDataTable Table)>();
         foreach (var declaration in Declarations)
         {
             if (!declaration.Loads)

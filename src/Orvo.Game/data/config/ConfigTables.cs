@@ -4,7 +4,7 @@ namespace Orvo.Game.Data.Config;
 /// folder it searches, and how the first load ended.
 sealed class ConfigTables
 {
-    readonly Dictionary<Type, IConfigTable> _tables = [];
+    readonly Dictionary<Type, IVxConfigDataTable> _tables = [];
 
     public List<ConfigTextAsset> Assets { get; } = [];
 
@@ -17,5 +17,5 @@ sealed class ConfigTables
 
     public T? Find<T>() where T : class => _tables.TryGetValue(typeof(T), out var table) ? (T)table : null;
 
-    public void Add(Type type, IConfigTable table) => _tables[type] = table;
+    public void Add(Type type, IVxConfigDataTable table) => _tables[type] = table;
 }

@@ -46,7 +46,7 @@ public sealed class VelkorResourceManagerTests : IDisposable
         BlockUnit => m.GetBlockUnit(Enum.Parse<BlockUnitType>(name)),
         UIBlockUnit => m.GetUIBlockUnit(Enum.Parse<BlockUnitType>(name)),
         Weapon => m.GetWeapon(name),
-        PuzzleGrid => m.GetPuzzleGrid(name),
+        VelkorTemplateKind.PuzzleGrid => m.GetPuzzleGrid(name),
         EnergyWeaponFactory => m.GetEnergyWeaponFactory(name),
         HarmAttackObject => m.GetHarmAttackObject(Enum.Parse<HarmAttachId>(name)),
         _ => throw new ArgumentOutOfRangeException(nameof(kind)),
@@ -62,7 +62,7 @@ public sealed class VelkorResourceManagerTests : IDisposable
     [InlineData(BlockUnit, "PathPipeCorner")]
     [InlineData(UIBlockUnit, "PathPipeTee")]
     [InlineData(Weapon, "Bow")]
-    [InlineData(PuzzleGrid, "Grid7x5")]
+    [InlineData(VelkorTemplateKind.PuzzleGrid, "Grid7x5")]
     [InlineData(EnergyWeaponFactory, "Laser_01")]
     [InlineData(HarmAttackObject, "HarmIce")]
     public void A_template_is_found_by_its_exact_name_in_its_own_list_and_the_first_wins(VelkorTemplateKind kind, string name)

@@ -1,0 +1,78 @@
+using Orvo.Engine.Objects;
+using Orvo.Engine.UI.Typography;
+using Orvo.Game.Core.Audio;
+using Orvo.Game.Data;
+using Orvo.Game.Data.Player;
+using Orvo.Game.UI.Screens;
+
+namespace Orvo.Game.Puzzle.Hud;
+
+/// The loss screen: the rewards earned so far (granted when it shows), close and replay.
+public sealed class UILosePopup : UIPopup
+{
+    [SerializeField] internal Transform? _lstItemGen;
+    [SerializeField] internal Text? _itemTemplate;
+    [SerializeField] internal string _sfxLose = "sfx_lose";
+    [NonSerialized] Param? _param;
+    [NonSerialized] readonly List<Text> _items = [];
+
+    public sealed class Param
+    {
+        public int Stage;
+        public int KillNum;
+        public int WaveNum;
+        public int WavePassed;
+    }
+
+    public IReadOnlyList<Text> Items => _items;
+
+    protected override void OnShowing()
+    {
+        base.OnShowing();
+        AudioManager.Instance?.PlaySFX(_sfxLose);
+        _param = Parameter as Param;
+        SetupReward();
+    }
+
+    public void SetupReward()
+    {
+        var rewards = VelkorUtils.GetBattleReward(_param?.Stage ?? 0, _param?.WavePassed ?? 0);
+        if (rewards is null || rewards.Count == 0)
+        {
+            _lstItemGen?.SceneObject.SetActive(false);
+            return;
+        }
+        var merged = VelkorUtils.MergeItemInList(rewards);
+        _lstItemGen?.SceneObject.SetActive(true);
+        _ = PlayerDataManager.Instance?.AddListItem(merged, SourceReason.BattleLose, false, false);
+        foreach (var old in _items)
+            old.SceneObject.SetActive(false);
+        for (int i = 0; i < merged.Count; i++)
+        {
+            if (i >= _items.Count)
+            {
+                if (_itemTemplate is null || _lstItemGen is null)
+                    break;
+                _items.Add(Instancing.Instantiate(_itemTemplate, _lstItemGen));
+            }
+            _items[i].SceneObject.SetActive(true);
+            _items[i].Value = merged[i].Id + "  x" + merged[i].Quantity;
+        }
+    }
+
+    public override void OnCloseClick()
+    {
+        (UIManager.GetVisiblePopup(nameof(PopupName.GamePlay)) as UIPopup)?.OnCloseClick();
+        base.OnCloseClick();
+        UIManager.HideAllPopups(true);
+        // The main scene is where a lost battle always ends, also without player data.
+        BattleScenes.Load(BattleScenes.Main);
+    }
+
+    public void OnReplayClick()
+    {
+        (UIManager.GetVisiblePopup(nameof(PopupName.GamePlay)) as UIPopup)?.OnCloseClick();
+        base.OnCloseClick();
+        BattleScenes.Load(BattleScenes.Gameplay);
+    }
+}

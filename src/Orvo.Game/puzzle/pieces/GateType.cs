@@ -1,0 +1,7 @@
+namespace Orvo.Game.Puzzle.Pieces;
+
+public enum GateType
+{
+    Normal = 0,
+    Spawner = 1,
+}

@@ -1,0 +1,5 @@
+namespace Orvo.Game.Puzzle.Shop;
+
+public sealed class UIBlockEmpty : UIBlockUnit
+{
+}

@@ -1,0 +1,6 @@
+namespace Orvo.Game.Puzzle.Shop;
+
+public abstract class UIPipeShapeObject : UIPuzzleObject
+{
+    public override UIPuzzleObjectKind Kind => UIPuzzleObjectKind.PipeShape;
+}

@@ -1,0 +1,101 @@
+using Orvo.Engine.Assets;
+using Orvo.Engine.Hosting;
+using Orvo.Engine.Objects;
+using Orvo.Engine.Rendering;
+using Orvo.Engine.Scenes;
+using Orvo.Engine.UI.Canvases;
+using Orvo.Engine.UI.Events;
+using Orvo.Engine.UI.Rects;
+using Orvo.Game.Battle.Engine;
+using Orvo.Game.Data.Config;
+using Orvo.Game.Data.Resources;
+using Orvo.Game.Puzzle;
+using Orvo.Game.Puzzle.Hud;
+using Orvo.Game.Puzzle.Shop;
+using Orvo.Game.UI.Screens;
+using Orvo.Game.UI;
+
+namespace Orvo.Game.Tools.PuzzleGrid;
+
+/// "puzzle_grid": the battle screen in its prepare phase: the grid, the shop with three offers, the gold and
+/// the Play button. Offers are dragged from the shop onto the grid; placed pieces are tapped to turn, dragged
+/// to move, merge or swap, and dropped on the sell target to sell.
+public static class PuzzleGridScene
+{
+    public const string Name = "puzzle_grid";
+    public const int Rows = 5;
+    public const int Columns = 5;
+    public const float CameraSize = 6.2f;
+    public const float PrepareY = 1.5f;
+    public const int DraggingLayer = 16;
+
+    static readonly Color Backdrop = new(0.06f, 0.08f, 0.14f);
+
+    public static void Build(Scene scene)
+    {
+        var host = GameHost.Current;
+        if (!ConfigManager.Init())
+            Log.Error(ConfigManager.LoadError ?? "[PuzzleGridScene] Tables failed to load");
+        var library = host.GetService<SpriteLibrary>();
+        foreach (var (atlas, folder) in new[] { (VelkorResourceManager.CommonAtlasName, VelkorResourceManager.CommonAtlasFolder), (VelkorResourceManager.GameplayAtlasName, VelkorResourceManager.GameplayAtlasFolder) })
+        {
+            if (library.FindAtlas(atlas) is null)
+                library.LoadSvgAtlas(atlas, folder);
+        }
+
+        // The shop's views take the pointer through the UI events.
+        host.GetService<EventSystem>();
+        var world = BuildCameras();
+        new SceneObject("BattleRegistry").AddComponent<ZkObjectManager>();
+        var registry = new SceneObject("Resources").AddComponent<VelkorResourceManager>();
+        PuzzleTemplates.AddTo(registry);
+
+        var grid = BuildGrid(world);
+        var shop = PuzzleGridShop.Build(world);
+        UiRootBuilder.Build(new UIPopupDatabase().Register(GamePlayHudBuilder.Link()).Register(GamePlayHudBuilder.SettingLink()));
+        var driver = new SceneObject("Driver").AddComponent<PuzzleGridSceneDriver>();
+        driver._grid = grid;
+        driver._panel = shop.Panel;
+        driver._mergeLines = shop.MergeLines;
+        driver._worldCamera = world;
+    }
+
+    /// The world camera, and stacked on it a camera that draws only the dragging layer, so a lifted piece
+    /// shows above the board.
+    static Camera BuildCameras()
+    {
+        var world = Cam("WorldCamera", ~(1 << DraggingLayer));
+        world.BackgroundColor = Backdrop;
+        var drag = Cam("DraggingCamera", 1 << DraggingLayer);
+        drag.RenderType = CameraRenderType.Overlay;
+        world.Stack.Add(drag);
+        return world;
+    }
+
+    static Camera Cam(string name, int mask)
+    {
+        var obj = new SceneObject(name);
+        obj.Transform.Position = new Vector3(0f, 0f, -10f);
+        var cam = obj.AddComponent<Camera>();
+        cam.OrthographicSize = CameraSize;
+        cam.CullingMask = mask;
+        return cam;
+    }
+
+    static Puzzle.PuzzleGrid BuildGrid(Camera world)
+    {
+        var obj = new SceneObject("PuzzleGrid");
+        var grid = obj.AddComponent<Puzzle.PuzzleGrid>();
+        grid._cellTemplate = GameHost.Current.Templates.Get(PuzzleTemplates.Cell).GetComponent<Block>();
+        grid._cameraSize = CameraSize;
+        grid._x = 0f;
+        grid._prepareStateY = PrepareY;
+        grid._battleStateY = PrepareY + 2.2f;
+        grid.Init(Rows, Columns, world);
+        grid.RefreshStateLayout(GameState.Prepare, animate: false);
+        // The drag camera follows the world camera's size, which the grid has just set.
+        foreach (var cam in world.Stack)
+            cam.OrthographicSize = world.OrthographicSize;
+        return grid;
+    }
+}

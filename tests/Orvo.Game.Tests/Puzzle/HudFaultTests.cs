@@ -1,0 +1,104 @@
+using Orvo.Engine.Objects;
+using Orvo.Game.Battle.Engine;
+using Orvo.Game.Puzzle;
+using Orvo.Game.Puzzle.Hud;
+using Orvo.Game.Puzzle.Pieces;
+using Orvo.Game.Tests.UI;
+using Orvo.Game.UI.Screens;
+using Define = Orvo.Game.Data.Define;
+
+namespace Orvo.Game.Tests.Puzzle;
+
+public sealed class SettingPopupTests : IDisposable
+{
+    readonly UiHost _ui = new();
+    readonly ZkObjectManager _registry = new SceneObject("Registry").AddComponent<ZkObjectManager>();
+
+    public SettingPopupTests()
+    {
+        _ui.Database.Register(new UIPopupLink(nameof(PopupName.BattleSetting),
+            () => PopupBuilder.Finish(PopupBuilder.Create<UIBattleSettingPopup>(nameof(PopupName.BattleSetting), new Vector2(800f, 600f)))));
+        _ui.Database.Register(new UIPopupLink(nameof(PopupName.BattleLose),
+            () => PopupBuilder.Finish(PopupBuilder.Create<UILosePopup>(nameof(PopupName.BattleLose), new Vector2(800f, 600f)))));
+        _ui.StepSeconds(0.1f);
+    }
+
+    public void Dispose() => _ui.Dispose();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Closing_the_settings_gives_back_the_pause_the_battle_had(bool pausedBefore)
+    {
+        _registry.IsPause = pausedBefore;
+        UIManager.ShowPopup(nameof(PopupName.BattleSetting));
+        _ui.StepSeconds(0.5f);
+        Assert.True(_registry.IsPause);
+        UIManager.GetVisiblePopup(nameof(PopupName.BattleSetting))!.OnCloseClick();
+        _ui.StepSeconds(0.5f);
+        Assert.Null(UIManager.GetVisiblePopup(nameof(PopupName.BattleSetting)));
+        Assert.Equal(pausedBefore, _registry.IsPause);
+    }
+
+    [Fact]
+    public void Leaving_the_loss_screen_without_player_data_goes_to_the_main_scene()
+    {
+        string? loaded = null;
+        _ui.Host.Scenes.Register(BattleScenes.Main, _ => loaded = BattleScenes.Main);
+        UIManager.ShowPopup(nameof(PopupName.BattleLose), new UILosePopup.Param());
+        _ui.StepSeconds(0.5f);
+        UIManager.GetVisiblePopup(nameof(PopupName.BattleLose))!.OnCloseClick();
+        _ui.StepSeconds(0.2f);
+        Assert.Equal(BattleScenes.Main, loaded);
+        Assert.Empty(_ui.Host.LogLines.Errors);
+    }
+}
+
+public sealed class RockTests : IDisposable
+{
+    readonly PuzzleScene _scene = new();
+
+    public void Dispose()
+    {
+        Assert.Empty(_scene.Host.LogLines.Errors);
+        _scene.Dispose();
+    }
+
+    static BlockRock NewRock()
+    {
+        var obj = new SceneObject("Rock");
+        var cost = new SceneObject("Cost", obj.Transform);
+        var rock = obj.AddComponent<BlockRock>();
+        rock._objCost = cost;
+        rock.Setup(new BlockUnitData(BlockUnitType.Rock, 1));
+        return rock;
+    }
+
+    [Fact]
+    public void A_rock_without_a_battle_driver_follows_nothing_and_stays()
+    {
+        BattleDriver.Instance = null;
+        var rock = NewRock();
+        _scene.Host.StepFrame();
+        Assert.False(rock.IsCostShown);
+        rock.OnTap();
+        Assert.True(rock.IsPresent());
+    }
+
+    [Fact]
+    public void A_rock_shows_its_clearing_cost_from_the_unlock_wave_and_a_tap_pays_it()
+    {
+        var rock = (BlockRock)_scene.Place(BlockUnitType.Rock, 2, 2);
+        _scene.Driver.StartPrepare();
+        Assert.False(rock.IsCostShown);
+        _scene.Tap(_scene.CellCenter(2, 2));
+        Assert.Same(rock, _scene.PieceAt(2, 2));
+        _scene.Driver.WaveIndex = Define.ROCK_UNLOCK_WAVE_INDEX;
+        _scene.Driver.StartPrepare();
+        Assert.True(rock.IsCostShown);
+        int gold = _scene.Driver.Gold;
+        _scene.Tap(_scene.CellCenter(2, 2));
+        Assert.Equal(gold - Define.ROCK_CLEAN_GOLD, _scene.Driver.Gold);
+        Assert.Null(_scene.PieceAt(2, 2));
+    }
+}
