@@ -22,6 +22,8 @@ if (!host.Scenes.IsRegistered(options.Scene))
     return Startup.Fail(2, $"unknown scene {options.Scene}; the scenes are: {string.Join(", ", host.Scenes.Names)}");
 host.Scenes.Load(options.Scene);
 
+// Reading frames back costs time, so only a run that ends in a screenshot keeps them.
+host.Renderer.KeepsFrames = options.ScreenshotPath is not null;
 if (host is RaylibHost window)
     window.Run(options.Frames);
 else
