@@ -77,6 +77,17 @@ public static class AppPaths
         return null;
     }
 
+    /// Points the user data folder of whoever is asking somewhere else: the calling flow's own folder when it
+    /// has one (<see cref="OverrideUserDataFolderInFlow"/>), else the process's. A tool scene that keeps its
+    /// saves apart moves them without reaching into games running beside it.
+    public static void RedirectUserDataFolder(string folder)
+    {
+        if (FlowUserDataOverride.Value is not null)
+            FlowUserDataOverride.Value = folder;
+        else
+            _userDataOverride = folder;
+    }
+
     static string ResolveUserDataFolder()
     {
         string? explicitDir = Environment.GetEnvironmentVariable("ORVO_DATA_DIR");
