@@ -12,23 +12,19 @@ namespace Orvo.Game.Tests.Puzzle;
 /// The puzzle scene on a headless portrait host, driven with the pointer as a player would.
 public sealed class PuzzleScene : IDisposable
 {
-    readonly string _folder;
+    readonly TestGame _game = new();
 
     /// <paramref name="sceneName"/>: a scene whose driver is the puzzle scene's or derives from it.
     public PuzzleScene(string sceneName = PuzzleGridScene.Name)
     {
-        _folder = HeadlessHost.UseTemporaryUserData();
-        ConfigManager.ResetForTests();
-        Host = new HeadlessHost(540, 960);
-        GameSetup.Register(Host);
         Assert.True(Host.Scenes.Load(sceneName));
         Host.StepSeconds(0.6f);
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => _game.Host;
 
     /// The temporary user data folder of this scene.
-    public string UserFolder => _folder;
+    public string UserFolder => _game.Folder;
 
     public PuzzleGridSceneDriver Driver => (PuzzleGridSceneDriver)BattleDriver.Instance!;
 
@@ -89,12 +85,5 @@ public sealed class PuzzleScene : IDisposable
         Host.StepSeconds(0.5f);
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        ConfigManager.ResetForTests();
-        Orvo.Engine.Logging.Log.MinimumLevel = Orvo.Engine.Logging.LogLevel.Info;
-        AppPaths.OverrideUserDataFolder(null);
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => _game.Dispose();
 }

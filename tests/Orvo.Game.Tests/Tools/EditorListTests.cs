@@ -10,20 +10,11 @@ namespace Orvo.Game.Tests.Tools;
 /// The editor's drop-down lists and the spiral layout command.
 public sealed class EditorListTests : IDisposable
 {
-    readonly HeadlessHost _host = new(540, 960);
+    readonly TestGame _game = new();
 
-    public EditorListTests()
-    {
-        ConfigManager.ResetForTests();
-        EnergyWeaponIdDropdown.ResetForTests();
-    }
+    HeadlessHost Host => _game.Host;
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        ConfigManager.ResetForTests();
-        EnergyWeaponIdDropdown.ResetForTests();
-    }
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void A_shipped_vocabulary_is_its_file_and_a_missing_one_is_one_empty_choice()
@@ -102,6 +93,6 @@ public sealed class EditorListTests : IDisposable
         spawner._parent = parent.Transform;
         spawner.GenerateSpiral();
         Assert.Single(parent.Transform.Children);
-        Assert.Contains(_host.LogLines.Entries, e => e.Level == Engine.Logging.LogLevel.Warning && e.Message.StartsWith("Spiral"));
+        Assert.Contains(Host.LogLines.Entries, e => e.Level == Engine.Logging.LogLevel.Warning && e.Message.StartsWith("Spiral"));
     }
 }

@@ -1,4 +1,5 @@
 using Orvo.Engine.IO;
+using Orvo.Game.Core;
 using Orvo.Game.Data.Config;
 
 namespace Orvo.Game.Tools.EditorLists;
@@ -9,8 +10,13 @@ public static class EnergyWeaponIdDropdown
 {
     public static readonly string[] ShippedTablePath = ["_Velkor", "_GameResources", "ConfigCsv", "ConfigEnergyPuzzleWeapon.csv"];
 
-    // Read-only once filled: the shipped file does not change while the game runs.
-    static List<string>? _editorCache;
+    // One per host, kept for the rest of the run: the shipped file does not change while the game runs.
+    sealed class EditorCache
+    {
+        public List<string>? Ids;
+    }
+
+    static EditorCache Cache => GameContext.Current.Get<EditorCache>();
 
     /// The distinct non-blank weapon ids of the loaded table in table order; without them, the ids of the
     /// shipped file.
@@ -22,7 +28,8 @@ public static class EnergyWeaponIdDropdown
             if (ids.Count > 0)
                 return ids;
         }
-        return _editorCache ??= ReadFromCsv();
+        var cache = Cache;
+        return cache.Ids ??= ReadFromCsv();
     }
 
     /// The first column of every line after the header of the shipped file, trimmed, without blanks or
@@ -53,8 +60,6 @@ public static class EnergyWeaponIdDropdown
         return ids;
     }
 
-    /// Forgets the file's ids, so the next <see cref="Get"/> reads it again (tests).
-    internal static void ResetForTests() => _editorCache = null;
-
-    internal static bool HasReadFile => _editorCache is not null;
+    /// Whether this run has read the shipped file.
+    internal static bool HasReadFile => Cache.Ids is not null;
 }
