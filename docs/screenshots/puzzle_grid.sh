@@ -11,3 +11,6 @@ out=$(mktemp -d)
   drag 440 752 193 364 wait 1 shot merged \
   click 270 752 wait 0.1 shot bubble wait 0.6 drag 270 752 348 441 wait 1 shot turned
 for n in prepare bought merged bubble turned; do cp "$out/$n.png" "docs/screenshots/puzzle_grid_$n.png"; done
+# puzzle_grid_lifted.png and puzzle_grid_sell.png (a placed straight held over the grid with its merge line, then
+# over the sell button) were taken mid-drag, with press, move and release steps that window-drive's drag
+# action does not split.

@@ -3,13 +3,21 @@ using System.Globalization;
 namespace Orvo.Desktop;
 
 /// The command line: how players, CI, benchmarks and debugging sessions start the game.
-internal sealed record LaunchOptions(string Scene, int? Frames, string? ScreenshotPath, bool Headless, string? Error)
+internal sealed record LaunchOptions(string Scene, int? Frames, string? ScreenshotPath, bool Headless, bool ShowHelp, string? Error)
 {
-    public const string Usage = "usage: Orvo.Desktop [--scene NAME] [--frames N] [--screenshot FILE.png] [--headless]";
+    public const string Usage = """
+        usage: Orvo.Desktop [--scene NAME] [--frames N] [--screenshot FILE.png] [--headless] [--help]
+          --scene NAME           start in that scene (default scene_main)
+          --frames N             exit after N frames
+          --screenshot FILE.png  with --frames, save the last frame as a PNG before exiting
+          --headless             run the same frames with no window (no screenshot)
+          --help                 print this and exit
+        The player's data lives in $ORVO_DATA_DIR, else $XDG_DATA_HOME/Orvo, else ~/.local/share/Orvo.
+        """;
 
     public static LaunchOptions Parse(string[] args)
     {
-        var options = new LaunchOptions(Orvo.Game.GameSetup.MainScene, null, null, false, null);
+        var options = new LaunchOptions(Orvo.Game.GameSetup.MainScene, null, null, false, false, null);
         for (int i = 0; i < args.Length; i++)
         {
             string? Next() => i + 1 < args.Length ? args[++i] : null;
@@ -29,6 +37,8 @@ internal sealed record LaunchOptions(string Scene, int? Frames, string? Screensh
                 case "--headless":
                     options = options with { Headless = true };
                     break;
+                case "--help" or "-h":
+                    return options with { ShowHelp = true };
                 default:
                     options = options with { Error = $"unknown option {args[i]}" };
                     break;

@@ -5,19 +5,22 @@ using Orvo.Engine.RaylibBackend;
 using Orvo.Game;
 
 var options = LaunchOptions.Parse(args);
-if (options.Error is not null)
+if (options.ShowHelp)
 {
-    Console.Error.WriteLine(options.Error);
-    Console.Error.WriteLine(LaunchOptions.Usage);
-    return 2;
+    Console.WriteLine(LaunchOptions.Usage);
+    return 0;
 }
+if (options.Error is not null)
+    return Startup.Fail(2, options.Error + Environment.NewLine + LaunchOptions.Usage);
+if (!Startup.TryOpenLog(out var logFile, out var problem) || !Startup.TryCreateHost(options.Headless, out var created, out problem))
+    return Startup.Fail(1, "Orvo cannot start: " + problem);
 
-using var logFile = new FileLogSink(Path.Combine(Orvo.Engine.IO.AppPaths.UserDataFolder, "orvo.log"));
-Log.AddSink(logFile);
-using GameHost host = options.Headless ? new HeadlessHost(quietConsole: false) : RaylibHost.Create();
+using var log = logFile;
+using GameHost host = created;
 GameSetup.Register(host);
-if (!host.Scenes.Load(options.Scene))
-    return 1;
+if (!host.Scenes.IsRegistered(options.Scene))
+    return Startup.Fail(2, $"unknown scene {options.Scene}; the scenes are: {string.Join(", ", host.Scenes.Names)}");
+host.Scenes.Load(options.Scene);
 
 if (host is RaylibHost window)
     window.Run(options.Frames);

@@ -17,7 +17,11 @@ internal sealed class RaylibAudio : AudioBackend
 
     public RaylibAudio()
     {
+        AlsaErrors.Silence();
+        // A missing device is reported once, below, in the game's own log rather than by the library.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(RaylibWindow.TraceLevel);
         _available = Raylib.IsAudioDeviceReady();
         if (!_available)
             Log.Warning("No audio device: sound is silent");

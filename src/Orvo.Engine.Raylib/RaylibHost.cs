@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using Orvo.Engine.Audio;
 using Orvo.Engine.Hosting;
 using Orvo.Engine.Input;
@@ -22,9 +23,20 @@ public sealed class RaylibHost : GameHost
         SetService(new AudioMixer(_audio));
     }
 
-    /// Opens the window. <paramref name="hidden"/> keeps it off screen (pixel tests under a virtual display).
+    /// Opens the window; throws when none can be opened. <paramref name="hidden"/> keeps it off screen (pixel
+    /// tests under a virtual display).
     public static RaylibHost Create(string title = "Orvo", int width = DefaultWidth, int height = DefaultHeight, bool hidden = false) =>
-        new(new RaylibWindow(width, height, title, hidden));
+        TryCreate(out var host, out var problem, title, width, height, hidden) ? host : throw new InvalidOperationException(problem);
+
+    /// Opens the window; false, with one sentence for the player, when the platform gives none (no display, no
+    /// OpenGL).
+    public static bool TryCreate([NotNullWhen(true)] out RaylibHost? host, [NotNullWhen(false)] out string? problem,
+        string title = "Orvo", int width = DefaultWidth, int height = DefaultHeight, bool hidden = false)
+    {
+        var window = RaylibWindow.TryOpen(width, height, title, hidden, out problem);
+        host = window is null ? null : new RaylibHost(window);
+        return host is not null;
+    }
 
     /// Runs frames until the window closes, the game quits, or <paramref name="maxFrames"/> frames have run.
     public void Run(int? maxFrames = null)

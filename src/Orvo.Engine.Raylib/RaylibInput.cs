@@ -3,11 +3,17 @@ using Raylib_cs;
 
 namespace Orvo.Engine.RaylibBackend;
 
-/// Reads the window's mouse and keyboard once a frame. The window reports states, not events, so a press and
-/// release that both happen between two polls cannot be told apart from nothing; everything slower arrives.
+/// Reads the window's mouse and keyboard once a frame. Keys come from the window's press queue as well as its
+/// key states, so a key tapped between two frames still arrives (<see cref="KeyTracker"/>). The mouse buttons
+/// have no such queue: the window reports only their state, so a click shorter than one frame (a person's
+/// click lasts several) is lost.
 internal sealed class RaylibInput : InputBackend
 {
     static readonly (Key Key, KeyboardKey Ray)[] Keys = BuildKeys();
+    static readonly Dictionary<KeyboardKey, Key> ByRayKey = Keys.ToDictionary(k => k.Ray, k => k.Key);
+    readonly KeyTracker _keys = new();
+    readonly List<Key> _pressed = [];
+    readonly HashSet<Key> _keysDown = [];
     Vector2 _last = new(float.NaN);
     bool _down;
 
@@ -38,13 +44,24 @@ internal sealed class RaylibInput : InputBackend
         var wheel = Raylib.GetMouseWheelMoveV();
         if (wheel != Vector2.Zero)
             sink.Wheel(wheel);
+        PollKeys(sink);
+    }
+
+    void PollKeys(InputState sink)
+    {
+        _pressed.Clear();
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            if (ByRayKey.TryGetValue((KeyboardKey)code, out var key))
+                _pressed.Add(key);
+        }
+        _keysDown.Clear();
         foreach (var (key, ray) in Keys)
         {
-            if (Raylib.IsKeyPressed(ray))
-                sink.KeyDown(key);
-            if (Raylib.IsKeyReleased(ray))
-                sink.KeyUp(key);
+            if (Raylib.IsKeyDown(ray))
+                _keysDown.Add(key);
         }
+        _keys.Update(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_pressed), _keysDown, sink);
     }
 
     static (Key, KeyboardKey)[] BuildKeys()

@@ -10,10 +10,12 @@ using RayColor = Raylib_cs.Color;
 namespace Orvo.Engine.RaylibBackend;
 
 /// Draws into an off-screen target the size of the window with the sprite shader, then shows it. The target
-/// keeps the last frame, so screenshots read exactly what was drawn. Engine coordinates (origin bottom left,
-/// y up) are also the target's own, so no flip happens until the target is shown.
+/// keeps the last frame, so screenshots read exactly what was drawn; both the window and screenshots show it
+/// opaque. Engine coordinates (origin bottom left, y up) are also the target's own, so no flip happens until
+/// the target is shown.
 internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
 {
+    const int GlZero = 0, GlOne = 1, GlFuncAdd = 0x8006;
     readonly Dictionary<int, (Texture2D Gpu, int Version)> _textures = [];
     RenderTexture2D _target;
     RenderTexture2D _mask;
@@ -194,8 +196,14 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
         Raylib.EndTextureMode();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new RayColor(0, 0, 0, 255));
+        // Blending leaves the target's alpha below 1 under translucent quads. Its colours are the finished picture,
+        // so they are copied as they are and the window keeps the cleared, opaque alpha: blending the target
+        // again would darken every translucent overlay a second time.
+        Rlgl.SetBlendFactorsSeparate(GlOne, GlZero, GlZero, GlOne, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         // The target's rows run bottom up; a negative source height shows it the right way round.
         Raylib.DrawTextureRec(_target.Texture, new Rectangle(0, 0, _width, -_height), Vector2.Zero, new RayColor(255, 255, 255, 255));
+        Raylib.EndBlendMode();
         Raylib.EndDrawing();
     }
 
@@ -216,6 +224,9 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
             {
                 Marshal.Copy((IntPtr)image.Data, raw, 0, raw.Length);
             }
+            // What the window shows: the target's colours, opaque (see OnEndFrame).
+            for (int i = 3; i < raw.Length; i += 4)
+                raw[i] = 255;
             // Read bottom row first; images are stored top row first.
             var px = new byte[raw.Length];
             for (int row = 0; row < h; row++)

@@ -1,4 +1,5 @@
 using Orvo.Engine.Hosting;
+using Orvo.Engine.UI.Events;
 using Orvo.Game.Meta;
 
 namespace Orvo.Game;
@@ -11,10 +12,12 @@ public static class GameSetup
 
     public static void Register(GameHost host)
     {
+        host.GetService<EventSystem>();
         host.Scenes.Register(MainScene, MainScenePlaceholder.Build);
         host.Scenes.Register(Tools.Gallery.GalleryScene.Name, Tools.Gallery.GalleryScene.Build);
         host.Scenes.Register(Tools.Gallery.GalleryScene.UiName, Tools.Gallery.GalleryScene.BuildWithUi);
         host.Scenes.Register(Tools.Gallery.WidgetGalleryScene.Name, Tools.Gallery.WidgetGalleryScene.Build);
+        host.Scenes.Register(Tools.BattleSandbox.BattleSandboxScene.Name, Tools.BattleSandbox.BattleSandboxScene.Build);
         Puzzle.PuzzleTemplates.Register(host);
         host.Scenes.Register(Tools.PuzzleGrid.PuzzleGridScene.Name, Tools.PuzzleGrid.PuzzleGridScene.Build);
     }

@@ -24,7 +24,7 @@ public sealed class AudioMixer : IHostService
     public void Attach(GameHost host)
     {
         _host = host;
-        host.Loop.AddHandler(FramePhase.EndOfFrame, Advance);
+        host.Loop.Assign(FrameSlot.Audio, Advance);
     }
 
     internal AudioVoice Start(AudioSource source, AudioClip clip, float scale, bool loop, bool oneShot)

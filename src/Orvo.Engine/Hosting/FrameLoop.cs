@@ -14,60 +14,68 @@ public sealed class FrameLoop
     readonly List<Component> _destroyComponents = [];
     readonly List<SceneObject> _destroying = [];
     readonly List<Component> _destroyingComponents = [];
-    readonly Dictionary<FramePhase, List<Action>> _handlers = [];
+    readonly Action?[] _slots = new Action?[Enum.GetValues<FrameSlot>().Length];
     int _tickHoles;
     int _lateTickHoles;
 
-    internal FrameLoop(GameHost host)
-    {
-        _host = host;
-        foreach (var phase in Enum.GetValues<FramePhase>())
-            _handlers[phase] = [];
-    }
+    internal FrameLoop(GameHost host) => _host = host;
 
     /// Components that tick now (holes left by removals are not counted).
     public int TickCount => _ticks.Count - _tickHoles;
 
-    /// Adds a service to a phase; handlers of one phase run in the order they were added.
-    public void AddHandler(FramePhase phase, Action handler) => _handlers[phase].Add(handler);
+    /// Puts a service's per-frame step in its slot, replacing the one there (a service set again on the host
+    /// takes over from the old instance). Slots run in the order of <see cref="RunFrame"/>, whatever the order
+    /// in which services were first asked for.
+    public void Assign(FrameSlot slot, Action handler) => _slots[(int)slot] = handler;
 
-    public void RemoveHandler(FramePhase phase, Action handler) => _handlers[phase].Remove(handler);
-
-    /// input, pending begins, ticks (in registration order), routines, async continuations, tweens,
-    /// late ticks, late tweens, draw, end-of-frame waits, deferred destroys.
+    /// input, UI events, gestures, physics, pending begins, ticks (in registration order), routines, async
+    /// continuations, tweens, late ticks, late tweens, draw (clear, world, UI, overlay, present), end-of-frame
+    /// waits, audio, deferred destroys.
     internal void RunFrame(float realDelta, float? scaledDelta)
     {
         _host.Clock.BeginFrame(realDelta, scaledDelta);
-        Run(FramePhase.Input);
+        Run(FrameSlot.Input);
+        Run(FrameSlot.UiEvents);
+        Run(FrameSlot.Gestures);
+        Run(FrameSlot.Physics);
         RunPendingBegins();
         RunTicks(_ticks, late: false);
         _host.Routines.Step();
         _host.AsyncWaits.Pump();
         _host.MainThread.Pump();
-        Run(FramePhase.Tweens);
+        Run(FrameSlot.Tweens);
         RunTicks(_lateTicks, late: true);
-        Run(FramePhase.LateTweens);
-        Run(FramePhase.Draw);
+        Run(FrameSlot.LateTweens);
+        Draw();
         _host.Routines.StepEndOfFrame();
         _host.AsyncWaits.PumpEndOfFrame();
-        Run(FramePhase.EndOfFrame);
+        Run(FrameSlot.Audio);
         RunDeferredDestroys();
         Compact();
     }
 
-    void Run(FramePhase phase)
+    void Draw()
     {
-        var list = _handlers[phase];
-        for (int i = 0; i < list.Count; i++)
+        var renderer = _host.Renderer;
+        renderer.BeginFrame(_host.ClearColor);
+        Run(FrameSlot.World);
+        Run(FrameSlot.Ui);
+        Run(FrameSlot.Overlay);
+        renderer.EndFrame();
+    }
+
+    void Run(FrameSlot slot)
+    {
+        var step = _slots[(int)slot];
+        if (step is null)
+            return;
+        try
         {
-            try
-            {
-                list[i]();
-            }
-            catch (Exception e)
-            {
-                Logging.Log.Exception(e, $"Frame phase {phase}");
-            }
+            step();
+        }
+        catch (Exception e)
+        {
+            Logging.Log.Exception(e, $"Frame slot {slot}");
         }
     }
 

@@ -13,7 +13,6 @@ namespace Orvo.Engine.Hosting;
 public abstract class GameHost : IDisposable
 {
     static GameHost? _current;
-    readonly List<Action<RenderBackend>> _drawers = [];
     readonly Dictionary<Type, IHostService> _services = [];
     bool _shutDown;
 
@@ -29,7 +28,6 @@ public abstract class GameHost : IDisposable
         MakeCurrent();
         Scenes = new SceneManager();
         Templates = new Templates(Scenes);
-        Loop.AddHandler(FramePhase.Draw, DrawFrame);
     }
 
     public static GameHost Current =>
@@ -104,11 +102,6 @@ public abstract class GameHost : IDisposable
         Scenes.Load(name);
     }
 
-    /// Adds a drawing step run inside the frame's draw phase, between clearing and presenting.
-    public void AddDrawer(Action<RenderBackend> drawer) => _drawers.Add(drawer);
-
-    public void RemoveDrawer(Action<RenderBackend> drawer) => _drawers.Remove(drawer);
-
     /// Runs one frame of <paramref name="realDelta"/> seconds.
     public void Step(float realDelta, float? scaledDelta = null)
     {
@@ -119,14 +112,6 @@ public abstract class GameHost : IDisposable
         if (Window.IsCloseRequested)
             IsQuitRequested = true;
         Loop.RunFrame(realDelta, scaledDelta);
-    }
-
-    void DrawFrame()
-    {
-        Renderer.BeginFrame(ClearColor);
-        for (int i = 0; i < _drawers.Count; i++)
-            _drawers[i](Renderer);
-        Renderer.EndFrame();
     }
 
     /// OnAppQuit on every live component, then <see cref="Quitting"/>, then every scene is torn down.

@@ -23,6 +23,53 @@ public static class AppPaths
     /// Points the user data folder somewhere else for this process (tests); null restores the default.
     public static void OverrideUserDataFolder(string? folder) => _userDataOverride = folder;
 
+    /// Creates the user data folder when it is missing and proves that files can be written in it; run once at
+    /// start-up, before anything is stored there. Null when the folder can be used; else one sentence for the
+    /// player naming the folder and what is wrong with it.
+    public static string? FindUserDataFolderProblem()
+    {
+        string folder = Path.GetFullPath(_userDataOverride ?? ResolveUserDataFolder());
+        string subject = $"the data folder {folder}";
+        if (File.Exists(folder))
+            return $"{subject} is a file, not a folder";
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            string why = BlockingFile(folder) is { } file ? file + " is a file, not a folder" : Reason(e);
+            return $"{subject} cannot be created ({why})";
+        }
+        string probe = Path.Combine(folder, ".write-check-" + Environment.ProcessId);
+        try
+        {
+            File.WriteAllText(probe, "");
+            File.Delete(probe);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"{subject} is not writable ({Reason(e)})";
+        }
+        return null;
+    }
+
+    /// Why a file operation failed, in a few words for the player.
+    internal static string Reason(Exception e) => e is UnauthorizedAccessException ? "permission denied" : e.Message;
+
+    // The nearest existing ancestor of a path that could not be created, when it is a file.
+    static string? BlockingFile(string path)
+    {
+        for (string? p = Path.GetDirectoryName(path); !string.IsNullOrEmpty(p); p = Path.GetDirectoryName(p))
+        {
+            if (File.Exists(p))
+                return p;
+            if (Directory.Exists(p))
+                return null;
+        }
+        return null;
+    }
+
     static string ResolveUserDataFolder()
     {
         string? explicitDir = Environment.GetEnvironmentVariable("ORVO_DATA_DIR");

@@ -49,7 +49,7 @@ static class AtomicFile
         }
     }
 
-    /// Renames a damaged file to "name.corrupt-stamp.ext" beside it, never replacing an earlier one,
+    /// Renames a damaged file (or a folder in its place) to "name.corrupt-stamp.ext" beside it, never replacing an earlier one,
     /// so the player's data stays for inspection. Returns the new path.
     public static string MoveAside(string path)
     {
@@ -61,14 +61,18 @@ static class AtomicFile
         {
             string suffix = attempt == 0 ? "" : "-" + attempt;
             string target = Path.Combine(folder, $"{name}.corrupt-{stamp}{suffix}{extension}");
-            if (File.Exists(target))
+            if (Path.Exists(target))
                 continue;
             try
             {
-                File.Move(path, target, overwrite: false);
+                // A folder where the file should be is set aside the same way.
+                if (Directory.Exists(path))
+                    Directory.Move(path, target);
+                else
+                    File.Move(path, target, overwrite: false);
                 return target;
             }
-            catch (IOException) when (File.Exists(target) && attempt < 100)
+            catch (IOException) when (Path.Exists(target) && attempt < 100)
             {
                 // Another file took the name between the check and the move; try the next suffix.
             }

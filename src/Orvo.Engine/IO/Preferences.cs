@@ -6,10 +6,14 @@ namespace Orvo.Engine.IO;
 
 /// Small player settings (integers and texts by key), kept in one JSON object file. Every change is
 /// written at once, atomically, so a setting survives a crash right after it was made. Read on
-/// construction; a damaged file is moved aside ("prefs.corrupt-stamp.json"), logged as an error, and the
-/// settings start empty. Main thread only.
+/// construction; a file that cannot be read or taken as settings (bad JSON, a key written twice, a value of
+/// another kind, a folder in its place) is moved aside ("prefs.corrupt-stamp.json"), logged as one error, and
+/// the settings start empty. Main thread only.
 public sealed class Preferences
 {
+    // A key written twice is a damaged file, not a choice between two values.
+    static readonly JsonDocumentOptions StrictJson = new() { AllowDuplicateProperties = false };
+
     readonly Dictionary<string, JsonValue> _values = [];
 
     /// The preferences in "prefs.json" under <see cref="AppPaths.UserDataFolder"/>.
@@ -93,13 +97,13 @@ public sealed class Preferences
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Preferences could not be read from {FilePath}: {ex.Message}");
+            SetAside($"could not be read ({AppPaths.Reason(ex)})");
             return;
         }
 
         try
         {
-            if (JsonNode.Parse(text) is not JsonObject root)
+            if (JsonNode.Parse(text, documentOptions: StrictJson) is not JsonObject root)
                 throw new JsonException("the file does not hold a JSON object");
             foreach (var (key, node) in root)
             {
@@ -108,19 +112,26 @@ public sealed class Preferences
                 _values[key] = value;
             }
         }
-        catch (JsonException ex)
+        catch (Exception ex) when (ex is JsonException or ArgumentException or InvalidOperationException)
         {
-            _values.Clear();
-            string movedTo;
-            try
-            {
-                movedTo = AtomicFile.MoveAside(FilePath);
-            }
-            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
-            {
-                movedTo = "nowhere (" + moveError.Message + ")";
-            }
-            Log.Error($"Preferences file {FilePath} is damaged ({ex.Message}); moved to {movedTo}, starting empty");
+            SetAside($"is damaged ({ex.Message})");
         }
+    }
+
+    // Any file that cannot be taken as it is gets the same treatment: kept beside for inspection, one error line,
+    // and empty settings, so the constructor never fails and nobody retries the broken read.
+    void SetAside(string what)
+    {
+        _values.Clear();
+        string movedTo;
+        try
+        {
+            movedTo = AtomicFile.MoveAside(FilePath);
+        }
+        catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
+        {
+            movedTo = "nowhere (" + AppPaths.Reason(moveError) + ")";
+        }
+        Log.Error($"Preferences file {FilePath} {what}; moved to {movedTo}, starting empty");
     }
 }

@@ -42,7 +42,7 @@ public sealed class InputState : IHostService
 
     public InputBackend? Backend { get; set; }
 
-    public void Attach(GameHost host) => host.Loop.AddHandler(FramePhase.Input, Update);
+    public void Attach(GameHost host) => host.Loop.Assign(FrameSlot.Input, Update);
 
     /// 1 while a touch is down or ended this frame, else 0.
     public int TouchCount => _touching || _touchEndedThisFrame ? 1 : 0;

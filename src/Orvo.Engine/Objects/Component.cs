@@ -84,7 +84,7 @@ public abstract partial class Component
         if (!IsCreated)
         {
             IsCreated = true;
-            Guard(OnCreate, nameof(OnCreate));
+            Guard(Lifecycle.Create);
         }
         if (_enabled && !IsOn && _owner is { ActiveInHierarchy: true })
             TurnOn();
@@ -102,7 +102,7 @@ public abstract partial class Component
     {
         IsOn = true;
         var host = GameHost.CurrentOrNull;
-        Guard(OnActivate, nameof(OnActivate));
+        Guard(Lifecycle.Activate);
         if (!IsOn || host is null)
             return;
         if (!IsBegun)
@@ -123,7 +123,7 @@ public abstract partial class Component
     {
         IsOn = false;
         GameHost.CurrentOrNull?.Loop.UnregisterTicks(this);
-        Guard(OnDeactivate, nameof(OnDeactivate));
+        Guard(Lifecycle.Deactivate);
     }
 
     internal void RunBegin()
@@ -132,7 +132,7 @@ public abstract partial class Component
         if (!IsOn || IsBegun || IsDisposed)
             return;
         IsBegun = true;
-        Guard(OnBegin, nameof(OnBegin));
+        Guard(Lifecycle.Begin);
         if (IsOn)
             GameHost.CurrentOrNull?.Loop.RegisterTicks(this);
     }
@@ -162,7 +162,7 @@ public abstract partial class Component
         }
     }
 
-    internal void RunAppQuit() => Guard(OnAppQuit, nameof(OnAppQuit));
+    internal void RunAppQuit() => Guard(Lifecycle.AppQuit);
 
     internal void RunDispose()
     {
@@ -173,21 +173,34 @@ public abstract partial class Component
         StopAllRoutines();
         IsDisposed = true;
         if (IsCreated)
-            Guard(OnDispose, nameof(OnDispose));
+            Guard(Lifecycle.Dispose);
     }
 
     // A throwing callback must not take the frame (or the rest of a subtree's activation) down with it.
-    void Guard(Action callback, string phase)
+    // Lifecycle calls run through a switch, not a method-group delegate: pooled objects are switched on and off
+    // during play, and a delegate per call would allocate each time.
+    enum Lifecycle { Create, Activate, Deactivate, Begin, AppQuit, Dispose }
+
+    void Guard(Lifecycle phase)
     {
         try
         {
-            callback();
+            switch (phase)
+            {
+                case Lifecycle.Create: OnCreate(); break;
+                case Lifecycle.Activate: OnActivate(); break;
+                case Lifecycle.Deactivate: OnDeactivate(); break;
+                case Lifecycle.Begin: OnBegin(); break;
+                case Lifecycle.AppQuit: OnAppQuit(); break;
+                case Lifecycle.Dispose: OnDispose(); break;
+            }
         }
         catch (Exception e)
         {
-            Logging.Log.Exception(e, $"{GetType().Name}.{phase} on '{_owner?.Name}'");
+            Logging.Log.Exception(e, $"{GetType().Name}.On{phase} on '{_owner?.Name}'");
         }
     }
+
 
     internal bool OverridesTick => ComponentTypeInfo.Of(GetType()).HasTick;
 

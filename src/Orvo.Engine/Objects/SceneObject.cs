@@ -133,42 +133,88 @@ public sealed partial class SceneObject
     void ActivateTree()
     {
         _activeInHierarchy = true;
-        var components = Snapshot(_components);
-        for (int i = 0; i < components.Length; i++)
+        var components = Snapshot(_components, out int componentCount);
+        try
         {
-            if (!_activeInHierarchy)
-                return;
-            var c = components[i];
-            if (c.SceneObjectOrNull == this)
-                c.HandleObjectActivated();
+            for (int i = 0; i < componentCount; i++)
+            {
+                if (!_activeInHierarchy)
+                    return;
+                var c = components[i];
+                if (c.SceneObjectOrNull == this)
+                    c.HandleObjectActivated();
+            }
         }
-        var children = Snapshot(Transform.ChildList);
-        for (int i = 0; i < children.Length; i++)
+        finally
         {
-            var child = children[i].SceneObject;
-            if (child.Transform.ParentTransform == Transform && _activeInHierarchy)
-                child.RefreshActivation();
+            Release(components);
+        }
+        var children = Snapshot(Transform.ChildList, out int childCount);
+        try
+        {
+            for (int i = 0; i < childCount; i++)
+            {
+                var child = children[i].SceneObject;
+                if (child.Transform.ParentTransform == Transform && _activeInHierarchy)
+                    child.RefreshActivation();
+            }
+        }
+        finally
+        {
+            Release(children);
         }
     }
 
     void DeactivateTree()
     {
         _activeInHierarchy = false;
-        var components = Snapshot(_components);
-        for (int i = 0; i < components.Length; i++)
+        var components = Snapshot(_components, out int componentCount);
+        try
         {
-            var c = components[i];
-            if (c.SceneObjectOrNull == this)
-                c.HandleObjectDeactivated();
+            for (int i = 0; i < componentCount; i++)
+            {
+                var c = components[i];
+                if (c.SceneObjectOrNull == this)
+                    c.HandleObjectDeactivated();
+            }
         }
-        var children = Snapshot(Transform.ChildList);
-        for (int i = 0; i < children.Length; i++)
+        finally
         {
-            var child = children[i].SceneObject;
-            if (child._activeInHierarchy && !child.ComputeActiveInHierarchy())
-                child.DeactivateTree();
+            Release(components);
+        }
+        var children = Snapshot(Transform.ChildList, out int childCount);
+        try
+        {
+            for (int i = 0; i < childCount; i++)
+            {
+                var child = children[i].SceneObject;
+                if (child._activeInHierarchy && !child.ComputeActiveInHierarchy())
+                    child.DeactivateTree();
+            }
+        }
+        finally
+        {
+            Release(children);
         }
     }
 
+    // Callbacks may add or remove components and children, so the walk runs over a copy; the copies are rented,
+    // because pooled objects switch on and off during play and a fresh array each time would be garbage.
+    static T[] Snapshot<T>(List<T> list, out int count)
+    {
+        count = list.Count;
+        if (count == 0)
+            return [];
+        var copy = System.Buffers.ArrayPool<T>.Shared.Rent(count);
+        list.CopyTo(copy);
+        return copy;
+    }
+
     static T[] Snapshot<T>(List<T> list) => list.Count == 0 ? [] : list.ToArray();
+
+    static void Release<T>(T[] copy)
+    {
+        if (copy.Length > 0)
+            System.Buffers.ArrayPool<T>.Shared.Return(copy, clearArray: true);
+    }
 }

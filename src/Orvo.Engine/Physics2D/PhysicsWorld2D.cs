@@ -42,7 +42,7 @@ public sealed partial class PhysicsWorld2D : IHostService
     public void Attach(GameHost host)
     {
         _host = host;
-        host.Loop.AddHandler(FramePhase.Input, OnFrameStart);
+        host.Loop.Assign(FrameSlot.Physics, OnFrameStart);
     }
 
     internal void Register(Collider2D collider)

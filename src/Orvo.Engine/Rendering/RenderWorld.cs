@@ -39,7 +39,7 @@ public sealed partial class RenderWorld : IHostService
     public void Attach(GameHost host)
     {
         _host = host;
-        host.AddDrawer(Render);
+        host.Loop.Assign(FrameSlot.World, Render);
     }
 
     internal void AddCamera(Camera camera)
@@ -85,8 +85,9 @@ public sealed partial class RenderWorld : IHostService
     static bool Precedes(Camera a, Camera b) =>
         a.Depth < b.Depth || (a.Depth == b.Depth && a.ActivationOrder < b.ActivationOrder);
 
-    void Render(RenderBackend backend)
+    void Render()
     {
+        var backend = _host!.Renderer;
         foreach (var r in _visibleLastFrame)
             r.IsVisible = false;
         _visibleLastFrame.Clear();

@@ -4,7 +4,7 @@ using Orvo.Engine.Objects;
 namespace Orvo.Engine.Tweening;
 
 /// One host's tweens: the pools, the running lists and the per-frame update. Tweens are stepped in the
-/// <see cref="FramePhase.Tweens"/> phase (scaled and unscaled), <see cref="FramePhase.LateTweens"/> (late)
+/// <see cref="FrameSlot.Tweens"/> slot (scaled and unscaled), <see cref="FrameSlot.LateTweens"/> (late)
 /// or by <see cref="ManualUpdate"/>. A tween added during an update starts with the next one. Killed tweens
 /// leave their list at the next update of that list and only then return to the pool, so a tween object is
 /// never reused while an update or a callback could still be touching it.
@@ -22,8 +22,8 @@ public sealed class TweenManager : IHostService
     public void Attach(GameHost host)
     {
         _host = host;
-        host.Loop.AddHandler(FramePhase.Tweens, UpdateNormal);
-        host.Loop.AddHandler(FramePhase.LateTweens, UpdateLate);
+        host.Loop.Assign(FrameSlot.Tweens, UpdateNormal);
+        host.Loop.Assign(FrameSlot.LateTweens, UpdateLate);
     }
 
     /// Tweens and sequences running or waiting (top level only; nested ones count with their sequence).

@@ -22,28 +22,61 @@ public static class MainScenePlaceholder
         UI.Screens.Demo.UiDemo.Install();
     }
 
+    /// Drawn by the render world like any scene: a camera whose background is the backdrop, a band sprite and
+    /// world texts, 100 pixels to a unit on the 960-pixel-high layout.
     sealed class TitleCard : Component
     {
+        const float HalfHeightUnits = 4.8f;
         static readonly Color Backdrop = new(0.12f, 0.2f, 0.34f);
         static readonly Color Band = new(0.95f, 0.62f, 0.18f);
 
+        [NonSerialized] Camera? _camera;
+        [NonSerialized] Transform? _band, _title, _subtitle;
+        [NonSerialized] WorldText? _status;
+
         public string Status = "";
 
-        protected override void OnActivate() => Engine.Hosting.GameHost.Current.AddDrawer(Draw);
-
-        protected override void OnDeactivate() => Engine.Hosting.GameHost.Current.RemoveDrawer(Draw);
-
-        void Draw(RenderBackend r)
+        protected override void OnCreate()
         {
-            var host = Engine.Hosting.GameHost.Current;
-            float w = host.Window.Width, h = host.Window.Height;
-            r.FillRect(new Rect(0, 0, w, h), Backdrop);
+            var cameraObj = new SceneObject("TitleCamera", Transform);
+            cameraObj.Transform.Position = new Vector3(0f, 0f, -10f);
+            _camera = cameraObj.AddComponent<Camera>();
+            _camera.OrthographicSize = HalfHeightUnits;
+            _camera.BackgroundColor = Backdrop;
+
+            var band = new SceneObject("Band", Transform);
+            var sprite = band.AddComponent<SpriteRenderer>();
+            sprite.Sprite = Sprite.FromTexture(Texture.White, pixelsPerUnit: Texture.White.Width);
+            sprite.Color = Band;
+            // Wider than any window, so the band always runs edge to edge.
+            band.Transform.LocalScale = new Vector3(100f, 0.9f, 1f);
+            _band = band.Transform;
+            _title = Label("Orvo", 5.6f, Color.White, "Title").Transform;
+            _subtitle = Label("Energy puzzle defence", 2.4f, new Color(0.85f, 0.9f, 1f), "Subtitle").Transform;
+            _status = Label(Status, 1.6f, new Color(0.7f, 0.75f, 0.85f), "Status");
+            _status.Alignment = TextAlignment.Left;
+        }
+
+        WorldText Label(string text, float points, Color color, string name)
+        {
+            var t = new SceneObject(name, Transform).AddComponent<WorldText>();
+            t.Text = text;
+            t.FontSize = points;
+            t.Color = color;
+            t.SortingOrder = 1;
+            return t;
+        }
+
+        protected override void Tick()
+        {
             // A band that drifts up and down: a frozen picture would mean a stalled loop.
-            float y = h * 0.45f + MathF.Sin(Time.RealTimeSinceStart * 2f) * h * 0.05f;
-            r.FillRect(new Rect(0, y, w, 90), Band);
-            r.DrawText("Orvo", new Vector2(w * 0.5f - 70, y + 20), 56, Color.White);
-            r.DrawText("Energy puzzle defence", new Vector2(w * 0.5f - 150, y - 60), 24, new Color(0.85f, 0.9f, 1f));
-            r.DrawText(Status, new Vector2(16, 16), 16, new Color(0.7f, 0.75f, 0.85f));
+            float centre = -0.03f + MathF.Sin(Time.RealTimeSinceStart * 2f) * 0.48f;
+            _band!.LocalPosition = new Vector3(0f, centre, 0f);
+            _title!.LocalPosition = new Vector3(0f, centre, 0f);
+            _subtitle!.LocalPosition = new Vector3(0f, centre - 0.93f, 0f);
+            var view = _camera!.WorldView;
+            _status!.Text = Status;
+            _status.Transform.LocalPosition = new Vector3(view.XMin + 0.16f, view.YMin + 0.24f, 0f);
         }
     }
 }

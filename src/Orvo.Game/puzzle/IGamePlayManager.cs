@@ -102,7 +102,7 @@ public interface IGamePlayManager
     bool TryMergeEnergyWeaponWithConfig(EnergyWeaponRuntimeModel model, int targetChannelId);
 
     /// Empties the buffer and, with a running energy puzzle, adds one entry per placed weapon.
-    void CollectEnergyWeaponMergeEntries(List<EnergyWeaponMergeEntry> buffer);
+    void CollectEnergyWeaponMergeEntries(List<EnergyPuzzleV2Controller.EnergyWeaponMergeEntry> buffer);
 
     void SetEnergyWeaponMergeAvailableIndicator(int channelId, bool show);
 

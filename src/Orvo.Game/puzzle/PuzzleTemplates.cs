@@ -6,6 +6,7 @@ using Orvo.Engine.Rendering;
 using Orvo.Engine.UI.Canvases;
 using Orvo.Engine.UI.Rects;
 using Orvo.Game.Battle.Engine.Controllers;
+using Orvo.Game.Data;
 using Orvo.Game.Data.Resources;
 using Orvo.Game.Puzzle.Pieces;
 using Orvo.Game.Puzzle.Shop;
@@ -23,6 +24,7 @@ public static class PuzzleTemplates
     public const string ShopEnergyChip = "Puzzle/Shop/EnergyChip";
     public const float ShopPictureSize = 190f;
     const int PieceSortingOrder = 10;
+    const float RivetInset = 0.36f;
 
     public static readonly IReadOnlyList<BlockUnitType> PathPipeKinds =
     [
@@ -37,6 +39,7 @@ public static class PuzzleTemplates
     public static void Register(GameHost host)
     {
         host.Templates.Register(Cell, BuildCell);
+        host.Templates.Register(Piece(BlockUnitType.Rock), BuildRock);
         host.Templates.Register(ShopEnergyWeapon, () => BuildEnergyView<UIEnergyWeaponShapeObject>("EnergyWeapon"));
         host.Templates.Register(ShopEnergyChip, () => BuildEnergyView<UIEnergyChipShapeObject>("EnergyChip"));
         foreach (var kind in PathPipeKinds)
@@ -49,6 +52,7 @@ public static class PuzzleTemplates
     /// Gives the registry every path pipe and its shop picture.
     public static void AddTo(VelkorResourceManager registry)
     {
+        registry.AddTemplate(VelkorTemplateKind.BlockUnit, Piece(BlockUnitType.Rock));
         foreach (var kind in PathPipeKinds)
         {
             registry.AddTemplate(VelkorTemplateKind.BlockUnit, Piece(kind));
@@ -92,7 +96,63 @@ public static class PuzzleTemplates
         piece._spriteTouchController = touch;
         piece._spr = renderer;
         piece._transPipe = pipe.Transform;
+        piece._blockRivet = BuildRivets(root.Transform);
         return root;
+    }
+
+    /// A rock with its clearing price under it: a coin and the gold it costs.
+    static SceneObject BuildRock()
+    {
+        var root = new SceneObject(VelkorResourceNames.BlockUnit(BlockUnitType.Rock));
+        var collider = root.AddComponent<BoxCollider2D>();
+        collider.Size = Vector2.One;
+        var touch = root.AddComponent<SpriteTouchController>();
+        touch.Collider2D = collider;
+        var body = new SceneObject("Pipe", root.Transform);
+        var renderer = body.AddComponent<SpriteRenderer>();
+        renderer.Sprite = FindSprite(VelkorUtils.GetSpritePipeName(BlockUnitType.Rock));
+        renderer.SortingOrder = PieceSortingOrder;
+        var cost = new SceneObject("Cost", root.Transform);
+        cost.Transform.LocalPosition = new Vector3(0f, -0.36f, 0f);
+        var coin = new SceneObject("Coin", cost.Transform);
+        coin.Transform.LocalPosition = new Vector3(-0.16f, 0f, 0f);
+        coin.Transform.LocalScale = new Vector3(0.3f, 0.3f, 1f);
+        var coinSprite = coin.AddComponent<SpriteRenderer>();
+        coinSprite.Sprite = FindSprite("coin");
+        coinSprite.SortingOrder = PieceSortingOrder + 2;
+        var price = new SceneObject("Gold", cost.Transform);
+        price.Transform.LocalPosition = new Vector3(0.12f, 0f, 0f);
+        var text = price.AddComponent<WorldText>();
+        text.FontSize = 3f;
+        text.SortingOrder = PieceSortingOrder + 2;
+        cost.SetActive(false);
+        var rock = root.AddComponent<BlockRock>();
+        rock._spriteTouchController = touch;
+        rock._spr = renderer;
+        rock._transPipe = body.Transform;
+        rock._objCost = cost;
+        rock._txtGold = text;
+        return root;
+    }
+
+    /// A bolt in each corner of the cell, shown while the piece is locked.
+    static BlockRivet BuildRivets(Transform parent)
+    {
+        var obj = new SceneObject("Rivets", parent);
+        var rivet = obj.AddComponent<BlockRivet>();
+        rivet._lstSprites = [FindSprite("rivet"), FindSprite("rivet_red")];
+        foreach (var (x, y) in new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) })
+        {
+            var bolt = new SceneObject("Bolt", obj.Transform);
+            bolt.Transform.LocalPosition = new Vector3(x * RivetInset, y * RivetInset, 0f);
+            bolt.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+            var sprite = bolt.AddComponent<SpriteRenderer>();
+            sprite.Sprite = rivet._lstSprites[0];
+            sprite.SortingOrder = PieceSortingOrder + 2;
+            rivet._lstSprRivets.Add(sprite);
+        }
+        obj.SetActive(false);
+        return rivet;
     }
 
     static SceneObject BuildShopPathPipe(BlockUnitType kind)

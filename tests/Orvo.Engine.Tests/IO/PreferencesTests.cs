@@ -39,6 +39,7 @@ public sealed class PreferencesTests : IDisposable
     [InlineData("[1]")]
     [InlineData("{\"Orvo_MuteMusic\":true}")]
     [InlineData("{\"Orvo_MuteMusic\":1.5}")]
+    [InlineData("{\"Orvo_MuteMusic\":1,\"Orvo_MuteMusic\":0}")]
     public void A_damaged_file_is_moved_aside_logged_and_the_settings_start_empty(string damaged)
     {
         File.WriteAllText(PrefsPath, damaged);
@@ -53,5 +54,19 @@ public sealed class PreferencesTests : IDisposable
         prefs.SetInt("Orvo_MuteSFX", 1);
         Assert.Equal(1, new Preferences(PrefsPath).GetInt("Orvo_MuteSFX"));
         Assert.Equal(damaged, File.ReadAllText(_temp.File(movedTo)));
+    }
+
+    [Fact]
+    public void A_folder_where_the_file_should_be_is_moved_aside_once_and_writes_then_work()
+    {
+        Directory.CreateDirectory(PrefsPath);
+
+        var prefs = new Preferences(PrefsPath);
+        prefs.SetInt("Orvo_MuteMusic", 1);
+
+        var error = Assert.Single(_temp.LogRecorder.Errors);
+        Assert.Contains("could not be read", error.Message);
+        Assert.Single(Directory.GetDirectories(_temp.Path, "prefs.corrupt-*.json"));
+        Assert.Equal(1, new Preferences(PrefsPath).GetInt("Orvo_MuteMusic"));
     }
 }

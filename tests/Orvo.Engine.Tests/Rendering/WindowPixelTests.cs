@@ -1,23 +1,13 @@
 using Orvo.Engine.Objects;
 using Orvo.Engine.RaylibBackend;
 using Orvo.Engine.Rendering;
-using Xunit.Abstractions;
 
 namespace Orvo.Engine.Tests.Rendering;
 
-/// Renders in the real window backend and reads the pixels back. These need a display (CI runs the tests
-/// under a virtual one); without one they return at once and say so.
-public class WindowPixelTests(ITestOutputHelper output)
+/// Renders in the real window backend and reads the pixels back.
+public class WindowPixelTests
 {
     const int Size = 200;
-
-    bool NoDisplay()
-    {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            return false;
-        output.WriteLine("Skipped: no display ($DISPLAY is unset)");
-        return true;
-    }
 
     static RaylibHost NewWindowHost()
     {
@@ -36,11 +26,9 @@ public class WindowPixelTests(ITestOutputHelper output)
         return r;
     }
 
-    [Fact]
+    [WindowFact]
     public void A_renderer_visible_inside_a_mask_shows_nothing_outside_it()
     {
-        if (NoDisplay())
-            return;
         using var host = NewWindowHost();
         // The view is 2 x 2 units over 200 pixels; the red square covers it all, the mask only the left half.
         var red = Square("red", Color.Red, 20f, Vector2.Zero);
@@ -61,11 +49,9 @@ public class WindowPixelTests(ITestOutputHelper output)
         }
     }
 
-    [Fact]
+    [WindowFact]
     public void Flash_amount_1_renders_pure_white_and_greyscale_1_renders_grey()
     {
-        if (NoDisplay())
-            return;
         using var host = NewWindowHost();
         var flashed = Square("flashed", new Color(0.2f, 0.4f, 0.9f), 6f, new Vector2(-0.5f, 0f));
         var grey = Square("grey", new Color(1f, 0f, 0f), 6f, new Vector2(0.5f, 0f));
@@ -85,5 +71,17 @@ public class WindowPixelTests(ITestOutputHelper output)
         Assert.Equal(g.G8, g.B8);
         Assert.InRange(g.R8, 70, 82);
         Assert.Equal(Color.Black, image.GetPixel(100, 190));
+    }
+
+    [WindowFact]
+    public void A_translucent_overlay_is_captured_opaque_with_the_colour_it_blends_to()
+    {
+        using var host = NewWindowHost();
+        Square("veil", new Color(1f, 1f, 1f, 0.5f), 20f, Vector2.Zero);
+        host.StepFrame();
+        var px = host.Renderer.CaptureFrame()!.GetPixel(100, 100);
+        Assert.Equal(255, px.A8);
+        Assert.InRange(px.R8, 126, 129);
+        Assert.Equal((px.R8, px.R8), (px.G8, px.B8));
     }
 }

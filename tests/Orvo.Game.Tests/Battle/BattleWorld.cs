@@ -8,7 +8,7 @@ using Orvo.Game.Battle.Presentation;
 
 namespace Orvo.Game.Tests.Battle;
 
-/// A headless battle on an empty scene: a registry with a template source that tests fill by id, stepped at
+/// A headless battle on an empty scene: a registry whose templates are the host's registered ones, stepped at
 /// 60 frames per second with a seeded random generator.
 public sealed class BattleWorld : IDisposable
 {
@@ -17,7 +17,7 @@ public sealed class BattleWorld : IDisposable
         Host = new HeadlessHost(seed: seed);
         Host.LoadEmptyScene("battle");
         var root = new SceneObject("Battle");
-        Source = root.AddComponent<TemplateSource>();
+        Source = root.AddComponent<TemplateRegistrySource>();
         Manager = root.AddComponent<ZkObjectManager>();
         Manager.ZkResourceManager = Source;
     }
@@ -26,7 +26,7 @@ public sealed class BattleWorld : IDisposable
 
     public ZkObjectManager Manager { get; }
 
-    public TemplateSource Source { get; }
+    public TemplateRegistrySource Source { get; }
 
     public double Now => Host.Clock.Time;
 
@@ -36,9 +36,7 @@ public sealed class BattleWorld : IDisposable
     public SceneObject Template(string id, Func<SceneObject> build)
     {
         Host.Templates.Register(id, build);
-        var template = Host.Templates.Get(id);
-        Source.Add(id, template);
-        return template;
+        return Host.Templates.Get(id);
     }
 
     /// A unit template: id, team, group, HP and attack, and whatever <paramref name="configure"/> adds.
@@ -123,22 +121,4 @@ public sealed class BattleWorld : IDisposable
 
     /// The error lines logged so far.
     public int Errors => Host.LogLines.Errors.Count();
-}
-
-/// A template source that tests fill by id, one map for every kind.
-public sealed class TemplateSource : ZkResourceManager
-{
-    readonly Dictionary<string, SceneObject> _templates = new(StringComparer.Ordinal);
-
-    public void Add(string id, SceneObject template) => _templates[id] = template;
-
-    SceneObject? Find(string? id) => id is not null && _templates.TryGetValue(id, out var t) ? t : null;
-
-    public override SceneObject? GetUnit(string? id) => Find(id);
-    public override SceneObject? GetUnitEffectObject(string? id) => Find(id);
-    public override SceneObject? GetVisualEffectObject(string? id) => Find(id);
-    public override SceneObject? GetProjectile(string? id) => Find(id);
-    public override SceneObject? GetExplosion(string? id) => Find(id);
-    public override SceneObject? GetWeapon(string? id) => Find(id);
-    public override SceneObject? GetUIEffectObject(string? id) => Find(id);
 }

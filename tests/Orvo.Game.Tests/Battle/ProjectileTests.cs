@@ -4,6 +4,7 @@ using Orvo.Game.Battle.Engine.Flights;
 using Orvo.Game.Battle.Engine.Projectiles;
 using Orvo.Game.Battle.Engine.Radars;
 using Orvo.Game.Battle.Engine.Units;
+using Orvo.Game.Battle.Presentation;
 using static Orvo.Game.Tests.Battle.BattleKit;
 
 namespace Orvo.Game.Tests.Battle;
@@ -193,6 +194,38 @@ public sealed class ProjectileTests : IDisposable
         _world.Seconds(3f);
 
         Assert.Equal(taken, Taken(units));
+    }
+
+    [Fact]
+    public void Each_bounce_links_the_last_target_to_the_next_and_the_link_hits_the_next_as_it_forms()
+    {
+        _world.LinkEffect("Arc");
+        var units = Row(3, spacing: 1f);
+        var data = Bouncing(2, 5f, damage: 0);
+        data.Bounce!.ChainLink = new BounceChainLinkData
+        {
+            EnableChainLink = true,
+            ChainLinkEffectId = "Arc",
+            KeepPreviousLinks = false,
+            ChainLinkDuration = 5f,
+            EnableDealDamageWhileLinked = true,
+            ApplyDealDamageOnCreate = true,
+            DealDamageInterval = 10f,
+            DealDamage = Plain(3),
+        };
+        var projectile = Fire(ProjectileTargetStrategy.FinishOnlyTarget, data, units[0].GetPosition(), units[0]);
+        var links = new List<(Unit? From, Unit? To)>();
+
+        for (int i = 0; i < 120 && projectile.IsRunning; i++)
+        {
+            _world.Step();
+            if (projectile.BounceChainLinks is [VisualEffectChainLinkObject link] && (links.Count == 0 || links[^1].To != link.EndUnit))
+                links.Add((link.StartUnit, link.EndUnit));
+        }
+
+        Assert.Equal([(units[0], units[1]), (units[1], units[2])], links);
+        Assert.Equal(new double[] { 0, 3, 3 }, Taken(units));
+        Assert.Single(_world.Shown<VisualEffectChainLinkObject>(), l => l.IsRunning);
     }
 
     static ProjectileData Splitting(int childCount, int maxGeneration = 1) => Shot(100, speed: 20f, more: d =>

@@ -72,10 +72,10 @@ public sealed class ConfigDataTableTests
     }
 
     [Theory]
-    [InlineData("1\ta\tUp\tyes\t1", "Conver Error 3-yes-Flag-Boolean")]
-    [InlineData("1\ta\tSideways\ttrue\t1", "Conver Error 2-Sideways-Kind-BlockDirection")]
-    [InlineData("\ta\tUp\ttrue\t1", "Conver Error 0--Id-Int32")]
-    [InlineData("1\ta\tUp\ttrue\t", "Conver Error 4--Rate-Single")]
+    [InlineData("1\ta\tUp\tyes\t1", "SampleTable line 2: Conver Error 3-yes-Flag-Boolean")]
+    [InlineData("1\ta\tSideways\ttrue\t1", "SampleTable line 2: Conver Error 2-Sideways-Kind-BlockDirection")]
+    [InlineData("\ta\tUp\ttrue\t1", "SampleTable line 2: Conver Error 0--Id-Int32")]
+    [InlineData("1\ta\tUp\ttrue\t", "SampleTable line 2: Conver Error 4--Rate-Single")]
     public void A_failed_cell_drops_its_row_with_one_line_and_reading_goes_on(string row, string expectedLine)
     {
         using var log = new LogScope();
@@ -114,11 +114,12 @@ public sealed class ConfigDataTableTests
     }
 
     [Fact]
-    public void A_repeated_unique_key_is_reported_once_and_the_first_row_wins()
+    public void A_repeated_unique_key_is_reported_once_at_its_table_and_line_and_the_first_row_wins()
     {
         using var log = new LogScope();
-        var table = SampleTable.Load(Header + "\n5\tfirst\tUp\ttrue\t1\n5\tsecond\tUp\ttrue\t1\n6\tother\tUp\ttrue\t1\n");
-        Assert.Equal(1, log.Sink.Count("Trung id: " + typeof(SampleRecord).FullName + ",5"));
+        var table = new SampleTable();
+        table.LoadFromString(Header + "\n5\tfirst\tUp\ttrue\t1\n5\tsecond\tUp\ttrue\t1\n6\tother\tUp\ttrue\t1\n", "ConfigSampleCPI");
+        Assert.Equal("ConfigSampleCPI line 3: Trung id: " + typeof(SampleRecord).FullName + ",5", Assert.Single(log.Sink.Errors).Message);
         Assert.Equal("first", table.GetRecordByIndex<int>(nameof(SampleRecord.Id), 5)!.Name);
         Assert.Equal(2, table.GetRecordsByIndex<int>(nameof(SampleRecord.Id), 5)!.Count);
         Assert.Null(table.GetRecordByIndex<int>(nameof(SampleRecord.Id), 99));

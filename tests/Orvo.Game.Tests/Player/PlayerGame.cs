@@ -71,7 +71,8 @@ public sealed class PlayerGame : IDisposable
         {
             if (watch.Elapsed > TimeSpan.FromSeconds(10))
                 throw new TimeoutException("The task did not end within 10 s");
-            Host.StepFrame();
+            // Frames of no length: however long the disk takes, no game time passes while the test waits.
+            Host.StepFrame(0f);
         }
         task.GetAwaiter().GetResult();
     }

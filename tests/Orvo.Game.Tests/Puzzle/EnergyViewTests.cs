@@ -1,6 +1,7 @@
 using Orvo.Engine.Objects;
 using Orvo.Game.Energy;
 using Orvo.Game.Puzzle;
+using Orvo.Game.Puzzle.Hud;
 using Orvo.Game.Puzzle.Shop;
 using Orvo.Game.Tools.PuzzleGrid;
 
@@ -175,6 +176,40 @@ public sealed class EnergyViewTests : IDisposable
         Assert.Null(_scene.PieceAt(1, 1));
         Assert.False(pipe.IsEmpty());
         Assert.Equal(gold, _board.Gold);
+    }
+
+    [Fact]
+    public void Gold_spent_during_the_drag_refuses_the_drop()
+    {
+        var view = Offer(0, EnergyWeaponShape.Single1, "Single1_Water_1");
+        var from = Center(view);
+        var to = _scene.CellCenter(2, 2);
+        _scene.Host.PressPointer(from);
+        _scene.Host.StepFrame();
+        for (int i = 1; i <= 6; i++)
+        {
+            _scene.Host.MovePointer(Vector2.Lerp(from, to, i / 6f));
+            _scene.Host.StepFrame();
+        }
+        Assert.True(_board.SubGold(_board.Gold));
+        _scene.Host.ReleasePointer(to);
+        _scene.Host.StepSeconds(0.5f);
+        Assert.Empty(_board.Cells);
+        Assert.False(view.IsDropped);
+        Assert.Equal(0, _board.Gold);
+    }
+
+    [Fact]
+    public void The_bubble_of_an_energy_offer_names_it_and_shows_its_picture()
+    {
+        var hud = GamePlayHud.Find()!;
+        hud.ShowEnergyItemInfoBubble("Single1_Water_1", false, 1);
+        _scene.Host.StepFrame();
+        Assert.Equal("Water Dart", hud.InfoBubble!.DefaultPage!.NameText);
+        Assert.IsType<UIEnergyWeaponShapeObject>(hud.InfoBubble.EnergyCopy);
+        hud.ShowEnergyItemInfoBubbleAutoHide("Domino2_Water_1", false, 2, 0.3f);
+        _scene.Host.StepSeconds(0.5f);
+        Assert.False(hud.InfoBubble.SceneObject.ActiveSelf);
     }
 
     [Fact]

@@ -50,6 +50,10 @@ public sealed class GestureTests : IDisposable
         { Straight, null, null, Straight },
         { Straight, Straight, null, Tee },
         { Corner, Straight, null, Tee },
+        { Straight, Corner, null, Tee },
+        { Corner, Corner, null, Tee },
+        { Straight, Tee, null, Cross },
+        { Straight, Cross, Cross, Straight },
         { Tee, Corner, null, Cross },
         { Tee, Tee, Tee, Tee },
         { Cross, Straight, Straight, Cross },
@@ -68,6 +72,19 @@ public sealed class GestureTests : IDisposable
     }
 
     [Fact]
+    public void A_swap_commits_once_with_the_target_cell()
+    {
+        var cells = new List<Block?>();
+        _scene.Grid.OnDropBlock += cells.Add;
+        var tee = _scene.Place(Tee, 0, 0);
+        var cross = _scene.Place(Cross, 1, 1);
+        _scene.Drag(_scene.CellCenter(0, 0), _scene.CellCenter(1, 1));
+        Assert.Same(cross, _scene.PieceAt(0, 0));
+        Assert.Same(tee, _scene.PieceAt(1, 1));
+        Assert.Equal([_scene.Grid.GetBlock(1, 1)], cells);
+    }
+
+    [Fact]
     public void A_locked_occupant_refuses_the_drop_and_the_piece_slides_home()
     {
         var moving = _scene.Place(Straight, 0, 0);
@@ -81,7 +98,15 @@ public sealed class GestureTests : IDisposable
     public void A_locked_piece_does_not_leave_its_cell()
     {
         var locked = _scene.Place(Corner, 3, 3, locked: true);
-        _scene.Drag(_scene.CellCenter(3, 3), _scene.CellCenter(1, 1));
+        Assert.True(locked.Rivet!.SceneObject.ActiveSelf);
+        _scene.Host.PressPointer(_scene.CellCenter(3, 3));
+        _scene.Host.StepFrame();
+        _scene.Host.MovePointer(_scene.CellCenter(1, 1));
+        _scene.Host.StepFrames(2);
+        Assert.True(locked.Rivet.IsRed);
+        _scene.Host.ReleasePointer(_scene.CellCenter(1, 1));
+        _scene.Host.StepSeconds(0.6f);
+        Assert.False(locked.Rivet.IsRed);
         Assert.Same(locked, _scene.PieceAt(3, 3));
         Assert.Null(_scene.PieceAt(1, 1));
     }

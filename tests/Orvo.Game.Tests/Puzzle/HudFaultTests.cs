@@ -88,16 +88,17 @@ public sealed class RockTests : IDisposable
     [Fact]
     public void A_rock_shows_its_clearing_cost_from_the_unlock_wave_and_a_tap_pays_it()
     {
-        var rock = NewRock();
+        var rock = (BlockRock)_scene.Place(BlockUnitType.Rock, 2, 2);
         _scene.Driver.StartPrepare();
         Assert.False(rock.IsCostShown);
+        _scene.Tap(_scene.CellCenter(2, 2));
+        Assert.Same(rock, _scene.PieceAt(2, 2));
         _scene.Driver.WaveIndex = Define.ROCK_UNLOCK_WAVE_INDEX;
         _scene.Driver.StartPrepare();
         Assert.True(rock.IsCostShown);
         int gold = _scene.Driver.Gold;
-        rock.OnTap();
-        _scene.Host.StepSeconds(0.5f);
+        _scene.Tap(_scene.CellCenter(2, 2));
         Assert.Equal(gold - Define.ROCK_CLEAN_GOLD, _scene.Driver.Gold);
-        Assert.False(rock.IsPresent());
+        Assert.Null(_scene.PieceAt(2, 2));
     }
 }

@@ -3,7 +3,7 @@ using Orvo.Engine.Rendering;
 
 namespace Orvo.Engine.Input.Gestures;
 
-/// The gesture recognizers of one host, fed in the input phase of every frame (after the host's input) from the
+/// The gesture recognizers of one host, fed early in every frame (after the host's input and the UI's events) from the
 /// host's touches and wheel, or from <see cref="TouchSource"/> where a platform reports several touches.
 public sealed class GestureHost : IHostService
 {
@@ -20,8 +20,8 @@ public sealed class GestureHost : IHostService
     {
         _host = host;
         _input = host.GetService<InputState>();
-        host.Loop.AddHandler(FramePhase.Input, Process);
-        host.AddDrawer(DrawTouches);
+        host.Loop.Assign(FrameSlot.Gestures, Process);
+        host.Loop.Assign(FrameSlot.Overlay, DrawTouches);
     }
 
     /// Every touch of the frame, when set; otherwise the host's first touch.
@@ -59,10 +59,11 @@ public sealed class GestureHost : IHostService
             _recognizers[i].Update(frame);
     }
 
-    void DrawTouches(RenderBackend r)
+    void DrawTouches()
     {
         if (!ShowTouches)
             return;
+        var r = _host!.Renderer;
         foreach (var t in _touches)
         {
             if (GestureInput.IsDown(t))

@@ -40,9 +40,7 @@ public sealed partial class UiSystem : IHostService
     public void Attach(GameHost host)
     {
         _host = host;
-        // The world's render pass draws first, so the UI lies over it.
-        host.GetService<RenderWorld>();
-        host.AddDrawer(Draw);
+        host.Loop.Assign(FrameSlot.Ui, Draw);
     }
 
     internal void Register(Canvas canvas)
@@ -66,14 +64,14 @@ public sealed partial class UiSystem : IHostService
             UpdateCanvas(_ordered[i]);
     }
 
-    void Draw(RenderBackend renderer)
+    void Draw()
     {
         UpdateLayout();
         DrawList.Clear();
         for (int i = 0; i < _ordered.Count; i++)
             Emit(_ordered[i]);
         if (SubmitToRenderer)
-            Submit(renderer);
+            Submit(_host!.Renderer);
     }
 
     // Overlays above camera and world canvases, then by sorting order; registration order breaks ties.

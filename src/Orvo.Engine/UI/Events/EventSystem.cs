@@ -45,9 +45,7 @@ public sealed partial class EventSystem : IHostService
     public void Attach(GameHost host)
     {
         _host = host;
-        // The host's input updates first in the frame, so the UI reads this frame's touch.
-        host.GetService<Orvo.Engine.Input.InputState>();
-        host.Loop.AddHandler(FramePhase.Input, Process);
+        host.Loop.Assign(FrameSlot.UiEvents, Process);
     }
 
     /// Makes <paramref name="obj"/> the selected object (null: none), telling the old and the new one.

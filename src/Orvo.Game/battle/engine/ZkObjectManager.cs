@@ -1,5 +1,6 @@
 using Orvo.Engine.Objects;
 using Orvo.Engine.Timing;
+using Orvo.Game.Battle.Engine.Damage;
 using Orvo.Game.Core.Utils;
 
 namespace Orvo.Game.Battle.Engine;
@@ -24,6 +25,9 @@ public sealed partial class ZkObjectManager : ManualSingletonMono<ZkObjectManage
     /// Routines and tweens run on regardless.
     [NonSerializedProperty]
     public bool IsPause { get; set; }
+
+    /// The status parts of hits, reused from unit to unit.
+    public StatusPartPool StatusParts { get; } = new();
 
     /// The update list, in registration order; read it, never change it.
     public IReadOnlyList<ZkObject> Objects => _lstZkObjects;

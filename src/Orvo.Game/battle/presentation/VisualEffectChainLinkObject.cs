@@ -29,10 +29,15 @@ public class VisualEffectChainLinkObject : VisualEffectObject
     [NonSerialized] float _dealDamageInterval;
     [NonSerialized] float _dealDamageTimer;
     [NonSerialized] DealDamageRuntime? _dealDamageRuntime;
+    [NonSerialized] readonly DealDamageRuntime _ownPackage = new();
 
     [field: SerializeField] public Transform? StartAnchor { get; set; }
     [field: SerializeField] public Transform? EndAnchor { get; set; }
     [field: SerializeField] public LineRenderer? Line { get; set; }
+
+    /// A package the link's creator may fill and hand to the link, so a pooled link creates no package per use.
+    /// It belongs to the link's current use: the next set-up fills it again.
+    public DealDamageRuntime OwnPackage => _ownPackage;
 
     public Unit? StartUnit => _startUnit;
     public Unit? EndUnit => _endUnit;

@@ -35,6 +35,7 @@ public abstract partial class ConfigDataTable<T>
 
     void LoadLines(IReadOnlyList<string> lines, string label, bool logCellColumn)
     {
+        _tableName = label;
         int start = 1;
         if (lines.Count > 0 && lines[0].Contains("sep=\t", StringComparison.Ordinal))
             start = 2;
@@ -68,7 +69,7 @@ public abstract partial class ConfigDataTable<T>
                 Log.Error("Load config " + label + " line " + rowNumber + " error text:" + line);
             }
             if (ok)
-                _records.Add(record);
+                AddRecord(record, i + 1);
         }
         RebuildIndex();
     }

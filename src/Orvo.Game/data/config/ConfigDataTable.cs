@@ -9,12 +9,16 @@ public abstract partial class ConfigDataTable<T> : IVxConfigDataTable where T : 
     const string SeparatorHint = "sep=\t\n";
 
     readonly List<T> _records = [];
+    // The file line of each row, for errors found after parsing (a repeated key).
+    readonly List<int> _lineNumbers = [];
     readonly ConfigColumnList<T> _fields;
     readonly Dictionary<string, object> _rebuildIndexDic = new(StringComparer.Ordinal);
+    string _tableName;
 
     protected ConfigDataTable()
     {
         _fields = T.Columns;
+        _tableName = GetType().Name;
     }
 
     /// The rows in file order.
@@ -24,8 +28,12 @@ public abstract partial class ConfigDataTable<T> : IVxConfigDataTable where T : 
 
     public bool HasData() => _records.Count > 0;
 
-    public void LoadFromString(string? data)
+    public void LoadFromString(string? data) => LoadFromString(data, GetType().Name);
+
+    /// Loads the text of the table called <paramref name="tableName"/>: errors name it and the line.
+    public void LoadFromString(string? data, string tableName)
     {
+        _tableName = tableName;
         if (string.IsNullOrEmpty(data) || _fields.Count == 0)
             return;
 
@@ -38,7 +46,7 @@ public abstract partial class ConfigDataTable<T> : IVxConfigDataTable where T : 
             line = line.TrimEnd('\r');
             var record = ReadRow(line, i + 1);
             if (record != null)
-                _records.Add(record);
+                AddRecord(record, i + 1);
         }
         RebuildIndex();
     }
@@ -59,7 +67,7 @@ public abstract partial class ConfigDataTable<T> : IVxConfigDataTable where T : 
             var column = _fields[j];
             if (!ConfigCellConverter.TryConvert(cells[j], column.ValueType, out object? value))
             {
-                Log.Error(string.Format(CultureInfo.InvariantCulture, "Conver Error {0}-{1}-{2}-{3}", j, cells[j], column.Name, column.ValueType.Name));
+                Log.Error(At(lineNumber) + string.Format(CultureInfo.InvariantCulture, "Conver Error {0}-{1}-{2}-{3}", j, cells[j], column.Name, column.ValueType.Name));
                 return null;
             }
             column.SetValue(record, value);
@@ -78,8 +86,9 @@ public abstract partial class ConfigDataTable<T> : IVxConfigDataTable where T : 
         var column = _fields.Find(fieldName) ?? throw new InvalidOperationException("Field [" + fieldName + "] not found");
         var index = new IndexField<K>();
         _rebuildIndexDic[fieldName] = index;
-        foreach (var record in _records)
+        for (int i = 0; i < _records.Count; i++)
         {
+            var record = _records[i];
             var key = (K)column.GetValue(record)!;
             if (!index.TryGetValue(key, out var list))
             {
@@ -88,7 +97,7 @@ public abstract partial class ConfigDataTable<T> : IVxConfigDataTable where T : 
             }
             else if (!canMulti)
             {
-                Log.Error("Trung id: " + typeof(T).FullName + "," + Convert.ToString(key, CultureInfo.InvariantCulture));
+                Log.Error(At(_lineNumbers[i]) + "Trung id: " + typeof(T).FullName + "," + Convert.ToString(key, CultureInfo.InvariantCulture));
             }
             list.Add(record);
         }
@@ -115,9 +124,19 @@ public abstract partial class ConfigDataTable<T> : IVxConfigDataTable where T : 
         return list;
     }
 
+    void AddRecord(T record, int lineNumber)
+    {
+        _records.Add(record);
+        _lineNumbers.Add(lineNumber);
+    }
+
+    // Where an error is, before the error's own text: "ConfigEnemy line 7: ".
+    string At(int lineNumber) => _tableName + " line " + lineNumber.ToString(CultureInfo.InvariantCulture) + ": ";
+
     void Clear()
     {
         _records.Clear();
+        _lineNumbers.Clear();
         _rebuildIndexDic.Clear();
     }
 

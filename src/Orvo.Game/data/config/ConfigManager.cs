@@ -53,7 +53,7 @@ public static partial class ConfigManager
                 Log.Error(LoadError);
                 return false;
             }
-            table!.LoadFromString(asset.Text);
+            table!.LoadFromString(asset.Text, assetName);
         }
         IsLoaded = true;
         return true;

@@ -9,6 +9,8 @@ public interface IVxConfigDataTable
 
     void LoadFromString(string? data);
 
+    void LoadFromString(string? data, string tableName);
+
     void LoadFromFilePath(string path);
 
     bool HasData();

@@ -1,3 +1,4 @@
+using Orvo.Game.Energy;
 using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
 using Orvo.Engine.Tweening;
@@ -51,7 +52,7 @@ public sealed partial class UIPanelUnitChoice : Component
     [NonSerialized] int _waveIndex;
     [NonSerialized] readonly List<BlockRandomData> _lstCurData = [];
     [NonSerialized] bool _rerollVisibleBeforeDrag;
-    [NonSerialized] readonly List<EnergyWeaponMergeEntry> _energyGridMergeEntries = new(16);
+    [NonSerialized] readonly List<EnergyPuzzleV2Controller.EnergyWeaponMergeEntry> _energyGridMergeEntries = new(16);
     [NonSerialized] readonly Dictionary<EnergyWeaponMergeKey, int> _energyMergeCounts = new(16);
     [NonSerialized] IGamePlayManager? _subscribedDriver;
 

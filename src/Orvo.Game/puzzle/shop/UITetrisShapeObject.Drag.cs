@@ -260,6 +260,9 @@ public partial class UITetrisShapeObject
             return false;
         if (row < 0 || row >= grid.Row || col < 0 || col >= grid.Column)
             return false;
+        // The slot takes the price after the board has the item; gold spent meanwhile must refuse the drop.
+        if (_channelId == 0 && !CanAfford())
+            return false;
         var verdict = Judge(grid, row, col, null);
         if (verdict == DropVerdict.Invalid)
             return false;

@@ -152,7 +152,7 @@ public class PuzzleGridSceneDriver : Component, IGamePlayManager
 
     public virtual bool TryMergeEnergyWeaponWithConfig(EnergyWeaponRuntimeModel model, int targetChannelId) => false;
 
-    public virtual void CollectEnergyWeaponMergeEntries(List<EnergyWeaponMergeEntry> buffer) => buffer.Clear();
+    public virtual void CollectEnergyWeaponMergeEntries(List<EnergyPuzzleV2Controller.EnergyWeaponMergeEntry> buffer) => buffer.Clear();
 
     public virtual void SetEnergyWeaponMergeAvailableIndicator(int channelId, bool show) { }
 

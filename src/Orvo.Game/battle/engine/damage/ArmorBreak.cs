@@ -5,13 +5,24 @@ namespace Orvo.Game.Battle.Engine.Damage;
 /// A running armor break on its target.
 public sealed class ArmorBreak : IStatusPart
 {
-    public ArmorBreak(ArmorBreakData data) => Data = data;
+    public ArmorBreak(ArmorBreakData data) => Rearm(data);
 
     public Unit? Target { get; set; }
 
-    public ArmorBreakData Data { get; }
+    public ArmorBreakData Data { get; private set; } = null!;
 
     public float Elapsed { get; private set; }
+
+    internal StatusPartPool? Pool;
+    internal bool InPool;
+
+    internal ArmorBreak Rearm(ArmorBreakData data)
+    {
+        Data = data;
+        Target = null;
+        Elapsed = 0f;
+        return this;
+    }
 
     public string? StackId => Data.Id;
 

@@ -15,29 +15,38 @@ public sealed class DOT : IStatusPart
     float _sinceLastTick;
     bool _started;
 
-    public DOT(DOTData data, Weapon? weaponBy, Unit? unitBy)
+    public DOT(DOTData data, Weapon? weaponBy, Unit? unitBy) => Rearm(data, weaponBy, unitBy);
+
+    public Weapon? WeaponBy { get; private set; }
+
+    /// The attacking unit of the package: the DOT's attacker when it came without a weapon.
+    public Unit? UnitBy { get; private set; }
+
+    public Unit? Target { get; set; }
+
+    public DOTData Data { get; private set; } = null!;
+
+    internal StatusPartPool? Pool;
+    internal bool InPool;
+
+    /// Starts over for a new hit, with no target and no time run.
+    internal DOT Rearm(DOTData data, Weapon? weaponBy, Unit? unitBy)
     {
         Data = data;
         WeaponBy = weaponBy;
         UnitBy = unitBy;
+        Target = null;
+        Elapsed = 0f;
+        _sinceLastTick = 0f;
+        _started = false;
+        return this;
     }
-
-    public Weapon? WeaponBy { get; }
-
-    /// The attacking unit of the package: the DOT's attacker when it came without a weapon.
-    public Unit? UnitBy { get; }
-
-    public Unit? Target { get; set; }
-
-    public DOTData Data { get; }
 
     public float Elapsed { get; private set; }
 
     public string? StackId => Data.Id;
 
     public int Stackable => Data.Stackable;
-
-    internal DOT CloneFresh() => new(Data, WeaponBy, UnitBy);
 
     public void UpdateDt(float dt)
     {

@@ -41,11 +41,11 @@ public sealed class DealDamageData
         runtime.ProjectileSource = projectileSource;
         runtime.ExplosionSource = explosionSource;
         runtime.ImpactDamage = Has(DealDamageDataFlags.Impact) ? GetImpact(runtime.OwnImpact, source, weaponSource) : null;
-        runtime.DOT = Has(DealDamageDataFlags.DOT) && DOT is not null ? new DOT(DOT, weaponSource, source) : null;
-        runtime.Buff = Has(DealDamageDataFlags.Buff) && Buff is not null ? new Buff(Buff) : null;
-        runtime.ArmorBreak = Has(DealDamageDataFlags.ArmorBreak) && ArmorBreak is not null ? new ArmorBreak(ArmorBreak) : null;
-        runtime.Knockback = Has(DealDamageDataFlags.Knockback) && Knockback is not null ? new Knockback(Knockback, source) : null;
-        runtime.Stun = Has(DealDamageDataFlags.Stun) && Stun is not null ? new Stun(Stun) : null;
+        runtime.DOT = Has(DealDamageDataFlags.DOT) && DOT is not null ? runtime.OwnDOT(DOT, weaponSource, source) : null;
+        runtime.Buff = Has(DealDamageDataFlags.Buff) && Buff is not null ? runtime.OwnBuff(Buff) : null;
+        runtime.ArmorBreak = Has(DealDamageDataFlags.ArmorBreak) && ArmorBreak is not null ? runtime.OwnArmorBreak(ArmorBreak) : null;
+        runtime.Knockback = Has(DealDamageDataFlags.Knockback) && Knockback is not null ? runtime.OwnKnockback(Knockback, source) : null;
+        runtime.Stun = Has(DealDamageDataFlags.Stun) && Stun is not null ? runtime.OwnStun(Stun) : null;
         runtime.HealthRecovery = Has(DealDamageDataFlags.HealthRecovery) ? GetHealthRecovery(runtime.OwnHeal, source) : null;
     }
 

@@ -8,18 +8,34 @@ namespace Orvo.Game.Battle.Engine.Damage;
 public sealed class Knockback
 {
     readonly FlyTargetParam _param = new();
+    readonly Action _onComplete;
 
     public Knockback(KnockbackData data, Unit? source)
     {
-        Data = data;
-        Source = source;
+        _onComplete = MarkComplete;
+        Rearm(data, source);
     }
 
     public Unit? Target { get; private set; }
 
-    public KnockbackData Data { get; }
+    public KnockbackData Data { get; private set; } = null!;
 
-    public Unit? Source { get; }
+    public Unit? Source { get; private set; }
+
+    internal StatusPartPool? Pool;
+    internal bool InPool;
+
+    /// Starts over for a new hit.
+    internal Knockback Rearm(KnockbackData data, Unit? source)
+    {
+        Data = data;
+        Source = source;
+        Target = null;
+        Direction = Vector3.Zero;
+        IsComplete = false;
+        Fly = null;
+        return this;
+    }
 
     public Vector3 Direction { get; private set; }
 
@@ -37,20 +53,18 @@ public sealed class Knockback
         else
             Direction = Vector3.Zero;
         IsComplete = false;
-        var configure = Data.FlyConfig ?? new FlyConfigure();
-        Fly = configure.Type switch
-        {
-            ProjectileFlyType.StraightLockY => new StraightLockYFly(target.Transform),
-            ProjectileFlyType.StraightLockX => new StraightLockXFly(target.Transform),
-            ProjectileFlyType.Arc => new ArcFly(target.Transform),
-            _ => new StraightFly(target.Transform),
-        };
-        Fly.OnComplete = MarkComplete;
+        var configure = Data.FlyConfig ?? DefaultConfigure;
+        Fly = target.GetKnockbackFly(configure.Type);
+        // The unit's flight is shared by its knockbacks, one at a time; bounds belong to the one that set them.
+        Fly.ClearBounds();
+        Fly.OnComplete = _onComplete;
         var start = Utils.Position2D(target.Transform);
         var direction = new Vector2(Direction.X, Direction.Y);
         _param.Set(null, start, direction, start + direction * Data.Distance);
         Fly.Start(configure, _param);
     }
+
+    static readonly FlyConfigure DefaultConfigure = new();
 
     void MarkComplete() => IsComplete = true;
 

@@ -5,13 +5,24 @@ namespace Orvo.Game.Battle.Engine.Damage;
 /// A running stun: every frame it has not run out it marks its target stunned and plays the stun look.
 public sealed class Stun : IStatusPart
 {
-    public Stun(StunData data) => Data = data;
+    public Stun(StunData data) => Rearm(data);
 
     public Unit? Target { get; set; }
 
-    public StunData Data { get; }
+    public StunData Data { get; private set; } = null!;
 
     public float Timer { get; private set; }
+
+    internal StatusPartPool? Pool;
+    internal bool InPool;
+
+    internal Stun Rearm(StunData data)
+    {
+        Data = data;
+        Target = null;
+        Timer = 0f;
+        return this;
+    }
 
     public string? StackId => Data.Id;
 

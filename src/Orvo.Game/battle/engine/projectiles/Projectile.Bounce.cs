@@ -183,7 +183,12 @@ public partial class Projectile
         _bounceChainLinks.Add(effect);
         if (effect is VisualEffectChainLinkObject chain)
         {
-            var package = link.DealDamage?.GetDealDamageRuntime(_unitSource, _weapon, this, null);
+            DealDamageRuntime? package = null;
+            if (link.DealDamage is { } deal)
+            {
+                deal.Fill(chain.OwnPackage, _unitSource, _weapon, this, null);
+                package = chain.OwnPackage;
+            }
             chain.SetupLink(current, next, link.FollowTargetWhenLinked, link.BreakLinkIfTargetInvalid,
                 link.EnableDealDamageWhileLinked, link.ApplyDealDamageOnCreate, link.ApplyDealDamageToFromTarget,
                 link.ChainLinkStartOffset, link.ChainLinkEndOffset, link.ChainLinkDuration, link.DealDamageInterval,

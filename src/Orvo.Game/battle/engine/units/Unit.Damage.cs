@@ -27,7 +27,7 @@ public partial class Unit
         var copy = _takeDamageCopies[_takeDamageDepth++];
         try
         {
-            dealDamageRuntime.CopyInto(copy);
+            dealDamageRuntime.CopyForHit(copy, ZkObjectManager.Instance?.StatusParts);
             var impact = copy.ImpactDamage;
             if (impact is not null)
                 TakeImpactDamage(impact, copy.UnitSource, copy.WeaponSource, copy.ProjectileSource, copy.ExplosionSource);
@@ -42,9 +42,26 @@ public partial class Unit
         }
         finally
         {
+            ReleaseRefused(copy);
             copy.Clear();
             _takeDamageDepth--;
         }
+    }
+
+    // The parts of a hit that the unit did not take (dodged, dead, over a stack limit, already knocked back)
+    // go back to their pool; the ones it took come back when it drops them.
+    void ReleaseRefused(DealDamageRuntime copy)
+    {
+        if (copy.DOT is { } dot && !DOTs.Contains(dot))
+            StatusPartPool.Release(dot);
+        if (copy.Buff is { } buff && !Buffs.Contains(buff))
+            StatusPartPool.Release(buff);
+        if (copy.ArmorBreak is { } armorBreak && !ArmorBreaks.Contains(armorBreak))
+            StatusPartPool.Release(armorBreak);
+        if (copy.Knockback is { } knockback && !ReferenceEquals(Knockback, knockback))
+            StatusPartPool.Release(knockback);
+        if (copy.Stun is { } stun && !Stuns.Contains(stun))
+            StatusPartPool.Release(stun);
     }
 
     /// The impact pipeline alone, in its fixed order: dodge, crit, hooks, take-damage bonuses, armor,

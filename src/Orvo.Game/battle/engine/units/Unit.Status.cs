@@ -1,4 +1,5 @@
 using Orvo.Game.Battle.Engine.Damage;
+using Orvo.Game.Battle.Engine.Flights;
 
 namespace Orvo.Game.Battle.Engine.Units;
 
@@ -19,6 +20,14 @@ public partial class Unit
         return count >= part.Stackable;
     }
 
+    // Empties a list of parts, each back to its pool.
+    static void ReleaseAll<T>(List<T> parts, Action<T> release)
+    {
+        for (int i = 0; i < parts.Count; i++)
+            release(parts[i]);
+        parts.Clear();
+    }
+
     public virtual void AddDOT(DOT? dot)
     {
         if (dot is null || IsStackFull(DOTs, dot))
@@ -27,7 +36,11 @@ public partial class Unit
         DOTs.Add(dot);
     }
 
-    public virtual void RemoveDOT(DOT dot) => DOTs.Remove(dot);
+    public virtual void RemoveDOT(DOT dot)
+    {
+        if (DOTs.Remove(dot))
+            StatusPartPool.Release(dot);
+    }
 
     public virtual void UpdateDOTs(float dt)
     {
@@ -81,6 +94,7 @@ public partial class Unit
             StatBonus.RemoveMerge(bonus);
             OnHPShieldChanged?.Invoke(GetHPShield());
         }
+        StatusPartPool.Release(buff);
     }
 
     public virtual bool AddArmorBreak(ArmorBreak? armorBreak)
@@ -113,10 +127,31 @@ public partial class Unit
 
     public virtual void RemoveArmorBreak(ArmorBreak armorBreak)
     {
-        if (!ArmorBreaks.Remove(armorBreak) || StatBonus is null)
+        if (!ArmorBreaks.Remove(armorBreak))
+            return;
+        StatusPartPool.Release(armorBreak);
+        if (StatBonus is null)
             return;
         StatBonus.ArmorBrokenPercent = MathF.Max(0f, StatBonus.ArmorBrokenPercent - armorBreak.Data.ArmorBreakPercent);
         StatBonus.ArmorBrokenValue = Math.Max(0.0, StatBonus.ArmorBrokenValue - armorBreak.Data.ArmorBreakValue);
+    }
+
+    [NonSerialized] ProjectileFly? _knockbackFly;
+
+    /// The flight that moves this unit when it is knocked back, kept per unit and remade only when the kind
+    /// changes (a straight, locked or arc push).
+    internal ProjectileFly GetKnockbackFly(ProjectileFlyType type)
+    {
+        type = type is ProjectileFlyType.StraightLockY or ProjectileFlyType.StraightLockX or ProjectileFlyType.Arc ? type : ProjectileFlyType.Straight;
+        if (_knockbackFly is { } kept && kept.FlyType == type)
+            return kept;
+        return _knockbackFly = type switch
+        {
+            ProjectileFlyType.StraightLockY => new StraightLockYFly(Transform),
+            ProjectileFlyType.StraightLockX => new StraightLockXFly(Transform),
+            ProjectileFlyType.Arc => new ArcFly(Transform),
+            _ => new StraightFly(Transform),
+        };
     }
 
     /// Starts a knockback unless the unit is immune or one runs already (a second never replaces the first).
@@ -139,6 +174,7 @@ public partial class Unit
             return;
         Knockback = null;
         OnEndKnockback?.Invoke();
+        StatusPartPool.Release(knockback);
     }
 
     public virtual void AddStun(Stun? stun)
@@ -167,5 +203,9 @@ public partial class Unit
             Renderer?.StopStun();
     }
 
-    public virtual void RemoveStun(Stun stun) => Stuns.Remove(stun);
+    public virtual void RemoveStun(Stun stun)
+    {
+        if (Stuns.Remove(stun))
+            StatusPartPool.Release(stun);
+    }
 }

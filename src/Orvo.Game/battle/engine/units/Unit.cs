@@ -216,11 +216,12 @@ public partial class Unit : ZkObject
                     StatBonus.RemoveMerge(bonus);
             }
         }
-        Buffs.Clear();
-        ArmorBreaks.Clear();
-        DOTs.Clear();
+        ReleaseAll(Buffs, StatusPartPool.Release);
+        ReleaseAll(ArmorBreaks, StatusPartPool.Release);
+        ReleaseAll(DOTs, StatusPartPool.Release);
+        StatusPartPool.Release(Knockback);
         Knockback = null;
-        Stuns.Clear();
+        ReleaseAll(Stuns, StatusPartPool.Release);
         for (int i = VisualEffects.Count - 1; i >= 0; i--)
             VisualEffects[i].Delete();
         VisualEffects.Clear();

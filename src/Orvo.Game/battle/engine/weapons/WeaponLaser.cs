@@ -152,7 +152,12 @@ public partial class WeaponLaser : Weapon
         var link = TakeLinkEffect(beam);
         if (link is null)
             return;
-        var package = beam.DamageData?.GetDealDamageRuntime(Unit, this, null, null);
+        DealDamageRuntime? package = null;
+        if (beam.DamageData is { } damage)
+        {
+            damage.Fill(link.OwnPackage, Unit, this, null, null);
+            package = link.OwnPackage;
+        }
         var start = (ShootPoint as WeaponTransformShootPoint)?.PointTransform ?? ShootPoint?.Transform ?? Transform;
         link.SetupLink(start, _beamTarget, beam.FollowTargetWhenLinked, beam.BreakLinkIfAnyTargetInvalid, package is not null,
             beam.ApplyDamageOnCreate, beam.ApplyDamageToStartUnit, beam.StartOffset, beam.EndOffset, ChannelDuration(beam),

@@ -1,0 +1,63 @@
+using System.Runtime.InteropServices;
+
+namespace Orvo.Engine.RaylibBackend;
+
+/// A connection of our own to the X display (on Linux the window goes through X11, directly or through the
+/// desktop's X server under Wayland), opened before the window so that a missing display is a sentence for the
+/// player rather than a crash. Elsewhere it does nothing.
+internal sealed unsafe class DisplayProbe : IDisposable
+{
+    // A virtual display that has just lost its last client refuses connections while it resets.
+    const int Attempts = 40;
+    const int RetryMs = 50;
+
+    readonly delegate* unmanaged[Cdecl]<nint, int> _close;
+    nint _connection;
+
+    DisplayProbe(nint connection, delegate* unmanaged[Cdecl]<nint, int> close)
+    {
+        _connection = connection;
+        _close = close;
+    }
+
+    /// The open connection; null with <paramref name="problem"/> set when there is no display to open.
+    public static DisplayProbe? Open(out string? problem)
+    {
+        problem = null;
+        if (!OperatingSystem.IsLinux())
+            return null;
+        string display = Environment.GetEnvironmentVariable("DISPLAY") ?? "";
+        if (display.Length == 0)
+        {
+            problem = "no window can be opened: there is no display ($DISPLAY is unset; --headless runs without one)";
+            return null;
+        }
+        if (!NativeLibrary.TryLoad("libX11.so.6", out var x11)
+            || !NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open)
+            || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close))
+        {
+            problem = "no window can be opened: the X11 client library (libX11.so.6) is not installed";
+            return null;
+        }
+        var openDisplay = (delegate* unmanaged[Cdecl]<nint, nint>)open;
+        nint connection = openDisplay(0);
+        for (int i = 1; connection == 0 && i < Attempts; i++)
+        {
+            Thread.Sleep(RetryMs);
+            connection = openDisplay(0);
+        }
+        if (connection == 0)
+        {
+            problem = $"no window can be opened: the display {display} does not answer";
+            return null;
+        }
+        return new DisplayProbe(connection, (delegate* unmanaged[Cdecl]<nint, int>)close);
+    }
+
+    public void Dispose()
+    {
+        if (_connection != 0)
+            _close(_connection);
+        _connection = 0;
+    }
+}

@@ -1,0 +1,107 @@
+using Orvo.Engine.Objects;
+using Orvo.Game.Battle.Engine.Spatial;
+
+namespace Orvo.Game.Tests.Battle;
+
+public sealed class SpatialTests : IDisposable
+{
+    readonly BattleWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    static Transform Corner(string name, float x, float y)
+    {
+        var t = new SceneObject(name).Transform;
+        t.Position = new Vector3(x, y, 0f);
+        return t;
+    }
+
+    [Fact]
+    public void Circles_touching_at_exactly_their_radii_enter_then_stay_then_exit_once_apart()
+    {
+        var grid = new SceneObject("Grid").AddComponent<SpatialGridCollision>();
+        grid.WorldMin = Corner("Min", -10f, -10f);
+        grid.WorldMax = Corner("Max", 10f, 10f);
+        grid.Interval = 1000f;
+        grid.InitGrid(true);
+        var a = new SceneObject("A").AddComponent<VxCircle2DObject>();
+        var b = new SceneObject("B").AddComponent<VxCircle2DObject>();
+        b.Transform.Position = new Vector3(2f, 0f, 0f);
+        var events = new List<string>();
+        a.OnColliderEnter += o => events.Add("enter " + o.Name);
+        a.OnColliderStay += o => events.Add("stay " + o.Name);
+        a.OnColliderExit += o => events.Add("exit " + o.Name);
+
+        grid.Step();
+        grid.Step();
+        b.Transform.Position = new Vector3(2.01f, 0f, 0f);
+        grid.Step();
+        grid.Step();
+
+        Assert.Equal(["enter B", "stay B", "exit B"], events);
+    }
+
+    [Fact]
+    public void An_avoid_grid_keeps_a_hundredth_as_its_smallest_cell()
+    {
+        var avoid = new SceneObject("Avoid").AddComponent<AvoidGridSystem>();
+        avoid.TransMin = Corner("Min", 0f, 0f);
+        avoid.TransMax = Corner("Max", 0f, 0f);
+
+        avoid.ApplyLayout(0.001f, Vector3.Zero, new Vector3(0.5f, 1f, 0f));
+
+        Assert.Equal((0.01f, 100, 50), (avoid.cellSize, avoid.Rows, avoid.Cols));
+    }
+
+    [Fact]
+    public void Two_bodies_into_one_free_cell_the_first_reserves_it_and_the_second_forces_in_after_two_seconds()
+    {
+        var avoid = new SceneObject("Avoid").AddComponent<AvoidGridSystem>();
+        avoid.TransMin = Corner("Min", 0f, 0f);
+        avoid.TransMax = Corner("Max", 10f, 10f);
+        avoid.cellSize = 1f;
+        avoid.Rebuild();
+        FakeRigibody Body(float x)
+        {
+            var body = new SceneObject("Body").AddComponent<FakeRigibody>();
+            body.UseAvoidMoving = true;
+            body.AvoidGridSystem = avoid;
+            body.Transform.Position = new Vector3(x, 0.5f, 0f);
+            return body;
+        }
+        var first = Body(0.5f);
+        var second = Body(2.5f);
+        var cell = new Vector3(1.5f, 0.5f, 0f);
+
+        Assert.True(first.Move(cell, 0.5f));
+        int refusals = 0;
+        while (!second.Move(cell, 0.5f) && refusals < 10)
+            refusals++;
+
+        Assert.Equal(3, refusals);
+        Assert.Equal(avoid.WorldToCell(new Vector2(1.5f, 0.5f)), first.ReservedCell);
+        Assert.True(avoid.IsBlocked(new Vector2(1.5f, 0.5f)));
+
+        // Leaving the area frees the last cell and reserves nothing.
+        Assert.True(first.Move(new Vector3(-5f, 0.5f, 0f), 0.5f));
+        Assert.False(avoid.IsBlocked(new Vector2(1.5f, 0.5f)));
+    }
+
+    [Fact]
+    public void A_jump_lands_exactly_on_its_target_and_a_fall_never_passes_its_speed_cap()
+    {
+        var body = new SceneObject("Body").AddComponent<FakeRigibody>();
+        body.JumpTime = 0.05f;
+        body.Jump(new Vector3(2f, -1f, 0f));
+        int steps = 0;
+        while (body.IsJumping && steps++ < 100)
+            body.JumpUpdateDt(1f / 60f);
+        Assert.Equal(new Vector3(2f, -1f, 0f), body.Transform.Position);
+        // Each step also moves straight at the landing point, so the jump lands within its 0.1 s.
+        Assert.InRange(steps, 1, 6);
+
+        for (int i = 0; i < 120; i++)
+            body.Failling(1f / 60f);
+        Assert.Equal(-FakeRigibody.MAX_FALLING_SPEED, body.FallingSpeed.Y);
+    }
+}
