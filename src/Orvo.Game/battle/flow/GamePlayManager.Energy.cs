@@ -8,8 +8,6 @@ namespace Orvo.Game.Battle.Flow;
 // false with neutral out-values while the stage has no running energy puzzle.
 public sealed partial class GamePlayManager
 {
-    [NonSerialized] readonly List<EnergyPuzzleV2Controller.EnergyWeaponMergeEntry> _mergeEntryBuffer = [];
-
     public bool IsEnergyPuzzleV2Active => _energyPuzzleV2 is { IsRuntimeEnabled: true };
 
     EnergyPuzzleV2Controller? Energy => IsEnergyPuzzleV2Active ? _energyPuzzleV2 : null;
@@ -165,17 +163,12 @@ public sealed partial class GamePlayManager
             Energy?.PunchMergeCandidatesForConfig(model);
     }
 
-    public void CollectEnergyWeaponMergeEntries(List<EnergyWeaponMergeEntry> buffer)
+    public void CollectEnergyWeaponMergeEntries(List<EnergyPuzzleV2Controller.EnergyWeaponMergeEntry> buffer)
     {
         if (buffer is null)
             return;
         buffer.Clear();
-        if (Energy is not { } energy)
-            return;
-        _mergeEntryBuffer.Clear();
-        energy.CollectWeaponMergeEntries(_mergeEntryBuffer);
-        foreach (var entry in _mergeEntryBuffer)
-            buffer.Add(new EnergyWeaponMergeEntry(entry.ChannelId, entry.WeaponId, entry.Star));
+        Energy?.CollectWeaponMergeEntries(buffer);
     }
 
     public void CollectEnergyPipeRequiredSides(int row, int column, List<EnergySide> sides)

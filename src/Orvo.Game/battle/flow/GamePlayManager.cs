@@ -203,10 +203,12 @@ public sealed partial class GamePlayManager : ManualSingletonMono<GamePlayManage
             Log.Error(string.Format("[GridLayout] Missing PuzzleGrid prefab for size={0}.", Math.Max(row, column)));
             return false;
         }
-        _puzzleGrid = VxUtils.InstantiateObject(template.GetComponent<Puzzle.PuzzleGrid>(), Transform);
+        var instance = Instancing.Instantiate(template, Transform);
+        _puzzleGrid = instance.GetComponentInChildren<Puzzle.PuzzleGrid>();
         if (_puzzleGrid is null)
         {
             Log.Error(string.Format("[GridLayout] Missing PuzzleGrid prefab for size={0}.", Math.Max(row, column)));
+            SceneObject.Destroy(instance);
             return false;
         }
         ApplyPuzzleGridLayoutIfAvailable(row, column);
