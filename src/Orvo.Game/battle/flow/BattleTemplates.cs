@@ -13,6 +13,7 @@ using Orvo.Game.Battle.Presentation;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Resources;
+using Orvo.Game.Energy;
 
 namespace Orvo.Game.Battle.Flow;
 
@@ -78,15 +79,28 @@ public static partial class BattleTemplates
         registry.AddTemplate(VelkorTemplateKind.PuzzleGrid, GridTemplateName);
         foreach (string weaponId in EnergyWeaponIds())
         {
+            string projectileId = EnergyWeaponIdUtil.BuildProjectileId(weaponId);
             if (!t.Contains(HeroWeaponPrefix + weaponId))
             {
                 t.Register(HeroWeaponPrefix + weaponId, () => BuildHeroWeapon(weaponId));
                 t.Register(WeaponViewPrefix + weaponId, () => BuildWeaponView(weaponId));
+                var tint = ElementTint(ConfigManager.EnergyPuzzleWeapon?.GetByWeaponId(weaponId)?.PortElement1 ?? EnergyElementType.None);
+                t.Register(projectileId, () => BuildShot(projectileId, tint, 0.3f));
             }
             registry.AddTemplate(VelkorTemplateKind.Weapon, HeroWeaponPrefix + weaponId);
             registry.AddTemplate(VelkorTemplateKind.EnergyWeaponFactory, WeaponViewPrefix + weaponId);
+            registry.AddTemplate(VelkorTemplateKind.Projectile, projectileId);
         }
     }
+
+    static Color ElementTint(EnergyElementType element) => element switch
+    {
+        EnergyElementType.Water => new Color(0.35f, 0.75f, 1f),
+        EnergyElementType.Fire => new Color(1f, 0.45f, 0.2f),
+        EnergyElementType.Earth => new Color(0.55f, 0.8f, 0.35f),
+        EnergyElementType.Electric => new Color(1f, 0.92f, 0.25f),
+        _ => BoltTint,
+    };
 
     static IEnumerable<string> EnergyWeaponIds()
     {

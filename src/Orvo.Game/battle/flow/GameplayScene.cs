@@ -52,6 +52,7 @@ public static class GameplayScene
         registry.ZkResourceManager = resources;
 
         var shop = PuzzleGridShop.Build(world);
+        shop.Panel._useEnergyWeaponShop = true;
         UiRootBuilder.Build(new UIPopupDatabase()
             .Register(GamePlayHudBuilder.Link())
             .Register(GamePlayHudBuilder.SettingLink())
