@@ -267,6 +267,8 @@ public sealed partial class GamePlayManager : ManualSingletonMono<GamePlayManage
         if (configStageId <= 0)
             configStageId = Math.Max(1, _gameConfig?.Stage ?? 1);
         _energyPuzzleV2.Driver = this;
+        // The pieces ride with the grid when it slides between its prepare and battle places.
+        _energyPuzzleV2.WeaponContainer ??= _puzzleGrid?.Transform;
         _energyPuzzleV2.Configure(configStageId, enableRuntime: true);
         if (_map is null)
             return;
