@@ -115,7 +115,7 @@ public sealed partial class HeroController
     }
 
     static WeaponData? PristineData(string id) =>
-        VelkorResourceManager.Instance?.GetWeapon(id)?.GetComponentInChildren<Weapon>()?.Data;
+        VelkorResourceManager.Instance?.GetWeapon(id)?.GetComponentInChildren<Weapon>(includeInactive: true)?.Data;
 
     static void ConfigureWeaponByRuntimeDescriptor(Weapon weapon, HeroWeaponChannelDescriptor descriptor)
     {
