@@ -36,6 +36,7 @@ public sealed class BossTurtleController : EnemyBaseController
     [NonSerialized] int _summonCount;
     [NonSerialized] ConfigWaveTurnRecord? _turnRecord;
     [NonSerialized] bool _reported;
+    [NonSerialized] Action? _onDelete;
 
     public State CurState => _state;
 
@@ -65,12 +66,14 @@ public sealed class BossTurtleController : EnemyBaseController
             weapon.Pause = false;
         }
         unit.IsKnockbackImmune = true;
-        unit.OnDelete = () => ReportRemoved(isSummon: false, ref _reported);
+        unit.OnDelete = _onDelete ??= OnDeleteEvent;
         _state = State.Appear;
         _timer = 0f;
         _summonCount = 0;
         unit.Renderer?.Appear();
     }
+
+    void OnDeleteEvent() => ReportRemoved(isSummon: false, ref _reported);
 
     public override void Play() { }
 

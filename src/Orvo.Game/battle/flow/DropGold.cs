@@ -13,6 +13,9 @@ public sealed class DropGold : Component
     [SerializeField] internal float _returnDuration = 0.4f;
     [SerializeField] internal Vector2 distanceRange = new(1f, 2.5f);
     [NonSerialized] Vector3 startScale;
+    [NonSerialized] Action? _returnToPool;
+
+    void ReturnToPool() => GamePlayManager.Instance?.DropGoldPool?.Remove(this);
 
     public void Play(Vector3 enemyPosition, Vector3 goldTarget)
     {
@@ -28,6 +31,6 @@ public sealed class DropGold : Component
             .Join(Transform.DoScale(1f, flyOut).SetEase(Ease.OutBack))
             .AppendInterval(_stayDuration)
             .Append(Transform.DoMove(goldTarget, _returnDuration).SetEase(Ease.InSine))
-            .AppendCallback(() => GamePlayManager.Instance?.DropGoldPool?.Remove(this));
+            .AppendCallback(_returnToPool ??= ReturnToPool);
     }
 }

@@ -45,6 +45,11 @@ public class EnemyController : EnemyBaseController
     [NonSerialized] bool _wasControlledByStatus;
     [NonSerialized] bool _reported;
     [NonSerialized] readonly List<Weapon> _boundWeapons = [];
+    [NonSerialized] Action<Knockback>? _onBeginKnockback;
+    [NonSerialized] Action? _onDelete;
+    [NonSerialized] Action? _onDie;
+    [NonSerialized] DamageHook? _onPreTakeDamage;
+    [NonSerialized] Action? _onWeaponPreShot;
 
     public State CurState => _state;
 
@@ -97,10 +102,11 @@ public class EnemyController : EnemyBaseController
         unit.Renderer?.SetSortingOrder(9);
         _rogueliteExp = record.RogueliteExp;
         OnBeginThrowing();
-        unit.OnBeginKnockback += OnBeginKnockback;
-        unit.OnDelete = OnDeleteEvent;
-        unit.OnDie = OnDieEvent;
-        unit.OnPreTakeDamage += OnPreTakeDamage;
+        // Each life binds again (the pool's reset clears a unit's events); the handlers are made once.
+        unit.OnBeginKnockback += _onBeginKnockback ??= OnBeginKnockback;
+        unit.OnDelete = _onDelete ??= OnDeleteEvent;
+        unit.OnDie = _onDie ??= OnDieEvent;
+        unit.OnPreTakeDamage += _onPreTakeDamage ??= OnPreTakeDamage;
         BindWeaponMovePauseEvents();
     }
 
@@ -247,7 +253,7 @@ public class EnemyController : EnemyBaseController
             return;
         foreach (var weapon in Unit.Weapons)
         {
-            weapon.OnPreShot += OnWeaponPreShot;
+            weapon.OnPreShot += _onWeaponPreShot ??= OnWeaponPreShot;
             _boundWeapons.Add(weapon);
         }
     }
@@ -255,7 +261,7 @@ public class EnemyController : EnemyBaseController
     void UnbindWeaponMovePauseEvents()
     {
         foreach (var weapon in _boundWeapons)
-            weapon.OnPreShot -= OnWeaponPreShot;
+            weapon.OnPreShot -= _onWeaponPreShot;
         _boundWeapons.Clear();
     }
 
@@ -281,8 +287,10 @@ public class EnemyController : EnemyBaseController
     {
         if (ZkObjectManager.Instance is not { } registry || Unit is not { } unit)
             return;
-        foreach (var other in registry.GetUnitsByTeam(BLOCKER_TEAM_ID))
+        var blue = registry.GetUnitsByTeam(BLOCKER_TEAM_ID);
+        for (int i = 0; i < blue.Count; i++)
         {
+            var other = blue[i];
             if (other is not { IsAlive: true, Invisible: false } || !other.SceneObject.ActiveInHierarchy)
                 continue;
             if (other.Controller is not IEnemyBlocker blocker || !blocker.CanReceiveBlockRequest() || !IsWithinBlockRange(unit, other))

@@ -84,8 +84,10 @@ public sealed partial class HeroController
         if (weapon.Radar is not { } radar)
             return false;
         radar.Scan();
-        foreach (var target in radar.LstTarget)
+        var targets = radar.LstTarget;
+        for (int i = 0; i < targets.Count; i++)
         {
+            var target = targets[i];
             if (target is { IsAlive: true, Invisible: false } && target.SceneObject.ActiveInHierarchy)
                 return true;
         }

@@ -69,8 +69,10 @@ public sealed class HeroGroundMoving : ProjectileCarrierMoving
         candidates.Clear();
         if (ZkObjectManager.Instance is not { } registry)
             return;
-        foreach (var unit in registry.GetUnitsByTeam("Red"))
+        var red = registry.GetUnitsByTeam("Red");
+        for (int i = 0; i < red.Count; i++)
         {
+            var unit = red[i];
             if (unit is not { IsAlive: true, Invisible: false } || !unit.SceneObject.ActiveInHierarchy)
                 continue;
             if (unit.Controller is EnemyController { CurState: not EnemyController.State.Ground })

@@ -20,7 +20,11 @@ public sealed class HeroTests : IDisposable
     {
         var list = channels.Select(c => new HeroWeaponChannelDescriptor
         {
-            ChannelId = c.Channel, WeaponPrefabId = c.Weapon, AttackRange = c.Range, AttackSpeed = 1f, ReloadCount = 1,
+            ChannelId = c.Channel,
+            WeaponPrefabId = c.Weapon,
+            AttackRange = c.Range,
+            AttackSpeed = 1f,
+            ReloadCount = 1,
         }).ToList();
         Hero.SyncWeaponsFromExternalChannels(list);
     }

@@ -88,7 +88,9 @@ public sealed class ShotSettingsTests : IDisposable
         var projectile = new ProjectileData();
         HeroController.ApplyExplosionRuntime(slot, projectile, new ProjectileAmmoRuntime
         {
-            EnableExplosion = true, ExplosionDamageScale = damageScale, ExplosionRangeScale = rangeScale,
+            EnableExplosion = true,
+            ExplosionDamageScale = damageScale,
+            ExplosionRangeScale = rangeScale,
         });
         Assert.True(projectile.CreateExplosion);
         Assert.Equal("Blast", projectile.ExplosionId);

@@ -19,6 +19,9 @@ public sealed class WaveFlowTests : IDisposable
     }
 
     [Fact]
+    public void The_bonus_store_is_set_up_before_the_first_wave() => Assert.True(Driver.BuffManager!.IsInit);
+
+    [Fact]
     public void A_wave_ends_when_its_enemies_and_summons_are_dead_and_the_next_prepares_after_the_wait()
     {
         _scene.Play();
