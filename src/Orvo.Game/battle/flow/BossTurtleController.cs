@@ -61,7 +61,8 @@ public sealed class BossTurtleController : EnemyBaseController
         {
             var weapon = unit.Weapons[k];
             weapon.Data.AttackRange = record.AttackRange;
-            weapon.Data.AttackSpeed = record.AttackSpeed + (k - 1) * 0.5f;
+            // The first weapon's step below the row could stop it for good; it keeps a crawl instead.
+            weapon.Data.AttackSpeed = Math.Max(0.01f, record.AttackSpeed + (k - 1) * 0.5f);
             weapon.ApplyAttackRange();
             weapon.Pause = false;
         }

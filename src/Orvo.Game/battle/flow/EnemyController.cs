@@ -43,7 +43,7 @@ public class EnemyController : EnemyBaseController
     [NonSerialized] protected float _pauseMoveTimer;
     [NonSerialized] float _blockScanTimer;
     [NonSerialized] bool _wasControlledByStatus;
-    [NonSerialized] bool _reported;
+    [NonSerialized] protected bool _reported;
     [NonSerialized] readonly List<Weapon> _boundWeapons = [];
     [NonSerialized] Action<Knockback>? _onBeginKnockback;
     [NonSerialized] Action? _onDelete;
@@ -265,7 +265,7 @@ public class EnemyController : EnemyBaseController
         _boundWeapons.Clear();
     }
 
-    void UpdateBlocker(float dt)
+    protected void UpdateBlocker(float dt)
     {
         if (_currentBlocker is not null)
         {
