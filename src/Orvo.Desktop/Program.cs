@@ -24,6 +24,8 @@ if (options.Stage is not null)
     host.GetService<Orvo.Game.Battle.Flow.BattleLaunch>().StageText = options.Stage;
 host.Scenes.Load(options.Scene);
 
+// Reading frames back costs time, so only a run that ends in a screenshot keeps them.
+host.Renderer.KeepsFrames = options.ScreenshotPath is not null;
 if (host is RaylibHost window)
     window.Run(options.Frames);
 else

@@ -9,34 +9,56 @@ using RayColor = Raylib_cs.Color;
 
 namespace Orvo.Engine.RaylibBackend;
 
-/// Draws into an off-screen target the size of the window with the sprite shader, then shows it. The target
-/// keeps the last frame, so screenshots read exactly what was drawn; both the window and screenshots show it
-/// opaque. Engine coordinates (origin bottom left, y up) are also the target's own, so no flip happens until
-/// the target is shown.
+/// Draws straight into the window: plain batches with the library's default shader, batches with a flash, a
+/// greyscale or a mask test with the sprite shader, each batch in one draw call. Engine coordinates (origin
+/// bottom left, y up) are the window framebuffer's own. Only a mask pass draws off screen, into a mask target
+/// the size of the window. While <see cref="RenderBackend.KeepsFrames"/> is set, each finished frame is read back,
+/// opaque, before it is shown.
 internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
 {
-    const int GlZero = 0, GlOne = 1, GlFuncAdd = 0x8006;
     readonly Dictionary<int, (Texture2D Gpu, int Version)> _textures = [];
-    RenderTexture2D _target;
+    readonly QuadStream _stream = new();
+    readonly Program _plain;
+    readonly Program _sprite;
     RenderTexture2D _mask;
-    bool _hasTargets;
-    Shader _shader;
+    bool _hasMask;
+    // What mask passes have written since the mask target was last cleared, in pixels; empty when nothing.
+    int _dirtyX0, _dirtyY0, _dirtyX1, _dirtyY1;
     int _locFlash, _locGray, _locMaskMode, _locMaskWrite, _locCutoff, _locTargetSize, _locMaskTexture;
-    float _flash = -1f, _gray = -1f;
-    int _maskMode = -1;
+    Program? _bound;
+    bool _maskWrite;
+    bool _maskBound;
+    Matrix4x4 _projection;
+    int _projectionVersion;
     Rect _view;
     int _width, _height;
+    // The frame's clear waits for the first drawing: a camera clearing the whole window makes it unnecessary.
+    EngineColor? _pendingClear;
+    byte[]? _kept;
+    int _keptWidth, _keptHeight;
+
+    /// A shader program and the projection it last received, so a view change reaches each program once.
+    sealed class Program(uint id, int mvp, int colDiffuse)
+    {
+        public readonly uint Id = id;
+        public readonly int Mvp = mvp;
+        public readonly int ColDiffuse = colDiffuse;
+        public int ProjectionVersion = -1;
+    }
 
     public RaylibRenderer()
     {
-        _shader = Raylib.LoadShaderFromMemory(SpriteShader.Vertex, SpriteShader.Fragment);
-        _locFlash = Raylib.GetShaderLocation(_shader, "flashAmount");
-        _locGray = Raylib.GetShaderLocation(_shader, "grayScale");
-        _locMaskMode = Raylib.GetShaderLocation(_shader, "maskMode");
-        _locMaskWrite = Raylib.GetShaderLocation(_shader, "maskWrite");
-        _locCutoff = Raylib.GetShaderLocation(_shader, "alphaCutoff");
-        _locTargetSize = Raylib.GetShaderLocation(_shader, "targetSize");
-        _locMaskTexture = Raylib.GetShaderLocation(_shader, "maskTexture");
+        var plain = new Shader { Id = Rlgl.GetShaderIdDefault() };
+        _plain = new Program(plain.Id, Raylib.GetShaderLocation(plain, "mvp"), Raylib.GetShaderLocation(plain, "colDiffuse"));
+        var shader = Raylib.LoadShaderFromMemory(SpriteShader.Vertex, SpriteShader.Fragment);
+        _sprite = new Program(shader.Id, Raylib.GetShaderLocation(shader, "mvp"), -1);
+        _locFlash = Raylib.GetShaderLocation(shader, "flashAmount");
+        _locGray = Raylib.GetShaderLocation(shader, "grayScale");
+        _locMaskMode = Raylib.GetShaderLocation(shader, "maskMode");
+        _locMaskWrite = Raylib.GetShaderLocation(shader, "maskWrite");
+        _locCutoff = Raylib.GetShaderLocation(shader, "alphaCutoff");
+        _locTargetSize = Raylib.GetShaderLocation(shader, "targetSize");
+        _locMaskTexture = Raylib.GetShaderLocation(shader, "maskTexture");
     }
 
     public override bool NeedsPixels => true;
@@ -57,50 +79,57 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
         _ => 0,
     };
 
-    void EnsureTargets()
-    {
-        int w = Math.Max(1, Raylib.GetScreenWidth()), h = Math.Max(1, Raylib.GetScreenHeight());
-        if (_hasTargets && w == _width && h == _height)
-            return;
-        if (_hasTargets)
-        {
-            Raylib.UnloadRenderTexture(_target);
-            Raylib.UnloadRenderTexture(_mask);
-        }
-        _width = w;
-        _height = h;
-        _target = Raylib.LoadRenderTexture(w, h);
-        _mask = Raylib.LoadRenderTexture(w, h);
-        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
-        _hasTargets = true;
-    }
-
     protected override void OnBeginFrame(EngineColor clear)
     {
-        EnsureTargets();
-        Raylib.BeginTextureMode(_target);
-        Raylib.ClearBackground(ToRay(clear));
+        _width = Math.Max(1, Raylib.GetScreenWidth());
+        _height = Math.Max(1, Raylib.GetScreenHeight());
+        Raylib.BeginDrawing();
+        _pendingClear = clear;
+        // The library's own batch is left empty: every quad of the frame goes through the stream.
+        Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        Raylib.BeginShaderMode(_shader);
-        SetInt(_locMaskWrite, 0);
-        Raylib.SetShaderValue(_shader, _locTargetSize, new Vector2(_width, _height), ShaderUniformDataType.Vec2);
-        _flash = _gray = -1f;
-        _maskMode = -1;
+        _stream.BeginFrame();
+        _bound = null;
+        _maskWrite = false;
+        _maskBound = false;
         SetView(new Rect(0, 0, _width, _height));
     }
 
     void SetView(Rect view)
     {
-        Rlgl.DrawRenderBatchActive();
         _view = view;
         int x = (int)MathF.Round(view.X), y = (int)MathF.Round(view.Y);
         int w = (int)MathF.Round(view.Width), h = (int)MathF.Round(view.Height);
         Rlgl.Viewport(x, y, w, h);
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.LoadIdentity();
-        Rlgl.Ortho(x, x + w, y, y + h, 0.0, 1.0);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
+        _projection = Raymath.MatrixOrtho(x, x + w, y, y + h, 0.0, 1.0);
+        _projectionVersion++;
+        if (_bound is { } program)
+            SendProjection(program);
+    }
+
+    void Use(Program program)
+    {
+        if (_bound != program)
+        {
+            _bound = program;
+            Rlgl.EnableShader(program.Id);
+            if (program.ColDiffuse >= 0)
+                SetVec4(program.ColDiffuse, Vector4.One);
+            if (program == _sprite)
+            {
+                SetInt(_locMaskWrite, _maskWrite ? 1 : 0);
+                SetVec2(_locTargetSize, new Vector2(_width, _height));
+            }
+        }
+        SendProjection(program);
+    }
+
+    void SendProjection(Program program)
+    {
+        if (program.ProjectionVersion == _projectionVersion)
+            return;
+        program.ProjectionVersion = _projectionVersion;
+        Rlgl.SetUniformMatrix(program.Mvp, _projection);
     }
 
     protected override void OnBeginView(Rect viewport, EngineColor? clear)
@@ -108,138 +137,197 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
         SetView(viewport);
         if (clear is { } c)
         {
-            ApplyUniforms(0f, 0f, SpriteMaskInteraction.None);
-            Span<SpriteVertex> quad = stackalloc SpriteVertex[4];
-            uint rgba = SpriteVertex.Pack(c);
-            quad[0] = new(new(viewport.XMin, viewport.YMin), Vector2.Zero, rgba);
-            quad[1] = new(new(viewport.XMax, viewport.YMin), Vector2.Zero, rgba);
-            quad[2] = new(new(viewport.XMax, viewport.YMax), Vector2.Zero, rgba);
-            quad[3] = new(new(viewport.XMin, viewport.YMax), Vector2.Zero, rgba);
-            Submit(GpuTexture(Texture.White), quad, false);
+            if (viewport.XMin <= 0f && viewport.YMin <= 0f && viewport.XMax >= _width && viewport.YMax >= _height)
+                _pendingClear = null;
+            else
+                ApplyPendingClear();
+            // A cleared buffer costs no shading: the scissor keeps the clear inside the view.
+            int x = (int)MathF.Round(viewport.X), y = (int)MathF.Round(viewport.Y);
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(x, y, (int)MathF.Round(viewport.Width), (int)MathF.Round(viewport.Height));
+            Rlgl.ClearColor(c.R8, c.G8, c.B8, c.A8);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.DisableScissorTest();
         }
+    }
+
+    void ApplyPendingClear()
+    {
+        if (_pendingClear is not { } c)
+            return;
+        _pendingClear = null;
+        Rlgl.ClearColor(c.R8, c.G8, c.B8, c.A8);
+        Rlgl.ClearScreenBuffers();
     }
 
     protected override void OnEndView() => SetView(new Rect(0, 0, _width, _height));
 
-    protected override void OnBeginMask(float alphaCutoff)
+    void EnsureMaskTarget()
     {
-        Rlgl.DrawRenderBatchActive();
-        Raylib.EndTextureMode();
+        if (_hasMask && _mask.Texture.Width == _width && _mask.Texture.Height == _height)
+            return;
+        if (_hasMask)
+            Raylib.UnloadRenderTexture(_mask);
+        _mask = Raylib.LoadRenderTexture(_width, _height);
+        _hasMask = true;
         Raylib.BeginTextureMode(_mask);
         Raylib.ClearBackground(new RayColor(0, 0, 0, 0));
-        Raylib.BeginShaderMode(_shader);
+        Raylib.EndTextureMode();
+        ResetDirty();
+    }
+
+    void ResetDirty()
+    {
+        _dirtyX0 = _dirtyY0 = int.MaxValue;
+        _dirtyX1 = _dirtyY1 = int.MinValue;
+    }
+
+    // Only what earlier passes wrote needs clearing: the rest of the mask target is still empty.
+    void ClearDirtyMask()
+    {
+        if (_dirtyX1 < _dirtyX0)
+            return;
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(_dirtyX0, _dirtyY0, _dirtyX1 - _dirtyX0, _dirtyY1 - _dirtyY0);
+        Rlgl.ClearColor(0, 0, 0, 0);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.DisableScissorTest();
+        ResetDirty();
+    }
+
+    void MarkDirty(ReadOnlySpan<SpriteVertex> vertices)
+    {
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (ref readonly var v in vertices)
+        {
+            x0 = MathF.Min(x0, v.Position.X);
+            y0 = MathF.Min(y0, v.Position.Y);
+            x1 = MathF.Max(x1, v.Position.X);
+            y1 = MathF.Max(y1, v.Position.Y);
+        }
+        // A pixel past each side, and never beyond the view the quads were clipped to.
+        _dirtyX0 = Math.Min(_dirtyX0, Math.Max((int)MathF.Floor(MathF.Max(x0, _view.XMin)) - 1, 0));
+        _dirtyY0 = Math.Min(_dirtyY0, Math.Max((int)MathF.Floor(MathF.Max(y0, _view.YMin)) - 1, 0));
+        _dirtyX1 = Math.Max(_dirtyX1, Math.Min((int)MathF.Ceiling(MathF.Min(x1, _view.XMax)) + 1, _width));
+        _dirtyY1 = Math.Max(_dirtyY1, Math.Min((int)MathF.Ceiling(MathF.Min(y1, _view.YMax)) + 1, _height));
+    }
+
+    protected override void OnBeginMask(float alphaCutoff)
+    {
+        ApplyPendingClear();
+        EnsureMaskTarget();
+        Raylib.BeginTextureMode(_mask);
+        ClearDirtyMask();
+        Rlgl.DrawRenderBatchActive();
+        _bound = null;
+        _maskWrite = true;
+        _maskBound = false;
         SetView(_view);
-        SetInt(_locMaskWrite, 1);
-        Raylib.SetShaderValue(_shader, _locCutoff, alphaCutoff, ShaderUniformDataType.Float);
-        ApplyUniforms(0f, 0f, SpriteMaskInteraction.None);
+        Use(_sprite);
+        SetFloat(_locCutoff, alphaCutoff);
+        SetEffects(0f, 0f, SpriteMaskInteraction.None);
     }
 
     protected override void OnEndMask()
     {
-        Rlgl.DrawRenderBatchActive();
         Raylib.EndTextureMode();
-        Raylib.BeginTextureMode(_target);
-        Raylib.BeginShaderMode(_shader);
-        SetView(_view);
-        SetInt(_locMaskWrite, 0);
-    }
-
-    protected override void OnStateChanged(in DrawState state) => ApplyUniforms(state.FlashAmount, state.GrayScale, state.Mask);
-
-    void ApplyUniforms(float flash, float gray, SpriteMaskInteraction mask)
-    {
-        int mode = (int)mask;
-        if (flash == _flash && gray == _gray && mode == _maskMode)
-            return;
-        // Uniforms apply to a whole batch: draw what is queued with the old values first.
         Rlgl.DrawRenderBatchActive();
-        _flash = flash;
-        _gray = gray;
-        _maskMode = mode;
-        Raylib.SetShaderValue(_shader, _locFlash, flash, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_shader, _locGray, gray, ShaderUniformDataType.Float);
-        SetInt(_locMaskMode, mode);
+        _bound = null;
+        _maskWrite = false;
+        SetView(_view);
     }
 
-    void SetInt(int loc, int value) => Raylib.SetShaderValue(_shader, loc, value, ShaderUniformDataType.Int);
-
-    protected override void OnDrawQuads(in DrawState state, ReadOnlySpan<SpriteVertex> vertices) =>
-        Submit(GpuTexture(state.Texture), vertices, state.Mask != SpriteMaskInteraction.None);
-
-    void Submit(Texture2D texture, ReadOnlySpan<SpriteVertex> vertices, bool masked)
+    protected override void OnStateChanged(in DrawState state)
     {
-        const int chunkQuads = 1024;
-        for (int start = 0; start < vertices.Length; start += chunkQuads * 4)
-        {
-            int count = Math.Min(chunkQuads * 4, vertices.Length - start);
-            Rlgl.CheckRenderBatchLimit(count);
-            Rlgl.SetTexture(texture.Id);
-            // A flush resets the extra texture units, so the mask is bound again for every chunk.
-            if (masked)
-                Raylib.SetShaderValueTexture(_shader, _locMaskTexture, _mask.Texture);
-            Rlgl.Begin(DrawMode.Quads);
-            for (int i = start; i < start + count; i++)
-            {
-                ref readonly var v = ref vertices[i];
-                Rlgl.Color4ub(v.R, v.G, v.B, v.A);
-                Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
-                Rlgl.Vertex2f(v.Position.X, v.Position.Y);
-            }
-            Rlgl.End();
-        }
+        if (state.IsPlain && !_maskWrite)
+            return;
+        Use(_sprite);
+        SetEffects(state.FlashAmount, state.GrayScale, state.Mask);
     }
+
+    void SetEffects(float flash, float gray, SpriteMaskInteraction mask)
+    {
+        SetFloat(_locFlash, flash);
+        SetFloat(_locGray, gray);
+        SetInt(_locMaskMode, (int)mask);
+    }
+
+    protected override void OnDrawQuads(in DrawState state, ReadOnlySpan<SpriteVertex> vertices)
+    {
+        ApplyPendingClear();
+        // First, as an upload binds the new texture on the active unit.
+        var texture = GpuTexture(state.Texture);
+        bool plain = state.IsPlain && !_maskWrite;
+        Use(plain ? _plain : _sprite);
+        if (state.Mask != SpriteMaskInteraction.None && !_maskBound && _hasMask)
+        {
+            Rlgl.ActiveTextureSlot(1);
+            Rlgl.EnableTexture(_mask.Texture.Id);
+            SetInt(_locMaskTexture, 1);
+            _maskBound = true;
+        }
+        Bind(texture);
+        if (_maskWrite)
+            MarkDirty(vertices);
+        _stream.Draw(vertices);
+    }
+
+    static void Bind(Texture2D texture)
+    {
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(texture.Id);
+    }
+
+    static unsafe void SetFloat(int loc, float value) => Rlgl.SetUniform(loc, &value, (int)ShaderUniformDataType.Float, 1);
+
+    static unsafe void SetInt(int loc, int value) => Rlgl.SetUniform(loc, &value, (int)ShaderUniformDataType.Int, 1);
+
+    static unsafe void SetVec2(int loc, Vector2 value) => Rlgl.SetUniform(loc, &value, (int)ShaderUniformDataType.Vec2, 1);
+
+    static unsafe void SetVec4(int loc, Vector4 value) => Rlgl.SetUniform(loc, &value, (int)ShaderUniformDataType.Vec4, 1);
 
     protected override void OnEndFrame()
     {
-        Rlgl.DrawRenderBatchActive();
-        Raylib.EndShaderMode();
-        Raylib.EndTextureMode();
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(new RayColor(0, 0, 0, 255));
-        // Blending leaves the target's alpha below 1 under translucent quads. Its colours are the finished picture,
-        // so they are copied as they are and the window keeps the cleared, opaque alpha: blending the target
-        // again would darken every translucent overlay a second time.
-        Rlgl.SetBlendFactorsSeparate(GlOne, GlZero, GlZero, GlOne, GlFuncAdd, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        // The target's rows run bottom up; a negative source height shows it the right way round.
-        Raylib.DrawTextureRec(_target.Texture, new Rectangle(0, 0, _width, -_height), Vector2.Zero, new RayColor(255, 255, 255, 255));
-        Raylib.EndBlendMode();
+        ApplyPendingClear();
+        Rlgl.DisableShader();
+        Rlgl.ActiveTextureSlot(1);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.DisableTexture();
+        if (KeepsFrames)
+            KeepFrame();
         Raylib.EndDrawing();
+    }
+
+    // Read before the frame is shown: once the buffers swap, the back buffer's contents are undefined.
+    unsafe void KeepFrame()
+    {
+        byte* pixels = Rlgl.ReadScreenPixels(_width, _height);
+        try
+        {
+            int size = _width * _height * 4;
+            if (_kept is null || _kept.Length != size)
+                _kept = new byte[size];
+            // The library returns the rows top first and every alpha at 255, as the window shows them.
+            Marshal.Copy((IntPtr)pixels, _kept, 0, size);
+            _keptWidth = _width;
+            _keptHeight = _height;
+        }
+        finally
+        {
+            Raylib.MemFree(pixels);
+        }
     }
 
     public override EngineImage? CaptureFrame()
     {
-        if (!_hasTargets)
+        if (_kept is null)
         {
-            Log.Error("Nothing has been drawn yet: no frame to capture");
+            Log.Error("No frame was kept to capture: set KeepsFrames before the frame is drawn");
             return null;
         }
-        var image = Raylib.LoadImageFromTexture(_target.Texture);
-        try
-        {
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            int w = image.Width, h = image.Height;
-            var raw = new byte[w * h * 4];
-            unsafe
-            {
-                Marshal.Copy((IntPtr)image.Data, raw, 0, raw.Length);
-            }
-            // What the window shows: the target's colours, opaque (see OnEndFrame).
-            for (int i = 3; i < raw.Length; i += 4)
-                raw[i] = 255;
-            // Read bottom row first; images are stored top row first.
-            var px = new byte[raw.Length];
-            for (int row = 0; row < h; row++)
-                Array.Copy(raw, row * w * 4, px, (h - 1 - row) * w * 4, w * 4);
-            return new EngineImage(w, h, px);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        return new EngineImage(_keptWidth, _keptHeight, (byte[])_kept.Clone());
     }
-
-    static RayColor ToRay(EngineColor c) => new(c.R8, c.G8, c.B8, c.A8);
 
     public void Dispose()
     {
@@ -251,12 +339,12 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
         if (_hasMissing)
             Raylib.UnloadTexture(_missing);
         _textures.Clear();
-        if (_hasTargets)
+        if (_hasMask)
         {
-            Raylib.UnloadRenderTexture(_target);
             Raylib.UnloadRenderTexture(_mask);
-            _hasTargets = false;
+            _hasMask = false;
         }
-        Raylib.UnloadShader(_shader);
+        _stream.Dispose();
+        Rlgl.UnloadShaderProgram(_sprite.Id);
     }
 }

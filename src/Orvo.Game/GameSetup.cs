@@ -1,6 +1,11 @@
 using Orvo.Engine.Hosting;
 using Orvo.Engine.UI.Events;
-using Orvo.Game.Meta;
+using Orvo.Game.Core.Scene;
+using Orvo.Game.Data.Player;
+using Orvo.Game.Meta.Rewards;
+using Orvo.Game.Meta.Shell;
+using Orvo.Game.UI.Screens;
+using Orvo.Game.UI.Widgets;
 
 namespace Orvo.Game;
 
@@ -8,12 +13,13 @@ namespace Orvo.Game;
 /// drives the same game a player sees.
 public static class GameSetup
 {
-    public const string MainScene = "scene_main";
+    public const string MainScene = SceneTransition.MainScene;
 
     public static void Register(GameHost host)
     {
+        // Window clicks reach the screens' buttons through the event system.
         host.GetService<EventSystem>();
-        host.Scenes.Register(MainScene, MainScenePlaceholder.Build);
+        host.Scenes.Register(MainScene, MainMenuScene.Build);
         host.Scenes.Register(Tools.Gallery.GalleryScene.Name, Tools.Gallery.GalleryScene.Build);
         host.Scenes.Register(Tools.Gallery.GalleryScene.UiName, Tools.Gallery.GalleryScene.BuildWithUi);
         host.Scenes.Register(Tools.Gallery.WidgetGalleryScene.Name, Tools.Gallery.WidgetGalleryScene.Build);
@@ -22,5 +28,8 @@ public static class GameSetup
         host.Scenes.Register(Tools.PuzzleGrid.PuzzleGridScene.Name, Tools.PuzzleGrid.PuzzleGridScene.Build);
         Battle.Flow.BattleTemplates.Register(host);
         host.Scenes.Register(Battle.Flow.GameplayScene.Name, Battle.Flow.GameplayScene.Build);
+        PlayerPopups.ShowReward = items => MenuPopups.Show(nameof(PopupName.Reward), new UIRewardPopup.Param("", "", items));
+        PlayerPopups.ShowFeatureRewardAndWait = record => MenuPopups.ShowAndWait(nameof(PopupName.FeatureReward), new UIFeatureRewardPopup.Param(record));
+        PlayerNotices.Sink = (key, status, number) => UINoticeManager<string>.Instance.UpdateInfo(key, (NoticeStatus)status, number);
     }
 }

@@ -6,14 +6,14 @@ using Orvo.Engine.Rendering;
 
 namespace Orvo.Bench.Rendering;
 
-/// The benchmark scene: 5,000 sprites from two atlases over 50 sorting orders, spread over a 540 x 960 view,
-/// each order drawn from one atlas (as a game's unit kinds are), so a frame should be 50 batches.
+/// The benchmark scene: sprites (5,000 unless told) from two atlases over 50 sorting orders, spread over a
+/// 540 x 960 view, each order drawn from one atlas (as a game's unit kinds are), so a frame should be 50 batches.
 internal static class SpriteField
 {
-    public const int Count = 5000;
+    public const int DefaultCount = 5000;
     public const int Orders = 50;
 
-    public static void Build(GameHost host)
+    public static void Build(GameHost host, int count = DefaultCount)
     {
         host.Scenes.Register("bench-sprites", _ => { });
         host.Scenes.Load("bench-sprites");
@@ -23,7 +23,7 @@ internal static class SpriteField
         camObj.AddComponent<Camera>().OrthographicSize = 11f;
         Rng.Seed(7);
         var root = new SceneObject("Field");
-        for (int i = 0; i < Count; i++)
+        for (int i = 0; i < count; i++)
         {
             int order = i % Orders;
             var atlas = atlases[order % 2];

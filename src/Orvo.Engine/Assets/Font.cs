@@ -8,9 +8,11 @@ namespace Orvo.Engine.Assets;
 /// A TrueType font turned into one glyph page. Metrics come from the font file itself and are used by every
 /// backend, so a text measures the same headless and in the window; the page's pixels are made only when a
 /// backend first draws it. Sizes are "pixels (or world units) per em": a glyph run of size s is s tall
-/// from the top of the tallest capitals' line box to its bottom.
+/// from the top of the tallest capitals' line box to its bottom. A drawn page is kept in the user data folder
+/// under a hash of the font file, so the next start decodes it instead of rasterising every glyph.
 public sealed class Font
 {
+    const string CacheVersion = "1";
     /// The size at which glyphs are rasterised; drawing scales from it.
     public const float RasterSize = 64f;
     const int Padding = 3;
@@ -24,16 +26,12 @@ public sealed class Font
     Font(string name, byte[] ttf)
     {
         Name = name;
-        using var data = SKData.CreateCopy(ttf);
-        using var typeface = SKTypeface.FromData(data)
-            ?? throw new InvalidDataException($"Font '{name}' is not a TrueType or OpenType font");
-        using var skFont = new SKFont(typeface, RasterSize) { Subpixel = true, Edging = SKFontEdging.Antialias };
-        var m = skFont.Metrics;
-        Ascent = -m.Ascent / RasterSize;
-        Descent = m.Descent / RasterSize;
-        LineHeight = (-m.Ascent + m.Descent + m.Leading) / RasterSize;
-
-        var layout = GlyphLayout.Of(skFont, CharacterSet().Where(c => skFont.GetGlyph(c) != 0 || c == ' '));
+        // The glyph layout is kept beside the page: a start with both cached never loads the font library.
+        string layoutPath = CachePath(name, ttf, ".layout");
+        var layout = GlyphLayout.TryRead(PageCache.TryReadBytes(layoutPath)) ?? Measure(name, ttf, layoutPath);
+        Ascent = layout.Ascent;
+        Descent = layout.Descent;
+        LineHeight = layout.LineHeight;
         for (int i = 0; i < layout.Chars.Length; i++)
         {
             var b = layout.Bounds[i];
@@ -46,7 +44,23 @@ public sealed class Font
         }
         _fallback = _glyphs.TryGetValue('?', out var q) ? q : new FontGlyph(0.5f, Vector2.Zero, Vector2.Zero, default);
         var copy = ttf;
-        Page = new Texture("font:" + name, layout.PageSize, layout.PageSize, () => Rasterise(copy, layout));
+        string pagePath = CachePath(name, ttf, ".page");
+        Page = new Texture("font:" + name, layout.PageSize, layout.PageSize, () => CachedPage(name, copy, layout, pagePath));
+    }
+
+    // A change of character set or raster size makes new files, as a new font file does.
+    static string CachePath(string name, byte[] ttf, string extension) =>
+        PageCache.PathFor("fonts", name, [System.Text.Encoding.UTF8.GetBytes($"{CacheVersion}|{RasterSize}|{string.Concat(CharacterSet())}"), ttf], extension);
+
+    static GlyphLayout Measure(string name, byte[] ttf, string layoutPath)
+    {
+        using var data = SKData.CreateCopy(ttf);
+        using var typeface = SKTypeface.FromData(data)
+            ?? throw new InvalidDataException($"Font '{name}' is not a TrueType or OpenType font");
+        using var skFont = new SKFont(typeface, RasterSize) { Subpixel = true, Edging = SKFontEdging.Antialias };
+        var layout = GlyphLayout.Of(skFont, CharacterSet().Where(c => skFont.GetGlyph(c) != 0 || c == ' '));
+        PageCache.WriteBytes(layoutPath, layout.ToBytes(), $"Font layout '{name}'");
+        return layout;
     }
 
     public string Name { get; }
@@ -141,6 +155,15 @@ public sealed class Font
             yield return c;
     }
 
+    static byte[] CachedPage(string name, byte[] ttf, GlyphLayout layout, string path)
+    {
+        if (PageCache.TryRead(path, layout.PageSize, layout.PageSize) is { } cached)
+            return cached;
+        var pixels = Rasterise(ttf, layout);
+        PageCache.Write(path, layout.PageSize, layout.PageSize, pixels, $"Font page '{name}'");
+        return pixels;
+    }
+
     // Pixels are made later than the metrics, from the same layout, so glyph boxes and pixels always agree.
     static byte[] Rasterise(byte[] ttf, GlyphLayout layout)
     {
@@ -167,20 +190,101 @@ public sealed class Font
         return Rasterizer.ToUnpremultiplied(bitmap);
     }
 
-    sealed record GlyphLayout(char[] Chars, float[] Widths, SKRect[] Bounds, (int W, int H)[] Sizes, (int X, int Y)[] Positions, int PageSize)
+    /// A glyph's ink box at the raster size, in pixels from the pen (y down, as the font library gives it).
+    readonly record struct InkBox(float Left, float Top, float Right, float Bottom)
     {
+        public bool IsEmpty => Right <= Left || Bottom <= Top;
+
+        public float Width => Right - Left;
+
+        public float Height => Bottom - Top;
+    }
+
+    sealed record GlyphLayout(float Ascent, float Descent, float LineHeight, char[] Chars, float[] Widths, InkBox[] Bounds,
+        (int W, int H)[] Sizes, (int X, int Y)[] Positions, int PageSize)
+    {
+        const uint Magic = 0x314C464F; // "OFL1"
+
         public static GlyphLayout Of(SKFont font, IEnumerable<char> characters)
         {
             var chars = characters.ToArray();
             var ids = chars.Select(c => font.GetGlyph(c)).ToArray();
             var widths = new float[ids.Length];
-            var bounds = new SKRect[ids.Length];
-            font.GetGlyphWidths(ids, widths, bounds);
+            var skBounds = new SKRect[ids.Length];
+            font.GetGlyphWidths(ids, widths, skBounds);
+            var bounds = skBounds.Select(b => new InkBox(b.Left, b.Top, b.Right, b.Bottom)).ToArray();
             var sizes = new (int, int)[ids.Length];
             for (int i = 0; i < ids.Length; i++)
                 sizes[i] = bounds[i].IsEmpty ? (0, 0) : ((int)MathF.Ceiling(bounds[i].Width) + 2, (int)MathF.Ceiling(bounds[i].Height) + 2);
             var (page, positions, _) = AtlasPacker.Pack(sizes, Padding);
-            return new GlyphLayout(chars, widths, bounds, sizes, positions, page);
+            var m = font.Metrics;
+            return new GlyphLayout(-m.Ascent / RasterSize, m.Descent / RasterSize, (-m.Ascent + m.Descent + m.Leading) / RasterSize,
+                chars, widths, bounds, sizes, positions, page);
+        }
+
+        public byte[] ToBytes()
+        {
+            using var stream = new MemoryStream();
+            using (var w = new BinaryWriter(stream))
+            {
+                w.Write(Magic);
+                w.Write(Ascent);
+                w.Write(Descent);
+                w.Write(LineHeight);
+                w.Write(PageSize);
+                w.Write(Chars.Length);
+                for (int i = 0; i < Chars.Length; i++)
+                {
+                    w.Write((ushort)Chars[i]);
+                    w.Write(Widths[i]);
+                    w.Write(Bounds[i].Left);
+                    w.Write(Bounds[i].Top);
+                    w.Write(Bounds[i].Right);
+                    w.Write(Bounds[i].Bottom);
+                    w.Write(Sizes[i].W);
+                    w.Write(Sizes[i].H);
+                    w.Write(Positions[i].X);
+                    w.Write(Positions[i].Y);
+                }
+            }
+            return stream.ToArray();
+        }
+
+        /// The layout in <paramref name="bytes"/>; null when there are none or they are not a whole layout.
+        public static GlyphLayout? TryRead(byte[]? bytes)
+        {
+            if (bytes is null)
+                return null;
+            try
+            {
+                using var r = new BinaryReader(new MemoryStream(bytes));
+                if (r.ReadUInt32() != Magic)
+                    return null;
+                float ascent = r.ReadSingle(), descent = r.ReadSingle(), lineHeight = r.ReadSingle();
+                int page = r.ReadInt32(), count = r.ReadInt32();
+                if (page <= 0 || count < 0 || count > 65536)
+                    return null;
+                var chars = new char[count];
+                var widths = new float[count];
+                var bounds = new InkBox[count];
+                var sizes = new (int, int)[count];
+                var positions = new (int, int)[count];
+                for (int i = 0; i < count; i++)
+                {
+                    chars[i] = (char)r.ReadUInt16();
+                    widths[i] = r.ReadSingle();
+                    bounds[i] = new InkBox(r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
+                    sizes[i] = (r.ReadInt32(), r.ReadInt32());
+                    positions[i] = (r.ReadInt32(), r.ReadInt32());
+                }
+                return r.BaseStream.Position == bytes.Length
+                    ? new GlyphLayout(ascent, descent, lineHeight, chars, widths, bounds, sizes, positions, page)
+                    : null;
+            }
+            catch (EndOfStreamException)
+            {
+                return null;
+            }
         }
     }
 }

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using Orvo.Engine.IO;
 using Orvo.Engine.Logging;
 using Orvo.Engine.Mathematics;
@@ -9,7 +8,7 @@ namespace Orvo.Engine.Assets;
 /// Builds a sprite atlas from a folder of SVG files, one sprite per file named by the file. The layout comes
 /// from the files' declared sizes alone, so a headless run gets every sprite's size, pivot and borders without
 /// drawing anything. The page is drawn only when a backend first needs its pixels, and then kept in the user
-/// data folder under a hash of the files, so the next start decodes one PNG instead of drawing every file.
+/// data folder under a hash of the files, so the next start reads one file instead of drawing every file.
 public static class SvgAtlasBuilder
 {
     const int Padding = 2;
@@ -53,26 +52,19 @@ public static class SvgAtlasBuilder
 
     static string CachePath(string atlasName, List<SvgSpriteInfo> infos)
     {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        hash.AppendData(System.Text.Encoding.UTF8.GetBytes(CacheVersion));
+        var parts = new List<byte[]> { System.Text.Encoding.UTF8.GetBytes(CacheVersion) };
         foreach (var info in infos)
         {
-            hash.AppendData(System.Text.Encoding.UTF8.GetBytes(info.Name + "\n"));
-            hash.AppendData(File.ReadAllBytes(info.Path));
+            parts.Add(System.Text.Encoding.UTF8.GetBytes(info.Name + "\n"));
+            parts.Add(File.ReadAllBytes(info.Path));
         }
-        string key = Convert.ToHexString(hash.GetHashAndReset())[..16].ToLowerInvariant();
-        return Path.Combine(AppPaths.UserDataFolder, "cache", "atlases", $"{atlasName}-{key}.png");
+        return PageCache.PathFor("atlases", atlasName, parts);
     }
 
     static byte[] DrawPage(string atlasName, SvgSpriteInfo[] infos, (int X, int Y)[] positions, int page, string? cachePath)
     {
-        if (cachePath is not null && File.Exists(cachePath))
-        {
-            var cached = Image.Decode(File.ReadAllBytes(cachePath));
-            if (cached is not null && cached.Width == page && cached.Height == page)
-                return cached.Pixels;
-            Log.Warning($"Atlas cache unreadable, drawing again: {cachePath}");
-        }
+        if (cachePath is not null && PageCache.TryRead(cachePath, page, page) is { } cached)
+            return cached;
         var pixels = new byte[page * page * 4];
         for (int i = 0; i < infos.Length; i++)
         {
@@ -85,20 +77,7 @@ public static class SvgAtlasBuilder
                 Array.Copy(art, row * info.Width * 4, pixels, ((y + row) * page + x) * 4, info.Width * 4);
         }
         if (cachePath is not null)
-        {
-            try
-            {
-                Directory.CreateDirectory(Path.GetDirectoryName(cachePath)!);
-                // Write then move, so an interrupted start never leaves a half file that looks valid.
-                string temp = cachePath + ".tmp";
-                File.WriteAllBytes(temp, new Image(page, page, pixels).EncodePng());
-                File.Move(temp, cachePath, overwrite: true);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Log.Warning($"Atlas '{atlasName}' could not be cached: {e.Message}");
-            }
-        }
+            PageCache.Write(cachePath, page, page, pixels, $"Atlas '{atlasName}'");
         return pixels;
     }
 }

@@ -18,6 +18,7 @@ public partial class Transform : Component
     [NonSerialized] Matrix4x4 _localToWorld = Matrix4x4.Identity;
     [NonSerialized] Quaternion _worldRotation = Quaternion.Identity;
     [NonSerialized] bool _dirty = true;
+    [NonSerialized] int _version;
 
     public Transform? Parent => ParentTransform;
 
@@ -194,9 +195,15 @@ public partial class Transform : Component
         if (_dirty)
             return;
         _dirty = true;
+        // Only a clean transform can have been read, so counting the turns to dirty is enough.
+        _version++;
         for (int i = 0; i < ChildList.Count; i++)
             ChildList[i].MarkDirty();
     }
+
+    /// Changes whenever this transform or an ancestor moves, so a value derived from the world matrix can be kept
+    /// until it does.
+    internal int Version => _version;
 
     /// Runs after this transform or an ancestor moved; UI rectangles use it to re-lay out.
     protected virtual void OnTransformChanged() { }

@@ -39,32 +39,55 @@ public abstract class RenderBackend
         QuadsThisFrame = 0;
         _current = null;
         OnBeginFrame(clear);
+        _appliedView = WholeTarget;
+        _wholePending = false;
     }
 
     protected abstract void OnBeginFrame(Color clear);
 
+    Rect WholeTarget => new(0f, 0f, TargetWidth, TargetHeight);
+
+    // Switching views costs the target a flush, so a view is applied only when it differs from the one in force,
+    // and going back to the whole target waits until something is drawn there.
+    Rect _appliedView;
+    bool _wholePending;
+
     /// Limits drawing to <paramref name="viewport"/> (target pixels), clearing it first when <paramref name="clear"/> is set.
     public void BeginView(Rect viewport, Color? clear)
     {
+        _wholePending = false;
+        if (viewport == _appliedView && clear is null)
+            return;
         _current = null;
+        _appliedView = viewport;
         OnBeginView(viewport, clear);
     }
 
     protected abstract void OnBeginView(Rect viewport, Color? clear);
 
-    /// Back to the whole target.
-    public void EndView()
-    {
-        _current = null;
-        OnEndView();
-    }
+    /// Back to the whole target, from the next thing drawn on.
+    public void EndView() => _wholePending = true;
 
     protected abstract void OnEndView();
+
+    void ApplyPendingView()
+    {
+        if (!_wholePending)
+            return;
+        _wholePending = false;
+        var whole = WholeTarget;
+        if (_appliedView == whole)
+            return;
+        _current = null;
+        _appliedView = whole;
+        OnEndView();
+    }
 
     /// Quads between this and <see cref="EndMask"/> write the mask of the current view (their alpha above
     /// <paramref name="alphaCutoff"/>) instead of colour; the mask starts empty.
     public void BeginMask(float alphaCutoff)
     {
+        ApplyPendingView();
         _current = null;
         OnBeginMask(alphaCutoff);
     }
@@ -84,6 +107,7 @@ public abstract class RenderBackend
     {
         if (vertices.Length < 4)
             return;
+        ApplyPendingView();
         if (_current is not { } cur || cur != state)
         {
             DrawCallsThisFrame++;
@@ -98,11 +122,20 @@ public abstract class RenderBackend
 
     protected abstract void OnDrawQuads(in DrawState state, ReadOnlySpan<SpriteVertex> vertices);
 
-    public void EndFrame() => OnEndFrame();
+    public void EndFrame()
+    {
+        ApplyPendingView();
+        OnEndFrame();
+    }
 
     protected abstract void OnEndFrame();
 
-    /// The last finished frame; null (with an error line) when this backend has no pixels.
+    /// Whether every finished frame is kept for <see cref="CaptureFrame"/>. A window backend reads each frame back
+    /// while this is set, so set it only for as long as captures are wanted, and before the frame to capture.
+    public bool KeepsFrames { get; set; }
+
+    /// The last finished frame kept (see <see cref="KeepsFrames"/>); null (with an error line) when this backend
+    /// has no pixels or kept none.
     public abstract Image? CaptureFrame();
 
     /// Writes the last finished frame as a PNG; false (with an error line) when this backend cannot.

@@ -19,6 +19,12 @@ internal sealed class RenderContext
 
     public Camera? Camera { get; private set; }
 
+    /// False when this view's camera sees no mask: quads visible only inside one are dropped, and those visible
+    /// outside draw as plain quads, so the backend never prepares an empty mask.
+    public bool HasMask { get; set; }
+
+    readonly SpriteVertex[] _dropped = new SpriteVertex[4];
+
     public void Begin(RenderBackend backend, Camera camera, Rect pixelRect)
     {
         _backend = backend;
@@ -28,6 +34,7 @@ internal sealed class RenderContext
         _pixelCenter = pixelRect.Center;
         PixelsPerUnit = pixelRect.Height / (2f * MathF.Max(1e-4f, camera.OrthographicSize));
         _count = 0;
+        HasMask = false;
     }
 
     public Vector2 ToPixels(Vector2 world) => (world - _cameraPos) * PixelsPerUnit + _pixelCenter;
@@ -60,8 +67,15 @@ internal sealed class RenderContext
         span[3] = new(ToPixels(p3), uv3, c3);
     }
 
-    Span<SpriteVertex> Reserve(in DrawState state)
+    Span<SpriteVertex> Reserve(in DrawState wanted)
     {
+        var state = wanted;
+        if (state.Mask != SpriteMaskInteraction.None && !HasMask)
+        {
+            if (state.Mask == SpriteMaskInteraction.VisibleInsideMask)
+                return _dropped;
+            state = state with { Mask = SpriteMaskInteraction.None };
+        }
         if (_count > 0 && (_state != state || _count >= MaxQuadsPerFlush * 4))
             Flush();
         _state = state;

@@ -19,6 +19,9 @@ public sealed partial class RenderWorld
     ulong[] _levels = new ulong[512];
     int _levelCount;
     int[] _visible = new int[256];
+    ulong[] _keys = new ulong[256];
+    ulong[] _scratchKeys = new ulong[256];
+    int[] _scratchVisible = new int[256];
     SpriteMask[] _masks = new SpriteMask[8];
     int _maskCount;
     readonly List<ulong> _groupChain = [];
@@ -108,7 +111,12 @@ public sealed partial class RenderWorld
     {
         anyMasked = false;
         if (_visible.Length < _itemCount)
+        {
             Array.Resize(ref _visible, _items.Length);
+            Array.Resize(ref _keys, _items.Length);
+            Array.Resize(ref _scratchKeys, _items.Length);
+            Array.Resize(ref _scratchVisible, _items.Length);
+        }
         int n = 0;
         for (int i = 0; i < _itemCount; i++)
         {
@@ -117,21 +125,39 @@ public sealed partial class RenderWorld
                 continue;
             if (item.Renderer.MaskInteraction != SpriteMaskInteraction.None)
                 anyMasked = true;
+            _keys[n] = _levels[item.LevelStart];
             _visible[n++] = i;
         }
         return n;
     }
 
-    void SortVisible(int count) => SpanSort.Sort(_visible.AsSpan(0, count), new OrderComparer(_items, _levels));
+    // Every level holds a hierarchy index of its own, so outermost levels are unique except among the members
+    // of one sorting group: one radix pass over those orders everything, and only a group's members, left
+    // side by side, need their deeper levels compared.
+    void SortVisible(int count)
+    {
+        var keys = _keys.AsSpan(0, count);
+        var visible = _visible.AsSpan(0, count);
+        RadixSort.Sort(keys, visible, _scratchKeys, _scratchVisible);
+        for (int start = 0; start < count;)
+        {
+            int end = start + 1;
+            while (end < count && keys[end] == keys[start])
+                end++;
+            if (end - start > 1)
+                SpanSort.Sort(visible[start..end], new OrderComparer(_items, _levels, 1));
+            start = end;
+        }
+    }
 
-    readonly struct OrderComparer(Item[] items, ulong[] levels) : IComparer<int>
+    readonly struct OrderComparer(Item[] items, ulong[] levels, int from) : IComparer<int>
     {
         public int Compare(int a, int b)
         {
             ref var x = ref items[a];
             ref var y = ref items[b];
             int n = Math.Min(x.LevelCount, y.LevelCount);
-            for (int i = 0; i < n; i++)
+            for (int i = from; i < n; i++)
             {
                 ulong p = levels[x.LevelStart + i], q = levels[y.LevelStart + i];
                 if (p != q)

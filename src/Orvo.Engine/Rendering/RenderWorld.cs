@@ -119,7 +119,7 @@ public sealed partial class RenderWorld : IHostService
         var viewBounds = new Bounds(new Vector3(view.Center, 0f), new Vector3(view.Width * 0.5f, view.Height * 0.5f, 0f));
         int visible = SelectVisible(camera, viewBounds, out bool anyMasked);
         if (anyMasked)
-            DrawMasks(backend, camera, viewBounds);
+            _context.HasMask = DrawMasks(backend, camera, viewBounds);
         SortVisible(visible);
         if (!_drawn.TryGetValue(camera, out var drawn))
             _drawn[camera] = drawn = [];
@@ -138,7 +138,8 @@ public sealed partial class RenderWorld : IHostService
         backend.EndView();
     }
 
-    void DrawMasks(RenderBackend backend, Camera camera, Bounds viewBounds)
+    /// Draws the masks <paramref name="camera"/> sees into the mask of its view; false when it sees none.
+    bool DrawMasks(RenderBackend backend, Camera camera, Bounds viewBounds)
     {
         bool begun = false;
         for (int i = 0; i < _maskCount; i++)
@@ -158,12 +159,7 @@ public sealed partial class RenderWorld : IHostService
             _context.Flush();
             backend.EndMask();
         }
-        else
-        {
-            // No mask in view: an empty mask, so "visible inside" shows nothing and "outside" shows all.
-            backend.BeginMask(0.5f);
-            backend.EndMask();
-        }
+        return begun;
     }
 
     internal static Scene? ActiveScene(GameHost host) => host.Scenes.Active;

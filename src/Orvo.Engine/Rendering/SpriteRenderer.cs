@@ -27,16 +27,41 @@ public sealed partial class SpriteRenderer : Renderer
             field = value;
             if (value is not null && !_sizeSet)
                 _size = value.Size;
+            _boundsValid = false;
         }
     }
 
     public Color Color { get; set; } = Color.White;
 
-    public bool FlipX { get; set; }
+    public bool FlipX
+    {
+        get;
+        set
+        {
+            field = value;
+            _boundsValid = false;
+        }
+    }
 
-    public bool FlipY { get; set; }
+    public bool FlipY
+    {
+        get;
+        set
+        {
+            field = value;
+            _boundsValid = false;
+        }
+    }
 
-    public SpriteDrawMode DrawMode { get; set; }
+    public SpriteDrawMode DrawMode
+    {
+        get;
+        set
+        {
+            field = value;
+            _boundsValid = false;
+        }
+    }
 
     [SerializeField] Vector2 _size = Vector2.One;
     [SerializeField] bool _sizeSet;
@@ -48,8 +73,14 @@ public sealed partial class SpriteRenderer : Renderer
         {
             _size = Vector2.Max(value, Vector2.Zero);
             _sizeSet = true;
+            _boundsValid = false;
         }
     }
+
+    // The render pass asks every frame; most sprites neither move nor change, so the box is kept until they do.
+    Bounds _bounds;
+    bool _boundsValid;
+    int _boundsTransformVersion;
 
     /// The local box in world units before the transform: the sprite's own in the simple mode, else <see cref="Size"/> about the pivot.
     public Bounds LocalBounds
@@ -65,8 +96,20 @@ public sealed partial class SpriteRenderer : Renderer
         }
     }
 
-    public override Bounds Bounds =>
-        Sprite is null ? new Bounds(Transform.Position, Vector3.Zero) : RenderContext.TransformBounds(LocalBounds, DrawMatrix);
+    public override Bounds Bounds
+    {
+        get
+        {
+            var t = Transform;
+            if (!_boundsValid || _boundsTransformVersion != t.Version)
+            {
+                _bounds = Sprite is null ? new Bounds(t.Position, Vector3.Zero) : RenderContext.TransformBounds(LocalBounds, DrawMatrix);
+                _boundsTransformVersion = t.Version;
+                _boundsValid = true;
+            }
+            return _bounds;
+        }
+    }
 
     Matrix4x4 DrawMatrix
     {

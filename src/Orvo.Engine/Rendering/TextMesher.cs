@@ -14,11 +14,22 @@ internal static class TextMesher
     /// around each, for the text to be drawn over.
     public static void Screen(RenderBackend backend, Font font, string text, Vector2 position, float size, Color color, float outline = 0f)
     {
+        int n = AppendScreen(font, text, position, size, color, outline, ref _screen, 0);
+        if (n > 0)
+            backend.DrawQuads(new DrawState(font.Page), _screen.AsSpan(0, n));
+    }
+
+    /// The quads of <see cref="Screen"/>, written into <paramref name="buffer"/> from vertex <paramref name="at"/>
+    /// on (the buffer grows when needed), for a caller that batches them with quads of its own from the same
+    /// page; returns the vertex count after them.
+    public static int AppendScreen(Font font, string text, Vector2 position, float size, Color color, float outline,
+        ref SpriteVertex[] buffer, int at)
+    {
         uint c = SpriteVertex.Pack(color);
         int lines = CountLines(text);
         float baseline = position.Y + font.Descent * size + (lines - 1) * font.LineHeight * size;
         float pen = position.X;
-        int n = 0;
+        int n = at;
         var page = font.Page;
         var offsets = outline > 0f ? Outline.Directions : NoShift;
         foreach (char ch in text)
@@ -32,8 +43,8 @@ internal static class TextMesher
             var g = font.GetGlyph(ch);
             if (g.Size.X > 0f)
             {
-                if ((n + offsets.Length) * 4 > _screen.Length)
-                    Array.Resize(ref _screen, Math.Max(_screen.Length * 2, (n + offsets.Length) * 4));
+                if (n + offsets.Length * 4 > buffer.Length)
+                    Array.Resize(ref buffer, Math.Max(buffer.Length * 2, n + offsets.Length * 4));
                 GlyphBox(g, pen, baseline, size, out var min, out var max);
                 UvBox(g, page, out var uvMin, out var uvMax);
                 foreach (var d in offsets)
@@ -41,18 +52,16 @@ internal static class TextMesher
                     var shift = d * outline;
                     var lo = min + shift;
                     var hi = max + shift;
-                    int i = n * 4;
-                    _screen[i] = new(lo, uvMin, c);
-                    _screen[i + 1] = new(new(hi.X, lo.Y), new(uvMax.X, uvMin.Y), c);
-                    _screen[i + 2] = new(hi, uvMax, c);
-                    _screen[i + 3] = new(new(lo.X, hi.Y), new(uvMin.X, uvMax.Y), c);
-                    n++;
+                    buffer[n] = new(lo, uvMin, c);
+                    buffer[n + 1] = new(new(hi.X, lo.Y), new(uvMax.X, uvMin.Y), c);
+                    buffer[n + 2] = new(hi, uvMax, c);
+                    buffer[n + 3] = new(new(lo.X, hi.Y), new(uvMin.X, uvMax.Y), c);
+                    n += 4;
                 }
             }
             pen += g.Advance * size;
         }
-        if (n > 0)
-            backend.DrawQuads(new DrawState(page), _screen.AsSpan(0, n * 4));
+        return n;
     }
 
     /// Quads in the local space of <paramref name="m"/>, the block centred vertically on the origin and

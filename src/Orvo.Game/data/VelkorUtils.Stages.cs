@@ -104,34 +104,4 @@ public static partial class VelkorUtils
             return slotId;
         return table.NormalizeRuntimeId(slotId, ConfigBlockRandom.FallbackSlotId, true, true, false) ?? slotId;
     }
-
-    /// The distinct enemy kinds of a stage in the order of first mention; a name that is no enemy kind is
-    /// skipped with a warning, so one bad cell does not break the stage screen.
-    public static List<EnemyId> GetListEnemyIdByStage(int stage)
-    {
-        var found = new List<EnemyId>();
-        var waves = ConfigManager.StageWave?.GetStageWaves(stage);
-        if (waves is null)
-            return found;
-        foreach (var wave in waves)
-        {
-            var turns = ConfigManager.WaveTurn?.GetWaveTurns(stage, wave.WaveIndex);
-            if (turns is null)
-                continue;
-            foreach (var turn in turns)
-            {
-                foreach (string name in VxUtils.ParseStringToList(turn.EnemyIds, ';'))
-                {
-                    if (!Enum.TryParse(name.Trim(), ignoreCase: false, out EnemyId id) || !Enum.IsDefined(id) || int.TryParse(name, out _))
-                    {
-                        Log.Warning($"[GameConfig] Stage {stage} names an unknown enemy '{name}'");
-                        continue;
-                    }
-                    if (!found.Contains(id))
-                        found.Add(id);
-                }
-            }
-        }
-        return found;
-    }
 }

@@ -58,6 +58,28 @@ public sealed class AtlasAndFontTests : IDisposable
         Assert.Equal(pixels, second.Pages[0].GetPixels());
     }
 
+    [Theory]
+    [InlineData(".page")]
+    [InlineData(".layout")]
+    public void A_font_is_measured_and_drawn_once_and_a_damaged_cache_file_is_made_again(string damaged)
+    {
+        var ttf = File.ReadAllBytes(Path.Combine(AppPaths.DataFolder, Font.DefaultFontPath));
+        var first = Font.FromBytes("cached-face", ttf);
+        var drawn = first.Page.GetPixels()!;
+        string fonts = Path.Combine(_data, "cache", "fonts");
+        Assert.Equal([".layout", ".page"], Directory.GetFiles(fonts).Select(Path.GetExtension).Order());
+
+        var again = Font.FromBytes("cached-face", ttf);
+        Assert.Equal(first.MeasureWidth("Damage 128", 20f), again.MeasureWidth("Damage 128", 20f));
+        Assert.Equal(drawn, again.Page.GetPixels());
+
+        File.WriteAllBytes(Directory.GetFiles(fonts, "*" + damaged).Single(), [1, 2, 3]);
+        var repaired = Font.FromBytes("cached-face", ttf);
+        Assert.Equal(first.LineHeight, repaired.LineHeight);
+        Assert.Equal(drawn, repaired.Page.GetPixels());
+        Assert.Equal(drawn, Font.FromBytes("cached-face", ttf).Page.GetPixels());
+    }
+
     [Fact]
     public void Text_measures_in_proportion_to_its_size_and_by_its_longest_line()
     {

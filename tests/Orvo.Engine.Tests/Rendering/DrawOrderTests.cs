@@ -23,8 +23,9 @@ public class DrawOrderTests
         Assert.Equal([grid], renderWorld.DrawnBy(world));
         Assert.Equal([piece], renderWorld.DrawnBy(drag));
         Assert.True(piece.IsVisible);
-        // The overlay draws after its base camera, so the dragged piece is on top despite its order.
-        Assert.Equal(2, host.HeadlessRenderer.ViewsThisFrame);
+        // The overlay draws after its base camera, so the dragged piece is on top despite its order; both
+        // cover the window, so only the base camera's clearing view is applied.
+        Assert.Equal(1, host.HeadlessRenderer.ViewsThisFrame);
     }
 
     [Fact]

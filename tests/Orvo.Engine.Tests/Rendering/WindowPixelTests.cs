@@ -12,6 +12,7 @@ public class WindowPixelTests
     static RaylibHost NewWindowHost()
     {
         var host = RaylibHost.Create("pixel test", Size, Size, hidden: true);
+        host.Renderer.KeepsFrames = true;
         host.LoadEmptyScene("pixels");
         var cam = RenderFixture.Camera("World", 1f);
         cam.BackgroundColor = Color.Black;
@@ -38,14 +39,21 @@ public class WindowPixelTests
         maskObj.Transform.LocalScale = new Vector3(6.25f, 12.5f, 1f);
         maskObj.AddComponent<SpriteMask>().Sprite = Sprite.FromTexture(RenderFixture.SolidTexture("mask", 16, 16));
         host.StepFrame();
-        var image = host.Renderer.CaptureFrame()!;
+        AssertRedOnlyInColumns(host.Renderer.CaptureFrame()!, 0, 100);
+
+        // The mask moves to the right half: what the last frame's mask covered is empty again.
+        maskObj.Transform.Position = new Vector3(0.5f, 0f, 0f);
+        host.StepFrame();
+        AssertRedOnlyInColumns(host.Renderer.CaptureFrame()!, 100, Size);
+    }
+
+    static void AssertRedOnlyInColumns(Image image, int from, int to)
+    {
         Assert.Equal(Size, image.Width);
-        Assert.Equal(Color.Red, image.GetPixel(50, 100));
-        Assert.Equal(Color.Red, image.GetPixel(10, 10));
-        for (int x = 105; x < Size; x += 10)
+        for (int x = 5; x < Size; x += 10)
         {
             for (int y = 5; y < Size; y += 20)
-                Assert.Equal(Color.Black, image.GetPixel(x, y));
+                Assert.Equal(x >= from && x < to ? Color.Red : Color.Black, image.GetPixel(x, y));
         }
     }
 

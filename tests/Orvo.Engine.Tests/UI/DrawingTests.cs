@@ -80,6 +80,28 @@ public sealed class DrawingTests : UiFixture
     }
 
     [Fact]
+    public void Text_runs_of_one_face_share_one_batch_and_an_image_between_them_splits_it()
+    {
+        var font = Font.Default;
+        Assert.NotNull(font);
+        Ui.DefaultFont = FontMetrics.Of(font);
+        var canvas = MakeCanvas();
+        var first = MakeRect("a", canvas.Transform, new Vector2(800, 100)).SceneObject.AddComponent<Text>();
+        first.Value = "Gold <color=#FFD700>1,200</color> left";
+        var second = MakeRect("b", canvas.Transform, new Vector2(800, 100)).SceneObject.AddComponent<Text>();
+        second.Value = "Wave 3";
+        Host.StepFrame();
+        var batches = Host.HeadlessRenderer.BatchesThisFrame;
+        Assert.Equal(font.Page, Assert.Single(batches).State.Texture);
+        // One quad a visible glyph: 13 in the first text, 5 in the second.
+        Assert.Equal(18, batches[0].Quads);
+
+        MakeImage("between", canvas.Transform, new Vector2(10, 10)).Transform.SetSiblingIndex(1);
+        Host.StepFrame();
+        Assert.Equal(3, batches.Count);
+    }
+
+    [Fact]
     public void Clicks_injected_into_the_host_input_reach_a_button()
     {
         Events.Input = new EngineUiInput(Host.GetService<InputState>());

@@ -49,6 +49,95 @@ public sealed class LayoutTests : UiFixture
         Assert.Equal(200f, a.Rect.Width, 3);
     }
 
+    public enum Change
+    {
+        Spacing,
+        Padding,
+        ChildHidden,
+        ChildAdded,
+        SiblingOrder,
+        ChildResized,
+        PanelResized,
+    }
+
+    [Theory]
+    [InlineData(Change.Spacing, 100f)]
+    [InlineData(Change.Padding, 110f)]
+    [InlineData(Change.ChildHidden, 0f)]
+    [InlineData(Change.ChildAdded, 200f)]
+    [InlineData(Change.SiblingOrder, 0f)]
+    [InlineData(Change.ChildResized, 150f)]
+    [InlineData(Change.PanelResized, 100f)]
+    public void A_settled_group_lays_out_again_only_when_something_it_lays_out_changes(Change change, float bFromLeft)
+    {
+        var canvas = MakeCanvas();
+        var panel = MakeRect("panel", canvas.Transform, new Vector2(400, 400));
+        var group = panel.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        var a = MakeRect("a", panel, new Vector2(100, 50));
+        var b = MakeRect("b", panel, new Vector2(100, 50));
+        Host.StepFrames(3);
+        float Offset() => b.WorldRect.X - panel.WorldRect.X;
+        Assert.Equal(100f, Offset(), 3);
+
+        // Nothing the group reads changed: a child moved by hand stays where it was put.
+        b.AnchoredPosition += new Vector2(37f, 0f);
+        Host.StepFrame();
+        Assert.Equal(137f, Offset(), 3);
+
+        switch (change)
+        {
+            case Change.Spacing:
+                group.Spacing = 0f;
+                break;
+            case Change.Padding:
+                group.Padding = new RectOffset(10, 0, 0, 0);
+                break;
+            case Change.ChildHidden:
+                a.SceneObject.SetActive(false);
+                break;
+            case Change.ChildAdded:
+                MakeRect("first", panel, new Vector2(100, 50)).SetAsFirstSibling();
+                break;
+            case Change.SiblingOrder:
+                b.SetAsFirstSibling();
+                break;
+            case Change.ChildResized:
+                a.SizeDelta = new Vector2(150, 50);
+                break;
+            case Change.PanelResized:
+                panel.SizeDelta = new Vector2(500, 400);
+                break;
+        }
+        Host.StepFrame();
+        Assert.Equal(bFromLeft, Offset(), 3);
+    }
+
+    [Fact]
+    public void A_text_that_grows_widens_the_column_its_group_sizes_for_it()
+    {
+        var canvas = MakeCanvas();
+        var panel = MakeRect("panel", canvas.Transform, new Vector2(800, 400));
+        var group = panel.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        group.ChildControlWidth = true;
+        var label = MakeRect("label", panel, new Vector2(10, 50)).SceneObject.AddComponent<Text>();
+        label.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        label.Value = "ab";
+        var after = MakeRect("after", panel, new Vector2(100, 50));
+        var element = after.SceneObject.AddComponent<LayoutElement>();
+        element.PreferredWidth = 100f;
+        Host.StepFrames(3);
+        float width = label.RectTransform.Rect.Width;
+
+        label.Value = "abcdabcd";
+        Host.StepFrame();
+        Assert.Equal(width * 4f, label.RectTransform.Rect.Width, 2);
+        Assert.Equal(width * 4f, after.WorldRect.X - panel.WorldRect.X, 2);
+
+        element.PreferredWidth = 60f;
+        Host.StepFrame();
+        Assert.Equal(60f, after.Rect.Width, 3);
+    }
+
     [Theory]
     [InlineData(GridConstraint.FixedColumnCount, 3, 7, 3, 3)]
     [InlineData(GridConstraint.FixedRowCount, 2, 7, 4, 2)]

@@ -60,6 +60,21 @@ public sealed class WidgetTests : UiFixture
     }
 
     [Fact]
+    public void A_button_switched_off_and_on_again_takes_its_normal_tint_back()
+    {
+        var canvas = MakeCanvas();
+        var image = MakeImage("b", canvas.Transform, new Vector2(100, 100));
+        image.Color = new Orvo.Engine.Rendering.Color(0.2f, 0.8f, 0.3f);
+        var button = image.SceneObject.AddComponent<Button>();
+        Host.StepFrame();
+        image.SceneObject.SetActive(false);
+        image.SceneObject.SetActive(true);
+        Assert.Equal(new Orvo.Engine.Rendering.Color(0.2f, 0.8f, 0.3f), image.Color);
+        button.Interactable = false;
+        Assert.NotEqual(new Orvo.Engine.Rendering.Color(0.2f, 0.8f, 0.3f), image.Color);
+    }
+
+    [Fact]
     public void An_input_field_edits_one_line_while_selected()
     {
         var canvas = MakeCanvas();

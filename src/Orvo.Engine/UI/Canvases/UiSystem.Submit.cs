@@ -13,8 +13,9 @@ public sealed partial class UiSystem
     Texture? _batchTexture;
     float _batchFlash;
 
-    /// Hands the draw list to the renderer in order: quads batched by texture and flash, texts through the font
-    /// pages, and each run of commands under one mask inside a view limited to that mask's rectangle.
+    /// Hands the draw list to the renderer in order: quads and text runs batched by texture and flash (runs in one
+    /// face share their page's batch), and each run of commands under one mask inside a view limited to that
+    /// mask's rectangle.
     void Submit(RenderBackend renderer)
     {
         var commands = DrawList.Commands;
@@ -36,10 +37,7 @@ public sealed partial class UiSystem
             if (c.Kind == UiDrawKind.Quad)
                 AddQuad(renderer, c);
             else if (c.Text is not null)
-            {
-                Flush(renderer);
-                DrawText(renderer, c);
-            }
+                AddText(renderer, c);
         }
         Flush(renderer);
         if (inView)
@@ -50,12 +48,7 @@ public sealed partial class UiSystem
     {
         var texture = c.Sprite?.Texture ?? Texture.White;
         float flash = float.IsFinite(c.FlashAmount) ? Math.Clamp(c.FlashAmount, 0f, 1f) : 0f;
-        if (texture != _batchTexture || flash != _batchFlash)
-        {
-            Flush(renderer);
-            _batchTexture = texture;
-            _batchFlash = flash;
-        }
+        UseBatch(renderer, texture, flash);
         if ((_batchQuads + 1) * 4 > _batch.Length)
             Array.Resize(ref _batch, _batch.Length * 2);
         uint rgba = SpriteVertex.Pack(c.Color);
@@ -68,6 +61,15 @@ public sealed partial class UiSystem
         _batchQuads++;
     }
 
+    void UseBatch(RenderBackend renderer, Texture texture, float flash)
+    {
+        if (texture == _batchTexture && flash == _batchFlash)
+            return;
+        Flush(renderer);
+        _batchTexture = texture;
+        _batchFlash = flash;
+    }
+
     static Vector2 Uv(Sprite? sprite, Vector2 fraction) =>
         sprite is null ? new Vector2(fraction.X, 1f - fraction.Y) : sprite.UvAt(fraction.X * sprite.Rect.Width, fraction.Y * sprite.Rect.Height);
 
@@ -78,16 +80,20 @@ public sealed partial class UiSystem
         _batchQuads = 0;
     }
 
-    static void DrawText(RenderBackend renderer, in UiDrawCommand c)
+    void AddText(RenderBackend renderer, in UiDrawCommand c)
     {
         if (c.Font is FontMetrics metrics)
         {
             var face = metrics.Face(c.Style);
+            UseBatch(renderer, face.Page, 0f);
             // The mesher places a line by the bottom of its box, below the baseline by the font's descent.
             var bottom = new Vector2(c.P0.X, c.P0.Y - face.Descent * c.FontSize);
-            TextMesher.Screen(renderer, face, c.Text!, bottom, c.FontSize, c.Color, c.OutlineThickness);
+            int end = TextMesher.AppendScreen(face, c.Text!, bottom, c.FontSize, c.Color, c.OutlineThickness, ref _batch, _batchQuads * 4);
+            _batchQuads = end / 4;
+            return;
         }
-        else if (c.OutlineThickness > 0f)
+        Flush(renderer);
+        if (c.OutlineThickness > 0f)
         {
             foreach (var d in Outline.Directions)
                 renderer.DrawText(c.Text!, c.P0 + d * c.OutlineThickness, c.FontSize, c.Color);

@@ -26,8 +26,15 @@ public sealed partial class UiSystem : IHostService
     public IFontMetrics DefaultFont
     {
         get => _defaultFont ??= DefaultMetrics();
-        set => _defaultFont = value;
+        set
+        {
+            _defaultFont = value;
+            // Every text without a font of its own measures differently now.
+            _relayoutAll = true;
+        }
     }
+
+    bool _relayoutAll;
 
     /// What the UI drew in the last frame, in drawing order.
     public UiDrawList DrawList { get; } = new();
@@ -62,6 +69,7 @@ public sealed partial class UiSystem : IHostService
         OrderCanvases();
         for (int i = 0; i < _ordered.Count; i++)
             UpdateCanvas(_ordered[i]);
+        _relayoutAll = false;
     }
 
     void Draw()
@@ -103,7 +111,7 @@ public sealed partial class UiSystem : IHostService
         nodes.Clear();
         _controllers.Clear();
         Walk(canvas.RectTransform, -1, nodes);
-        LayoutRebuilder.Run(_controllers);
+        LayoutRebuilder.Run(_controllers, onlyMarked: !_relayoutAll);
         _controllers.Clear();
         ResolveStates(canvas, nodes);
     }

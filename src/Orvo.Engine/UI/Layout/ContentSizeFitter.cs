@@ -11,13 +11,37 @@ public enum FitMode
 }
 
 /// Sizes its own rectangle to what its layout elements ask for (its layout group, its text), anchors kept.
-public sealed class ContentSizeFitter : Component, ILayoutController
+public sealed class ContentSizeFitter : Component, IMarkedLayoutController
 {
-    [field: SerializeField]
-    public FitMode HorizontalFit { get; set; }
+    [NonSerialized] LayoutPasses _pending = LayoutPasses.Both;
+
+    LayoutPasses IMarkedLayoutController.Pending
+    {
+        get => _pending;
+        set => _pending = value;
+    }
 
     [field: SerializeField]
-    public FitMode VerticalFit { get; set; }
+    public FitMode HorizontalFit
+    {
+        get;
+        set
+        {
+            field = value;
+            LayoutRebuilder.MarkLayoutForRebuild(this);
+        }
+    }
+
+    [field: SerializeField]
+    public FitMode VerticalFit
+    {
+        get;
+        set
+        {
+            field = value;
+            LayoutRebuilder.MarkLayoutForRebuild(this);
+        }
+    }
 
     public RectTransform RectTransform =>
         Transform as RectTransform ?? throw new InvalidOperationException($"ContentSizeFitter on '{Name}' needs an object made with a RectTransform");
@@ -25,6 +49,10 @@ public sealed class ContentSizeFitter : Component, ILayoutController
     public void SetLayoutHorizontal() => Fit(0, HorizontalFit);
 
     public void SetLayoutVertical() => Fit(1, VerticalFit);
+
+    protected override void OnActivate() => LayoutRebuilder.MarkLayoutForRebuild(this);
+
+    protected override void OnDeactivate() => LayoutRebuilder.MarkLayoutForRebuild(this);
 
     void Fit(int axis, FitMode mode)
     {

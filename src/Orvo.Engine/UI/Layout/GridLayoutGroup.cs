@@ -33,25 +33,69 @@ public sealed class GridLayoutGroup : LayoutGroup
     int _constraintCount = 2;
 
     [field: SerializeField]
-    public Vector2 CellSize { get; set; } = new(100f, 100f);
+    public Vector2 CellSize
+    {
+        get;
+        set
+        {
+            field = value;
+            LayoutRebuilder.MarkLayoutForRebuild(this);
+        }
+    } = new(100f, 100f);
 
     [field: SerializeField]
-    public Vector2 Spacing { get; set; }
+    public Vector2 Spacing
+    {
+        get;
+        set
+        {
+            field = value;
+            LayoutRebuilder.MarkLayoutForRebuild(this);
+        }
+    }
 
     [field: SerializeField]
-    public GridCorner StartCorner { get; set; }
+    public GridCorner StartCorner
+    {
+        get;
+        set
+        {
+            field = value;
+            LayoutRebuilder.MarkLayoutForRebuild(this);
+        }
+    }
 
     [field: SerializeField]
-    public GridAxis StartAxis { get; set; }
+    public GridAxis StartAxis
+    {
+        get;
+        set
+        {
+            field = value;
+            LayoutRebuilder.MarkLayoutForRebuild(this);
+        }
+    }
 
     [field: SerializeField]
-    public GridConstraint Constraint { get; set; }
+    public GridConstraint Constraint
+    {
+        get;
+        set
+        {
+            field = value;
+            LayoutRebuilder.MarkLayoutForRebuild(this);
+        }
+    }
 
     /// The column or row count of a fixed constraint, at least 1.
     public int ConstraintCount
     {
         get => _constraintCount;
-        set => _constraintCount = Math.Max(1, value);
+        set
+        {
+            _constraintCount = Math.Max(1, value);
+            LayoutRebuilder.MarkLayoutForRebuild(this);
+        }
     }
 
     public override float PreferredWidth

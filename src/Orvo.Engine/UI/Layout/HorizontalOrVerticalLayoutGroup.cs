@@ -9,23 +9,71 @@ namespace Orvo.Engine.UI.Layout;
 public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 {
     [field: SerializeField]
-    public float Spacing { get; set; }
+    public float Spacing
+    {
+        get;
+        set
+        {
+            field = value;
+            LayoutRebuilder.MarkLayoutForRebuild(this);
+        }
+    }
 
     [field: SerializeField]
-    public bool ChildControlWidth { get; set; }
+    public bool ChildControlWidth
+    {
+        get;
+        set
+        {
+            field = value;
+            LayoutRebuilder.MarkLayoutForRebuild(this);
+        }
+    }
 
     [field: SerializeField]
-    public bool ChildControlHeight { get; set; }
+    public bool ChildControlHeight
+    {
+        get;
+        set
+        {
+            field = value;
+            LayoutRebuilder.MarkLayoutForRebuild(this);
+        }
+    }
 
     [field: SerializeField]
-    public bool ChildForceExpandWidth { get; set; }
+    public bool ChildForceExpandWidth
+    {
+        get;
+        set
+        {
+            field = value;
+            LayoutRebuilder.MarkLayoutForRebuild(this);
+        }
+    }
 
     [field: SerializeField]
-    public bool ChildForceExpandHeight { get; set; }
+    public bool ChildForceExpandHeight
+    {
+        get;
+        set
+        {
+            field = value;
+            LayoutRebuilder.MarkLayoutForRebuild(this);
+        }
+    }
 
     /// Lays the children out last first.
     [field: SerializeField]
-    public bool ReverseArrangement { get; set; }
+    public bool ReverseArrangement
+    {
+        get;
+        set
+        {
+            field = value;
+            LayoutRebuilder.MarkLayoutForRebuild(this);
+        }
+    }
 
     protected abstract int MainAxis { get; }
 

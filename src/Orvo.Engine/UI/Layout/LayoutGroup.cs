@@ -4,18 +4,42 @@ using Orvo.Engine.UI.Rects;
 namespace Orvo.Engine.UI.Layout;
 
 /// Sizes and places the active children of its rectangle (those without an ignoring <see cref="LayoutElement"/>).
-/// The UI lays out every enabled group once a frame, in the layout pass after the tweens; setting a child to the
-/// size it already has changes nothing, so a settled layout costs no more than reading it.
+/// The UI lays out an enabled group in the layout pass after the tweens of a frame in which it was marked (see
+/// <see cref="LayoutRebuilder"/>); a settled layout costs nothing.
 /// <see cref="MarkForRebuild"/> lays the group out at once, for code that reads sizes in the same frame.
-public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
+public abstract class LayoutGroup : Component, ILayoutElement, IMarkedLayoutController
 {
+    [NonSerialized] LayoutPasses _pending = LayoutPasses.Both;
+
+    LayoutPasses IMarkedLayoutController.Pending
+    {
+        get => _pending;
+        set => _pending = value;
+    }
+
     [NonSerialized] readonly List<RectTransform> _children = [];
 
     [field: SerializeField]
-    public RectOffset Padding { get; set; }
+    public RectOffset Padding
+    {
+        get;
+        set
+        {
+            field = value;
+            LayoutRebuilder.MarkLayoutForRebuild(this);
+        }
+    }
 
     [field: SerializeField]
-    public TextAnchor ChildAlignment { get; set; } = TextAnchor.UpperLeft;
+    public TextAnchor ChildAlignment
+    {
+        get;
+        set
+        {
+            field = value;
+            LayoutRebuilder.MarkLayoutForRebuild(this);
+        }
+    } = TextAnchor.UpperLeft;
 
     public RectTransform RectTransform =>
         Transform as RectTransform ?? throw new InvalidOperationException($"{GetType().Name} on '{Name}' needs an object made with a RectTransform");
@@ -106,5 +130,11 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
         return padStart + surplus * fraction;
     }
 
-    protected override void OnActivate() => RectTransform.EnsureLayout();
+    protected override void OnActivate()
+    {
+        RectTransform.EnsureLayout();
+        LayoutRebuilder.MarkLayoutForRebuild(this);
+    }
+
+    protected override void OnDeactivate() => LayoutRebuilder.MarkLayoutForRebuild(this);
 }

@@ -1,5 +1,6 @@
 using Orvo.Engine.Mathematics;
 using Orvo.Engine.Objects;
+using Orvo.Engine.UI.Layout;
 
 namespace Orvo.Engine.UI.Rects;
 
@@ -59,6 +60,7 @@ public partial class RectTransform
         }
         if (dimensionsChanged)
         {
+            LayoutRebuilder.MarkLayoutForRebuild(this);
             for (int i = 0; i < ChildCount; i++)
             {
                 if (GetChild(i) is RectTransform child)
@@ -79,8 +81,28 @@ public partial class RectTransform
         if (_applying)
             return;
         // A new parent, or a write to the local position, is resolved at the next read or the next layout pass.
+        if (Parent != _layoutParent)
+        {
+            // Both the group left and the group joined lay out again.
+            if (_layoutParent is RectTransform old)
+                LayoutRebuilder.MarkLayoutForRebuild(old);
+            LayoutRebuilder.MarkLayoutForRebuild(this);
+        }
         if (Parent != _layoutParent || LocalPosition != _appliedLocal)
             _layoutDirty = true;
+    }
+
+    protected override void OnSiblingOrderChanged() => MarkParentLayout();
+
+    protected override void OnActivate() => MarkParentLayout();
+
+    protected override void OnDeactivate() => MarkParentLayout();
+
+    // Showing, hiding or moving a child among its siblings changes what its parent's group lays out.
+    void MarkParentLayout()
+    {
+        if (Parent is RectTransform parent)
+            LayoutRebuilder.MarkLayoutForRebuild(parent);
     }
 
     /// Screen-independent helper: the local point of a world point, in this rectangle's space (z dropped).

@@ -63,13 +63,18 @@ public sealed partial class Text : Graphic, ILayoutElement
                 return;
             _text = value;
             _parsed = null;
+            LayoutRebuilder.MarkLayoutForRebuild(this);
         }
     }
 
     public IFontMetrics? Font
     {
         get => _font;
-        set => _font = value;
+        set
+        {
+            _font = value;
+            LayoutRebuilder.MarkLayoutForRebuild(this);
+        }
     }
 
     /// The font measured with: <see cref="Font"/>, else the UI's default.
@@ -79,13 +84,21 @@ public sealed partial class Text : Graphic, ILayoutElement
     public FontStyle FontStyle
     {
         get => _fontStyle;
-        set => _fontStyle = value;
+        set
+        {
+            _fontStyle = value;
+            LayoutRebuilder.MarkLayoutForRebuild(this);
+        }
     }
 
     public float FontSize
     {
         get => _fontSize;
-        set => _fontSize = float.IsFinite(value) && value > 0f ? value : 1f;
+        set
+        {
+            _fontSize = float.IsFinite(value) && value > 0f ? value : 1f;
+            LayoutRebuilder.MarkLayoutForRebuild(this);
+        }
     }
 
     [field: SerializeField]
@@ -94,7 +107,11 @@ public sealed partial class Text : Graphic, ILayoutElement
     public HorizontalWrapMode HorizontalOverflow
     {
         get => _wrap;
-        set => _wrap = value;
+        set
+        {
+            _wrap = value;
+            LayoutRebuilder.MarkLayoutForRebuild(this);
+        }
     }
 
     [field: SerializeField]
@@ -104,7 +121,11 @@ public sealed partial class Text : Graphic, ILayoutElement
     public float LineSpacing
     {
         get => _lineSpacing;
-        set => _lineSpacing = float.IsFinite(value) && value > 0f ? value : 1f;
+        set
+        {
+            _lineSpacing = float.IsFinite(value) && value > 0f ? value : 1f;
+            LayoutRebuilder.MarkLayoutForRebuild(this);
+        }
     }
 
     public bool RichText
@@ -116,8 +137,13 @@ public sealed partial class Text : Graphic, ILayoutElement
                 return;
             _richText = value;
             _parsed = null;
+            LayoutRebuilder.MarkLayoutForRebuild(this);
         }
     }
+
+    protected override void OnActivate() => LayoutRebuilder.MarkLayoutForRebuild(this);
+
+    protected override void OnDeactivate() => LayoutRebuilder.MarkLayoutForRebuild(this);
 
     /// The displayed characters (markup removed).
     public string DisplayedText => Parsed.Plain;

@@ -72,6 +72,10 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         TargetGraphic ??= GetComponent<Graphic>();
     }
 
+    /// Runs when the widget is switched on: it takes the tint of its state again, since switching off left it
+    /// with the disabled one.
+    protected override void OnActivate() => ApplyTint();
+
     protected override void OnDeactivate()
     {
         _pressed = false;

@@ -5,22 +5,12 @@ using Orvo.Game.UI.Screens;
 
 namespace Orvo.Game.Battle.Flow;
 
-/// The win and loss screens of the battle scene.
+/// The loss screen of the battle scene.
 public static class BattleResultScreens
 {
     static readonly Vector2 PanelSize = new(820f, 620f);
 
-    public static UIPopupLink WinLink() => new(GamePlayManager.BattleWinPopup, BuildWin);
-
     public static UIPopupLink LoseLink() => new(nameof(PopupName.BattleLose), BuildLose);
-
-    static SceneObject BuildWin()
-    {
-        var parts = PopupBuilder.Create<UIBattleWinPopup>(GamePlayManager.BattleWinPopup, PanelSize, "Victory!");
-        parts.Popup._txtStage = UiBuild.Text(parts.Content, "", new Vector2(700f, 200f), new Vector2(0f, 70f));
-        UiBuild.Button(parts.Content, "Continue", UiTheme.Primary, new Vector2(440f, UiTheme.ButtonHeight), new Vector2(0f, -150f), parts.Popup.OnCloseClick, name: "Continue");
-        return PopupBuilder.Finish(parts);
-    }
 
     static SceneObject BuildLose()
     {

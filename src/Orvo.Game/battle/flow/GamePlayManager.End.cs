@@ -3,6 +3,7 @@ using Orvo.Game.Core.Save;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Analytics;
 using Orvo.Game.Data.Player;
+using Orvo.Game.Meta.Rewards;
 using Orvo.Game.Puzzle;
 using Orvo.Game.Puzzle.Hud;
 using Orvo.Game.UI.Screens;
@@ -12,8 +13,6 @@ namespace Orvo.Game.Battle.Flow;
 // The end of the battle: popups, the saved stage result and win streak, quest points and analytics.
 public sealed partial class GamePlayManager
 {
-    public const string BattleWinPopup = "BattleWin";
-
     /// Ends the battle once; a later call (the hero dying after a quit) does nothing.
     public void EndGame(bool isWin)
     {
@@ -35,7 +34,7 @@ public sealed partial class GamePlayManager
                 profile.CompleteStage(stage);
                 profile.SetWinStreak(profile.WinStreak + 1);
             }
-            ShowResultPopup(BattleWinPopup, new BattleWinParam { Stage = stage, WaveNum = TotalWave, IsFirstWin = previous < stage });
+            ShowResultPopup(nameof(PopupName.BattleWin), new UIWinPopup.Param(stage, TotalWave, previous < stage));
             VelkorAnalyticsManager.LevelCompleted(stage, TotalWave, previous < stage, profile?.WinStreak ?? 0, duration);
             if (stage is 1 or 2)
                 VelkorAnalyticsManager.TutorialStepCompleted();

@@ -56,7 +56,7 @@ public static class GameplayScene
         UiRootBuilder.Build(new UIPopupDatabase()
             .Register(GamePlayHudBuilder.Link())
             .Register(GamePlayHudBuilder.SettingLink())
-            .Register(BattleResultScreens.WinLink())
+            .Register(Meta.Rewards.RewardScreens.WinLink())
             .Register(BattleResultScreens.LoseLink()));
 
         var driverObj = new SceneObject("GamePlayManager");

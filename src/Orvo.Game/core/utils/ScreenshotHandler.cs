@@ -1,4 +1,5 @@
 using Orvo.Engine.Async;
+using Orvo.Engine.Hosting;
 using Orvo.Engine.IO;
 using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
@@ -31,7 +32,12 @@ public sealed class ScreenshotHandler : Component
 
     async Task CaptureAtEndOfFrame()
     {
+        // The window shows frames without keeping them: this one is kept for the capture.
+        var renderer = GameHost.Current.Renderer;
+        bool kept = renderer.KeepsFrames;
+        renderer.KeepsFrames = true;
         await Async.EndOfFrame();
+        renderer.KeepsFrames = kept;
         _takeScreenshotOnNextFrame = false;
         var cam = _cam ?? GetComponent<Camera>();
         var image = cam?.Capture();

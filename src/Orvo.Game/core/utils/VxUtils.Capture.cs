@@ -23,7 +23,12 @@ public static partial class VxUtils
     public static IEnumerator TakeScreenShotToTexture(Rect rect, Action<Texture?> callback)
     {
         yield return Wait.Seconds(1f);
+        // The window shows frames without keeping them: this one is kept for the capture.
+        var renderer = GameHost.Current.Renderer;
+        bool kept = renderer.KeepsFrames;
+        renderer.KeepsFrames = true;
         yield return Wait.EndOfFrame;
+        renderer.KeepsFrames = kept;
         Texture? texture;
         try
         {

@@ -14,7 +14,10 @@ public sealed record PopupParts<T>(SceneObject Root, T Popup, UIPopupController 
 /// pops in (scale with overshoot and fade) and shrinks out.
 public static class PopupBuilder
 {
-    public static PopupParts<T> Create<T>(string name, Vector2 panelSize, string? title = null) where T : UIPopup, new()
+    /// <paramref name="panel"/> draws the panel inside the container and returns the rectangle to fill; the
+    /// theme's framed panel by default.
+    public static PopupParts<T> Create<T>(string name, Vector2 panelSize, string? title = null, Func<RectTransform, Vector2, RectTransform>? panel = null)
+        where T : UIPopup, new()
     {
         var root = SceneObject.CreateWith<RectTransform>(name);
         // Built switched off so every start value is read once the tree is complete.
@@ -31,7 +34,7 @@ public static class PopupBuilder
         var container = UiBuild.Rect("Container", rootRect, panelSize);
         container.SceneObject.AddComponent<Canvas>();
         container.SceneObject.AddComponent<CanvasGroup>();
-        var content = UiBuild.Panel(container, panelSize);
+        var content = panel is null ? UiBuild.Panel(container, panelSize) : panel(container, panelSize);
         if (title is not null)
             UiBuild.Title((RectTransform)content.Transform.Parent!, title);
 

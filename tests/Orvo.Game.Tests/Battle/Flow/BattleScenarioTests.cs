@@ -41,3 +41,21 @@ public sealed class BattleScenarioTests
         Assert.Empty(scene.Errors);
     }
 }
+
+/// The menu's Start enters the real battle scene.
+public sealed class MenuToBattleTests
+{
+    [Fact]
+    public void Start_on_the_adventure_screen_opens_the_battle_of_the_next_stage()
+    {
+        using var game = new Orvo.Game.Tests.Meta.MenuGame("{\"Stage\":1,\"ListFeatureRewardClaimed\":[\"feature_factory\"]}");
+        game.Host.Scenes.Register(GameplayScene.Name, GameplayScene.Build);
+        int errors = game.Host.LogLines.Errors.Count();
+        var adventure = Assert.IsType<Orvo.Game.Meta.Adventure.UIAdventurePopup>(game.Visible(Orvo.Game.UI.Screens.PopupName.Adventure));
+        adventure.OnBtnStartClick();
+        game.Host.RunUntil(() => GamePlayManager.Instance is { GameConfig: not null }, maxFrames: 900);
+        Assert.Equal(2, GamePlayManager.Instance!.GameConfig!.Stage);
+        Assert.Equal(GameState.Prepare, GamePlayManager.Instance.State);
+        Assert.Equal(errors, game.Host.LogLines.Errors.Count());
+    }
+}

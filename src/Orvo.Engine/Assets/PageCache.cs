@@ -1,0 +1,103 @@
+using System.Buffers.Binary;
+using Orvo.Engine.IO;
+using Orvo.Engine.Logging;
+
+namespace Orvo.Engine.Assets;
+
+/// Pages of pixels, and the small files that describe them, kept in the user data folder under a hash of what
+/// they were made from, so a start reads one file instead of drawing the page again. Pages are stored as raw
+/// RGBA behind a short header: reading them back is a copy, with no decoder to load. A damaged or missing file
+/// is simply made again.
+internal static class PageCache
+{
+    const uint Magic = 0x3147504F; // "OPG1"
+    const int HeaderBytes = 12;
+
+    /// The file for <paramref name="kind"/> (a folder: "atlases", "fonts") named <paramref name="name"/>, keyed by
+    /// the hash of <paramref name="parts"/>, ending in <paramref name="extension"/>.
+    public static string PathFor(string kind, string name, IEnumerable<byte[]> parts, string extension = ".page") =>
+        Path.Combine(AppPaths.UserDataFolder, "cache", kind, $"{SafeName(name)}-{Hash(parts):x16}{extension}");
+
+    // 64-bit FNV-1a: stable from run to run and quick enough for font files, with no cryptography library to load.
+    static ulong Hash(IEnumerable<byte[]> parts)
+    {
+        ulong h = 14695981039346656037UL;
+        foreach (var part in parts)
+        {
+            foreach (byte b in part)
+                h = (h ^ b) * 1099511628211UL;
+            // The length ends each part, so ("ab", "c") and ("a", "bc") differ.
+            h = (h ^ (ulong)part.Length) * 1099511628211UL;
+        }
+        return h;
+    }
+
+    /// The cached page's pixels; null when there is none of that size (a warning when a file was unreadable).
+    public static byte[]? TryRead(string path, int width, int height)
+    {
+        var bytes = TryReadBytes(path);
+        if (bytes is null)
+            return null;
+        if (bytes.Length == HeaderBytes + width * height * 4
+            && BinaryPrimitives.ReadUInt32LittleEndian(bytes) == Magic
+            && BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(4)) == width
+            && BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(8)) == height)
+            return bytes[HeaderBytes..];
+        Log.Warning($"Cached page unreadable, drawing again: {path}");
+        return null;
+    }
+
+    /// The whole cached file; null when there is none or it cannot be read.
+    public static byte[]? TryReadBytes(string path)
+    {
+        try
+        {
+            return File.Exists(path) ? File.ReadAllBytes(path) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Cache file unreadable: {path} ({e.Message})");
+            return null;
+        }
+    }
+
+    /// Keeps a page for the next start; a warning (and nothing else) when the folder is not writable.
+    public static void Write(string path, int width, int height, byte[] pixels, string what)
+    {
+        var bytes = new byte[HeaderBytes + pixels.Length];
+        BinaryPrimitives.WriteUInt32LittleEndian(bytes, Magic);
+        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(4), width);
+        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(8), height);
+        pixels.CopyTo(bytes, HeaderBytes);
+        WriteBytes(path, bytes, what);
+    }
+
+    /// Keeps any cache file; a warning (and nothing else) when the folder is not writable.
+    public static void WriteBytes(string path, byte[] bytes, string what)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            // Write then move, so an interrupted start never leaves a half file that looks valid.
+            string temp = path + ".tmp";
+            File.WriteAllBytes(temp, bytes);
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{what} could not be cached: {e.Message}");
+        }
+    }
+
+    static string SafeName(string name)
+    {
+        var chars = name.ToCharArray();
+        var invalid = Path.GetInvalidFileNameChars();
+        for (int i = 0; i < chars.Length; i++)
+        {
+            if (Array.IndexOf(invalid, chars[i]) >= 0)
+                chars[i] = '_';
+        }
+        return new string(chars);
+    }
+}

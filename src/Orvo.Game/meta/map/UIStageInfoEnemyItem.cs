@@ -1,0 +1,18 @@
+using Orvo.Engine.Objects;
+using Orvo.Game.Data;
+using Orvo.Game.Data.Resources;
+using Image = Orvo.Engine.UI.Graphics.Image;
+
+namespace Orvo.Game.Meta.Map;
+
+/// One enemy portrait of the stage info.
+public sealed class UIStageInfoEnemyItem : Component
+{
+    public Image? _imgEnemy;
+
+    public void Setup(EnemyId enemy)
+    {
+        if (_imgEnemy is not null)
+            _imgEnemy.Sprite = VelkorResourceManager.Instance?.GetCommonIcon("icon_" + enemy);
+    }
+}

@@ -1,0 +1,28 @@
+using Orvo.Engine.Objects;
+using Orvo.Engine.UI.Graphics;
+using Orvo.Engine.UI.Typography;
+using Orvo.Game.Data;
+using Orvo.Game.Data.Resources;
+
+namespace Orvo.Game.Meta.Widgets;
+
+/// One factory stat line: icon, name, current value and bonus.
+public sealed class UIStatInfo : Component
+{
+    public Image? _icon;
+    public Text? _tmpName;
+    public Text? _tmpCurStat;
+    public Text? _tmpBonus;
+
+    public void SetInfo(FactoryStatType stat, string current, string bonus)
+    {
+        if (_icon is not null)
+            _icon.Sprite = VelkorResourceManager.Instance?.GetCommonIcon("icon_" + stat);
+        if (_tmpName is not null)
+            _tmpName.Value = VelkorUtils.GetFactoryStatName(stat);
+        if (_tmpCurStat is not null)
+            _tmpCurStat.Value = current;
+        if (_tmpBonus is not null)
+            _tmpBonus.Value = string.IsNullOrEmpty(bonus) ? "" : "+" + bonus;
+    }
+}

@@ -1,0 +1,184 @@
+using Orvo.Engine.Async;
+using Orvo.Engine.UI.Lists;
+using Orvo.Game.Data;
+using Orvo.Game.Data.Analytics;
+using Orvo.Game.Data.Player;
+using Orvo.Game.Meta.Adventure;
+using Orvo.Game.Meta.Rewards;
+using Orvo.Game.Meta.Shell;
+using Orvo.Game.UI.Screens;
+
+namespace Orvo.Game.Tests.Meta;
+
+public sealed class MenuFlowTests : IDisposable
+{
+    readonly RecordingAnalytics _analytics = new();
+
+    public MenuFlowTests() => AnalyticsDependencyChecker.ResetForTests(_analytics);
+
+    public void Dispose()
+    {
+        AnalyticsDependencyChecker.ResetForTests(new LocalAnalyticsService());
+    }
+
+    sealed class RecordingAnalytics : AnalyticsService
+    {
+        public readonly List<(string Name, IReadOnlyList<AnalyticsParameter>? Parameters)> Events = [];
+
+        public override Task<AnalyticsDependencyStatus> CheckAndFixDependenciesAsync() => Task.FromResult(AnalyticsDependencyStatus.Available);
+
+        public override void LogEvent(string eventName, IReadOnlyList<AnalyticsParameter>? parameters) => Events.Add((eventName, parameters));
+    }
+
+    static string Profile(int stage, params string[] claimed) =>
+        $"{{\"Stage\":{stage},\"ListFeatureRewardClaimed\":[{string.Join(",", claimed.Select(c => "\"" + c + "\""))}]}}";
+
+    [Fact]
+    public void Start_plays_the_next_stage_and_reports_it()
+    {
+        using var game = new MenuGame(Profile(2, "feature_factory", "feature_expand"));
+        Assert.Contains(_analytics.Events, e => e.Name == "main_menu_loaded");
+        game.Data.Profile!.SelectStage(1);
+        var adventure = Assert.IsType<UIAdventurePopup>(game.Visible(PopupName.Adventure));
+        adventure.OnBtnStartClick();
+        var start = Assert.Single(_analytics.Events, e => e.Name == "level_start");
+        Assert.Equal(new AnalyticsParameter("stage", 3), Assert.Single(start.Parameters!));
+        Assert.Equal(3, game.Data.Profile.GetCurrentStage());
+        // No battle scene in this build: the screen stays.
+        game.StepSeconds(1f);
+        Assert.NotNull(game.Visible(PopupName.Adventure));
+    }
+
+    // The save repairs every troop to level 1 at least, so a player at stage 4 already has the Defender the
+    // onboarding would grant: nothing is granted and no card is shown, on any start-up.
+    [Fact]
+    public void The_onboarding_troop_is_not_granted_twice()
+    {
+        const string troops = "{\"TroopData\":{\"1\":{\"Id\":1,\"Level\":0}},\"DeskUnit\":{}}";
+        using var game = new MenuGame(Profile(3, "feature_equipment"), (nameof(ModelKey.Troops), troops));
+        var data = game.Data.Troops!;
+        Assert.Equal(1, data.GetTroopLevel(TroopRole.Defender));
+        game.Host.RunUntil(() => game.Main!.CheckOnboardingReward().IsCompleted, maxFrames: 10);
+        Assert.False(game.Host.LogLines.Contains("NewTroopCardPopup"));
+        Assert.Equal(1, data.GetTroopLevel(TroopRole.Defender));
+    }
+
+    [Fact]
+    public void Tapping_an_item_opens_its_info_and_a_troop_card_the_troop_instead()
+    {
+        using var game = new MenuGame(Profile(1, "feature_factory"));
+        var item = game.Host.Scenes.FindFirst<Game.Meta.Map.UIStageNode>()!._iconReward!;
+        item.Setup(new VelkorItemInfo("Gem", ItemType.Gem, 20));
+        item.OnClick();
+        game.StepSeconds(0.5f);
+        var info = Assert.IsType<Game.Meta.Widgets.UIPipeItemInfoPopup>(game.Visible(PopupName.ItemInfo));
+        Assert.Equal("Gems", info._tmpName!.Value);
+        UIManager.HideAllPopups(true);
+        item.Setup(new VelkorItemInfo("unit_Soldier", ItemType.CardUnit, 1));
+        item.OnClick();
+        game.StepSeconds(0.5f);
+        Assert.Null(game.Visible(PopupName.ItemInfo));
+        Assert.True(game.Host.LogLines.Contains("The UnitInfo screen is not in this build"));
+    }
+
+    [Fact]
+    public void A_start_up_that_leaves_the_menu_stops_before_its_last_steps()
+    {
+        using var game = MenuGame.Starting(Profile(1, "feature_factory"));
+        game.Host.GetService<MenuTutorials>().Player = _ =>
+        {
+            game.Host.Scenes.Register("elsewhere", _ => { });
+            game.Host.Scenes.Load("elsewhere");
+            return Task.CompletedTask;
+        };
+        game.Host.RunUntil(() => game.First.StartUp?.IsCompleted == true, maxFrames: 300);
+        game.StepSeconds(0.5f);
+        Assert.Null(game.Main);
+        Assert.True(game.First.StartUp!.IsCanceled);
+        Assert.Empty(game.Host.LogLines.Errors.Select(e => e.Message));
+        // The menu that left never hears of inventory changes.
+        game.Data.Inventory!.Add("SummonTicket", 1);
+        Assert.Empty(game.Host.LogLines.Errors);
+    }
+
+    [Fact]
+    public void Closing_the_win_popup_saves_the_rewards_before_it_goes_back_to_the_menu()
+    {
+        using var game = new MenuGame(Profile(1, "feature_factory"));
+        var first = game.Main;
+        double gems = game.Data.Gem!.Value;
+        var win = new UIWinPopup.Param(2, 1, isFirstWin: true);
+        UIManager.ShowPopup(nameof(PopupName.BattleWin), win);
+        game.StepSeconds(0.5f);
+        var popup = Assert.IsType<UIWinPopup>(game.Visible(PopupName.BattleWin));
+        popup.OnCloseClick();
+        popup.OnCloseClick();
+        game.Host.RunUntil(() => game.Main is { } main && !ReferenceEquals(main, first) && main.StartUp?.IsCompleted == true, maxFrames: 600);
+        Assert.Equal(gems + 25, game.Data.Gem.Value);
+        Assert.True(win.IsGranted);
+        Assert.Empty(game.Host.LogLines.Errors.Select(e => e.Message));
+    }
+
+    [Theory]
+    [InlineData(7, 2, 3)]
+    [InlineData(3, 1, 3)]
+    public void The_reward_popup_fills_rows_of_four(int items, int rows, int lastRowSlots)
+    {
+        using var game = new MenuGame(Profile(1, "feature_factory"));
+        var list = Enumerable.Range(0, items).Select(i => new VelkorItemInfo("Coin", ItemType.Coin, i + 1)).ToList();
+        UIManager.ShowPopup(nameof(PopupName.Reward), new UIRewardPopup.Param("", "", list));
+        game.StepSeconds(0.5f);
+        var popup = Assert.IsType<UIRewardPopup>(game.Visible(PopupName.Reward));
+        Assert.Equal(rows, popup.RowCount);
+        var last = popup._scroll!.GetShownItem(rows - 1)!.SceneObject.GetComponent<UIRewardRow>()!;
+        Assert.Equal(lastRowSlots, last._lstItems.Count(s => s.SceneObject.ActiveSelf));
+        var alignment = rows > 1 ? Engine.UI.Rects.TextAnchor.MiddleLeft : Engine.UI.Rects.TextAnchor.MiddleCenter;
+        Assert.Equal(alignment, last._gridLayoutGroup!.ChildAlignment);
+    }
+
+    /// A battle that is won the moment it starts, as the battle scene's end would: the stage is completed, the
+    /// rewards granted with it, and the win popup shown.
+    sealed class InstantWin : Engine.Objects.Component
+    {
+        protected override void OnBegin()
+        {
+            Game.Core.Scene.ZephynSceneManager.Instance!.Finish();
+            var profile = PlayerDataManager.Instance!.Profile!;
+            int stage = profile.GetCurrentStage();
+            bool first = profile.GetCompletedStage() < stage;
+            profile.CompleteStage(stage);
+            profile.SelectStage(0);
+            var win = new UIWinPopup.Param(stage, 2, first);
+            win.Grant().Forget();
+            UIManager.ShowPopup(nameof(PopupName.BattleWin), win);
+        }
+    }
+
+    [Fact]
+    public void Start_enters_the_battle_and_a_win_comes_back_to_the_menu_with_the_rewards_and_the_next_stage()
+    {
+        // The start-up's own press of Start came before the battle scene existed, and was refused.
+        using var game = new MenuGame(Profile(0));
+        int refused = game.Host.LogLines.Errors.Count();
+        game.Host.Scenes.Register(Game.Core.Scene.SceneTransition.GameplayScene, _ =>
+        {
+            UiRootBuilder.Build(new UIPopupDatabase().Register(RewardScreens.WinLink()));
+            new Engine.Objects.SceneObject("Battle").AddComponent<InstantWin>();
+        });
+        double gems = game.Data.Gem!.Value;
+        Assert.IsType<UIAdventurePopup>(game.Visible(PopupName.Adventure)).OnBtnStartClick();
+        game.Host.RunUntil(() => game.Visible(PopupName.BattleWin) is not null, maxFrames: 600);
+        Assert.Equal(Game.Core.Scene.SceneTransition.GameplayScene, game.Host.Scenes.Active!.Name);
+        game.StepSeconds(0.5f);
+        game.Visible(PopupName.BattleWin)!.OnCloseClick();
+        // Back on the menu, the first win's feature unlock shows before anything else.
+        game.Host.RunUntil(() => game.Visible(PopupName.FeatureReward) is not null, maxFrames: 600);
+        game.StepSeconds(1f);
+        game.Visible(PopupName.FeatureReward)!.OnCloseClick();
+        game.Host.RunUntil(() => game.Main is { StartUp.IsCompleted: true } && game.Visible(PopupName.Adventure) is not null, maxFrames: 600);
+        Assert.Equal(gems + 20, game.Data.Gem.Value);
+        Assert.Equal(50, game.Data.Coin!.Value);
+        Assert.Equal(2, Assert.IsType<UIAdventurePopup>(game.Visible(PopupName.Adventure)).CurrentStage);
+        Assert.Equal(refused, game.Host.LogLines.Errors.Count());
+    }
+}

@@ -1,0 +1,52 @@
+using Orvo.Game.Data;
+using Orvo.Game.Meta.Rewards;
+using Orvo.Game.UI.Screens;
+
+namespace Orvo.Game.Tests.Meta;
+
+public sealed class RewardPopupTests
+{
+    [Theory]
+    [InlineData(true, 30, 95)]
+    [InlineData(false, 5, 95)]
+    public void A_win_pays_its_waves_and_a_first_win_its_first_clear_reward(bool firstWin, double gems, double coins)
+    {
+        using var game = new MenuGame("{\"Stage\":1,\"ListFeatureRewardClaimed\":[\"feature_factory\"]}");
+        var rewards = new UIWinPopup.Param(2, 3, firstWin).Rewards();
+        Assert.Equal([("Gem", gems), ("Coin", coins)], rewards.Select(r => (r.Id!, r.Quantity)));
+        Assert.Empty(new UIWinPopup.Param(0, 3, firstWin).Rewards());
+    }
+
+    [Fact]
+    public void The_feature_unlock_takes_one_animation_at_a_time_and_flies_home_before_it_hides()
+    {
+        using var game = MenuGame.Starting("{\"Stage\":1}");
+        game.Host.RunUntil(() => game.Visible(PopupName.FeatureReward) is not null, maxFrames: 300);
+        var popup = Assert.IsType<UIFeatureRewardPopup>(game.Visible(PopupName.FeatureReward));
+        game.StepSeconds(0.05f);
+        // Unlock during the pop-in does nothing; the button shows only after it.
+        Assert.False(popup._btnUnlock!.ActiveSelf);
+        popup.OnUnlockClick();
+        Assert.Equal(1f, popup._grayScaleEffect!.Amount);
+        game.StepSeconds(0.6f);
+        Assert.True(popup._btnUnlock.ActiveSelf);
+        Assert.Equal("Factory Unlocked!", popup._tmpDesc!.Value);
+
+        popup.OnUnlockClick();
+        game.StepSeconds(0.3f);
+        popup.OnCloseClick();
+        Assert.True(popup.IsAnimPlaying);
+        game.StepSeconds(1.5f);
+        Assert.Equal(0f, popup._grayScaleEffect.Amount);
+        Assert.False(popup._btnUnlock.ActiveSelf);
+        Assert.NotNull(game.Visible(PopupName.FeatureReward));
+
+        popup.OnCloseClick();
+        game.StepSeconds(0.7f);
+        Assert.NotNull(game.Visible(PopupName.FeatureReward));
+        game.StepSeconds(0.5f);
+        Assert.Null(game.Visible(PopupName.FeatureReward));
+        game.Host.RunUntil(() => game.First.StartUp!.IsCompleted, maxFrames: 120);
+        Assert.Empty(game.Host.LogLines.Errors.Select(e => e.Message));
+    }
+}
