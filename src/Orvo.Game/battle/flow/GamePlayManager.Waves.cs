@@ -18,6 +18,7 @@ public sealed partial class GamePlayManager
     void PrepareWave()
     {
         _state = GameState.Prepare;
+        _hasPreparedWave = true;
         _puzzleGrid?.OnPrepareWave();
         CurrentProjectileBag?.ClearBag();
         var wave = CurrentWave;

@@ -53,6 +53,7 @@ public sealed partial class GamePlayManager : ManualSingletonMono<GamePlayManage
     [NonSerialized] GameState _state = GameState.Prepare;
     [NonSerialized] double _levelStartTime;
     [NonSerialized] bool _isSetupFailed;
+    [NonSerialized] bool _hasPreparedWave;
 
     public bool IsCPI { get; set; }
 
@@ -274,7 +275,9 @@ public sealed partial class GamePlayManager : ManualSingletonMono<GamePlayManage
             return;
         // One build on the real grid; the prepare phase then syncs the hero once.
         _energyPuzzleV2.SetupFromGamePlay(_map, _puzzleGrid);
-        if (_state == GameState.Prepare && _enemyTotalCount > 0)
+        // At set-up the first prepare phase comes next and tells the controller itself; only a later
+        // reconfiguration during a prepare phase needs the call here.
+        if (_state == GameState.Prepare && _hasPreparedWave)
         {
             _energyPuzzleV2.HandlePrepareWave();
             _uiUnitChoice?.RefreshForEnergyPuzzleV2();

@@ -62,6 +62,7 @@ public sealed class SnakeKing : Unit
 
     public override void Play()
     {
+        base.Play();
         _state = State.Prepare;
         Invisible = true;
         ClearBody();
@@ -93,11 +94,8 @@ public sealed class SnakeKing : Unit
             _segmentPool = new VxObjectPool<SnakeSegment>(_segmentTemplate, _snakeSetup?.Transform);
             _segmentPool.Preload(SegmentPreload);
         }
-        ZkObjectManager.Instance?.AddUnitToFilter(this);
         foreach (var weapon in Weapons)
             weapon.Pause = true;
-        Controller?.Play();
-        IsRunning = true;
         _xLeft = GamePlayManager.Instance?.Map?.XLeft ?? float.NegativeInfinity;
     }
 

@@ -72,4 +72,18 @@ public sealed class SpawnerTests : IDisposable
         Assert.Equal(2, _scene.Driver.EnemyKilledCount);
         Assert.Single(_scene.Errors, e => e.Contains("Bird1", StringComparison.Ordinal) && e.Contains("Wave", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void An_enemy_deleted_twice_counts_once_and_goes_back_to_its_pool_once()
+    {
+        _scene.Play();
+        var enemy = EnemySpawner.CreateEnemy(Orvo.Game.Data.EnemyId.Normal1, null, new Vector3(2f, -2.5f, 0f), isSummon: false)!;
+        var unit = enemy.Unit!;
+        unit.Delete();
+        unit.Delete();
+        Assert.Equal(1, _scene.Driver.EnemyKilledCount);
+        var again = ZkObjectManager.Instance!.CreateUnit("Normal1");
+        var other = ZkObjectManager.Instance.CreateUnit("Normal1");
+        Assert.NotSame(again, other);
+    }
 }

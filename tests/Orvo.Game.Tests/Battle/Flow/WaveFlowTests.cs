@@ -19,6 +19,14 @@ public sealed class WaveFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_battle_without_its_stage_fails_its_set_up_with_a_clear_error()
+    {
+        Assert.False(Driver.Setup(null, null));
+        Assert.True(Driver.IsSetupFailed);
+        Assert.Contains(_scene.Errors, e => e.StartsWith("[GamePlay] Battle set-up failed: no stage configuration", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_bonus_store_is_set_up_before_the_first_wave() => Assert.True(Driver.BuffManager!.IsInit);
 
     [Fact]
