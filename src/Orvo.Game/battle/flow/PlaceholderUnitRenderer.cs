@@ -3,8 +3,8 @@ using Orvo.Game.Battle.Presentation;
 
 namespace Orvo.Game.Battle.Flow;
 
-/// A stand-in look of a battle unit until the unit rigs arrive: a tinted body that faces its way, flashes when
-/// it attacks or is hit and greys out while it dies.
+/// A stand-in look of a battle unit until the unit rigs arrive, and the battle sandbox's debug look: a tinted
+/// body that faces its way, flashes when it attacks or is hit and greys out while it dies.
 public sealed class PlaceholderUnitRenderer : UnitRenderer
 {
     const float FlashSeconds = 0.08f;
