@@ -86,6 +86,20 @@ public sealed class WaveFlowTests : IDisposable
     }
 
     [Fact]
+    public void Coins_fly_to_the_gold_counter_once_it_is_on_screen_even_when_it_was_not_at_the_first_coin()
+    {
+        _scene.Play();
+        Orvo.Game.UI.Screens.UIManager.Instance!.PopupManager.HidePopup(nameof(Orvo.Game.UI.Screens.PopupName.GamePlay), true);
+        _scene.Host.StepFrame();
+        Driver.OnEnemyKilled(_scene.Hero.Unit);
+        Assert.Equal(Vector3.Zero, Driver.GoldTargetUI);
+        Orvo.Game.UI.Screens.UIManager.ShowPopup(nameof(Orvo.Game.UI.Screens.PopupName.GamePlay));
+        _scene.Host.StepSeconds(0.5f);
+        Driver.OnEnemyKilled(_scene.Hero.Unit);
+        Assert.NotEqual(Vector3.Zero, Driver.GoldTargetUI);
+    }
+
+    [Fact]
     public void Play_during_a_battle_does_not_send_the_wave_again()
     {
         _scene.Play();
