@@ -18,7 +18,7 @@ using Orvo.Game.Energy;
 namespace Orvo.Game.Battle.Flow;
 
 /// The battle scene's object templates: the hero, one unit per enemy kind, one hero weapon per energy weapon,
-/// their shots, the unit and visual effects, the coin and the weapon views. Each root is named as the resource
+/// their shots, the unit and visual effects and the coin. Each root is named as the resource
 /// registry looks it up, so <see cref="AddTo"/> hands them to the registry by name.
 public static partial class BattleTemplates
 {
@@ -26,24 +26,22 @@ public static partial class BattleTemplates
     public const string EnemyBoltId = "EnemyBolt";
     public const string DisappearId = "Disappear";
     public const string CoinName = "Battle/Coin";
-    public const string WeaponViewPrefix = "Battle/WeaponView/";
     const string HeroWeaponPrefix = "Battle/HeroWeapon/";
     const string UnitPrefix = "Battle/Unit/";
 
-    static readonly Color HeroTint = new(0.42f, 0.68f, 1f);
     static readonly Color BoltTint = new(0.55f, 0.9f, 1f);
     static readonly Color EnemyBoltTint = new(1f, 0.55f, 0.35f);
 
     public static readonly IReadOnlyList<string> UnitEffects = [HeroController.HPShieldEffect, HeroController.ReflectShieldEffect, "Freeze"];
 
     /// The enemy kinds with their look: body tint, size, melee or ranged, and the turtle's summons.
-    static readonly (EnemyId Id, Color Tint, float Size, bool Ranged)[] Enemies =
+    static readonly (EnemyId Id, string Sprite, float Size, bool Ranged)[] Enemies =
     [
-        (EnemyId.Normal1, new Color(0.85f, 0.35f, 0.32f), 0.75f, false),
-        (EnemyId.Range1, new Color(0.9f, 0.6f, 0.25f), 0.7f, true),
-        (EnemyId.Wolf, new Color(0.65f, 0.65f, 0.72f), 0.65f, false),
-        (EnemyId.Elite1, new Color(0.6f, 0.25f, 0.55f), 1.05f, false),
-        (EnemyId.Boss1, new Color(0.3f, 0.6f, 0.35f), 1.9f, true),
+        (EnemyId.Normal1, "grunt", 0.8f, false),
+        (EnemyId.Range1, "archer", 0.8f, true),
+        (EnemyId.Wolf, "wolf", 0.95f, false),
+        (EnemyId.Elite1, "elite", 1.1f, false),
+        (EnemyId.Boss1, "turtle_shell", 2f, true),
     ];
 
     static Sprite? Find(string name) => GameHost.Current.GetService<SpriteLibrary>().FindSprite(name);
@@ -53,9 +51,9 @@ public static partial class BattleTemplates
         var t = host.Templates;
         t.Register(UnitPrefix + Map.MainCharacterUnitId, BuildHero);
         foreach (var enemy in Enemies)
-            t.Register(UnitPrefix + enemy.Id, () => BuildEnemy(enemy.Id, enemy.Tint, enemy.Size, enemy.Ranged));
-        t.Register(HeroBoltId, () => BuildShot(HeroBoltId, BoltTint, 0.28f));
-        t.Register(EnemyBoltId, () => BuildShot(EnemyBoltId, EnemyBoltTint, 0.22f));
+            t.Register(UnitPrefix + enemy.Id, () => BuildEnemy(enemy.Id, enemy.Sprite, enemy.Size, enemy.Ranged));
+        t.Register(HeroBoltId, () => BuildShot(HeroBoltId, "bolt", BoltTint, 0.4f));
+        t.Register(EnemyBoltId, () => BuildShot(EnemyBoltId, "arrow", Color.White, 0.45f));
         t.Register(DisappearId, BuildDisappear);
         foreach (string effect in UnitEffects)
             t.Register("Battle/Effect/" + effect, () => BuildUnitEffect(effect));
@@ -83,12 +81,10 @@ public static partial class BattleTemplates
             if (!t.Contains(HeroWeaponPrefix + weaponId))
             {
                 t.Register(HeroWeaponPrefix + weaponId, () => BuildHeroWeapon(weaponId));
-                t.Register(WeaponViewPrefix + weaponId, () => BuildWeaponView(weaponId));
                 var tint = ElementTint(ConfigManager.EnergyPuzzleWeapon?.GetByWeaponId(weaponId)?.PortElement1 ?? EnergyElementType.None);
-                t.Register(projectileId, () => BuildShot(projectileId, tint, 0.3f));
+                t.Register(projectileId, () => BuildShot(projectileId, "bolt", tint, 0.4f));
             }
             registry.AddTemplate(VelkorTemplateKind.Weapon, HeroWeaponPrefix + weaponId);
-            registry.AddTemplate(VelkorTemplateKind.EnergyWeaponFactory, WeaponViewPrefix + weaponId);
             registry.AddTemplate(VelkorTemplateKind.Projectile, projectileId);
         }
     }
@@ -136,7 +132,10 @@ public static partial class BattleTemplates
 
     static SceneObject BuildHero()
     {
-        var (unit, _) = UnitRoot(Map.MainCharacterUnitId, "Blue", HeroTint, 1.2f, "circle");
+        var (unit, look) = UnitRoot(Map.MainCharacterUnitId, "Blue", Color.White, 1.3f, "hero_body");
+        var gun = new SceneObject("Gun", look.Transform);
+        gun.Transform.LocalPosition = new Vector3(0.2f, 0.15f, 0f);
+        Sprite(gun, "hero_weapon", 0.8f, Color.White, order: 9);
         unit.AlwaysShowHealthBar = true;
         var hero = unit.SceneObject.AddComponent<HeroController>();
         hero.Unit = unit;
@@ -146,7 +145,7 @@ public static partial class BattleTemplates
         weapons.Transform.LocalPosition = new Vector3(0.3f, 0.2f, 0f);
         hero._weaponTrans = weapons.Transform;
         var bagObj = new SceneObject("AmmoBag", unit.Transform);
-        bagObj.Transform.LocalPosition = new Vector3(1.0f, 1.0f, 0f);
+        bagObj.Transform.LocalPosition = new Vector3(1.45f, 1.05f, 0f);
         var bag = bagObj.AddComponent<ProjectileBagManager>();
         bag._projectileViewPrefab = BuildAmmoSlot(bagObj);
         bag._layoutSpacing = 0.42f;
@@ -181,9 +180,9 @@ public static partial class BattleTemplates
         return view;
     }
 
-    static SceneObject BuildEnemy(EnemyId id, Color tint, float size, bool ranged)
+    static SceneObject BuildEnemy(EnemyId id, string sprite, float size, bool ranged)
     {
-        var (unit, _) = UnitRoot(id.ToString(), "Red", tint, size, id == EnemyId.Boss1 ? "RockBall" : "circle");
+        var (unit, _) = UnitRoot(id.ToString(), "Red", Color.White, size, sprite);
         var obj = unit.SceneObject;
         var body = obj.AddComponent<FakeRigibody>();
         body.UseAvoidMoving = true;
@@ -265,7 +264,7 @@ public static partial class BattleTemplates
         return obj;
     }
 
-    static SceneObject BuildShot(string id, Color tint, float size)
+    static SceneObject BuildShot(string id, string sprite, Color tint, float size)
     {
         var obj = new SceneObject(id);
         var projectile = obj.AddComponent<Projectile>();
@@ -273,7 +272,7 @@ public static partial class BattleTemplates
         var radar = obj.AddComponent<RadarScanner>();
         radar.TimeScan = 0f;
         projectile.Radar = radar;
-        Sprite(obj, "circle", size, tint, order: 20);
+        Sprite(obj, sprite, size, tint, order: 20);
         return obj;
     }
 
@@ -302,26 +301,6 @@ public static partial class BattleTemplates
         var obj = new SceneObject(CoinName);
         obj.AddComponent<DropGold>();
         Sprite(obj, "coin", 0.45f, Color.White, order: 45);
-        return obj;
-    }
-
-    static SceneObject BuildWeaponView(string weaponId)
-    {
-        var obj = new SceneObject(weaponId);
-        var view = obj.AddComponent<PlaceholderEnergyWeaponView>();
-        var footprint = new SceneObject("Footprint", obj.Transform);
-        view._footprint = footprint.AddComponent<SpriteRenderer>();
-        view._footprint.SortingOrder = 11;
-        var icon = new SceneObject("Icon", obj.Transform);
-        icon.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
-        view._icon = icon.AddComponent<SpriteRenderer>();
-        view._icon.SortingOrder = 12;
-        var barRoot = new SceneObject("Bar", obj.Transform);
-        barRoot.Transform.LocalPosition = new Vector3(-0.35f, -0.38f, 0f);
-        var fill = new SceneObject("Fill", barRoot.Transform);
-        fill.Transform.LocalPosition = new Vector3(0.35f, 0f, 0f);
-        Sprite(fill, "square", 0.7f, new Color(1f, 0.85f, 0.3f), order: 13, height: 0.07f);
-        view._bar = barRoot.Transform;
         return obj;
     }
 

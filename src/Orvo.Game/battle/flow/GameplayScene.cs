@@ -37,6 +37,7 @@ public static class GameplayScene
             if (library.FindAtlas(atlas) is null)
                 library.LoadSvgAtlas(atlas, folder);
         }
+        Tools.BattleShowcase.ShowcaseArt.EnsureAtlases();
         host.GetService<EventSystem>();
         if (PlayerDataManager.Instance is null)
             new SceneObject("PlayerData").AddComponent<PlayerDataManager>();
@@ -47,6 +48,7 @@ public static class GameplayScene
         var registryObj = new SceneObject("BattleRegistry");
         var resources = registryObj.AddComponent<VelkorResourceManager>();
         PuzzleTemplates.AddTo(resources);
+        EnergyTemplates.AddWeaponsTo(resources);
         BattleTemplates.AddTo(resources);
         var registry = registryObj.AddComponent<ZkObjectManager>();
         registry.ZkResourceManager = resources;
@@ -82,8 +84,17 @@ public static class GameplayScene
         var obj = new SceneObject("EnergyPuzzleV2");
         var energy = obj.AddComponent<EnergyPuzzleV2Controller>();
         energy.WeaponPortSetupDatabase = ShippedEnergyWeaponPortSetups.Create();
+        var templates = GameHost.Current.Templates;
         // Turns the weapon views on; every shipped weapon has its own view in the registry.
-        energy.WeaponPrefab = GameHost.Current.Templates.Get(BattleTemplates.WeaponViewPrefix + "Single1_Water_1");
+        energy.WeaponPrefab = templates.Get(EnergyTemplates.Weapon("Single1_Water_1"));
+        energy.ChipPrefab = templates.Get(EnergyTemplates.Chip);
+        // The sources ride with the grid, which is made when the battle is set up.
+        energy.SourcePrefab = side =>
+        {
+            var obj = templates.Instantiate(EnergyTemplates.Source, GamePlayManager.Instance?.PuzzleGrid?.Transform)!;
+            obj.Name = "EnergySource_" + side;
+            return obj.GetComponent<EnergyPuzzleSourceView>()!;
+        };
         return energy;
     }
 
