@@ -95,6 +95,13 @@ public static class GameplayScene
             obj.Name = "EnergySource_" + side;
             return obj.GetComponent<EnergyPuzzleSourceView>()!;
         };
+        // Pulses run along the lit pipes to the weapons, and full weapons send their carriers to the hero.
+        var carriers = new SceneObject("CarrierPool").AddComponent<EnergyProjectileCarrierPool>();
+        carriers.CarrierPrefab = templates.Get(EnergyTemplates.Carrier).GetComponent<EnergyProjectileCarrierView>();
+        energy.CarrierPool = carriers;
+        var orbs = new SceneObject("OrbPool").AddComponent<EnergyPulseOrbPool>();
+        orbs._orbPrefab = templates.Get(EnergyTemplates.Orb).GetComponent<EnergyPulseOrbView>();
+        energy.PulseOrbPool = orbs;
         return energy;
     }
 
