@@ -18,11 +18,13 @@ public sealed class BattleScenarioTests
         for (int wave = 0; wave < scene.Driver.TotalWave && scene.Driver.State != GameState.End; wave++)
         {
             scene.Host.RunUntil(() => scene.Driver.State == GameState.Prepare, maxFrames: 600);
+            if (wave == 1)
+                scene.BuyMerge("Single1_Water_1", "Single1_1L", channel);
             scene.Play();
             scene.Host.RunUntil(() => scene.Driver.State != GameState.Battle, maxFrames: 60 * 120);
         }
         Assert.Equal(GameState.End, scene.Driver.State);
-        Assert.True(scene.Hero.IsAlive);
+        Assert.True(scene.Hero.IsAlive, $"wave {scene.Driver.WaveIndex} kills {scene.Driver.TotalKillCount} slots {scene.Hero.WeaponSlots.Count} errors {string.Join(" | ", scene.Errors)}");
         Assert.Equal(1, scene.Profile.GetCompletedStage());
         Assert.Equal(1, scene.Profile.WinStreak);
         Assert.Empty(scene.Errors);
