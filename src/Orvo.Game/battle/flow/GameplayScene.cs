@@ -26,7 +26,13 @@ public static class GameplayScene
 
     static readonly Color Backdrop = new(0.06f, 0.08f, 0.14f);
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) =>
+        new SceneObject("SceneGameplay").AddComponent<SceneGameplay>()._gamePlayManager = BuildBattle();
+
+    /// Everything of the battle scene but its start component: the cameras, the registry, the shop, the
+    /// battle HUD and the driver with its energy puzzle, not yet set up. The showcase and demo scenes start it
+    /// their own way.
+    public static GamePlayManager BuildBattle()
     {
         var host = GameHost.Current;
         if (!ConfigManager.Init())
@@ -75,8 +81,7 @@ public static class GameplayScene
         driver._dropGold = host.Templates.Get(BattleTemplates.CoinName).GetComponent<DropGold>();
         driver._goldContainer = new SceneObject("Coins").Transform;
         driver._energyPuzzleV2 = BuildEnergyPuzzle();
-
-        new SceneObject("SceneGameplay").AddComponent<SceneGameplay>()._gamePlayManager = driver;
+        return driver;
     }
 
     static EnergyPuzzleV2Controller BuildEnergyPuzzle()

@@ -1,3 +1,4 @@
+using Orvo.Game.Battle.Flow;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Energy;
 using Orvo.Game.Puzzle;
@@ -19,6 +20,16 @@ public static class DemoCommands
 
     public static GrowthRequest Growth(int rows, int columns, int addRows, int addColumns) =>
         new(rows + addRows, columns + addColumns, addRows % 2 == 0 ? addRows / 2 : 0, addColumns % 2 == 0 ? addColumns / 2 : 0);
+
+    /// Asks the running battle driver to grow its grid by the deltas (see <see cref="Growth"/>); the driver
+    /// refuses sizes above 9 × 9 and says why. Whether the grid grew.
+    public static bool RequestExpandByDelta(int addRows, int addColumns)
+    {
+        if (GamePlayManager.Instance is not { PuzzleGrid: { } grid } driver)
+            return false;
+        var request = Growth(grid.Row, grid.Column, addRows, addColumns);
+        return driver.RequestExpandPuzzleGrid(request.TargetRows, request.TargetColumns, request.RowOffset, request.ColumnOffset);
+    }
 
     /// Places the chip at the first cell, row by row from row 0 and column by column, where the energy puzzle
     /// accepts it unturned; nothing, silently, when the id is blank, the chip table is not loaded, there is

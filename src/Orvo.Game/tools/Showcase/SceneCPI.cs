@@ -7,7 +7,7 @@ using Orvo.Game.Puzzle;
 namespace Orvo.Game.Tools.Showcase;
 
 /// Runs a stage's battle as a show for recording: a script of camera moves, pauses and greyed scenery, then
-/// the wave starts. S shows the shop in its showcase form and H hides it again.
+/// the wave starts. P plays the script; S shows the shop in its showcase form and H hides it again.
 public sealed partial class SceneCPI : Component
 {
     [SerializeField] internal int _stage = 1;
@@ -21,6 +21,8 @@ public sealed partial class SceneCPI : Component
 
     protected override void Tick()
     {
+        if (Input.GetKeyDown(Key.P))
+            Play();
         if (Input.GetKeyDown(Key.S))
             ShowCPI();
         if (Input.GetKeyDown(Key.H))
