@@ -12,6 +12,7 @@ using Orvo.Game.Data.Resources;
 using Orvo.Game.Puzzle;
 using Orvo.Game.Puzzle.Hud;
 using Orvo.Game.Puzzle.Shop;
+using Orvo.Game.Tools.AutoPlay;
 using Orvo.Game.UI.Screens;
 using Orvo.Game.UI;
 
@@ -58,6 +59,8 @@ public static class PuzzleGridScene
         driver._panel = shop.Panel;
         driver._mergeLines = shop.MergeLines;
         driver._worldCamera = world;
+        new SceneObject("AutoPlay").AddComponent<AutoPlayManager>();
+        AutoPlayPanelBuilder.Build();
     }
 
     /// The world camera, and stacked on it a camera that draws only the dragging layer, so a lifted piece
