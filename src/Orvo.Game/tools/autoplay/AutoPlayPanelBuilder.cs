@@ -32,7 +32,11 @@ public static class AutoPlayPanelBuilder
         var main = UiBuild.Button(root, "AUTO: OFF", UiTheme.Secondary, new Vector2(Width - 110f, RowHeight), new Vector2(-55f, 0f), panel.OnBtnAutoPlayClick, name: "BtnAutoPlay");
         panel._imgAutoPlayBg = main.SceneObject.GetComponentsInChildren<Image>(includeInactive: true).Find(i => i.Name == "Face");
         panel._txtAutoPlayStatus = main.SceneObject.GetComponentsInChildren<Text>(includeInactive: true).Find(t => t.Name == "Label");
-        UiBuild.Button(root, "...", UiTheme.Gold, new Vector2(96f, RowHeight), new Vector2(Width / 2f - 48f, 0f), panel.OnBtnSettingsClick, name: "BtnSettings");
+        if (panel._txtAutoPlayStatus is not null)
+            panel._txtAutoPlayStatus.FontSize = UiTheme.SmallFontSize;
+        var settings = UiBuild.Button(root, "SET", UiTheme.Gold, new Vector2(96f, RowHeight), new Vector2(Width / 2f - 48f, 0f), panel.OnBtnSettingsClick, name: "BtnSettings");
+        if (settings.SceneObject.GetComponentsInChildren<Text>(includeInactive: true).Find(t => t.Name == "Label") is { } label)
+            label.FontSize = UiTheme.SmallFontSize * 0.8f;
 
         var drawer = UiBuild.Rect("Settings", root, new Vector2(Width, 5 * RowHeight + 40f), new Vector2(0f, -RowHeight - 14f), anchor: new Vector2(0.5f, 0f), pivot: new Vector2(0.5f, 1f));
         UiBuild.Fill("Edge", drawer, UiTheme.PanelEdge, raycast: true);
