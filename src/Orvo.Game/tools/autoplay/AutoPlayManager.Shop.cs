@@ -185,9 +185,10 @@ public sealed partial class AutoPlayManager
             LogDebug(string.Format("DirectMergePipes failed: cannot merge {0} into {1}", KindOf(source), KindOf(target)));
             yield break;
         }
-        int star = StarOf(target);
         yield return DragPiece(source, cell!, turn);
-        if (cell!.BlockUnit is { } merged && StarOf(merged) > star)
+        // A merge deletes the dragged piece (a path pipe's merge also replaces the target); a refusal puts
+        // it back on the cell it came from.
+        if (source.Block is null && cell!.BlockUnit is { } merged)
         {
             merged.SceneObject.SetActive(true);
             LogDebug(string.Format("DirectMergePipes: merged into [{0},{1}], new star: {2}", cell.Index.Row, cell.Index.Col, StarOf(merged)));
