@@ -29,14 +29,14 @@ public static class AutoPlayPanelBuilder
         var root = UiBuild.Rect("AutoPlayPanel", canvasObj.Transform, new Vector2(Width, RowHeight), new Vector2(30f, -TopOffset), anchor: new Vector2(0f, 1f), pivot: new Vector2(0f, 1f));
         var panel = root.SceneObject.AddComponent<UIAutoPlayPanel>();
 
-        var main = UiBuild.Button(root, "AUTO: OFF", UiTheme.Secondary, new Vector2(Width - 110f, RowHeight), new Vector2(-55f, 0f), panel.OnBtnAutoPlayClick, name: "BtnAutoPlay");
+        var main = UiBuild.Button(root, "AUTO: OFF", UiTheme.Secondary, new Vector2(Width - 134f, RowHeight), new Vector2(-67f, 0f), panel.OnBtnAutoPlayClick, name: "BtnAutoPlay");
         panel._imgAutoPlayBg = main.SceneObject.GetComponentsInChildren<Image>(includeInactive: true).Find(i => i.Name == "Face");
         panel._txtAutoPlayStatus = main.SceneObject.GetComponentsInChildren<Text>(includeInactive: true).Find(t => t.Name == "Label");
         if (panel._txtAutoPlayStatus is not null)
             panel._txtAutoPlayStatus.FontSize = UiTheme.SmallFontSize;
-        var settings = UiBuild.Button(root, "SET", UiTheme.Gold, new Vector2(96f, RowHeight), new Vector2(Width / 2f - 48f, 0f), panel.OnBtnSettingsClick, name: "BtnSettings");
+        var settings = UiBuild.Button(root, "SET", UiTheme.Gold, new Vector2(120f, RowHeight), new Vector2(Width / 2f - 60f, 0f), panel.OnBtnSettingsClick, name: "BtnSettings");
         if (settings.SceneObject.GetComponentsInChildren<Text>(includeInactive: true).Find(t => t.Name == "Label") is { } label)
-            label.FontSize = UiTheme.SmallFontSize * 0.8f;
+            label.FontSize = UiTheme.SmallFontSize;
 
         var drawer = UiBuild.Rect("Settings", root, new Vector2(Width, 5 * RowHeight + 40f), new Vector2(0f, -RowHeight - 14f), anchor: new Vector2(0.5f, 0f), pivot: new Vector2(0.5f, 1f));
         UiBuild.Fill("Edge", drawer, UiTheme.PanelEdge, raycast: true);
