@@ -94,12 +94,6 @@ public sealed partial class AutoPlayManager : ManualSingletonMono<AutoPlayManage
             Log.Info("[AutoPlay] " + message);
     }
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        NormalizeBlockPriorityOrder();
-    }
-
     protected override void OnBegin()
     {
         NormalizeBlockPriorityOrder();
