@@ -34,6 +34,10 @@ public sealed partial class AutoPlayManager
     internal static bool IsMovable(BlockUnit unit) =>
         !unit.IsLock && unit.Data?.Type is not (BlockUnitType.Spawner or BlockUnitType.Rock);
 
+    /// The player could lift the piece now. A piece or cell under a tutorial lock refuses every gesture, and
+    /// choosing it again each step would keep the bot from ever reaching the start.
+    internal static bool CanLift(BlockUnit unit) => unit.AcceptsInput() && unit.Block is { TutorialLock: false };
+
     internal static List<BlockUnit> SpawnersOf(PuzzleGridComponent grid) => grid.GetBlocksByType(BlockUnitType.Spawner);
 
     /// A spawner's paths that exist and have nodes.

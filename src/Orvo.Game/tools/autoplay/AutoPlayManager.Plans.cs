@@ -184,14 +184,14 @@ public sealed partial class AutoPlayManager
                 continue;
             var last = info.Path.LstNodes[^1];
             var end = PathEndOf(info.Path);
-            if (end?.BlockUnit is { IsLock: false } blocker && !IsSpawner(blocker))
+            if (end?.BlockUnit is { IsLock: false } blocker && !IsSpawner(blocker) && CanLift(blocker))
             {
                 var target = analysis.emptyBlocks.FirstOrDefault(c =>
                     Directions.Any(d => c.GetNeighborBlock(d)?.BlockUnit is { Path: not null }) || CountEmptyNeighbors(c, grid) >= 2);
                 if (target is not null)
                     plans.Add(Plan(string.Format("Move blocking pipe from {0} to {1}", At(end), At(target)), blocker, target, null));
             }
-            if (last.Block is not { BlockUnit: { IsLock: false } unit } cell || IsSpawner(unit))
+            if (last.Block is not { BlockUnit: { IsLock: false } unit } cell || IsSpawner(unit) || !CanLift(unit))
                 continue;
             foreach (var d in Directions)
             {

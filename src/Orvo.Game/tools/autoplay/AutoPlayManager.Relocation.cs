@@ -17,7 +17,7 @@ public sealed partial class AutoPlayManager
         var pieces = new List<BlockUnit>();
         foreach (var cell in CellsOf(grid))
         {
-            if (cell.BlockUnit is { IsLock: false } unit && !IsSpawner(unit))
+            if (cell.BlockUnit is { IsLock: false } unit && !IsSpawner(unit) && CanLift(unit))
                 pieces.Add(unit);
         }
         if (pieces.Count == 0)
@@ -68,13 +68,13 @@ public sealed partial class AutoPlayManager
             if (TryRotateSpawnerToFixPath(spawner, path, grid) || TryRelocateSpawnerToFixPath(spawner, path, grid))
                 return true;
         }
-        if (blocker is { IsLock: false } b && !IsSpawner(b) && !ownPiece && FindAlternatePosition(b, grid, end) is { } alternate)
+        if (blocker is { IsLock: false } b && !IsSpawner(b) && CanLift(b) && !ownPiece && FindAlternatePosition(b, grid, end) is { } alternate)
         {
             LogDebug(string.Format("Relocating blocking pipe at {0} to {1}", At(end), At(alternate)));
             RelocatePipe(b, alternate, grid);
             return true;
         }
-        if ((end is null || ownPiece) && last.Block is { BlockUnit: { IsLock: false } unit } lastCell && !IsSpawner(unit)
+        if ((end is null || ownPiece) && last.Block is { BlockUnit: { IsLock: false } unit } lastCell && !IsSpawner(unit) && CanLift(unit)
             && FindPositionToExtendPath(unit, path, grid) is { } extend && !ReferenceEquals(extend, lastCell))
         {
             LogDebug(string.Format("Relocating last pipe of path from {0} to {1} to extend path", At(lastCell), At(extend)));

@@ -58,7 +58,7 @@ public sealed partial class AutoPlayManager
 
     public bool TryConnectOrphanPipesToPath(PuzzleGridComponent grid)
     {
-        var orphans = GetOrphanPipes(grid);
+        var orphans = GetOrphanPipes(grid).FindAll(CanLift);
         var spawners = SpawnersOf(grid);
         if (orphans.Count == 0 || spawners.Count == 0)
             return false;
@@ -116,13 +116,13 @@ public sealed partial class AutoPlayManager
 
     public bool TryUpgradePathWithOrphanPipes(PuzzleGridComponent grid)
     {
-        var orphans = GetOrphanPipes(grid);
+        var orphans = GetOrphanPipes(grid).FindAll(CanLift);
         if (orphans.Count == 0 || SpawnersOf(grid).Count == 0)
             return false;
         var pathPieces = new List<BlockUnit>();
         foreach (var cell in CellsOf(grid))
         {
-            if (cell.BlockUnit is { IsLock: false, Path: not null } unit && !IsSpawner(unit))
+            if (cell.BlockUnit is { IsLock: false, Path: not null } unit && !IsSpawner(unit) && CanLift(unit))
                 pathPieces.Add(unit);
         }
         foreach (var orphan in orphans.OrderByDescending(StarOf))
@@ -220,7 +220,7 @@ public sealed partial class AutoPlayManager
             foreach (var path in PathsOf(spawner))
             {
                 var last = path.LstNodes[^1];
-                if (last.Block is not { } cell || cell.BlockUnit is not { IsLock: false } unit || IsSpawner(unit))
+                if (last.Block is not { } cell || cell.BlockUnit is not { IsLock: false } unit || IsSpawner(unit) || !CanLift(unit))
                     continue;
                 var end = PathEndOf(path);
                 if (IsEmpty(end))

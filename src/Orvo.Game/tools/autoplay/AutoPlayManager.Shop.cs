@@ -139,11 +139,11 @@ public sealed partial class AutoPlayManager
         (BlockUnit Source, BlockUnit Target, BlockDirection? Turn)? best = null;
         foreach (var from in CellsOf(grid))
         {
-            if (from.BlockUnit is not { } source || !IsMovable(source))
+            if (from.BlockUnit is not { } source || !IsMovable(source) || !CanLift(source))
                 continue;
             foreach (var to in CellsOf(grid))
             {
-                if (ReferenceEquals(to, from) || to.BlockUnit is not { IsLock: false } target)
+                if (ReferenceEquals(to, from) || to.TutorialLock || to.BlockUnit is not { IsLock: false } target)
                     continue;
                 BlockDirection? turn;
                 if (source.IsCanMerge(target))

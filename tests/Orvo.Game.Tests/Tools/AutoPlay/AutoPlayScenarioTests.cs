@@ -44,6 +44,18 @@ public sealed class AutoPlayScenarioTests : IDisposable
     }
 
     [Fact]
+    public void Pieces_under_a_tutorial_lock_are_not_chosen_again_and_again_so_the_battle_still_starts()
+    {
+        _scene.Place(BlockUnitType.PathPipeStraight, 0, 0).TutorialLock = true;
+        _scene.Place(BlockUnitType.PathPipeStraight, 0, 2).TutorialLock = true;
+        _scene.SetGold(10);
+        Bot.IsAutoPlayEnabled = true;
+        RunUntilBattle();
+        Assert.Equal(2, _scene.Grid.PlacedPieces().Count());
+        Assert.False(_scene.Host.LogLines.Contains("Merging pipes on grid"));
+    }
+
+    [Fact]
     public void Gold_above_the_minimum_but_below_the_shops_price_starts_the_battle_instead_of_pressing_reroll()
     {
         _scene.Panel.SetRerollCount(6);
