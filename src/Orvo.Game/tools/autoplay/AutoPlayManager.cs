@@ -15,6 +15,7 @@ public sealed partial class AutoPlayManager : ManualSingletonMono<AutoPlayManage
 {
     public const float MinActionDelay = 0.1f;
     public const int RerollCost = 5;
+    public const int MaxIdleSteps = 3;
 
     [SerializeField] internal bool _isAutoPlayEnabled;
     [SerializeField] internal float _actionDelay = 0.5f;
@@ -154,6 +155,35 @@ public sealed partial class AutoPlayManager : ManualSingletonMono<AutoPlayManage
             _blockPriorityOrder.Add(AutoPlayBlockType.PlusPipe);
     }
 
+    /// What a step can change: the gold, the shop's rerolls and open offers, and every placed piece.
+    static int PlayState()
+    {
+        var hash = new HashCode();
+        if (Driver is not { } driver)
+            return 0;
+        hash.Add(driver.Gold);
+        if (driver.UIPanelUnitChoice is { } panel)
+        {
+            hash.Add(panel.RerollCount);
+            foreach (var offer in panel.Items)
+                hash.Add(IsOpenOffer(offer));
+        }
+        if (driver.PuzzleGrid is { } grid)
+        {
+            foreach (var cell in CellsOf(grid))
+            {
+                if (cell.BlockUnit is not { } unit)
+                    continue;
+                hash.Add(cell.Index);
+                hash.Add(unit);
+                hash.Add(unit.Direction);
+                hash.Add(unit.Data?.Type);
+                hash.Add(unit.Data?.Star);
+            }
+        }
+        return hash.ToHashCode();
+    }
+
     static bool IsPreparing => Driver is { State: GameState.Prepare };
 
     // Waits are in scaled time, so the game-speed slider speeds the bot up with the game.
@@ -162,6 +192,8 @@ public sealed partial class AutoPlayManager : ManualSingletonMono<AutoPlayManage
         try
         {
             yield return Wait.Seconds(_actionDelay);
+            var seenStates = new HashSet<int>();
+            int idleSteps = 0;
             while (true)
             {
                 if (!_isAutoPlayEnabled || !IsPreparing)
@@ -172,8 +204,14 @@ public sealed partial class AutoPlayManager : ManualSingletonMono<AutoPlayManage
                     yield return null;
                     continue;
                 }
+                // Steps that report an action but change nothing, or only go round in a circle, would repeat
+                // for ever: a state met again counts against them.
+                if (!seenStates.Add(PlayState()))
+                    idleSteps++;
                 _isProcessing = true;
-                if (TryPerformAction())
+                if (idleSteps >= MaxIdleSteps)
+                    LogDebug("Actions changed nothing, stopping");
+                else if (TryPerformAction())
                 {
                     _isProcessing = false;
                     yield return Wait.Seconds(_actionDelay);

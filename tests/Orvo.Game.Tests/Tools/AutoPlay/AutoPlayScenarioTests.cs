@@ -55,6 +55,31 @@ public sealed class AutoPlayScenarioTests : IDisposable
         Assert.False(_scene.Host.LogLines.Contains("Merging pipes on grid"));
     }
 
+    /// A pipe whose merge rule takes any partner but whose merge never happens: the grid swaps the two instead.
+    sealed class StubbornPipe : Orvo.Game.Puzzle.Pieces.BlockUnit
+    {
+        public override bool IsCanMerge(Orvo.Game.Puzzle.Pieces.BlockUnit other) => !ReferenceEquals(other, this);
+
+        public override bool Merge(Orvo.Game.Puzzle.Pieces.BlockUnit other) => false;
+
+        public override void OnTroopMovingTrigger(Orvo.Engine.Objects.Component carrierController) { }
+    }
+
+    [Fact]
+    public void Steps_that_only_go_round_in_a_circle_end_in_the_start()
+    {
+        foreach (var column in new[] { 0, 2 })
+        {
+            var pipe = new Orvo.Engine.Objects.SceneObject("Stubborn").AddComponent<StubbornPipe>();
+            pipe.Setup(new BlockUnitData(BlockUnitType.PathPipeStraight, 1));
+            pipe.SetBlock(_scene.Grid.GetBlock(0, column));
+        }
+        _scene.SetGold(10);
+        Bot.IsAutoPlayEnabled = true;
+        RunUntilBattle();
+        Assert.True(_scene.Host.LogLines.Contains("[AutoPlay] Actions changed nothing, stopping"));
+    }
+
     [Fact]
     public void Gold_above_the_minimum_but_below_the_shops_price_starts_the_battle_instead_of_pressing_reroll()
     {
