@@ -97,6 +97,8 @@ public sealed partial class AutoPlayManager : ManualSingletonMono<AutoPlayManage
 
     protected override void OnBegin()
     {
+        if (!IsRegisteredInstance)
+            return;
         NormalizeBlockPriorityOrder();
         if (Driver is { } driver)
         {
