@@ -111,6 +111,24 @@ public sealed class AutoPlayRulesTests : IDisposable
     }
 
     [Fact]
+    public void Of_two_cells_with_equal_potential_the_higher_row_wins_the_spawner()
+    {
+        // (0,0) and (2,0) each open onto one empty cell beside them: equal potential, row 2 adds ten.
+        FillExcept((0, 0), (0, 1), (2, 0), (2, 1));
+        Assert.Equal((2, 0), Bot.FindBestSpawnerPosition(_scene.Grid)?.Index);
+        Assert.True(_scene.Host.LogLines.Contains("Best spawner position: [2,0] Direction: Right Score: 110"));
+    }
+
+    [Fact]
+    public void A_full_grid_or_closed_cells_in_row_zero_give_no_spawner_position()
+    {
+        FillExcept((0, 0));
+        Assert.Null(Bot.FindBestSpawnerPosition(_scene.Grid));
+        _scene.Place(BlockUnitType.PathPipeCross, 0, 0, locked: true);
+        Assert.Null(Bot.FindBestSpawnerPosition(_scene.Grid));
+    }
+
+    [Fact]
     public void A_spawner_cell_scores_its_open_sides_its_run_and_its_column()
     {
         var cell = _scene.Grid.GetBlock(2, 0)!;
