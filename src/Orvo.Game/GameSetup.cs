@@ -23,9 +23,15 @@ public static class GameSetup
         host.Scenes.Register(Tools.Gallery.GalleryScene.Name, Tools.Gallery.GalleryScene.Build);
         host.Scenes.Register(Tools.Gallery.GalleryScene.UiName, Tools.Gallery.GalleryScene.BuildWithUi);
         host.Scenes.Register(Tools.Gallery.WidgetGalleryScene.Name, Tools.Gallery.WidgetGalleryScene.Build);
+        host.Scenes.Register(Tools.Gallery.MetaGalleryScene.Name, Tools.Gallery.MetaGalleryScene.Build);
         host.Scenes.Register(Tools.BattleSandbox.BattleSandboxScene.Name, Tools.BattleSandbox.BattleSandboxScene.Build);
+        Tools.BattleShowcase.BattleShowcaseScene.Register(host);
         Puzzle.PuzzleTemplates.Register(host);
+        Energy.EnergyTemplates.Register(host);
+        Battle.Flow.HarmAttachTemplates.Register(host);
         host.Scenes.Register(Tools.PuzzleGrid.PuzzleGridScene.Name, Tools.PuzzleGrid.PuzzleGridScene.Build);
+        Tools.Gallery.Meta2GalleryScene.Register(host);
+        host.Scenes.Register(Tools.EnergyBattle.EnergyBattleScene.Name, Tools.EnergyBattle.EnergyBattleScene.Build);
         PlayerPopups.ShowReward = items => MenuPopups.Show(nameof(PopupName.Reward), new UIRewardPopup.Param("", "", items));
         PlayerPopups.ShowFeatureRewardAndWait = record => MenuPopups.ShowAndWait(nameof(PopupName.FeatureReward), new UIFeatureRewardPopup.Param(record));
         PlayerNotices.Sink = (key, status, number) => UINoticeManager<string>.Instance.UpdateInfo(key, (NoticeStatus)status, number);

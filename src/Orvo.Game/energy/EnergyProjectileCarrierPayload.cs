@@ -69,4 +69,7 @@ public sealed class EnergyProjectileCarrierPayload
 
     /// Degrees.
     public Vector3 InitialWorldEuler;
+
+    /// A member-wise copy, so a carrier in flight keeps its own payload.
+    public EnergyProjectileCarrierPayload Clone() => (EnergyProjectileCarrierPayload)MemberwiseClone();
 }

@@ -10,8 +10,6 @@ namespace Orvo.Game.Energy;
 // source; by carrier when a pool is set, at once otherwise.
 public partial class EnergyPuzzleV2Controller
 {
-    static readonly Vector4 ShieldTextColor = new(0f, 1f, 1f, 1f);
-    static readonly Vector4 HealTextColor = new(0f, 1f, 0f, 1f);
     static readonly Vector4 SpeedTextColor = new(0f, 1f, 1f, 1f);
 
     internal void SpawnCarrier(EnergyWeaponRuntime? weapon)
@@ -130,43 +128,8 @@ public partial class EnergyPuzzleV2Controller
     }
 
     /// A shield or heal reaching the living hero, with its floating text.
-    internal void ApplyHeroPayloadInstantly(EnergyProjectileCarrierPayload? payload)
-    {
-        if (payload == null || payload.OutputType == EnergyWeaponOutputType.Projectile)
-            return;
-        var hero = _hero ?? _map?.MainCharacter;
-        if (hero == null || !hero.IsAlive)
-            return;
-        double amount;
-        string format;
-        Vector4 color;
-        switch (payload.OutputType)
-        {
-            case EnergyWeaponOutputType.Shield:
-                bool shielded = hero.TryApplyEnergyShieldValue(payload.OutputValue, payload.ShieldDuration, out amount);
-                hero.TryApplyEnergyReflectPercent(payload.ReflectPercent, payload.ReflectDuration);
-                if (!shielded)
-                    return;
-                (format, color) = ("+{0} Shield", ShieldTextColor);
-                break;
-            case EnergyWeaponOutputType.Heal when payload.HealDuration > 0f:
-                hero.StartEnergyHotAndBoost(payload.OutputValue, payload.HealDuration, payload.AttackBoostPercent, payload.AttackBoostDuration);
-                amount = Math.Max(1.0, Math.Round(payload.OutputValue, MidpointRounding.ToEven));
-                (format, color) = ("+ {0} HP/s", HealTextColor);
-                break;
-            case EnergyWeaponOutputType.Heal:
-                if (!hero.TryApplyEnergyHealValue(payload.OutputValue, out amount))
-                    return;
-                (format, color) = ("+ {0} HP", HealTextColor);
-                break;
-            default:
-                return;
-        }
-        if (amount <= 0.0 || Driver == null)
-            return;
-        long shown = (long)Math.Max(1.0, Math.Round(amount, MidpointRounding.ToEven));
-        Driver.ShowWorldText(string.Format(CultureInfo.InvariantCulture, format, shown), hero.WorldPosition, color);
-    }
+    internal void ApplyHeroPayloadInstantly(EnergyProjectileCarrierPayload? payload) =>
+        EnergyHeroPayloadEffect.Apply(_hero ?? _map?.MainCharacter, payload, Driver);
 
     /// A source feeding another weapon first, else one feeding any weapon, else any source with an element;
     /// none on a board without one.

@@ -78,7 +78,9 @@ public sealed class MenuFlowTests : IDisposable
         item.OnClick();
         game.StepSeconds(0.5f);
         Assert.Null(game.Visible(PopupName.ItemInfo));
-        Assert.True(game.Host.LogLines.Contains("The UnitInfo screen is not in this build"));
+        var unit = Assert.IsType<Game.Meta.UnitInfo.UIUnitInfoPopup>(game.Visible(PopupName.UnitInfo));
+        Assert.Equal(TroopRole.Defender, unit.Troop);
+        Assert.False(unit._btnUpgrade!.SceneObject.ActiveSelf);
     }
 
     [Fact]

@@ -39,7 +39,7 @@ public static class MainMenuScene
             .Register(RewardScreens.FeatureRewardLink())
             .Register(RewardScreens.WinLink())
             .Register(ItemInfoScreen.Link());
-        UiRootBuilder.Build(database);
+        UiRootBuilder.Build(MetaScreens.Register(database));
 
         var hud = Canvas("Hud", HudOrder);
         var shell = hud.SceneObject.AddComponent<UIPipeGlobal>();

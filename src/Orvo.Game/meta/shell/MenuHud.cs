@@ -28,13 +28,14 @@ public static class MenuHud
         (TabBarState.Gacha, PopupName.Gacha, "tab_gacha", "Cards", VelkorFeature.None),
     ];
 
-    /// The three global buttons down the right edge: boost packs, daily rewards and quests.
+    /// The global buttons down the right edge: boost packs, daily rewards, quests and troops.
     public static SceneObject GlobalButtons(RectTransform hud, UIPipeGlobal shell)
     {
         var column = UiBuild.Rect("GlobalButtons", hud, new Vector2(150f, 480f), new Vector2(-90f, -420f), anchor: new Vector2(1f, 1f));
         Global(column, "icon_boost", "Boost", 160f, shell.OnBlessingClick);
         Global(column, "icon_daily", "Daily", 0f, shell.OnDailyRewardClick);
         Global(column, "icon_quest", "Quests", -160f, shell.OnQuestClick);
+        Global(column, "icon_Defender", "Troops", -320f, shell.OnTroopsClick);
         return column.SceneObject;
     }
 

@@ -4,7 +4,7 @@ using Orvo.Game.UI.Screens;
 
 namespace Orvo.Game.Meta.Shell;
 
-/// The main menu's shell: the tab bar, the currency container and the three global buttons.
+/// The main menu's shell: the tab bar, the currency container and the global buttons.
 public sealed class UIPipeGlobal : ManualSingletonMono<UIPipeGlobal>
 {
     public TabBarGlobalManager? _uiMainMenu;
@@ -24,4 +24,6 @@ public sealed class UIPipeGlobal : ManualSingletonMono<UIPipeGlobal>
     public void OnDailyRewardClick() => MenuPopups.Show(nameof(PopupName.DailyRewards));
 
     public void OnQuestClick() => MenuPopups.Show(nameof(PopupName.Quest));
+
+    public void OnTroopsClick() => MenuPopups.Show(nameof(PopupName.Troops));
 }

@@ -43,7 +43,7 @@ public abstract partial class BlockUnit : PipeShapeObject
     [NonSerialized] internal UIBlockUnit? _pendingShopPurchase;
     [NonSerialized] BlockSpawnerPath? _path;
     [NonSerialized] bool _isLockInTool = true;
-    [NonSerialized] Unit? _virtualUnit;
+    [NonSerialized] internal Unit? _virtualUnit;
     [NonSerialized] int _lastPreviewRow = int.MinValue;
     [NonSerialized] int _lastPreviewCol = int.MinValue;
     [NonSerialized] bool _lastPreviewCanDrop;
@@ -319,8 +319,9 @@ public abstract partial class BlockUnit : PipeShapeObject
     {
         _lstHarmAttackObjects.Remove(attachment);
         attachment.Delete();
+        // Any attachment left still hides the piece from enemy aim.
         if (_virtualUnit is not null)
-            _virtualUnit.Invisible = false;
+            _virtualUnit.Invisible = _lstHarmAttackObjects.Count > 0;
     }
 
     public void RemoveAllHarmAttackObjects()
@@ -328,6 +329,8 @@ public abstract partial class BlockUnit : PipeShapeObject
         foreach (var attachment in _lstHarmAttackObjects)
             attachment.Delete();
         _lstHarmAttackObjects.Clear();
+        if (_virtualUnit is not null)
+            _virtualUnit.Invisible = false;
     }
 
     public void GetGates() { }

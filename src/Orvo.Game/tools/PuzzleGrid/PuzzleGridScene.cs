@@ -31,7 +31,10 @@ public static class PuzzleGridScene
 
     static readonly Color Backdrop = new(0.06f, 0.08f, 0.14f);
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build<PuzzleGridSceneDriver>();
+
+    /// The scene with a driver of the given kind; a scene that brings an energy board passes its own.
+    public static T Build<T>() where T : PuzzleGridSceneDriver, new()
     {
         var host = GameHost.Current;
         if (!ConfigManager.Init())
@@ -49,15 +52,18 @@ public static class PuzzleGridScene
         new SceneObject("BattleRegistry").AddComponent<ZkObjectManager>();
         var registry = new SceneObject("Resources").AddComponent<VelkorResourceManager>();
         PuzzleTemplates.AddTo(registry);
+        Energy.EnergyTemplates.AddWeaponsTo(registry);
+        Battle.Flow.HarmAttachTemplates.AddTo(registry);
 
         var grid = BuildGrid(world);
         var shop = PuzzleGridShop.Build(world);
         UiRootBuilder.Build(new UIPopupDatabase().Register(GamePlayHudBuilder.Link()).Register(GamePlayHudBuilder.SettingLink()));
-        var driver = new SceneObject("Driver").AddComponent<PuzzleGridSceneDriver>();
+        var driver = new SceneObject("Driver").AddComponent<T>();
         driver._grid = grid;
         driver._panel = shop.Panel;
         driver._mergeLines = shop.MergeLines;
         driver._worldCamera = world;
+        return driver;
     }
 
     /// The world camera, and stacked on it a camera that draws only the dragging layer, so a lifted piece

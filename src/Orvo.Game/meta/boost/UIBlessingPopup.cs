@@ -1,0 +1,15 @@
+using Orvo.Game.UI.Screens;
+
+namespace Orvo.Game.Meta.Boost;
+
+/// "Blessing": the boost packs screen.
+public sealed class UIBlessingPopup : UIPopup
+{
+    public UIBoosterPanel? _boosterPanel;
+
+    protected override void OnShowing()
+    {
+        base.OnShowing();
+        _boosterPanel?.Setup();
+    }
+}
