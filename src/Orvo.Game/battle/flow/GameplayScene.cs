@@ -26,8 +26,13 @@ public static class GameplayScene
 
     static readonly Color Backdrop = new(0.06f, 0.08f, 0.14f);
 
-    public static void Build(Scene scene) =>
-        new SceneObject("SceneGameplay").AddComponent<SceneGameplay>()._gamePlayManager = BuildBattle();
+    public static void Build(Scene scene)
+    {
+        var driver = BuildBattle();
+        new SceneObject("AutoPlay").AddComponent<Tools.AutoPlay.AutoPlayManager>();
+        Tools.AutoPlay.AutoPlayPanelBuilder.Build();
+        new SceneObject("SceneGameplay").AddComponent<SceneGameplay>()._gamePlayManager = driver;
+    }
 
     /// Everything of the battle scene but its start component: the cameras, the registry, the shop, the
     /// battle HUD and the driver with its energy puzzle, not yet set up. The showcase and demo scenes start it
