@@ -30,6 +30,7 @@ public sealed class ToolScenesTests : IDisposable
         var driver = GamePlayManager.Instance!;
         Assert.True(driver.IsCPI);
         Assert.Equal(GameState.Prepare, driver.State);
+        Assert.True(Orvo.Game.Puzzle.Hud.GamePlayHud.Find()?.SceneObject.ActiveInHierarchy);
         var camera = driver.WorldCamera!;
         float before = camera.OrthographicSize;
         Press(Key.P);
