@@ -141,6 +141,32 @@ public sealed class ShowcaseTests : IDisposable
         Assert.False(_scene.Driver.IsCPI || Registry.IsPause);
     }
 
+    [Fact]
+    public void Greying_out_touches_only_the_listed_sprites_and_restores_only_those_it_greyed()
+    {
+        var effect = new SceneObject("Grey").AddComponent<CPIGrayScaleEffect>();
+        var listed = new SceneObject("Tree").AddComponent<Engine.Rendering.SpriteRenderer>();
+        var foreign = new SceneObject("Rock").AddComponent<Engine.Rendering.SpriteRenderer>();
+        Orvo.Game.Puzzle.Pieces.PieceLook.SetGrayscale(foreign, 1f);
+        effect.Apply(false);
+        effect.Renderers.Add(foreign);
+        effect.Apply(false);
+        Assert.Equal(1f, Grey(foreign));
+        effect.Renderers.Clear();
+        effect.Renderers.Add(listed);
+        _scene.Host.StepFrame();
+        Assert.Equal(1f, Grey(listed));
+        effect.Apply(false);
+        Assert.Equal(0f, Grey(listed));
+    }
+
+    static float Grey(Engine.Rendering.SpriteRenderer sprite)
+    {
+        var block = new Engine.Rendering.PropertyBlock();
+        sprite.GetPropertyBlock(block);
+        return block.GetFloat(Engine.Rendering.PropertyBlock.GrayScaleId);
+    }
+
     static T Child<T>(SceneObject parent, string name) where T : Component, new()
     {
         var obj = new SceneObject(name);
