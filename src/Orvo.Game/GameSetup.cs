@@ -49,6 +49,9 @@ public static class GameSetup
         host.Scenes.Register(Tools.EnergyBattle.EnergyBattleScene.Name, Tools.EnergyBattle.EnergyBattleScene.Build);
         Battle.Flow.BattleTemplates.Register(host);
         host.Scenes.Register(Battle.Flow.GameplayScene.Name, Battle.Flow.GameplayScene.Build);
+        host.Scenes.Register(Tools.MapEditor.ToolMapScene.Name, Tools.MapEditor.ToolMapScene.Build);
+        host.Scenes.Register(Tools.Showcase.ShowcaseScene.Name, Tools.Showcase.ShowcaseScene.Build);
+        host.Scenes.Register(Tools.Demo.DemoScene.Name, Tools.Demo.DemoScene.Build);
     }
 
     static void CreateServices(GameHost host, GameOptions options)

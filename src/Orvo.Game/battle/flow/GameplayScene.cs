@@ -28,6 +28,17 @@ public static class GameplayScene
 
     public static void Build(Scene scene)
     {
+        var driver = BuildBattle();
+        new SceneObject("AutoPlay").AddComponent<Tools.AutoPlay.AutoPlayManager>();
+        Tools.AutoPlay.AutoPlayPanelBuilder.Build();
+        new SceneObject("SceneGameplay").AddComponent<SceneGameplay>()._gamePlayManager = driver;
+    }
+
+    /// Everything of the battle scene but its start component: the cameras, the registry, the shop, the
+    /// battle HUD and the driver with its energy puzzle, not yet set up. The showcase and demo scenes start it
+    /// their own way.
+    public static GamePlayManager BuildBattle()
+    {
         var host = GameHost.Current;
         if (!ConfigManager.Init())
             Log.Error(ConfigManager.LoadError ?? "[SceneGameplay] Tables failed to load");
@@ -75,10 +86,7 @@ public static class GameplayScene
         driver._dropGold = host.Templates.Get(BattleTemplates.CoinName).GetComponent<DropGold>();
         driver._goldContainer = new SceneObject("Coins").Transform;
         driver._energyPuzzleV2 = BuildEnergyPuzzle();
-
-        new SceneObject("AutoPlay").AddComponent<Tools.AutoPlay.AutoPlayManager>();
-        Tools.AutoPlay.AutoPlayPanelBuilder.Build();
-        new SceneObject("SceneGameplay").AddComponent<SceneGameplay>()._gamePlayManager = driver;
+        return driver;
     }
 
     static EnergyPuzzleV2Controller BuildEnergyPuzzle()
