@@ -31,6 +31,8 @@ public static class GameSetup
         Battle.Flow.HarmAttachTemplates.Register(host);
         host.Scenes.Register(Tools.PuzzleGrid.PuzzleGridScene.Name, Tools.PuzzleGrid.PuzzleGridScene.Build);
         host.Scenes.Register(Tools.EnergyBattle.EnergyBattleScene.Name, Tools.EnergyBattle.EnergyBattleScene.Build);
+        Battle.Flow.BattleTemplates.Register(host);
+        host.Scenes.Register(Battle.Flow.GameplayScene.Name, Battle.Flow.GameplayScene.Build);
         PlayerPopups.ShowReward = items => MenuPopups.Show(nameof(PopupName.Reward), new UIRewardPopup.Param("", "", items));
         PlayerPopups.ShowFeatureRewardAndWait = record => MenuPopups.ShowAndWait(nameof(PopupName.FeatureReward), new UIFeatureRewardPopup.Param(record));
         PlayerNotices.Sink = (key, status, number) => UINoticeManager<string>.Instance.UpdateInfo(key, (NoticeStatus)status, number);

@@ -32,6 +32,8 @@ public sealed class MenuGame : IDisposable
             File.WriteAllText(Path.Combine(_folder, "save", key + ".json"), json);
         Host = new HeadlessHost(1080, 1920);
         GameSetup.Register(Host);
+        // The menu is tested on its own: a Start enters a battle only where a test puts one.
+        Host.Scenes.Unregister(Game.Core.Scene.SceneTransition.GameplayScene);
         Host.Scenes.Load(GameSetup.MainScene);
         var main = First = Main!;
         if (!waitForStartUp)

@@ -1,25 +1,33 @@
 using Orvo.Engine.Rendering;
 using Orvo.Game.Battle.Presentation;
 
-namespace Orvo.Game.Tools.BattleSandbox;
+namespace Orvo.Game.Battle.Flow;
 
-/// The debug look of a sandbox unit: a disc of its side's colour that flashes when it attacks or is hit and
-/// greys out while it dies.
-public sealed class SandboxUnitRenderer : UnitRenderer
+/// A stand-in look of a battle unit until the unit rigs arrive, and the battle sandbox's debug look: a tinted
+/// body that faces its way, flashes when it attacks or is hit and greys out while it dies.
+public sealed class PlaceholderUnitRenderer : UnitRenderer
 {
     const float FlashSeconds = 0.08f;
 
     [NonSerialized] float _flash;
 
-    public SpriteRenderer? Disc { get; set; }
+    public SpriteRenderer? Body { get; set; }
 
-    public Color SideColor { get; set; } = Color.White;
+    public Color Tint { get; set; } = Color.White;
 
-    public override void Init(object? param) => Paint(SideColor);
+    public override void Init(object? param) => Paint(Tint);
+
+    public override void SetSortingOrder(int order)
+    {
+        if (Body is not null)
+            Body.SortingOrder = order;
+    }
 
     public override void Idle() => Settle();
 
     public override void Walk() => Settle();
+
+    public override void Appear() => Paint(Tint);
 
     public override void Attack(string animName) => Flash();
 
@@ -33,7 +41,7 @@ public sealed class SandboxUnitRenderer : UnitRenderer
             return;
         _flash -= dt;
         if (_flash <= 0f)
-            Paint(SideColor);
+            Paint(Tint);
     }
 
     void Flash()
@@ -45,12 +53,12 @@ public sealed class SandboxUnitRenderer : UnitRenderer
     void Settle()
     {
         if (_flash <= 0f)
-            Paint(SideColor);
+            Paint(Tint);
     }
 
     void Paint(Color color)
     {
-        if (Disc is not null)
-            Disc.Color = color;
+        if (Body is not null)
+            Body.Color = color;
     }
 }
