@@ -70,6 +70,7 @@ public static class GameplayScene
         driver._adjustCamera = adjust;
         driver._buffManager = driverObj.AddComponent<BuffManager>();
         driver._enemySpawner = new SceneObject("EnemySpawner").AddComponent<EnemySpawner>();
+        driver._projectileCarrierSpawner = new SceneObject("ProjectileCarrierSpawner").AddComponent<ProjectileCarrierSpawner>();
         driver._dropGold = host.Templates.Get(BattleTemplates.CoinName).GetComponent<DropGold>();
         driver._goldContainer = new SceneObject("Coins").Transform;
         driver._energyPuzzleV2 = BuildEnergyPuzzle();
