@@ -32,6 +32,8 @@ public static class GameSetup
         host.Scenes.Register(Tools.PuzzleGrid.PuzzleGridScene.Name, Tools.PuzzleGrid.PuzzleGridScene.Build);
         host.Scenes.Register(Tools.EnergyBattle.EnergyBattleScene.Name, Tools.EnergyBattle.EnergyBattleScene.Build);
         Battle.Flow.BattleTemplates.Register(host);
+        Battle.Flow.TroopTemplates.Register(host);
+        host.Scenes.Register(Tools.TroopBattle.TroopBattleScene.Name, Tools.TroopBattle.TroopBattleScene.Build);
         host.Scenes.Register(Battle.Flow.GameplayScene.Name, Battle.Flow.GameplayScene.Build);
         PlayerPopups.ShowReward = items => MenuPopups.Show(nameof(PopupName.Reward), new UIRewardPopup.Param("", "", items));
         PlayerPopups.ShowFeatureRewardAndWait = record => MenuPopups.ShowAndWait(nameof(PopupName.FeatureReward), new UIFeatureRewardPopup.Param(record));

@@ -26,7 +26,10 @@ public static class GameplayScene
 
     static readonly Color Backdrop = new(0.06f, 0.08f, 0.14f);
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, null);
+
+    /// The battle scene with further templates in its registry, for fixtures that put more on the field.
+    public static void Build(Scene scene, Action<VelkorResourceManager>? addTemplates)
     {
         var host = GameHost.Current;
         if (!ConfigManager.Init())
@@ -48,6 +51,7 @@ public static class GameplayScene
         var resources = registryObj.AddComponent<VelkorResourceManager>();
         PuzzleTemplates.AddTo(resources);
         BattleTemplates.AddTo(resources);
+        addTemplates?.Invoke(resources);
         var registry = registryObj.AddComponent<ZkObjectManager>();
         registry.ZkResourceManager = resources;
 
