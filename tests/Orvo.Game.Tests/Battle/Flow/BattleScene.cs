@@ -13,14 +13,14 @@ public sealed class BattleScene : IDisposable
 {
     readonly string _folder;
 
-    public BattleScene(string stage = "1-1", int seed = 5)
+    public BattleScene(string stage = "1-1", int seed = 5, string scene = GameplayScene.Name)
     {
         _folder = HeadlessHost.UseTemporaryUserData();
         ConfigManager.ResetForTests();
         Host = new HeadlessHost(540, 960, seed);
         GameSetup.Register(Host);
         Host.GetService<BattleLaunch>().StageText = stage;
-        Assert.True(Host.Scenes.Load(GameplayScene.Name));
+        Assert.True(Host.Scenes.Load(scene));
         Host.RunUntil(() => GamePlayManager.Instance?.GameConfig is not null, maxFrames: 300);
         Host.StepSeconds(0.6f);
     }
