@@ -10,6 +10,9 @@ using Orvo.Game.Battle.Engine.Spatial;
 using Orvo.Game.Battle.Engine.Units;
 using Orvo.Game.Battle.Engine.Weapons;
 using Orvo.Game.Battle.Presentation;
+using Orvo.Game.Battle.Presentation.Enemies;
+using Orvo.Game.Battle.Presentation.Player;
+using Orvo.Game.Tools.BattleShowcase;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Resources;
@@ -18,7 +21,7 @@ using Orvo.Game.Energy;
 namespace Orvo.Game.Battle.Flow;
 
 /// The battle scene's object templates: the hero, one unit per enemy kind, one hero weapon per energy weapon,
-/// their shots, the unit and visual effects, the coin and the weapon views. Each root is named as the resource
+/// their shots, the unit and visual effects and the coin. Each root is named as the resource
 /// registry looks it up, so <see cref="AddTo"/> hands them to the registry by name.
 public static partial class BattleTemplates
 {
@@ -26,24 +29,25 @@ public static partial class BattleTemplates
     public const string EnemyBoltId = "EnemyBolt";
     public const string DisappearId = "Disappear";
     public const string CoinName = "Battle/Coin";
-    public const string WeaponViewPrefix = "Battle/WeaponView/";
     const string HeroWeaponPrefix = "Battle/HeroWeapon/";
     const string UnitPrefix = "Battle/Unit/";
 
-    static readonly Color HeroTint = new(0.42f, 0.68f, 1f);
     static readonly Color BoltTint = new(0.55f, 0.9f, 1f);
     static readonly Color EnemyBoltTint = new(1f, 0.55f, 0.35f);
+
+    const float HeroArtScale = 0.8f;
+    const float EnemyArtScale = 0.75f;
 
     public static readonly IReadOnlyList<string> UnitEffects = [HeroController.HPShieldEffect, HeroController.ReflectShieldEffect, "Freeze"];
 
     /// The enemy kinds with their look: body tint, size, melee or ranged, and the turtle's summons.
-    static readonly (EnemyId Id, Color Tint, float Size, bool Ranged)[] Enemies =
+    static readonly (EnemyId Id, string Sprite, float Size, bool Ranged)[] Enemies =
     [
-        (EnemyId.Normal1, new Color(0.85f, 0.35f, 0.32f), 0.75f, false),
-        (EnemyId.Range1, new Color(0.9f, 0.6f, 0.25f), 0.7f, true),
-        (EnemyId.Wolf, new Color(0.65f, 0.65f, 0.72f), 0.65f, false),
-        (EnemyId.Elite1, new Color(0.6f, 0.25f, 0.55f), 1.05f, false),
-        (EnemyId.Boss1, new Color(0.3f, 0.6f, 0.35f), 1.9f, true),
+        (EnemyId.Normal1, "grunt", 0.8f, false),
+        (EnemyId.Range1, "archer", 0.8f, true),
+        (EnemyId.Wolf, "wolf", 0.95f, false),
+        (EnemyId.Elite1, "elite", 1.1f, false),
+        (EnemyId.Boss1, "turtle_shell", 2f, true),
     ];
 
     static Sprite? Find(string name) => GameHost.Current.GetService<SpriteLibrary>().FindSprite(name);
@@ -53,9 +57,9 @@ public static partial class BattleTemplates
         var t = host.Templates;
         t.Register(UnitPrefix + Map.MainCharacterUnitId, BuildHero);
         foreach (var enemy in Enemies)
-            t.Register(UnitPrefix + enemy.Id, () => BuildEnemy(enemy.Id, enemy.Tint, enemy.Size, enemy.Ranged));
-        t.Register(HeroBoltId, () => BuildShot(HeroBoltId, BoltTint, 0.28f));
-        t.Register(EnemyBoltId, () => BuildShot(EnemyBoltId, EnemyBoltTint, 0.22f));
+            t.Register(UnitPrefix + enemy.Id, () => BuildEnemy(enemy.Id, enemy.Sprite, enemy.Size, enemy.Ranged));
+        t.Register(HeroBoltId, () => BuildShot(HeroBoltId, "bolt", BoltTint, 0.4f));
+        t.Register(EnemyBoltId, () => BuildShot(EnemyBoltId, "arrow", Color.White, 0.45f));
         t.Register(DisappearId, BuildDisappear);
         foreach (string effect in UnitEffects)
             t.Register("Battle/Effect/" + effect, () => BuildUnitEffect(effect));
@@ -83,12 +87,10 @@ public static partial class BattleTemplates
             if (!t.Contains(HeroWeaponPrefix + weaponId))
             {
                 t.Register(HeroWeaponPrefix + weaponId, () => BuildHeroWeapon(weaponId));
-                t.Register(WeaponViewPrefix + weaponId, () => BuildWeaponView(weaponId));
                 var tint = ElementTint(ConfigManager.EnergyPuzzleWeapon?.GetByWeaponId(weaponId)?.PortElement1 ?? EnergyElementType.None);
-                t.Register(projectileId, () => BuildShot(projectileId, tint, 0.3f));
+                t.Register(projectileId, () => BuildShot(projectileId, "bolt", tint, 0.4f));
             }
             registry.AddTemplate(VelkorTemplateKind.Weapon, HeroWeaponPrefix + weaponId);
-            registry.AddTemplate(VelkorTemplateKind.EnergyWeaponFactory, WeaponViewPrefix + weaponId);
             registry.AddTemplate(VelkorTemplateKind.Projectile, projectileId);
         }
     }
@@ -112,7 +114,7 @@ public static partial class BattleTemplates
         }
     }
 
-    static (Unit Unit, PlaceholderUnitRenderer Look) UnitRoot(string id, string team, Color tint, float size, string sprite)
+    static Unit UnitRoot(string id, string team, float size)
     {
         var obj = new SceneObject(id);
         var unit = obj.AddComponent<Unit>();
@@ -120,23 +122,37 @@ public static partial class BattleTemplates
         unit.TeamId = team;
         unit.UnitGroup = team;
         unit.Height = size * 0.9f;
-        var bodyObj = new SceneObject("Body", obj.Transform);
-        var look = bodyObj.AddComponent<PlaceholderUnitRenderer>();
-        look.Unit = unit;
-        look.Tint = tint;
-        unit.Renderer = look;
-        look.Body = Sprite(bodyObj, sprite, size, tint, order: 8);
         unit.HealthBar = Bar(obj, size);
         var die = obj.AddComponent<UnitDie>();
         die.Unit = unit;
         die.DieTime = 0.4f;
         unit.UnitDie = die;
-        return (unit, look);
+        return unit;
+    }
+
+    // The battle presentation's look of an ordinary enemy: its picture, walking and striking by its kind.
+    static void EnemyLook(Unit unit, EnemyId id, string sprite, float scale)
+    {
+        var look = new SceneObject("Renderer", unit.Transform);
+        var renderer = look.AddComponent<EnemyTestRenderer>();
+        renderer.EnemyId = id;
+        renderer.Unit = unit;
+        ShowcaseArt.Part(look.Transform, "Look", sprite, 0f, 0f, 10, scale);
+        unit.Renderer = renderer;
     }
 
     static SceneObject BuildHero()
     {
-        var (unit, _) = UnitRoot(Map.MainCharacterUnitId, "Blue", HeroTint, 1.2f, "circle");
+        var unit = UnitRoot(Map.MainCharacterUnitId, "Blue", 1.3f);
+        var look = new SceneObject("Renderer", unit.Transform);
+        var renderer = look.AddComponent<ManTestRenderer>();
+        renderer.Unit = unit;
+        var body = ShowcaseArt.Part(look.Transform, "HeroBody", "hero_body", 0f, 0f, 10, HeroArtScale);
+        var gun = ShowcaseArt.Part(look.Transform, "HeroWeapon", "hero_weapon", 0.2f, 0.55f, 12, HeroArtScale);
+        renderer.HeroSprite = body.SceneObject.GetComponent<SpriteRenderer>();
+        renderer.WeaponSprite = gun.SceneObject.GetComponent<SpriteRenderer>();
+        renderer.HeroPositionFollowers.Add(null);
+        unit.Renderer = renderer;
         unit.AlwaysShowHealthBar = true;
         var hero = unit.SceneObject.AddComponent<HeroController>();
         hero.Unit = unit;
@@ -146,7 +162,7 @@ public static partial class BattleTemplates
         weapons.Transform.LocalPosition = new Vector3(0.3f, 0.2f, 0f);
         hero._weaponTrans = weapons.Transform;
         var bagObj = new SceneObject("AmmoBag", unit.Transform);
-        bagObj.Transform.LocalPosition = new Vector3(1.0f, 1.0f, 0f);
+        bagObj.Transform.LocalPosition = new Vector3(1.45f, 1.05f, 0f);
         var bag = bagObj.AddComponent<ProjectileBagManager>();
         bag._projectileViewPrefab = BuildAmmoSlot(bagObj);
         bag._layoutSpacing = 0.42f;
@@ -160,6 +176,7 @@ public static partial class BattleTemplates
         shield.SetActive(false);
         hero._hpShieldAmountRoot = shield;
         hero._hpShieldAmountText = label;
+        ShowcaseArt.Finish(unit.SceneObject);
         return unit.SceneObject;
     }
 
@@ -181,10 +198,12 @@ public static partial class BattleTemplates
         return view;
     }
 
-    static SceneObject BuildEnemy(EnemyId id, Color tint, float size, bool ranged)
+    static SceneObject BuildEnemy(EnemyId id, string sprite, float size, bool ranged)
     {
-        var (unit, _) = UnitRoot(id.ToString(), "Red", tint, size, id == EnemyId.Boss1 ? "RockBall" : "circle");
+        var unit = UnitRoot(id.ToString(), "Red", size);
+        EnemyLook(unit, id, sprite, size * EnemyArtScale);
         var obj = unit.SceneObject;
+        ShowcaseArt.Finish(obj);
         var body = obj.AddComponent<FakeRigibody>();
         body.UseAvoidMoving = true;
         body.JumpTime = 0.8f;
@@ -265,7 +284,7 @@ public static partial class BattleTemplates
         return obj;
     }
 
-    static SceneObject BuildShot(string id, Color tint, float size)
+    static SceneObject BuildShot(string id, string sprite, Color tint, float size)
     {
         var obj = new SceneObject(id);
         var projectile = obj.AddComponent<Projectile>();
@@ -273,7 +292,7 @@ public static partial class BattleTemplates
         var radar = obj.AddComponent<RadarScanner>();
         radar.TimeScan = 0f;
         projectile.Radar = radar;
-        Sprite(obj, "circle", size, tint, order: 20);
+        Sprite(obj, sprite, size, tint, order: 20);
         return obj;
     }
 
@@ -305,26 +324,6 @@ public static partial class BattleTemplates
         return obj;
     }
 
-    static SceneObject BuildWeaponView(string weaponId)
-    {
-        var obj = new SceneObject(weaponId);
-        var view = obj.AddComponent<PlaceholderEnergyWeaponView>();
-        var footprint = new SceneObject("Footprint", obj.Transform);
-        view._footprint = footprint.AddComponent<SpriteRenderer>();
-        view._footprint.SortingOrder = 11;
-        var icon = new SceneObject("Icon", obj.Transform);
-        icon.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
-        view._icon = icon.AddComponent<SpriteRenderer>();
-        view._icon.SortingOrder = 12;
-        var barRoot = new SceneObject("Bar", obj.Transform);
-        barRoot.Transform.LocalPosition = new Vector3(-0.35f, -0.38f, 0f);
-        var fill = new SceneObject("Fill", barRoot.Transform);
-        fill.Transform.LocalPosition = new Vector3(0.35f, 0f, 0f);
-        Sprite(fill, "square", 0.7f, new Color(1f, 0.85f, 0.3f), order: 13, height: 0.07f);
-        view._bar = barRoot.Transform;
-        return obj;
-    }
-
     static SpriteRenderer? Sprite(SceneObject owner, string sprite, float width, Color tint, int order, float? height = null)
     {
         var renderer = owner.AddComponent<SpriteRenderer>();
@@ -343,11 +342,11 @@ public static partial class BattleTemplates
     {
         var root = new SceneObject("HealthBar", owner.Transform);
         root.Transform.LocalPosition = new Vector3(0f, size * 0.62f, 0f);
-        var back = new SceneObject("Back", root.Transform);
+        var back = new SceneObject("BarBack", root.Transform);
         Sprite(back, "square", 0.7f, new Color(0.1f, 0.1f, 0.12f, 0.8f), order: 30, height: 0.09f);
         var pivot = new SceneObject("Fill", root.Transform);
         pivot.Transform.LocalPosition = new Vector3(-0.35f, 0f, 0f);
-        var fill = new SceneObject("FillSprite", pivot.Transform);
+        var fill = new SceneObject("BarFill", pivot.Transform);
         fill.Transform.LocalPosition = new Vector3(0.35f, 0f, 0f);
         Sprite(fill, "square", 0.7f, new Color(0.45f, 0.95f, 0.5f), order: 31, height: 0.09f);
         var bar = root.AddComponent<HealthBar>();

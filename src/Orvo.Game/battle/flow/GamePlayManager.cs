@@ -18,7 +18,7 @@ namespace Orvo.Game.Battle.Flow;
 /// the stage wave by wave through Prepare and Battle, counts the kills that end a wave, owns the battle's gold
 /// and grid expansions, forwards the pieces' and the shop's energy calls, and ends the battle. It has no frame
 /// step of its own: it acts when called and in its victory wait.
-public sealed partial class GamePlayManager : ManualSingletonMono<GamePlayManager>, IGamePlayManager, IEnergyBattleDriver, IRunningBattle
+public sealed partial class GamePlayManager : ManualSingletonMono<GamePlayManager>, IGamePlayManager, IEnergyPieceDriver, IEnergyBattleDriver, IRunningBattle
 {
     public const string DefaultGridTemplateName = "Grid_Runtime";
 

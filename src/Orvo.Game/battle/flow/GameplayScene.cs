@@ -40,6 +40,7 @@ public static class GameplayScene
             if (library.FindAtlas(atlas) is null)
                 library.LoadSvgAtlas(atlas, folder);
         }
+        Tools.BattleShowcase.ShowcaseArt.EnsureAtlases();
         host.GetService<EventSystem>();
         if (PlayerDataManager.Instance is null)
             new SceneObject("PlayerData").AddComponent<PlayerDataManager>();
@@ -50,6 +51,7 @@ public static class GameplayScene
         var registryObj = new SceneObject("BattleRegistry");
         var resources = registryObj.AddComponent<VelkorResourceManager>();
         PuzzleTemplates.AddTo(resources);
+        EnergyTemplates.AddWeaponsTo(resources);
         BattleTemplates.AddTo(resources);
         addTemplates?.Invoke(resources);
         var registry = registryObj.AddComponent<ZkObjectManager>();
@@ -79,6 +81,8 @@ public static class GameplayScene
         driver._goldContainer = new SceneObject("Coins").Transform;
         driver._energyPuzzleV2 = BuildEnergyPuzzle();
 
+        new SceneObject("AutoPlay").AddComponent<Tools.AutoPlay.AutoPlayManager>();
+        Tools.AutoPlay.AutoPlayPanelBuilder.Build();
         new SceneObject("SceneGameplay").AddComponent<SceneGameplay>()._gamePlayManager = driver;
     }
 
@@ -87,8 +91,24 @@ public static class GameplayScene
         var obj = new SceneObject("EnergyPuzzleV2");
         var energy = obj.AddComponent<EnergyPuzzleV2Controller>();
         energy.WeaponPortSetupDatabase = ShippedEnergyWeaponPortSetups.Create();
+        var templates = GameHost.Current.Templates;
         // Turns the weapon views on; every shipped weapon has its own view in the registry.
-        energy.WeaponPrefab = GameHost.Current.Templates.Get(BattleTemplates.WeaponViewPrefix + "Single1_Water_1");
+        energy.WeaponPrefab = templates.Get(EnergyTemplates.Weapon("Single1_Water_1"));
+        energy.ChipPrefab = templates.Get(EnergyTemplates.Chip);
+        // The sources ride with the grid, which is made when the battle is set up.
+        energy.SourcePrefab = side =>
+        {
+            var obj = templates.Instantiate(EnergyTemplates.Source, GamePlayManager.Instance?.PuzzleGrid?.Transform)!;
+            obj.Name = "EnergySource_" + side;
+            return obj.GetComponent<EnergyPuzzleSourceView>()!;
+        };
+        // Pulses run along the lit pipes to the weapons, and full weapons send their carriers to the hero.
+        var carriers = new SceneObject("CarrierPool").AddComponent<EnergyProjectileCarrierPool>();
+        carriers.CarrierPrefab = templates.Get(EnergyTemplates.Carrier).GetComponent<EnergyProjectileCarrierView>();
+        energy.CarrierPool = carriers;
+        var orbs = new SceneObject("OrbPool").AddComponent<EnergyPulseOrbPool>();
+        orbs._orbPrefab = templates.Get(EnergyTemplates.Orb).GetComponent<EnergyPulseOrbView>();
+        energy.PulseOrbPool = orbs;
         return energy;
     }
 

@@ -9,7 +9,7 @@ namespace Orvo.Game.Battle.Flow;
 /// The hero: the player's one fighter, standing at the left end of the field for the castle. It holds one
 /// weapon per projectile channel of the energy board and fires exactly one shot per ammo item of its bag, in
 /// arrival order; Shield and Heal weapons act on it directly; its death loses the battle.
-public sealed partial class HeroController : ProjectileCarrierController, IEnergyHero
+public sealed partial class HeroController : ProjectileCarrierController, IEnergyHero, IEnergyCarrierHero
 {
     [SerializeField] internal double _defaultMaxHp = 500;
     [SerializeField] internal double _defaultAttack = 30;

@@ -11,7 +11,7 @@ namespace Orvo.Game.Battle.Flow;
 
 /// The battlefield above the grid, part of the same template: its background, walls, anchors and the hero.
 /// Positions are read when used, so a layout profile that moves an anchor moves every user at once.
-public sealed class Map : Component, IEnergyBattleMap
+public sealed class Map : Component, IEnergyBattleMap, IEnergyCarrierRoad
 {
     public const string MainCharacterUnitId = "ManKing";
 
@@ -65,6 +65,13 @@ public sealed class Map : Component, IEnergyBattleMap
     IEnergyHero? IEnergyBattleMap.MainCharacter => _mainCharacter;
 
     public Vector3 PowerupCenterPosition => (transPowerupCenterPos ?? Transform).Position;
+
+    public IReadOnlyList<Transform>? GreenPipePoints => greenPipe?.Points;
+
+    public bool HasPullInArea => pullInArea?.transLine is not null;
+
+    /// At or below the pull-in line; x does not matter.
+    public bool IsInPullInArea(float x, float y) => pullInArea?.transLine is { } line && y <= line.Position.Y;
 
     public void Setup(string mapId, Color bgColor)
     {

@@ -8,6 +8,7 @@ namespace Orvo.Game.Battle.Flow;
 public sealed class PlaceholderUnitRenderer : UnitRenderer
 {
     const float FlashSeconds = 0.08f;
+    static readonly Color FlashTint = new(1f, 0.55f, 0.5f);
 
     [NonSerialized] float _flash;
 
@@ -47,7 +48,7 @@ public sealed class PlaceholderUnitRenderer : UnitRenderer
     void Flash()
     {
         _flash = FlashSeconds;
-        Paint(Color.White);
+        Paint(FlashTint);
     }
 
     void Settle()

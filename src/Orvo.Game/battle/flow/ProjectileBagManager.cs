@@ -6,7 +6,7 @@ namespace Orvo.Game.Battle.Flow;
 /// The hero's ammo bag: one item per carrier that arrived, kept in arrival order over all channels (the hero
 /// fires strictly first in, first out) and per channel (so one weapon's items can be taken or dropped). It also
 /// bounds the carriers on their way: reservations plus items never pass <see cref="MaxVisibleProjectiles"/>.
-public sealed partial class ProjectileBagManager : Component, IEnergyAmmoBag
+public sealed partial class ProjectileBagManager : Component, IEnergyAmmoBag, IEnergyCarrierBag
 {
     sealed class AmmoEntry
     {

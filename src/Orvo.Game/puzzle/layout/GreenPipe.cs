@@ -4,8 +4,9 @@ using Orvo.Game.Battle.Flow;
 
 namespace Orvo.Game.Puzzle.Layout;
 
-/// The pipe that carries caught carriers to the hero's ammo bag; its parts are found by child name: the
-/// "Points" children in travel order, the entry gate "long_pipe_gate (1)" and the exit gate "long_pipe_gate".
+/// The pipe that carries caught carriers to the hero's ammo bag; its parts are found by child name (the entry
+/// gate "long_pipe_gate (1)" and the exit gate "long_pipe_gate"), and its path points run from the pull-in end
+/// to the exit at the hero.
 public sealed class GreenPipe : Component
 {
     public const string PointsName = "Points";
@@ -15,7 +16,7 @@ public sealed class GreenPipe : Component
     [SerializeField] internal ProjectileCarrierPullOutMoving.PullOutStyle _pullOutStyle;
     [NonSerialized] Vector3 _gateInBaseScale = Vector3.One;
     [NonSerialized] Vector3 _gateOutBaseScale = Vector3.One;
-    [NonSerialized] readonly List<Transform> _points = [];
+    [SerializeField] internal List<Transform> _lstPoints = [];
 
     public ProjectileCarrierPullOutMoving.PullOutStyle PullOutStyle => _pullOutStyle;
 
@@ -23,17 +24,10 @@ public sealed class GreenPipe : Component
 
     Transform? GateOut => Transform.Find(GateOutName);
 
-    /// The pipe's points in travel order, read when asked so a layout profile's move is seen at once.
-    public IReadOnlyList<Transform> GetLstPoints()
-    {
-        _points.Clear();
-        if (Transform.Find(PointsName) is { } root)
-        {
-            for (int i = 0; i < root.ChildCount; i++)
-                _points.Add(root.GetChild(i));
-        }
-        return _points;
-    }
+    public IReadOnlyList<Transform> Points => _lstPoints;
+
+    /// The pipe's points in travel order.
+    public IReadOnlyList<Transform> GetLstPoints() => _lstPoints;
 
     protected override void OnCreate()
     {

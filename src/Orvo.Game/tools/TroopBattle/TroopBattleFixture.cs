@@ -114,13 +114,14 @@ public sealed class TroopBattleFixture : Component
 
     void BuildRoad(Map map)
     {
-        if (map.GreenPipe is { } pipe && pipe.Transform.Find(GreenPipe.PointsName) is null)
+        if (map.GreenPipe is { _lstPoints.Count: 0 } pipe)
         {
             var points = new SceneObject(GreenPipe.PointsName, pipe.Transform);
             for (int i = 0; i < PipePoints.Length; i++)
             {
                 var point = new SceneObject("Point" + i, points.Transform);
                 point.Transform.LocalPosition = new Vector3(PipePoints[i], 0f);
+                pipe._lstPoints.Add(point.Transform);
                 if (i > 0)
                     Segment(pipe.Transform, PipePoints[i - 1], PipePoints[i], PipeColor, 0.3f, -40);
             }
