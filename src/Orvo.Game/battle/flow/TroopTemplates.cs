@@ -60,7 +60,7 @@ public static class TroopTemplates
     {
         var obj = new SceneObject(AttackSpeedEffectId);
         obj.AddComponent<UnitEffectObject>().Id = AttackSpeedEffectId;
-        Sprite(obj, "circle", 0.9f, new Color(1f, 0.85f, 0.35f, 0.3f), 9, 0.35f);
+        Sprite(obj, "circle", 0.6f, new Color(1f, 0.85f, 0.35f, 0.25f), 9, 0.18f);
         return obj;
     }
 
@@ -208,7 +208,7 @@ public static class TroopTemplates
         var radar = obj.AddComponent<RadarScanner>();
         radar.TimeScan = 0f;
         explosion.Radar = radar;
-        Sprite(new SceneObject("Flash", obj.Transform), "drop_flash", 1f, new Color(1f, 0.7f, 0.3f, 0.85f), 26);
+        Sprite(new SceneObject("Flash", obj.Transform), "circle", 1f, new Color(1f, 0.6f, 0.25f, 0.55f), 26);
         return obj;
     }
 
