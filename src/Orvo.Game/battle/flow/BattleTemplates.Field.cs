@@ -13,6 +13,8 @@ public static partial class BattleTemplates
 {
     public const string GridTemplateName = GamePlayManager.DefaultGridTemplateName;
     public const float CameraSize = 6.2f;
+    /// The grid size, in cells along its longer side, that <see cref="CameraSize"/> frames with its sources.
+    public const int FramedGridCells = 5;
     public const float PrepareY = 1.5f;
     public const float BattleY = 3.6f;
 
