@@ -59,6 +59,7 @@ public static partial class BattleTemplates
             t.Register("Battle/Effect/" + effect, () => BuildUnitEffect(effect));
         t.Register(CoinName, BuildCoin);
         t.Register(GridTemplateName, BuildGrid);
+        RegisterLaunched(t);
     }
 
     /// Gives the registry every template of the battle; the hero weapons and weapon views follow the weapon
@@ -75,6 +76,7 @@ public static partial class BattleTemplates
         foreach (string effect in UnitEffects)
             registry.AddUnitEffectObject(t.Get("Battle/Effect/" + effect), effect);
         registry.AddTemplate(VelkorTemplateKind.PuzzleGrid, GridTemplateName);
+        AddLaunchedTo(registry);
         foreach (string weaponId in EnergyWeaponIds())
         {
             string projectileId = EnergyWeaponIdUtil.BuildProjectileId(weaponId);
@@ -108,7 +110,7 @@ public static partial class BattleTemplates
         }
     }
 
-    static (Unit Unit, PlaceholderUnitRenderer Look) UnitRoot(string id, string team, Color tint, float size, string sprite)
+    static (Unit Unit, PlaceholderUnitRenderer Look) UnitRoot(string id, string team, Color tint, float size, string sprite, bool isCastle = false)
     {
         var obj = new SceneObject(id);
         var unit = obj.AddComponent<Unit>();
@@ -122,7 +124,7 @@ public static partial class BattleTemplates
         look.Tint = tint;
         unit.Renderer = look;
         look.Body = Sprite(bodyObj, sprite, size, tint, order: 8);
-        unit.HealthBar = Bar(obj, size);
+        unit.HealthBar = isCastle ? CastleBar(obj, size) : Bar<HealthBar>(obj, size);
         var die = obj.AddComponent<UnitDie>();
         die.Unit = unit;
         die.DieTime = 0.4f;
@@ -318,7 +320,7 @@ public static partial class BattleTemplates
         return renderer;
     }
 
-    static HealthBar Bar(SceneObject owner, float size)
+    static T Bar<T>(SceneObject owner, float size) where T : HealthBar, new()
     {
         var root = new SceneObject("HealthBar", owner.Transform);
         root.Transform.LocalPosition = new Vector3(0f, size * 0.62f, 0f);
@@ -329,7 +331,7 @@ public static partial class BattleTemplates
         var fill = new SceneObject("FillSprite", pivot.Transform);
         fill.Transform.LocalPosition = new Vector3(0.35f, 0f, 0f);
         Sprite(fill, "square", 0.7f, new Color(0.45f, 0.95f, 0.5f), order: 31, height: 0.09f);
-        var bar = root.AddComponent<HealthBar>();
+        var bar = root.AddComponent<T>();
         bar.TranScale = pivot.Transform;
         bar.AutoHideDur = 1.5f;
         return bar;
