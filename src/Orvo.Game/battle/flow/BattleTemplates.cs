@@ -212,14 +212,14 @@ public static partial class BattleTemplates
         return obj;
     }
 
-    static Weapon EnemyWeapon(SceneObject owner, string id, bool ranged)
+    static Weapon EnemyWeapon(SceneObject owner, string id, bool ranged, string targetTeam = "Blue", string projectileId = EnemyBoltId)
     {
         var gun = new SceneObject("Weapon", owner.Transform);
         var weapon = gun.AddComponent<Weapon>();
         weapon.Id = id;
         var radar = gun.AddComponent<RadarScanner>();
         radar.TimeScan = 0.2f;
-        radar.LstTargetTeam.Add("Blue");
+        radar.LstTargetTeam.Add(targetTeam);
         weapon.Radar = radar;
         var muzzle = gun.AddComponent<WeaponTransformShootPoint>();
         muzzle.Weapon = weapon;
@@ -227,7 +227,7 @@ public static partial class BattleTemplates
         if (ranged)
         {
             weapon.Data.WeaponType = WeaponType.Ranged;
-            weapon.Data.RangedData = new WeaponRangedData { ProjectileId = EnemyBoltId, ProjectileData = Shot(speed: 160f), ShootMoment = 0.1f };
+            weapon.Data.RangedData = new WeaponRangedData { ProjectileId = projectileId, ProjectileData = Shot(speed: 160f), ShootMoment = 0.1f };
         }
         else
         {
