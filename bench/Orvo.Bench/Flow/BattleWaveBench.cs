@@ -24,7 +24,6 @@ public class BattleWaveBench
     public void Setup()
     {
         _folder = HeadlessHost.UseTemporaryUserData();
-        ConfigManager.ResetForTests();
         _host = new HeadlessHost(540, 960, seed: 17);
         GameSetup.Register(_host);
         _host.GetService<BattleLaunch>().StageText = "3";
@@ -52,7 +51,7 @@ public class BattleWaveBench
             {
                 if (col == 1)
                 {
-                    var model = EnergyWeaponShopDataBuilder.Build(record, 1, "Single1_1L")!.ToRuntimeModel();
+                    var model = EnergyWeaponShopData.FromRecord(record, 1, "Single1_1L")!.ToRuntimeModel();
                     model.OriginCell = new EnergyCell(row, col);
                     driver.TryAddEnergyWeapon(model, out _);
                     continue;
@@ -70,7 +69,6 @@ public class BattleWaveBench
     public void Cleanup()
     {
         _host.Dispose();
-        ConfigManager.ResetForTests();
         AppPaths.OverrideUserDataFolder(null);
         Directory.Delete(_folder, recursive: true);
     }

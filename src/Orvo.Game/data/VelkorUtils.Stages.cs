@@ -1,6 +1,7 @@
 using Orvo.Game.Battle.Flow;
 using Orvo.Game.Core.Utils;
 using Orvo.Game.Data.Config;
+using Orvo.Game.Puzzle;
 
 namespace Orvo.Game.Data;
 
@@ -81,7 +82,7 @@ public static partial class VelkorUtils
     }
 
     // The tables keep their ranges inside the grid, but a cell below 0 would index outside it.
-    static Puzzle.StaticBlock? Clamped(Puzzle.StaticBlock? block, int height, int width)
+    static StaticBlock? Clamped(StaticBlock? block, int height, int width)
     {
         if (block?.Data is null)
             return null;

@@ -55,8 +55,7 @@ public sealed class QuestRuleTests : IDisposable
     public void One_milestone_claim_takes_every_reached_milestone_in_one_grant()
     {
         _game.Setup();
-        var shown = new List<List<VelkorItemInfo>>();
-        PlayerPopups.ShowReward = shown.Add;
+        var shown = _game.RewardPopups;
         M.Quest!.UpdateDailyPoint(45);
         Assert.True(QuestRules.ClaimMilestones(QuestPeriod.Daily, M));
         Assert.Equal([20, 40], M.Quest.DailyPoint!.LstClaimedMilestones);

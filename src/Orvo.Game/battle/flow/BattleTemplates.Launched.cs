@@ -38,12 +38,24 @@ public static partial class BattleTemplates
 
     static SceneObject BuildCastle()
     {
-        var (unit, _) = UnitRoot(CastleUnitId, "Blue", Color.White, 2.2f, "castle", isCastle: true);
+        var unit = UnitRoot(CastleUnitId, "Blue", 2.2f, isCastle: true);
+        PropLook(unit, "castle", 2.2f);
         unit.AlwaysShowHealthBar = true;
         var castle = unit.SceneObject.AddComponent<CastleController>();
         castle.Unit = unit;
         unit.Controller = castle;
         return unit.SceneObject;
+    }
+
+    /// A single-sprite look for the units that neither walk nor animate a rig.
+    static void PropLook(Unit unit, string sprite, float size)
+    {
+        var bodyObj = new SceneObject("Body", unit.Transform);
+        var look = bodyObj.AddComponent<PlaceholderUnitRenderer>();
+        look.Unit = unit;
+        look.Tint = Color.White;
+        unit.Renderer = look;
+        look.Body = Sprite(bodyObj, sprite, size, Color.White, order: 8);
     }
 
     static HealthBarCastle CastleBar(SceneObject owner, float size)
@@ -61,7 +73,8 @@ public static partial class BattleTemplates
 
     static SceneObject BuildCastleTech(CastleTechId id, string sprite, float size, Func<SceneObject, CastleTechController> add)
     {
-        var (unit, _) = UnitRoot(id.ToString(), "Blue", Color.White, size, sprite);
+        var unit = UnitRoot(id.ToString(), "Blue", size);
+        PropLook(unit, sprite, size);
         unit.Stat.MaxHP = 1;
         // Only the pod stands in the enemies' way; the shell and the mine must not draw their fire.
         if (id != CastleTechId.BulwarkPod)

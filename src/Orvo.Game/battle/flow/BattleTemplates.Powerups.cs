@@ -43,7 +43,8 @@ public static partial class BattleTemplates
 
     static SceneObject BuildPowerup(PowerupId id, string sprite, float size, Func<Unit, PowerupController> add)
     {
-        var (unit, _) = UnitRoot(id.ToString(), "Neutral", Color.White, size, sprite);
+        var unit = UnitRoot(id.ToString(), "Neutral", size);
+        PropLook(unit, sprite, size);
         unit.Stat.MaxHP = 1;
         unit.Stat.Speed = 40f;
         var controller = add(unit);

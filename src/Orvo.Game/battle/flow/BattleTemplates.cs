@@ -10,6 +10,9 @@ using Orvo.Game.Battle.Engine.Spatial;
 using Orvo.Game.Battle.Engine.Units;
 using Orvo.Game.Battle.Engine.Weapons;
 using Orvo.Game.Battle.Presentation;
+using Orvo.Game.Battle.Presentation.Enemies;
+using Orvo.Game.Battle.Presentation.Player;
+using Orvo.Game.Tools.BattleShowcase;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Resources;
@@ -31,6 +34,9 @@ public static partial class BattleTemplates
 
     static readonly Color BoltTint = new(0.55f, 0.9f, 1f);
     static readonly Color EnemyBoltTint = new(1f, 0.55f, 0.35f);
+
+    const float HeroArtScale = 0.8f;
+    const float EnemyArtScale = 0.75f;
 
     public static readonly IReadOnlyList<string> UnitEffects = [HeroController.HPShieldEffect, HeroController.ReflectShieldEffect, "Freeze"];
 
@@ -110,7 +116,7 @@ public static partial class BattleTemplates
         }
     }
 
-    static (Unit Unit, PlaceholderUnitRenderer Look) UnitRoot(string id, string team, Color tint, float size, string sprite, bool isCastle = false)
+    static Unit UnitRoot(string id, string team, float size, bool isCastle = false)
     {
         var obj = new SceneObject(id);
         var unit = obj.AddComponent<Unit>();
@@ -118,26 +124,37 @@ public static partial class BattleTemplates
         unit.TeamId = team;
         unit.UnitGroup = team;
         unit.Height = size * 0.9f;
-        var bodyObj = new SceneObject("Body", obj.Transform);
-        var look = bodyObj.AddComponent<PlaceholderUnitRenderer>();
-        look.Unit = unit;
-        look.Tint = tint;
-        unit.Renderer = look;
-        look.Body = Sprite(bodyObj, sprite, size, tint, order: 8);
         unit.HealthBar = isCastle ? CastleBar(obj, size) : Bar<HealthBar>(obj, size);
         var die = obj.AddComponent<UnitDie>();
         die.Unit = unit;
         die.DieTime = 0.4f;
         unit.UnitDie = die;
-        return (unit, look);
+        return unit;
+    }
+
+    // The battle presentation's look of an ordinary enemy: its picture, walking and striking by its kind.
+    static void EnemyLook(Unit unit, EnemyId id, string sprite, float scale)
+    {
+        var look = new SceneObject("Renderer", unit.Transform);
+        var renderer = look.AddComponent<EnemyTestRenderer>();
+        renderer.EnemyId = id;
+        renderer.Unit = unit;
+        ShowcaseArt.Part(look.Transform, "Look", sprite, 0f, 0f, 10, scale);
+        unit.Renderer = renderer;
     }
 
     static SceneObject BuildHero()
     {
-        var (unit, look) = UnitRoot(Map.MainCharacterUnitId, "Blue", Color.White, 1.3f, "hero_body");
-        var gun = new SceneObject("Gun", look.Transform);
-        gun.Transform.LocalPosition = new Vector3(0.2f, 0.15f, 0f);
-        Sprite(gun, "hero_weapon", 0.8f, Color.White, order: 9);
+        var unit = UnitRoot(Map.MainCharacterUnitId, "Blue", 1.3f);
+        var look = new SceneObject("Renderer", unit.Transform);
+        var renderer = look.AddComponent<ManTestRenderer>();
+        renderer.Unit = unit;
+        var body = ShowcaseArt.Part(look.Transform, "HeroBody", "hero_body", 0f, 0f, 10, HeroArtScale);
+        var gun = ShowcaseArt.Part(look.Transform, "HeroWeapon", "hero_weapon", 0.2f, 0.55f, 12, HeroArtScale);
+        renderer.HeroSprite = body.SceneObject.GetComponent<SpriteRenderer>();
+        renderer.WeaponSprite = gun.SceneObject.GetComponent<SpriteRenderer>();
+        renderer.HeroPositionFollowers.Add(null);
+        unit.Renderer = renderer;
         unit.AlwaysShowHealthBar = true;
         var hero = unit.SceneObject.AddComponent<HeroController>();
         hero.Unit = unit;
@@ -161,6 +178,7 @@ public static partial class BattleTemplates
         shield.SetActive(false);
         hero._hpShieldAmountRoot = shield;
         hero._hpShieldAmountText = label;
+        ShowcaseArt.Finish(unit.SceneObject);
         return unit.SceneObject;
     }
 
@@ -184,8 +202,10 @@ public static partial class BattleTemplates
 
     static SceneObject BuildEnemy(EnemyId id, string sprite, float size, bool ranged)
     {
-        var (unit, _) = UnitRoot(id.ToString(), "Red", Color.White, size, sprite);
+        var unit = UnitRoot(id.ToString(), "Red", size);
+        EnemyLook(unit, id, sprite, size * EnemyArtScale);
         var obj = unit.SceneObject;
+        ShowcaseArt.Finish(obj);
         var body = obj.AddComponent<FakeRigibody>();
         body.UseAvoidMoving = true;
         body.JumpTime = 0.8f;
@@ -324,11 +344,11 @@ public static partial class BattleTemplates
     {
         var root = new SceneObject("HealthBar", owner.Transform);
         root.Transform.LocalPosition = new Vector3(0f, size * 0.62f, 0f);
-        var back = new SceneObject("Back", root.Transform);
+        var back = new SceneObject("BarBack", root.Transform);
         Sprite(back, "square", 0.7f, new Color(0.1f, 0.1f, 0.12f, 0.8f), order: 30, height: 0.09f);
         var pivot = new SceneObject("Fill", root.Transform);
         pivot.Transform.LocalPosition = new Vector3(-0.35f, 0f, 0f);
-        var fill = new SceneObject("FillSprite", pivot.Transform);
+        var fill = new SceneObject("BarFill", pivot.Transform);
         fill.Transform.LocalPosition = new Vector3(0.35f, 0f, 0f);
         Sprite(fill, "square", 0.7f, new Color(0.45f, 0.95f, 0.5f), order: 31, height: 0.09f);
         var bar = root.AddComponent<T>();

@@ -76,6 +76,8 @@ public static class GameplayScene
         driver._goldContainer = new SceneObject("Coins").Transform;
         driver._energyPuzzleV2 = BuildEnergyPuzzle();
 
+        new SceneObject("AutoPlay").AddComponent<Tools.AutoPlay.AutoPlayManager>();
+        Tools.AutoPlay.AutoPlayPanelBuilder.Build();
         new SceneObject("SceneGameplay").AddComponent<SceneGameplay>()._gamePlayManager = driver;
     }
 

@@ -58,7 +58,7 @@ public static class Meta2GalleryScene
         GameHost.Current.GetService<Engine.UI.Events.EventSystem>();
         // Loading the gallery again keeps the same folder rather than one inside it.
         if (Path.GetFileName(AppPaths.UserDataFolder) != SaveFolder)
-            AppPaths.OverrideUserDataFolder(Path.Combine(AppPaths.UserDataFolder, SaveFolder));
+            AppPaths.RedirectUserDataFolder(Path.Combine(AppPaths.UserDataFolder, SaveFolder));
         bool loaded = ConfigManager.Init();
         var manager = PlayerDataManager.Instance ?? new SceneObject("PlayerData").AddComponent<PlayerDataManager>();
         new SceneObject("Resources").AddComponent<VelkorResourceManager>();

@@ -1,5 +1,4 @@
 using Orvo.Engine.Hosting;
-using Orvo.Engine.IO;
 using Orvo.Game.Battle.Flow;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
@@ -10,22 +9,13 @@ namespace Orvo.Game.Tests.Battle.Flow;
 /// The battle inputs built from the shipped tables, the player's side and the bonus store.
 public sealed class BattleInputTests : IDisposable
 {
-    readonly string _folder = HeadlessHost.UseTemporaryUserData();
-    readonly HeadlessHost _host = new();
+    readonly TestGame _game = new();
 
-    public BattleInputTests()
-    {
-        ConfigManager.ResetForTests();
-        Assert.True(ConfigManager.Init());
-    }
+    public BattleInputTests() => Assert.True(ConfigManager.Init());
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        ConfigManager.ResetForTests();
-        AppPaths.OverrideUserDataFolder(null);
-        Directory.Delete(_folder, recursive: true);
-    }
+    HeadlessHost Host => _game.Host;
+
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void Stage_one_has_its_grid_gold_and_waves_in_table_order()
@@ -42,7 +32,7 @@ public sealed class BattleInputTests : IDisposable
     public void A_missing_stage_gives_no_config_and_a_clear_error()
     {
         Assert.Null(VelkorUtils.CreateGameConfig(999));
-        Assert.True(_host.LogLines.Contains("[GameConfig] Stage 999 is not in the stage table"));
+        Assert.True(Host.LogLines.Contains("[GameConfig] Stage 999 is not in the stage table"));
     }
 
     [Fact]

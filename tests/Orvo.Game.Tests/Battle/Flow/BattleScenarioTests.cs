@@ -18,11 +18,13 @@ public sealed class BattleScenarioTests
         for (int wave = 0; wave < scene.Driver.TotalWave && scene.Driver.State != GameState.End; wave++)
         {
             scene.Host.RunUntil(() => scene.Driver.State == GameState.Prepare, maxFrames: 600);
+            if (wave == 1)
+                scene.BuyMerge("Single1_Water_1", "Single1_1L", channel);
             scene.Play();
             scene.Host.RunUntil(() => scene.Driver.State != GameState.Battle, maxFrames: 60 * 120);
         }
         Assert.Equal(GameState.End, scene.Driver.State);
-        Assert.True(scene.Hero.IsAlive);
+        Assert.True(scene.Hero.IsAlive, $"wave {scene.Driver.WaveIndex} kills {scene.Driver.TotalKillCount} slots {scene.Hero.WeaponSlots.Count} errors {string.Join(" | ", scene.Errors)}");
         Assert.Equal(1, scene.Profile.GetCompletedStage());
         Assert.Equal(1, scene.Profile.WinStreak);
         Assert.Empty(scene.Errors);
@@ -51,9 +53,13 @@ public sealed class MenuToBattleTests
         using var game = new Orvo.Game.Tests.Meta.MenuGame("{\"Stage\":1,\"ListFeatureRewardClaimed\":[\"feature_factory\"]}");
         game.Host.Scenes.Register(GameplayScene.Name, GameplayScene.Build);
         int errors = game.Host.LogLines.Errors.Count();
+        bool overlayDown = false;
+        Orvo.Game.Core.Scene.ZephynSceneManager.Instance!.OnChangeSceneEvent += (_, state) => overlayDown |= state == Orvo.Game.Core.Scene.LoadState.Finished;
         var adventure = Assert.IsType<Orvo.Game.Meta.Adventure.UIAdventurePopup>(game.Visible(Orvo.Game.UI.Screens.PopupName.Adventure));
         adventure.OnBtnStartClick();
         game.Host.RunUntil(() => GamePlayManager.Instance is { GameConfig: not null }, maxFrames: 900);
+        // The loading overlay comes down only when the battle says it is ready.
+        game.Host.RunUntil(() => overlayDown, maxFrames: 60);
         Assert.Equal(2, GamePlayManager.Instance!.GameConfig!.Stage);
         Assert.Equal(GameState.Prepare, GamePlayManager.Instance.State);
         Assert.Equal(errors, game.Host.LogLines.Errors.Count());

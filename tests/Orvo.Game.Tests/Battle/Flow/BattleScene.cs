@@ -1,5 +1,4 @@
 using Orvo.Engine.Hosting;
-using Orvo.Engine.IO;
 using Orvo.Game.Battle.Flow;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Player;
@@ -11,21 +10,20 @@ namespace Orvo.Game.Tests.Battle.Flow;
 /// The battle scene of a stage from the shipped tables on a headless portrait host, with scripted purchases.
 public sealed class BattleScene : IDisposable
 {
-    readonly string _folder;
+    readonly TestGame _game;
 
     public BattleScene(string stage = "1-1", int seed = 5)
     {
-        _folder = HeadlessHost.UseTemporaryUserData();
-        ConfigManager.ResetForTests();
-        Host = new HeadlessHost(540, 960, seed);
-        GameSetup.Register(Host);
+        _game = new TestGame();
+        // The shop's draws and the enemies' landing spots follow the seed, so a scenario plays the same way.
+        Orvo.Engine.Mathematics.Rng.Seed(seed);
         Host.GetService<BattleLaunch>().StageText = stage;
         Assert.True(Host.Scenes.Load(GameplayScene.Name));
-        Host.RunUntil(() => GamePlayManager.Instance?.GameConfig is not null, maxFrames: 300);
+        _game.RunUntil(() => GamePlayManager.Instance?.GameConfig is not null, maxFrames: 300);
         Host.StepSeconds(0.6f);
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => _game.Host;
 
     public GamePlayManager Driver => GamePlayManager.Instance!;
 
@@ -33,8 +31,8 @@ public sealed class BattleScene : IDisposable
 
     public PlayerProfile Profile => PlayerDataManager.Instance!.Profile!;
 
-    /// Buys a straight pipe for the left source's entry cell, as the shop's drop would place it.
-    public void BuyPipe(int row, int column, BlockDirection direction = BlockDirection.Left)
+    /// Buys a path pipe (straight by default) onto a cell, as the shop's drop would place it.
+    public void BuyPipe(int row, int column, BlockDirection direction = BlockDirection.Left, BlockUnitType kind = BlockUnitType.PathPipeStraight)
     {
         Assert.True(Driver.SubGold(2));
         var grid = Driver.PuzzleGrid!;
@@ -53,12 +51,22 @@ public sealed class BattleScene : IDisposable
     public int BuyWeapon(string weaponId, string portSetupId, int row, int column, int cost = 5)
     {
         var record = ConfigManager.EnergyPuzzleWeapon!.GetByWeaponIdAndStar(weaponId, 1);
-        var model = EnergyWeaponShopDataBuilder.Build(record, 1, portSetupId)!.ToRuntimeModel();
+        var model = EnergyWeaponShopData.FromRecord(record, 1, portSetupId)!.ToRuntimeModel();
         model.OriginCell = new EnergyCell(row, column);
         Assert.True(Driver.SubGold(cost));
         Assert.True(Driver.TryAddEnergyWeapon(model, out int channel));
         Host.StepFrame();
         return channel;
+    }
+
+    /// Buys a second copy of a placed weapon's offer and merges it in, raising its star.
+    public void BuyMerge(string weaponId, string portSetupId, int channel, int cost = 5)
+    {
+        var record = ConfigManager.EnergyPuzzleWeapon!.GetByWeaponIdAndStar(weaponId, 1);
+        var model = EnergyWeaponShopData.FromRecord(record, 1, portSetupId)!.ToRuntimeModel();
+        Assert.True(Driver.SubGold(cost));
+        Assert.True(Driver.TryMergeEnergyWeaponWithConfig(model, channel));
+        Host.StepFrame();
     }
 
     public void Play()
@@ -69,12 +77,5 @@ public sealed class BattleScene : IDisposable
 
     public string[] Errors => [.. Host.LogLines.Errors.Select(e => e.Message)];
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        ConfigManager.ResetForTests();
-        Orvo.Engine.Logging.Log.MinimumLevel = Orvo.Engine.Logging.LogLevel.Info;
-        AppPaths.OverrideUserDataFolder(null);
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => _game.Dispose();
 }

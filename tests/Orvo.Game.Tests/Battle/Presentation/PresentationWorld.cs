@@ -1,15 +1,18 @@
 using Orvo.Engine.Hosting;
+using Orvo.Engine.Mathematics;
 using Orvo.Engine.Objects;
 
 namespace Orvo.Game.Tests.Battle.Presentation;
 
-/// A headless host on an empty scene stepped in frames of 1/64 s, which binary floats hold exactly, so the
+/// A composed headless game on an empty scene stepped in frames of 1/64 s, which binary floats hold exactly, so the
 /// times the tests seek land where they say.
 public abstract class PresentationWorld : IDisposable
 {
     protected const float Frame = 1f / 64f;
 
-    protected readonly HeadlessHost Host = new(seed: 5);
+    readonly TestGame _game = new(started: _ => Rng.Seed(5));
+
+    protected HeadlessHost Host => _game.Host;
 
     protected PresentationWorld() => Host.LoadEmptyScene("presentation");
 
@@ -55,7 +58,7 @@ public abstract class PresentationWorld : IDisposable
 
     public void Dispose()
     {
-        Host.Dispose();
+        _game.Dispose();
         GC.SuppressFinalize(this);
     }
 }

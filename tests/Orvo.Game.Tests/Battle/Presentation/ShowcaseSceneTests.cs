@@ -1,4 +1,5 @@
 using Orvo.Engine.Hosting;
+using Orvo.Engine.Mathematics;
 using Orvo.Game.Battle.Engine;
 using Orvo.Game.Battle.Engine.Units;
 using Orvo.Game.Battle.Presentation;
@@ -9,24 +10,24 @@ namespace Orvo.Game.Tests.Battle.Presentation;
 
 public sealed class ShowcaseSceneTests : IDisposable
 {
-    readonly HeadlessHost _host = new(seed: 3);
+    readonly TestGame _game = new(started: _ => Rng.Seed(3));
 
-    public ShowcaseSceneTests() => GameSetup.Register(_host);
+    HeadlessHost Host => _game.Host;
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _game.Dispose();
 
     List<T> Shown<T>() where T : class
     {
         var found = new List<T>();
-        _host.Scenes.Active!.FindAll(found);
+        Host.Scenes.Active!.FindAll(found);
         return found;
     }
 
     [Fact]
     public void The_showcase_battle_fights_with_numbers_and_bars_and_the_turtle_stands_risen()
     {
-        _host.Scenes.Load(BattleShowcaseScene.Name);
-        _host.StepSeconds(8f);
+        Host.Scenes.Load(BattleShowcaseScene.Name);
+        Host.StepSeconds(8f);
 
         var turtle = Assert.Single(Shown<BossTurtleAnimation>());
         Assert.Equal(0f, turtle.VisualRoot!.LocalPosition.Y, 3);
@@ -34,7 +35,7 @@ public sealed class ShowcaseSceneTests : IDisposable
         Assert.Contains(Shown<Unit>(), u => u.TeamId == "Red" && u.IsAlive);
         Assert.NotEmpty(Shown<DamageNumber>());
         Assert.All(Shown<Unit>(), u => Assert.IsAssignableFrom<EffectOnHit>(u.EffectOnHit));
-        Assert.Empty(_host.LogLines.Errors);
+        Assert.Empty(Host.LogLines.Errors);
     }
 
     [Theory]
@@ -47,12 +48,12 @@ public sealed class ShowcaseSceneTests : IDisposable
     [InlineData(ShowcaseBosses.Boss.Bird)]
     public void Every_boss_scene_animates_its_boss_under_fire_without_errors(ShowcaseBosses.Boss boss)
     {
-        _host.Scenes.Load(BattleShowcaseScene.BossSceneName(boss));
-        _host.StepSeconds(6f);
+        Host.Scenes.Load(BattleShowcaseScene.BossSceneName(boss));
+        Host.StepSeconds(6f);
 
         var unit = Assert.Single(Shown<Unit>(), u => u.TeamId == "Red");
         Assert.True(unit.IsAlive);
         Assert.True(unit.DamageReceive > 0);
-        Assert.Empty(_host.LogLines.Errors);
+        Assert.Empty(Host.LogLines.Errors);
     }
 }

@@ -8,22 +8,17 @@ namespace Orvo.Game.Tests.Battle.Presentation;
 public sealed class SoundHookTests : IDisposable
 {
     const float Frame = 1f / 64f;
-    readonly Core.CoreHost _game = new();
+    readonly TestGame _game = new();
     readonly SoundEffectManager _gate;
 
     public SoundHookTests()
     {
-        AudioDataManager.Unload();
         new SceneObject("Audio").AddComponent<AudioManager>();
         _gate = new SceneObject("Sfx").AddComponent<SoundEffectManager>();
         _gate.SoundGroups.Add(new SoundGroup(BattleSoundBank.Hit));
     }
 
-    public void Dispose()
-    {
-        _game.Dispose();
-        AudioDataManager.Unload();
-    }
+    public void Dispose() => _game.Dispose();
 
     int Played(string name) => _game.Host.Audio.Started.Count(s => s == name);
 

@@ -1,11 +1,11 @@
 using Orvo.Engine.Mathematics;
+using Orvo.Game.Data.Config;
 using Orvo.Game.Energy;
-using Orvo.Game.Puzzle;
 
-namespace Orvo.Game.Data.Config;
+namespace Orvo.Game.Puzzle;
 
 // Building the energy offers: a weapon needs a port setup of its shape with as many ports as it has elements.
-public sealed partial class ConfigBlockRandomRecord
+public static partial class ShopOffers
 {
     static EnergyWeaponShopData? TryBuildEnergyWeaponData(string weaponId, string portSetupIds, int star)
     {
@@ -36,7 +36,7 @@ public sealed partial class ConfigBlockRandomRecord
                 + string.Format("Expected={0}.", expected));
             return null;
         }
-        return WeaponShopDataBuilder(row, wantedStar, setupId);
+        return EnergyWeaponShopData.FromRecord(row, wantedStar, setupId);
     }
 
     static string? TryPickPortSetupId(string rawPortSetupIds, EnergyWeaponShape expectedShape)
