@@ -49,6 +49,7 @@ public static class GameSetup
         host.Scenes.Register(Tools.EnergyBattle.EnergyBattleScene.Name, Tools.EnergyBattle.EnergyBattleScene.Build);
         Battle.Flow.BattleTemplates.Register(host);
         host.Scenes.Register(Battle.Flow.GameplayScene.Name, Battle.Flow.GameplayScene.Build);
+        host.Scenes.Register(Tools.BattleExtras.BattleExtrasScene.Name, Tools.BattleExtras.BattleExtrasScene.Build);
     }
 
     static void CreateServices(GameHost host, GameOptions options)
