@@ -48,22 +48,22 @@ public sealed class ClassicPieceTests : IDisposable
     [Fact]
     public void A_valve_without_reload_fires_as_often_as_the_charge_holds_and_keeps_the_rest()
     {
-        var valve = Valve(PowerupId.Bomb, reload: 0f);
+        var valve = Valve(PowerupId.Thunder, reload: 0f);
         valve.StartWaveBattle(0f);
         valve.AddCharge(2.5f);
-        Assert.Equal(2, UnitsOf(PowerupId.Bomb));
+        Assert.Equal(2, UnitsOf(PowerupId.Thunder));
         Assert.Equal((0.5f, 0.5f), (valve.CurValue, valve.BarValue));
     }
 
     [Fact]
     public void A_valve_with_reload_fires_once_ignores_carriers_while_reloading_and_reloads_faster_with_the_perk()
     {
-        var valve = Valve(PowerupId.Bomb, reload: 10f);
+        var valve = Valve(PowerupId.Thunder, reload: 10f);
         valve.StartWaveBattle(0f);
         var carrier = new SceneObject("Carrier").AddComponent<Carrier>();
         carrier.PowerupValue = 1f;
         valve.OnTroopMovingTrigger(carrier);
-        Assert.Equal((BlockPowerup.State.Reload, 1), (valve.CurState, UnitsOf(PowerupId.Bomb)));
+        Assert.Equal((BlockPowerup.State.Reload, 1), (valve.CurState, UnitsOf(PowerupId.Thunder)));
         valve.OnTroopMovingTrigger(carrier);
         Assert.Equal(0f, valve.CurValue);
         _scene.Driver.BuffManager!.SetPerk(new PerkBuff { Id = RogueliteChoiceId.PowerupReloadCommon, Star = 1, Value = 0.5f, MaxStar = 3 });
@@ -94,25 +94,27 @@ public sealed class ClassicPieceTests : IDisposable
     [Fact]
     public void A_valve_fires_a_volley_one_interval_apart_through_its_async_shoot()
     {
-        var row = ConfigManager.Powerup!.GetPowerup(PowerupId.Bomb, 1)!;
+        var row = ConfigManager.Powerup!.GetPowerup(PowerupId.Thunder, 1)!;
         row.ShootInterval = 0.5f;
-        var valve = Valve(PowerupId.Bomb, reload: 0f);
+        var valve = Valve(PowerupId.Thunder, reload: 0f);
         valve.StartWaveBattle(0f);
         var volley = valve.Shoot(3);
-        Assert.Equal(1, UnitsOf(PowerupId.Bomb));
+        Assert.Equal(1, UnitsOf(PowerupId.Thunder));
         _scene.Host.StepSeconds(0.6f);
         Assert.False(volley.IsCompleted);
         _scene.Host.RunUntil(() => volley.IsCompleted, maxFrames: 120);
         Assert.Empty(_scene.Errors);
     }
 
-    [Fact]
-    public void A_valve_logs_a_missing_unit_template_and_skips_it()
+    [Theory]
+    [InlineData(PowerupId.None, "Powerup unit prefab not found: None")]
+    [InlineData(PowerupId.Bomb, "Powerup unit prefab not found: Bomb")]
+    public void A_valve_logs_a_unit_it_cannot_fire_and_skips_it(PowerupId id, string error)
     {
-        var valve = Piece<BlockPowerup>(new BlockUnitData(BlockUnitType.PipeStraightPowerup, 1) { Powerup = new BlockPowerupData { Id = PowerupId.BoomerangShooter } });
+        var valve = Piece<BlockPowerup>(new BlockUnitData(BlockUnitType.PipeStraightPowerup, 1) { Powerup = new BlockPowerupData { Id = id } });
         valve.StartWaveBattle(0f);
         _ = valve.Shoot(1);
-        Assert.Contains("Powerup unit prefab not found: BoomerangShooter", _scene.Errors);
+        Assert.Contains(error, _scene.Errors);
     }
 
     [Fact]
@@ -122,7 +124,7 @@ public sealed class ClassicPieceTests : IDisposable
         role.SpawnDelayMin = role.SpawnDelayMax = 1.2f;
         role.SpawnTime = 3f;
         var spawner = Piece<BlockSpawner>(new BlockUnitData(BlockUnitType.Spawner, 1));
-        spawner.GetPaths().Add(new BlockSpawnerPath(spawner, null));
+        spawner.AddPath(new BlockSpawnerPath(spawner, null));
         spawner.StartWaveBattle(0f);
         int Spawns() => _scene.Errors.Count(e => e.StartsWith("Spawner failed to spawn carrier", StringComparison.Ordinal));
         for (int i = 0; i < 16; i++)

@@ -15,15 +15,16 @@ public static partial class BattleTemplates
     public const string PowerupBlastId = "PowerupBlast";
 
     /// Which power-up each id fires: the id names the unit template, and the template picks the behaviour.
+    /// "Bomb" is left out: that name is already the bomb troop carrier's pool.
     static readonly (PowerupId Id, string Sprite, float Size, Func<Unit, PowerupController> Add)[] Powerups =
     [
-        (PowerupId.Bomb, "bomb", 0.6f, AddCharge),
+        (PowerupId.Thunder, "bomb", 0.6f, AddCharge),
         (PowerupId.Meteor, "meteor", 0.8f, AddMeteor),
         (PowerupId.HealBase, "heal_package", 0.55f, u => u.SceneObject.AddComponent<PowerupHealBaseController>()),
         (PowerupId.Poison, "gold_bag", 0.55f, u => u.SceneObject.AddComponent<PowerupGoldController>()),
         (PowerupId.KnifeShooter, "shooter", 0.8f, AddShooter),
         (PowerupId.RollingStone, "RockBall", 0.8f, AddRollingStone),
-        (PowerupId.Thunder, "pickup", 0.5f, AddPickup),
+        (PowerupId.BoomerangShooter, "pickup", 0.5f, AddPickup),
         (PowerupId.Freeze, "spark", 0.45f, u => u.SceneObject.AddComponent<PowerupSpawnerSpeedupController>()),
     ];
 

@@ -51,18 +51,18 @@ public sealed class PowerupRollingStoneController : PowerupController
         _fakeRigibody?.Throw(new Vector2(1f, 0f), 0f, 0f);
         _state = State.Drop;
         _greenPipeIndex = 0;
-        EnableBloom(CarrierBloomState.None);
+        EnableBloom(ProjectileCarrierController.BloomState.None);
     }
 
     /// Shows the glow in place of the body while the stone is inside a pipe.
-    public void EnableBloom(CarrierBloomState state)
+    public void EnableBloom(ProjectileCarrierController.BloomState state)
     {
-        bool glow = state != CarrierBloomState.None;
+        bool glow = state != ProjectileCarrierController.BloomState.None;
         if (_bloom is not null)
         {
-            if (state == CarrierBloomState.Green)
+            if (state == ProjectileCarrierController.BloomState.Green)
                 _bloom.ShowGreen();
-            else if (state == CarrierBloomState.Blue)
+            else if (state == ProjectileCarrierController.BloomState.Blue)
                 _bloom.ShowBlue();
             else
                 _bloom.Hide();
@@ -116,7 +116,7 @@ public sealed class PowerupRollingStoneController : PowerupController
             return;
         Transform.Position = target;
         _state = State.InGreenPipe;
-        EnableBloom(CarrierBloomState.Green);
+        EnableBloom(ProjectileCarrierController.BloomState.Green);
     }
 
     void TickInPipe(Map? map, float dt)
@@ -142,7 +142,7 @@ public sealed class PowerupRollingStoneController : PowerupController
             _state = State.PullOut;
             var landing = map?.Ground?.RandomTroopPosition() ?? Transform.Position;
             _fakeRigibody?.Jump(landing);
-            EnableBloom(CarrierBloomState.None);
+            EnableBloom(ProjectileCarrierController.BloomState.None);
             return;
         }
         var moved = Transform.Position - from;

@@ -28,9 +28,20 @@ public sealed class BlockSpawner : BlockUnit
     [NonSerialized] int _weaponChannelId;
     [NonSerialized] IGamePlayManager? _subscribedDriver;
 
-    public int WeaponChannelId => _weaponChannelId;
+    /// The ammo channel the carriers of this piece deliver to; handed out once at the first set-up, 0 before.
+    public int WeaponChannelId
+    {
+        get => _weaponChannelId;
+        set => _weaponChannelId = value;
+    }
 
-    public WeaponIdentityId IdentityId => Data?.Spawner?.IdentityId ?? default;
+    public WeaponIdentityId IdentityId => VelkorUtils.NormalizeSpawnerIdentityId(Data?.Spawner);
+
+    public IReadOnlyList<BlockSpawnerPath> LstPaths => _lstPaths;
+
+    public void AddPath(BlockSpawnerPath path) => _lstPaths.Add(path);
+
+    public void ClearPaths() => _lstPaths.Clear();
 
     public float SpawnTime => _spawnTime;
 
@@ -132,7 +143,9 @@ public sealed class BlockSpawner : BlockUnit
     public override BlockSpawnerPath? GetPath(BlockDirection direction) =>
         _lstPaths.FirstOrDefault(p => p.Gate is { } gate && gate.Direction == direction);
 
-    public override List<BlockSpawnerPath> GetPaths() => _lstPaths;
+    public override List<BlockSpawnerPath> GetPaths() => [.. _lstPaths];
+
+    public override void PlayLockDragEffect() { }
 
     public override void UpdateDt(float dt)
     {
@@ -174,15 +187,20 @@ public sealed class BlockSpawner : BlockUnit
             UpdatePowerupEffect();
     }
 
-    public void Spawn()
+    /// Sends one carrier down each path; returns how many started.
+    public int Spawn()
     {
-        var spawner = BattleDriver.Instance as IClassicCarrierSpawner;
+        int started = 0;
+        var spawner = GamePlayManager.Instance?.ProjectileCarrierSpawner;
         foreach (var path in _lstPaths)
         {
             if (spawner?.SpawnCarrier(path) is null)
                 Log.Error(string.Format("Spawner failed to spawn carrier. identity={0}, channel={1}", IdentityId, _weaponChannelId));
+            else
+                started++;
         }
         PlayApplyEffectAnim();
+        return started;
     }
 
     /// Retraces a path from every enabled gate.

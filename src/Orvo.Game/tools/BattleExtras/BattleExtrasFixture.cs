@@ -26,7 +26,7 @@ public sealed class BattleExtrasFixture : Component
     static readonly CastleTechId[] Techs = [CastleTechId.BulwarkPod, CastleTechId.FrostMine, CastleTechId.RepairShell];
 
     static readonly PowerupId[] Powerups =
-        [PowerupId.Bomb, PowerupId.Meteor, PowerupId.HealBase, PowerupId.Poison, PowerupId.KnifeShooter, PowerupId.Thunder, PowerupId.RollingStone];
+        [PowerupId.Thunder, PowerupId.Meteor, PowerupId.HealBase, PowerupId.Poison, PowerupId.KnifeShooter, PowerupId.BoomerangShooter, PowerupId.RollingStone];
 
     [NonSerialized] readonly List<BlockPowerup> _valves = [];
     [NonSerialized] bool _isStarted;

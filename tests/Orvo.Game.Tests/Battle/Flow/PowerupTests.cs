@@ -46,11 +46,11 @@ public sealed class PowerupTests : IDisposable
     [Fact]
     public void A_charge_with_no_enemy_on_the_ground_explodes_within_a_unit_of_its_start_on_a_troop_line()
     {
-        var charge = Fire<PowerupArmorController>(PowerupId.Bomb, new Vector2(0f, 2f));
+        var charge = Fire<PowerupArmorController>(PowerupId.Thunder, new Vector2(0f, 2f));
         var target = charge.Flight!.TargetParam.TargetPos;
         Assert.InRange(target.X, -1f, 1f);
         Assert.InRange(target.Y, Ground.TroopMin.Y, Ground.TroopMax.Y);
-        Assert.Equal(ConfigManager.Powerup!.GetPowerup(PowerupId.Bomb, 1)!.Damage, charge.Unit!.Stat.Attack, 3);
+        Assert.Equal(ConfigManager.Powerup!.GetPowerup(PowerupId.Thunder, 1)!.Damage, charge.Unit!.Stat.Attack, 3);
         UntilGone(charge);
         Assert.Contains(ZkObjectManager.Instance!.Objects, o => o is Orvo.Game.Battle.Engine.Explosions.Explosion { Id: BattleTemplates.PowerupBlastId });
     }
@@ -59,7 +59,7 @@ public sealed class PowerupTests : IDisposable
     public void A_charge_aims_at_a_grounded_enemy_and_hurts_it()
     {
         var enemy = GroundEnemy(new Vector3(5f, -2.5f, 0f));
-        var charge = Fire<PowerupArmorController>(PowerupId.Bomb, new Vector2(0f, 2f));
+        var charge = Fire<PowerupArmorController>(PowerupId.Thunder, new Vector2(0f, 2f));
         Assert.Equal(Utils.Position2D(enemy.Transform), charge.Flight!.TargetParam.TargetPos);
         double before = enemy.Unit!.GetRemainHp();
         UntilGone(charge);
@@ -121,7 +121,7 @@ public sealed class PowerupTests : IDisposable
     [Fact]
     public void A_pickup_lands_in_the_troop_zone_and_walks_left_until_the_wall()
     {
-        var pickup = Fire<PowerupBuffController>(PowerupId.Thunder, new Vector2(0f, 2f));
+        var pickup = Fire<PowerupBuffController>(PowerupId.BoomerangShooter, new Vector2(0f, 2f));
         var target = pickup.Flight!.TargetParam.TargetPos;
         Assert.InRange(target.X, Ground.TroopMax.X, (Ground.TroopMax.X + Ground.EnemyMin.X) / 2f);
         _scene.Host.RunUntil(() => pickup.CurState != PowerupBuffController.State.Shoot, maxFrames: 600);
@@ -174,12 +174,12 @@ public sealed class PowerupTests : IDisposable
     {
         var all = new PowerupController[]
         {
-            Fire<PowerupArmorController>(PowerupId.Bomb, Vector2.Zero),
+            Fire<PowerupArmorController>(PowerupId.Thunder, Vector2.Zero),
             Fire<PowerupMeteorController>(PowerupId.Meteor, Vector2.Zero),
             Fire<PowerupHealBaseController>(PowerupId.HealBase, Vector2.Zero),
             Fire<PowerupGoldController>(PowerupId.Poison, Vector2.Zero),
             Fire<PowerupShooterController>(PowerupId.KnifeShooter, Vector2.Zero),
-            Fire<PowerupBuffController>(PowerupId.Thunder, Vector2.Zero),
+            Fire<PowerupBuffController>(PowerupId.BoomerangShooter, Vector2.Zero),
             Fire<PowerupRollingStoneController>(PowerupId.RollingStone, Vector2.Zero),
             Fire<PowerupSpawnerSpeedupController>(PowerupId.Freeze, Vector2.Zero),
         };
