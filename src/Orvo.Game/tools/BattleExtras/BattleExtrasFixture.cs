@@ -78,7 +78,7 @@ public sealed class BattleExtrasFixture : Component
         Castle = ZkObjectManager.Instance!.CreateUnit(BattleTemplates.CastleUnitId);
         if (Castle is not null)
         {
-            Castle.Transform.Position = heroPos + new Vector3(-0.55f, 0.35f, 0f);
+            Castle.Transform.Position = heroPos + new Vector3(0.2f, 0.45f, 0.5f);
             ((CastleController)Castle.Controller!).Setup(250);
             Castle.SceneObject.AddComponent<SoldierIdleRealistic>();
         }

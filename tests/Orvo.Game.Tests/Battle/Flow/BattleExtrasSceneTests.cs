@@ -28,4 +28,43 @@ public sealed class BattleExtrasSceneTests : IDisposable
         host.StepSeconds(60f);
         Assert.Empty(_scene.Errors);
     }
+
+    UIRogueliteChoicePopup WaitForChoice()
+    {
+        _scene.Host.RunUntil(() => UIManager.Instance?.PopupManager.VisiblePopups.OfType<UIRogueliteChoicePopup>().Any() == true, maxFrames: 900);
+        return UIManager.Instance!.PopupManager.VisiblePopups.OfType<UIRogueliteChoicePopup>().First();
+    }
+
+    [Fact]
+    public void A_choice_closed_over_a_paused_battle_leaves_it_paused()
+    {
+        var popup = WaitForChoice();
+        popup.OnCloseClick();
+        _scene.Host.StepSeconds(1f);
+        Assert.False(ZkObjectManager.Instance!.IsPause);
+        ZkObjectManager.Instance.IsPause = true;
+        UIManager.ShowPopup(nameof(PopupName.RogueliteChoice));
+        _scene.Host.StepSeconds(0.5f);
+        popup.Items[0].OnBtnClick();
+        _scene.Host.StepSeconds(1f);
+        Assert.True(ZkObjectManager.Instance.IsPause);
+    }
+
+    [Fact]
+    public void An_offer_shows_the_star_a_pick_reaches_and_the_info_shows_the_star_held()
+    {
+        var popup = WaitForChoice();
+        var store = _scene.Driver.BuffManager!;
+        var held = store.PerksInPickOrder.First();
+        popup.Items[0].Setup(held.Id);
+        var row = Orvo.Game.Data.Config.ConfigManager.RogueliteChoice!.GetRogueliteChoice(held.Id)!;
+        Assert.Equal(row.GetDescription(held.Star + 1), popup.Items[0].Description);
+        Assert.Equal(held.Star + 1, popup.Items[0].SceneObject.GetComponentInChildren<UIRogueliteStar>()!.LitCount);
+        var slot = popup.SceneObject.GetComponentsInChildren<UIRogueliteInvenItem>().First();
+        Assert.Same(held, slot.PerkBuff);
+        slot.OnBtnClick();
+        _scene.Host.StepSeconds(0.5f);
+        var info = UIManager.Instance!.PopupManager.VisiblePopups.OfType<UIRogueliteInfoPopup>().Single();
+        Assert.Equal(row.GetDescription(held.Star), info.Description);
+    }
 }
