@@ -19,6 +19,9 @@ public sealed class CastleController : UnitController
     {
         if (Unit is not { } unit)
             return;
+        // A pooled castle's reset drops its listeners, so each set-up makes sure the loss is wired.
+        unit.OnDie -= OnCastleDie;
+        unit.OnDie += OnCastleDie;
         unit.Stat.MaxHP = hp;
         ZkObjectManager.Instance?.AddObject(unit);
         unit.Play();

@@ -110,6 +110,8 @@ public sealed class BattleExtrasFixture : Component
         var valve = obj.AddComponent<BlockPowerup>();
         valve._slider = obj.AddComponent<BlockSpawnerSlider>();
         valve.Setup(data);
+        // Off the grid, so the battle registry steps its reload.
+        ZkObjectManager.Instance?.AddObject(valve);
         _valves.Add(valve);
     }
 
