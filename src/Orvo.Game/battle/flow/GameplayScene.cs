@@ -74,7 +74,9 @@ public static class GameplayScene
             .Register(GamePlayHudBuilder.Link())
             .Register(GamePlayHudBuilder.SettingLink())
             .Register(Meta.Rewards.RewardScreens.WinLink())
-            .Register(BattleResultScreens.LoseLink()));
+            .Register(BattleResultScreens.LoseLink())
+            .Register(Perks.RoguelitePopupBuilder.ChoiceLink())
+            .Register(Perks.RoguelitePopupBuilder.InfoLink()));
 
         var driverObj = new SceneObject("GamePlayManager");
         var driver = driverObj.AddComponent<GamePlayManager>();
