@@ -12,6 +12,9 @@ namespace Orvo.Game.Tests.Meta;
 /// The real game headless, started on the main menu with its own user data folder.
 public sealed class MenuGame : IDisposable
 {
+    public const string AllTutorialsDone = "{\"Factory\":true,\"Equipment\":true,\"Blessing\":true,\"Quest\":true}";
+    public const string NoTutorialDone = "{}";
+
     readonly string _folder;
 
     public MenuGame(string? profileJson = null, params (string Key, string Json)[] records)
@@ -28,6 +31,9 @@ public sealed class MenuGame : IDisposable
         Directory.CreateDirectory(Path.Combine(_folder, "save"));
         if (profileJson is not null)
             File.WriteAllText(Path.Combine(_folder, "save", nameof(ModelKey.Profile) + ".json"), profileJson);
+        // Menu tests meet the menu tutorials only when they bring a tutorial record of their own.
+        if (!records.Any(r => r.Key == nameof(ModelKey.Tutorial)))
+            records = [.. records, (nameof(ModelKey.Tutorial), AllTutorialsDone)];
         foreach (var (key, json) in records)
             File.WriteAllText(Path.Combine(_folder, "save", key + ".json"), json);
         Host = new HeadlessHost(1080, 1920);
@@ -44,7 +50,7 @@ public sealed class MenuGame : IDisposable
     }
 
     /// A game whose start-up is left running (a popup it shows waits for the player).
-    public static MenuGame Starting(string? profileJson) => new(waitForStartUp: false, profileJson, []);
+    public static MenuGame Starting(string? profileJson, params (string Key, string Json)[] records) => new(waitForStartUp: false, profileJson, records);
 
     public HeadlessHost Host { get; }
 

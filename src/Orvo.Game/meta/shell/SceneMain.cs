@@ -10,6 +10,8 @@ using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Player;
 using Orvo.Game.Meta.Adventure;
 using Orvo.Game.Meta.Map;
+using Orvo.Game.Tutorial;
+using Orvo.Game.Tutorial.Engine;
 using Orvo.Game.UI.Hud;
 using Orvo.Game.UI.Screens;
 
@@ -126,13 +128,17 @@ public sealed class SceneMain : Component
         }
         else if (current > 1 && data.Tutorial is { } tutorial && !tutorial.IsCompleteFactory())
         {
-            await MenuTutorials.Play(MenuTutorials.FactoryStart);
+            await PlayTutorial(TutorialId.Factory_TapMenu);
         }
         else if (current > 3 && data.Tutorial is { } equipment && !equipment.IsCompleteEquipment())
         {
-            await MenuTutorials.Play(MenuTutorials.EquipmentStart);
+            await PlayTutorial(TutorialId.Equipment_TapMenu);
         }
     }
+
+    // A menu without a tutorial layer (a tool scene) goes on as if the tutorial had ended.
+    static Task PlayTutorial(TutorialId start) =>
+        TutorialManager.Instance is { } manager ? manager.Play(start.ToString()) : Task.CompletedTask;
 
     public void SetupNoti()
     {
