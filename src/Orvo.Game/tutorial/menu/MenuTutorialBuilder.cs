@@ -72,20 +72,23 @@ public static class MenuTutorialBuilder
         obj.SetActive(false);
         var toggle = obj.AddComponent<VxToggle>();
         toggle.group = group;
-        var step = obj.AddComponent<TutorialStep>();
+        var step = obj.AddComponent<MenuTutorialStep>();
         step._step = row.Id.ToString();
         step._nextStep = row.Next?.ToString() ?? "";
         step._vxToggle = toggle;
 
         // The step's own button lies over the real control; the dark overlay under it takes every other tap.
         var target = UiBuild.Rect("Target", obj.Transform, new Vector2(200f, 200f));
-        target.SceneObject.AddComponent<TutorialTarget>().Resolve = () => row.Target(tabs);
+        var follow = target.SceneObject.AddComponent<TutorialTarget>();
+        follow.Resolve = () => row.Target(tabs);
+        follow._tipPoint = UiBuild.Rect("TipPoint", obj.Transform, new Vector2(10f, 10f));
+        follow._tipOffset = row.TipOffset;
+        step._target = follow;
         var hit = target.SceneObject.AddComponent<Image>();
         hit.Color = Clear;
         hit.RaycastTarget = true;
         var button = target.SceneObject.AddComponent<Button>();
         button.TargetGraphic = hit;
-        var tipPoint = UiBuild.Rect("TipPoint", target, new Vector2(10f, 10f), row.TipOffset);
         row.Bind(new MenuTutorialBuilder.StepButton(button, step));
         var once = obj.AddComponent<TutorialButtonSetting>();
         once._step = step;
@@ -97,7 +100,7 @@ public static class MenuTutorialBuilder
         var touch = obj.AddComponent<TutorialHandTouchSetting>();
         touch._rTransPoint = target;
         var tip = obj.AddComponent<TutorialTipSetting>();
-        tip._rTransPoint = tipPoint;
+        tip._rTransPoint = follow._tipPoint;
         tip._message = row.Tip;
         step._listSettings = [overlaySetting, touch, tip];
         return step;

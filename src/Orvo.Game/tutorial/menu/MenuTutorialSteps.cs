@@ -19,7 +19,7 @@ public static class MenuTutorialSteps
     public static readonly Row[] Rows =
     [
         // The factory, met after the first win: level a weapon, then back to battle.
-        new(TutorialId.Factory_TapMenu, TutorialId.Factory_TapUpgrade, "The Factory makes your weapons stronger. Open it!", Above,
+        new(TutorialId.Factory_TapMenu, TutorialId.Factory_TapUpgrade, "The Factory makes your weapons stronger!", Above,
             tabs => Tab(tabs, TabBarState.Factory), b => b.Press<TutFactoryTabMenu>(t => t.OnBtnMenuClick)),
         new(TutorialId.Factory_TapUpgrade, TutorialId.Tut_TapAdventure, "Spend Coins to level up this weapon.", Above,
             _ => (UIManager.GetVisiblePopup(nameof(PopupName.Factory)) as UIFactoryPopup)?._btnUpgrade?.RectTransform, b => b.Press<TutFactoryTapUpgrade>(t => t.OnBtnItemClick)),
