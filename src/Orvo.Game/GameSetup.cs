@@ -1,7 +1,13 @@
 using Orvo.Engine.Hosting;
 using Orvo.Engine.UI.Events;
+using Orvo.Game.Core;
+using Orvo.Game.Core.Audio;
+using Orvo.Game.Core.Save;
 using Orvo.Game.Core.Scene;
+using Orvo.Game.Data.Analytics;
+using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Player;
+using Orvo.Game.Energy;
 using Orvo.Game.Meta.Rewards;
 using Orvo.Game.Meta.Shell;
 using Orvo.Game.UI.Screens;
@@ -9,29 +15,68 @@ using Orvo.Game.UI.Widgets;
 
 namespace Orvo.Game;
 
-/// Registers the game's scenes and templates with a host. The desktop app and the tests share it, so a test
-/// drives the same game a player sees.
+/// Puts the game together on a host: its context and services, every hook between the subsystems, and its
+/// scenes. The desktop app and the tests share it, so a test drives the same game a player sees; it is the
+/// only place that wires a hook.
 public static class GameSetup
 {
     public const string MainScene = SceneTransition.MainScene;
 
-    public static void Register(GameHost host)
+    public static void Register(GameHost host, GameOptions? options = null)
     {
-        // Window clicks reach the screens' buttons through the event system.
-        host.GetService<EventSystem>();
+        options ??= new GameOptions();
+        // The facades below write to the current host's context.
+        if (GameHost.CurrentOrNull != host)
+            host.MakeCurrent();
+        var context = host.GetService<GameContext>();
+        context.Clock = options.Clock;
+
+        CreateServices(host, options);
+        WireHooks(options);
+
         host.Scenes.Register(MainScene, MainMenuScene.Build);
         host.Scenes.Register(Tools.Gallery.GalleryScene.Name, Tools.Gallery.GalleryScene.Build);
         host.Scenes.Register(Tools.Gallery.GalleryScene.UiName, Tools.Gallery.GalleryScene.BuildWithUi);
         host.Scenes.Register(Tools.Gallery.WidgetGalleryScene.Name, Tools.Gallery.WidgetGalleryScene.Build);
         host.Scenes.Register(Tools.Gallery.MetaGalleryScene.Name, Tools.Gallery.MetaGalleryScene.Build);
         host.Scenes.Register(Tools.BattleSandbox.BattleSandboxScene.Name, Tools.BattleSandbox.BattleSandboxScene.Build);
+        Tools.BattleShowcase.BattleShowcaseScene.Register(host);
         Puzzle.PuzzleTemplates.Register(host);
         Energy.EnergyTemplates.Register(host);
         Battle.Flow.HarmAttachTemplates.Register(host);
         host.Scenes.Register(Tools.PuzzleGrid.PuzzleGridScene.Name, Tools.PuzzleGrid.PuzzleGridScene.Build);
+        Tools.Gallery.Meta2GalleryScene.Register(host);
         host.Scenes.Register(Tools.EnergyBattle.EnergyBattleScene.Name, Tools.EnergyBattle.EnergyBattleScene.Build);
-        PlayerPopups.ShowReward = items => MenuPopups.Show(nameof(PopupName.Reward), new UIRewardPopup.Param("", "", items));
-        PlayerPopups.ShowFeatureRewardAndWait = record => MenuPopups.ShowAndWait(nameof(PopupName.FeatureReward), new UIFeatureRewardPopup.Param(record));
-        PlayerNotices.Sink = (key, status, number) => UINoticeManager<string>.Instance.UpdateInfo(key, (NoticeStatus)status, number);
+    }
+
+    static void CreateServices(GameHost host, GameOptions options)
+    {
+        // Window clicks reach the screens' buttons through the event system.
+        host.GetService<EventSystem>();
+        if (options.TableFolder is { } tables)
+            ConfigManager.DataFolder = tables;
+        AnalyticsDependencyChecker.Service = options.Analytics ?? new LocalAnalyticsService();
+        AudioDataManager.ResourceLoader = options.SoundResources ?? AudioDataManager.LoadBuiltIn;
+        // The shop's weapon offers need the port setups as soon as the tables are readable.
+        EnergyWeaponPortSetupDatabase.Register(ShippedEnergyWeaponPortSetups.Create());
+    }
+
+    static void WireHooks(GameOptions options)
+    {
+        var badges = UINoticeManager<string>.Instance;
+        PlayerNotices.Sink = (trigger, status, number) => badges.UpdateInfo(trigger, (NoticeStatus)status, number);
+
+        LocalCurrency.LogEarn = VelkorAnalyticsManager.ResourceEarned;
+        LocalCurrency.LogSpend = VelkorAnalyticsManager.ResourceSpent;
+        PlayerInventory<object>.LogEarn = VelkorAnalyticsManager.ResourceEarned;
+        PlayerInventory<object>.LogSpend = VelkorAnalyticsManager.ResourceSpent;
+
+        PlayerPopups.ShowReward = options.RewardPopup
+            ?? (items => MenuPopups.Show(nameof(PopupName.Reward), new UIRewardPopup.Param("", "", items)));
+        PlayerPopups.ShowFeatureRewardAndWait = options.FeatureRewardPopup
+            ?? (record => MenuPopups.ShowAndWait(nameof(PopupName.FeatureReward), new UIFeatureRewardPopup.Param(record)));
+
+        // The menus that own the item pictures do not exist yet: unwired unless a caller brings a stand-in.
+        UIIcon.RegisterGetSpriteFunc(options.ItemSprites);
     }
 }

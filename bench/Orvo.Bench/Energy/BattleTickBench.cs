@@ -1,4 +1,6 @@
 using BenchmarkDotNet.Attributes;
+using Orvo.Engine.Hosting;
+using Orvo.Game;
 using Orvo.Game.Energy;
 using Orvo.Game.Tests.Energy;
 
@@ -10,12 +12,17 @@ namespace Orvo.Bench.Energy;
 [MemoryDiagnoser]
 public class BattleTickBench
 {
+    HeadlessHost _host = null!;
     EnergyPuzzleV2Controller _steady = null!;
     EnergyPuzzleV2Controller _emitting = null!;
 
     [GlobalSetup]
     public void Setup()
     {
+        _host = new HeadlessHost();
+        GameSetup.Register(_host);
+        _host.LoadEmptyScene("bench");
+        NineByNineBattle.LoadTables();
         _steady = NineByNineBattle.Create(maxEnergy: float.MaxValue);
         _emitting = NineByNineBattle.Create(maxEnergy: 1f);
         for (int i = 0; i < 20; i++)
@@ -24,6 +31,9 @@ public class BattleTickBench
             _emitting.TickBattleFlow(0.1f);
         }
     }
+
+    [GlobalCleanup]
+    public void Cleanup() => _host.Dispose();
 
     [Benchmark]
     public void BattleTick() => _steady.TickBattleFlow(0.1f);

@@ -18,6 +18,7 @@ public sealed class Font
     const int Padding = 3;
     public const string DefaultFontPath = "assets/fonts/DejaVuSans-Bold.ttf";
 
+    static readonly Lock DefaultGate = new();
     static Font? _default;
     static bool _defaultTried;
     readonly Dictionary<int, FontGlyph> _glyphs = [];
@@ -82,20 +83,29 @@ public sealed class Font
     {
         get
         {
-            if (_default is null && !_defaultTried)
+            // Read on every text draw; hosts on several threads may ask at once, and the file is read once.
+            if (Volatile.Read(ref _default) is { } loaded)
+                return loaded;
+            lock (DefaultGate)
             {
-                _defaultTried = true;
-                _default = Load(Path.Combine(AppPaths.DataFolder, DefaultFontPath));
+                if (_default is null && !_defaultTried)
+                {
+                    _defaultTried = true;
+                    _default = Load(Path.Combine(AppPaths.DataFolder, DefaultFontPath));
+                }
+                return _default;
             }
-            return _default;
         }
     }
 
     /// Makes <paramref name="font"/> the default (tools and tests that ship their own).
     public static void SetDefault(Font? font)
     {
-        _default = font;
-        _defaultTried = font is not null;
+        lock (DefaultGate)
+        {
+            _default = font;
+            _defaultTried = font is not null;
+        }
     }
 
     /// Loads a font file; null (with an error line) when it is missing or not a font.

@@ -11,6 +11,7 @@ public sealed class FontFamily
     public const string DefaultItalicPath = "assets/fonts/DejaVuSans-Oblique.ttf";
     public const string DefaultBoldItalicPath = "assets/fonts/DejaVuSans-BoldOblique.ttf";
 
+    static readonly Lock DefaultGate = new();
     static FontFamily? _default;
     static bool _defaultTried;
 
@@ -45,17 +46,23 @@ public sealed class FontFamily
     {
         get
         {
-            if (_default is null && !_defaultTried)
+            // Hosts on several threads may ask at once; the faces are read once and nobody sees a half answer.
+            if (Volatile.Read(ref _default) is { } loaded)
+                return loaded;
+            lock (DefaultGate)
             {
-                _defaultTried = true;
-                var regular = Font.Load(Path.Combine(AppPaths.DataFolder, DefaultRegularPath));
-                var bold = Font.Default;
-                var italic = Font.Load(Path.Combine(AppPaths.DataFolder, DefaultItalicPath));
-                var boldItalic = Font.Load(Path.Combine(AppPaths.DataFolder, DefaultBoldItalicPath));
-                if ((regular ?? bold ?? italic ?? boldItalic) is { } first)
-                    _default = new FontFamily(regular ?? first, bold, italic, boldItalic);
+                if (_default is null && !_defaultTried)
+                {
+                    _defaultTried = true;
+                    var regular = Font.Load(Path.Combine(AppPaths.DataFolder, DefaultRegularPath));
+                    var bold = Font.Default;
+                    var italic = Font.Load(Path.Combine(AppPaths.DataFolder, DefaultItalicPath));
+                    var boldItalic = Font.Load(Path.Combine(AppPaths.DataFolder, DefaultBoldItalicPath));
+                    if ((regular ?? bold ?? italic ?? boldItalic) is { } first)
+                        _default = new FontFamily(regular ?? first, bold, italic, boldItalic);
+                }
+                return _default;
             }
-            return _default;
         }
     }
 }

@@ -78,8 +78,9 @@ internal static class PageCache
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            // Write then move, so an interrupted start never leaves a half file that looks valid.
-            string temp = path + ".tmp";
+            // Write then move, so an interrupted start never leaves a half file that looks valid; each writer has
+            // its own temporary file, since two games may cache the same page at once.
+            string temp = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
             File.WriteAllBytes(temp, bytes);
             File.Move(temp, path, overwrite: true);
         }

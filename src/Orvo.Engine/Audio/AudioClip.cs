@@ -16,7 +16,7 @@ public sealed class AudioClip
         Frames = frames;
         Samples = samples;
         FilePath = filePath;
-        Id = _nextId++;
+        Id = Interlocked.Increment(ref _nextId) - 1;
     }
 
     public string Name { get; }

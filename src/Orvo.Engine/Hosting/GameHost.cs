@@ -7,12 +7,14 @@ using Orvo.Engine.Timing;
 
 namespace Orvo.Engine.Hosting;
 
-/// Owns one running game: its clock, frame loop, scenes, templates, routines, async waits and backends.
-/// The engine's statics (<see cref="Time"/>, <see cref="Async.Async"/>, <see cref="Application"/>) read the
-/// current host, so hosts never share state; one host is current at a time.
+/// Owns one running game: its clock, frame loop, scenes, templates, routines, async waits, random generator
+/// and backends. The engine's statics (<see cref="Time"/>, <see cref="Async.Async"/>, <see cref="Application"/>,
+/// <see cref="Mathematics.Rng"/>) read the current host, so hosts never share state. The current host belongs
+/// to the flow of execution that made it current (the thread that steps it, and the awaits and tasks that
+/// flow from there), so hosts on different threads run side by side.
 public abstract class GameHost : IDisposable
 {
-    static GameHost? _current;
+    static readonly AsyncLocal<GameHost?> CurrentHost = new();
     readonly Dictionary<Type, IHostService> _services = [];
     bool _shutDown;
 
@@ -31,9 +33,9 @@ public abstract class GameHost : IDisposable
     }
 
     public static GameHost Current =>
-        _current ?? throw new InvalidOperationException("No GameHost is running: create a HeadlessHost or a window host first");
+        CurrentHost.Value ?? throw new InvalidOperationException("No GameHost is running: create a HeadlessHost or a window host first");
 
-    public static GameHost? CurrentOrNull => _current;
+    public static GameHost? CurrentOrNull => CurrentHost.Value;
 
     public Clock Clock { get; }
 
@@ -65,10 +67,14 @@ public abstract class GameHost : IDisposable
     /// Asks the game to stop after this frame.
     public void RequestQuit() => IsQuitRequested = true;
 
-    /// Makes this host the one the engine's statics read, and binds its context to the calling thread.
+    /// This host's random generator; <see cref="Mathematics.Rng"/> draws from it.
+    internal System.Random Random { get; set; } = new(Environment.TickCount);
+
+    /// Makes this host the one the engine's statics read in the calling flow, and binds its context to the
+    /// calling thread.
     public void MakeCurrent()
     {
-        _current = this;
+        CurrentHost.Value = this;
         MainThread.BindToCurrentThread();
     }
 
@@ -106,7 +112,7 @@ public abstract class GameHost : IDisposable
     public void Step(float realDelta, float? scaledDelta = null)
     {
         // A test framework may have put its own context on the thread; every await must come back here.
-        if (_current != this || SynchronizationContext.Current != MainThread)
+        if (CurrentHost.Value != this || SynchronizationContext.Current != MainThread)
             MakeCurrent();
         Window.PollEvents();
         if (Window.IsCloseRequested)
@@ -120,7 +126,7 @@ public abstract class GameHost : IDisposable
         if (_shutDown)
             return;
         _shutDown = true;
-        if (_current != this)
+        if (CurrentHost.Value != this)
             MakeCurrent();
         foreach (var scene in Scenes.Loaded.ToArray())
         {
@@ -151,9 +157,9 @@ public abstract class GameHost : IDisposable
     {
         Shutdown();
         Window.Dispose();
-        if (_current == this)
+        if (CurrentHost.Value == this)
         {
-            _current = null;
+            CurrentHost.Value = null;
             SynchronizationContext.SetSynchronizationContext(null);
         }
         GC.SuppressFinalize(this);

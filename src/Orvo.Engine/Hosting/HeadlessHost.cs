@@ -24,7 +24,8 @@ public sealed class HeadlessHost : GameHost
         Log.MinimumLevel = LogLevel.Info;
         if (quietConsole)
             Log.RemoveConsole();
-        LogLines = new RecordingLogSink();
+        // Hosts may run side by side on other threads: keep the lines logged where this one is current.
+        LogLines = new RecordingLogSink(() => CurrentOrNull == this);
         Log.AddSink(LogLines);
         Rng.Seed(seed);
         Input = new InputState();
@@ -106,12 +107,13 @@ public sealed class HeadlessHost : GameHost
         Log.MinimumLevel = LogLevel.Info;
     }
 
-    /// Makes a fresh, empty user data folder for this test run and points the engine at it.
+    /// Makes a fresh, empty user data folder and points the calling flow at it: the test that calls it, the
+    /// hosts it makes and the work they start, not tests running beside it.
     public static string UseTemporaryUserData()
     {
         string folder = Path.Combine(Path.GetTempPath(), "orvo-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
-        AppPaths.OverrideUserDataFolder(folder);
+        AppPaths.OverrideUserDataFolderInFlow(folder);
         return folder;
     }
 }

@@ -4,17 +4,19 @@ namespace Orvo.Engine.IO;
 public static class AppPaths
 {
     static string? _userDataOverride;
+    static readonly AsyncLocal<string?> FlowUserDataOverride = new();
 
     /// The folder of the shipped tables and assets: next to the executable.
     public static string DataFolder => AppContext.BaseDirectory;
 
-    /// The player's folder: ORVO_DATA_DIR when set (tests point it at a temporary folder),
-    /// else $XDG_DATA_HOME/Orvo, else ~/.local/share/Orvo. Created on first use.
+    /// The player's folder: the calling flow's override, else the process's, else ORVO_DATA_DIR when set
+    /// (tests point it at a temporary folder), else $XDG_DATA_HOME/Orvo, else ~/.local/share/Orvo. Created
+    /// on first use.
     public static string UserDataFolder
     {
         get
         {
-            string folder = _userDataOverride ?? ResolveUserDataFolder();
+            string folder = FlowUserDataOverride.Value ?? _userDataOverride ?? ResolveUserDataFolder();
             Directory.CreateDirectory(folder);
             return folder;
         }
@@ -23,12 +25,17 @@ public static class AppPaths
     /// Points the user data folder somewhere else for this process (tests); null restores the default.
     public static void OverrideUserDataFolder(string? folder) => _userDataOverride = folder;
 
+    /// Points the user data folder somewhere else for the calling flow only: the code that follows in it,
+    /// and the awaits and tasks it starts. Tests running side by side each keep their own folder; null
+    /// returns the flow to the process's folder.
+    public static void OverrideUserDataFolderInFlow(string? folder) => FlowUserDataOverride.Value = folder;
+
     /// Creates the user data folder when it is missing and proves that files can be written in it; run once at
     /// start-up, before anything is stored there. Null when the folder can be used; else one sentence for the
     /// player naming the folder and what is wrong with it.
     public static string? FindUserDataFolderProblem()
     {
-        string folder = Path.GetFullPath(_userDataOverride ?? ResolveUserDataFolder());
+        string folder = Path.GetFullPath(FlowUserDataOverride.Value ?? _userDataOverride ?? ResolveUserDataFolder());
         string subject = $"the data folder {folder}";
         if (File.Exists(folder))
             return $"{subject} is a file, not a folder";
@@ -68,6 +75,17 @@ public static class AppPaths
                 return null;
         }
         return null;
+    }
+
+    /// Points the user data folder of whoever is asking somewhere else: the calling flow's own folder when it
+    /// has one (<see cref="OverrideUserDataFolderInFlow"/>), else the process's. A tool scene that keeps its
+    /// saves apart moves them without reaching into games running beside it.
+    public static void RedirectUserDataFolder(string folder)
+    {
+        if (FlowUserDataOverride.Value is not null)
+            FlowUserDataOverride.Value = folder;
+        else
+            _userDataOverride = folder;
     }
 
     static string ResolveUserDataFolder()

@@ -67,6 +67,16 @@ public sealed partial class SaveStore
         }
     }
 
+    /// True while a save started through this store has not reached the disk (or failed) yet.
+    public bool IsWriting
+    {
+        get
+        {
+            lock (_gate)
+                return _writes.Count > 0;
+        }
+    }
+
     /// Blocks the calling thread until <see cref="FlushAsync"/> completes. For the quit path only, where
     /// the frame loop has stopped; anywhere else it stalls the frame. Safe on the main thread: the writes
     /// never need it to finish.

@@ -1,23 +1,44 @@
 namespace Orvo.Engine.Logging;
 
-/// Keeps every line regardless of the filter, for tests to assert on.
-public sealed class RecordingLogSink : ILogSink
+/// Keeps every line regardless of the filter, for tests to assert on; with <paramref name="accepts"/>, only
+/// the lines written while it holds (a host keeps the lines of its own flow). Work finishing on pool threads
+/// may log while a test reads, so every read answers from a copy.
+public sealed class RecordingLogSink(Func<bool>? accepts = null) : ILogSink
 {
     readonly List<LogEntry> _entries = [];
+    readonly Lock _gate = new();
 
     public bool IgnoresFilter => true;
 
-    public IReadOnlyList<LogEntry> Entries => _entries;
+    /// The lines recorded so far, as a copy.
+    public IReadOnlyList<LogEntry> Entries
+    {
+        get
+        {
+            lock (_gate)
+                return [.. _entries];
+        }
+    }
 
-    public IEnumerable<LogEntry> Errors => _entries.Where(e => e.Level >= LogLevel.Error);
+    public IEnumerable<LogEntry> Errors => Entries.Where(e => e.Level >= LogLevel.Error);
 
-    public void Write(LogLevel level, string message) => _entries.Add(new LogEntry(level, message));
+    public void Write(LogLevel level, string message)
+    {
+        if (accepts is not null && !accepts())
+            return;
+        lock (_gate)
+            _entries.Add(new LogEntry(level, message));
+    }
 
-    public bool Contains(string fragment) => _entries.Any(e => e.Message.Contains(fragment, StringComparison.Ordinal));
+    public bool Contains(string fragment) => Entries.Any(e => e.Message.Contains(fragment, StringComparison.Ordinal));
 
-    public int Count(string fragment) => _entries.Count(e => e.Message.Contains(fragment, StringComparison.Ordinal));
+    public int Count(string fragment) => Entries.Count(e => e.Message.Contains(fragment, StringComparison.Ordinal));
 
-    public void Clear() => _entries.Clear();
+    public void Clear()
+    {
+        lock (_gate)
+            _entries.Clear();
+    }
 }
 
 public readonly record struct LogEntry(LogLevel Level, string Message);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Orvo.Engine.Objects;
@@ -5,7 +6,8 @@ namespace Orvo.Engine.Objects;
 // Which per-frame callbacks a component type overrides, so that the loop only visits those that do.
 internal sealed class ComponentTypeInfo
 {
-    static readonly Dictionary<Type, ComponentTypeInfo> Cache = [];
+    // Read by hosts on several threads.
+    static readonly ConcurrentDictionary<Type, ComponentTypeInfo> Cache = new();
 
     public bool HasTick { get; }
     public bool HasLateTick { get; }
@@ -18,12 +20,7 @@ internal sealed class ComponentTypeInfo
 
     public static ComponentTypeInfo Of(Type type)
     {
-        if (!Cache.TryGetValue(type, out var info))
-        {
-            info = new ComponentTypeInfo(type);
-            Cache[type] = info;
-        }
-        return info;
+        return Cache.GetOrAdd(type, static t => new ComponentTypeInfo(t));
     }
 
     static bool Overrides(Type type, string name)

@@ -11,7 +11,8 @@ namespace Orvo.Engine.Objects;
 /// anything else (sprites, clips, fonts) is shared.
 public static class Instancing
 {
-    static readonly Dictionary<Type, FieldPlan[]> Plans = [];
+    // Read by hosts on several threads.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, FieldPlan[]> Plans = new();
 
     // A read-only collection field is filled in place: the copy's constructor already made its container.
     readonly record struct FieldPlan(FieldInfo Field, bool FillInPlace);

@@ -23,7 +23,7 @@ public sealed partial class SceneObject
     SceneObject(string name, Transform? parent, Transform transform)
     {
         Name = name;
-        InstanceId = _nextInstanceId++;
+        InstanceId = Interlocked.Increment(ref _nextInstanceId) - 1;
         Transform = transform;
         transform.Attach(this);
         _components.Add(transform);

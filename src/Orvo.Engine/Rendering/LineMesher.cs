@@ -4,8 +4,9 @@ namespace Orvo.Engine.Rendering;
 /// short miter so it never spikes), with a width and colour interpolated along the strip.
 internal static class LineMesher
 {
-    static Vector2[] _left = new Vector2[64];
-    static Vector2[] _right = new Vector2[64];
+    // Scratch for one call; per thread, since hosts may draw on several.
+    [ThreadStatic] static Vector2[]? _left;
+    [ThreadStatic] static Vector2[]? _right;
 
     public static void Emit(RenderContext context, in DrawState state, ReadOnlySpan<Vector2> points, bool loop,
         float startWidth, float endWidth, Color startColor, Color endColor, bool fadeAlongAge = false)
@@ -13,7 +14,7 @@ internal static class LineMesher
         int n = points.Length;
         if (n < 2)
             return;
-        if (_left.Length < n)
+        if (_left is null || _right is null || _left.Length < n)
         {
             _left = new Vector2[n * 2];
             _right = new Vector2[n * 2];

@@ -6,7 +6,8 @@ namespace Orvo.Engine.Rendering;
 /// per visible glyph from the font page.
 internal static class TextMesher
 {
-    static SpriteVertex[] _screen = new SpriteVertex[256];
+    // Scratch for one call; per thread, since hosts may draw on several.
+    [ThreadStatic] static SpriteVertex[]? _screen;
     static readonly Vector2[] NoShift = [Vector2.Zero];
 
     /// Quads in target pixels: <paramref name="position"/> is the bottom left of the last line's box. With an
@@ -14,9 +15,11 @@ internal static class TextMesher
     /// around each, for the text to be drawn over.
     public static void Screen(RenderBackend backend, Font font, string text, Vector2 position, float size, Color color, float outline = 0f)
     {
-        int n = AppendScreen(font, text, position, size, color, outline, ref _screen, 0);
+        var buffer = _screen ??= new SpriteVertex[256];
+        int n = AppendScreen(font, text, position, size, color, outline, ref buffer, 0);
+        _screen = buffer;
         if (n > 0)
-            backend.DrawQuads(new DrawState(font.Page), _screen.AsSpan(0, n));
+            backend.DrawQuads(new DrawState(font.Page), buffer.AsSpan(0, n));
     }
 
     /// The quads of <see cref="Screen"/>, written into <paramref name="buffer"/> from vertex <paramref name="at"/>

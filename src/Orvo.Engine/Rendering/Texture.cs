@@ -6,6 +6,8 @@ namespace Orvo.Engine.Rendering;
 public sealed class Texture
 {
     static int _nextId = 1;
+    // Engine textures and font pages are shared by hosts that may draw on different threads.
+    readonly Lock _pixelGate = new();
     Func<byte[]>? _pixelSource;
     byte[]? _pixels;
 
@@ -19,7 +21,7 @@ public sealed class Texture
         Width = width;
         Height = height;
         _pixels = pixels;
-        Id = _nextId++;
+        Id = Interlocked.Increment(ref _nextId) - 1;
     }
 
     /// A texture whose pixels are made only when a backend asks for them (fonts and atlases rasterise lazily).
@@ -41,12 +43,15 @@ public sealed class Texture
     /// The RGBA pixels, made now if they come from a source; null when the texture has none.
     public byte[]? GetPixels()
     {
-        if (_pixels is null && _pixelSource is not null)
+        lock (_pixelGate)
         {
-            _pixels = _pixelSource();
-            _pixelSource = null;
+            if (_pixels is null && _pixelSource is not null)
+            {
+                _pixels = _pixelSource();
+                _pixelSource = null;
+            }
+            return _pixels;
         }
-        return _pixels;
     }
 
     public void SetPixels(byte[] rgba)
@@ -62,15 +67,15 @@ public sealed class Texture
     static Texture? _softCircle;
 
     /// A small opaque white texture: lines, rectangles and untextured particles draw with it.
-    public static Texture White => _white ??= Solid("white", 4, 4, (_, _) => 1f);
+    public static Texture White => LazyInitializer.EnsureInitialized(ref _white, static () => Solid("white", 4, 4, (_, _) => 1f));
 
     /// A white disc that fades out to its rim: the default particle.
-    public static Texture SoftCircle => _softCircle ??= Solid("soft-circle", 64, 64, (x, y) =>
+    public static Texture SoftCircle => LazyInitializer.EnsureInitialized(ref _softCircle, static () => Solid("soft-circle", 64, 64, (x, y) =>
     {
         float dx = (x + 0.5f) / 32f - 1f, dy = (y + 0.5f) / 32f - 1f;
         float d = MathF.Sqrt(dx * dx + dy * dy);
         return Math.Clamp(1f - d, 0f, 1f) * Math.Clamp((1f - d) * 4f, 0f, 1f);
-    });
+    }));
 
     static Texture Solid(string name, int w, int h, Func<int, int, float> alpha)
     {

@@ -1,18 +1,13 @@
 using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Player;
-using Orvo.Game.Energy;
-using Orvo.Game.Puzzle;
 
 namespace Orvo.Game.Data;
 
-/// Turns an energy weapon's table row and its factory level into the stats the game shows and the offers
-/// the shop sells. Keeps no state: the running battle and the save are read on every call.
+/// Turns an energy weapon's table row and its factory level into the stats the game shows; the shop builds
+/// its offers from them (<c>EnergyWeaponShopData.FromRecord</c>). Keeps no state: the running battle and the
+/// save are read on every call.
 public static class FactoryRuntimeUtils
 {
-    /// Makes the shop price its weapon offers with the saved factory levels. Called once the tables are
-    /// loaded, by the player data set-up.
-    public static void InstallShopBuilder() => ConfigBlockRandomRecord.WeaponShopDataBuilder = (record, star, portSetupId) => BuildShopData(record, star, portSetupId);
-
     /// The id itself, or for a blank id the first energy weapon's; empty without weapons.
     public static string ResolveWeaponId(string? weaponId)
     {
@@ -83,19 +78,5 @@ public static class FactoryRuntimeUtils
             outputBonus,
             baseDamage * (1f + dmgBonus),
             (1f + outputBonus) * Math.Max(0f, row.OutputValue));
-    }
-
-    /// The shop's offer of a weapon row; its damage, and a non-projectile weapon's output, are the factory
-    /// snapshot's, which describes the weapon's base row whatever star is on sale. Null for no row.
-    public static EnergyWeaponShopData? BuildShopData(ConfigEnergyPuzzleWeaponRecord? record, int star, string portSetupId)
-    {
-        var data = EnergyWeaponShopDataBuilder.Build(record, star, portSetupId);
-        if (record == null || data == null)
-            return null;
-        var snapshot = BuildSnapshot(record.WeaponId);
-        data.Damage = Math.Max(0f, snapshot.Damage);
-        if (record.OutputType != EnergyWeaponOutputType.Projectile)
-            data.OutputValue = Math.Max(0f, snapshot.OutputValue);
-        return data;
     }
 }

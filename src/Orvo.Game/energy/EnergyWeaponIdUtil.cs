@@ -5,8 +5,6 @@ namespace Orvo.Game.Energy;
 /// How weapon, projectile and explosion ids are spelled.
 public static class EnergyWeaponIdUtil
 {
-    static readonly List<EnergyElementType> Scratch = new(2);
-
     public static string BuildWeaponId(EnergyWeaponShape shape, EnergyElementType portElement1, EnergyElementType portElement2, int portCount, int variant)
     {
         int v = Math.Clamp(variant, 1, 999);
@@ -18,10 +16,7 @@ public static class EnergyWeaponIdUtil
     public static string BuildWeaponId(EnergyWeaponShape shape, IReadOnlyList<EnergyElementType>? portElements, int variant)
     {
         if (portElements == null)
-        {
-            Scratch.Clear();
             return BuildWeaponId(shape, EnergyElementType.None, EnergyElementType.None, 1, variant);
-        }
         return portElements.Count switch
         {
             0 => BuildWeaponId(shape, EnergyElementType.None, EnergyElementType.None, 1, variant),

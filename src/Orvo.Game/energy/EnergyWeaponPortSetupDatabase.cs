@@ -1,11 +1,11 @@
+using Orvo.Game.Core;
+
 namespace Orvo.Game.Energy;
 
 /// The authored port setups of the energy weapons, looked up by id and shape.
 public sealed class EnergyWeaponPortSetupDatabase
 {
     public const int MaxPortCount = 2;
-
-    static EnergyWeaponPortSetupDatabase? _current;
 
     readonly List<EnergyWeaponPortSetupDefinition> _setups;
     readonly Dictionary<string, EnergyWeaponPortSetupDefinition> _lookup = new(StringComparer.Ordinal);
@@ -15,8 +15,8 @@ public sealed class EnergyWeaponPortSetupDatabase
         _setups = [.. setups];
     }
 
-    /// The database registered last, or null.
-    public static EnergyWeaponPortSetupDatabase? Current => _current;
+    /// The database registered last on the running game, or null.
+    public static EnergyWeaponPortSetupDatabase? Current => GameContext.CurrentOrNull?.Get<Registered>().Database;
 
     public IReadOnlyList<EnergyWeaponPortSetupDefinition> Setups => _setups;
 
@@ -24,12 +24,9 @@ public sealed class EnergyWeaponPortSetupDatabase
     {
         if (database == null)
             return;
-        _current = database;
+        GameContext.Current.Get<Registered>().Database = database;
         database.RebuildLookup();
     }
-
-    /// Forgets the registered database (tests).
-    internal static void ClearCurrent() => _current = null;
 
     public void RebuildLookup()
     {
@@ -82,5 +79,10 @@ public sealed class EnergyWeaponPortSetupDatabase
                 EnergyDirectionUtil.Rotate(port.Side, quarterTurnsCW)));
         }
         return output.Count == setup.PortCount;
+    }
+
+    sealed class Registered
+    {
+        public EnergyWeaponPortSetupDatabase? Database;
     }
 }

@@ -9,20 +9,34 @@ using Orvo.Game.UI.Screens;
 
 namespace Orvo.Game.Meta;
 
-/// The troop, factory and boost screens of the menu, for a scene's popup database.
+/// The menu's screens beyond the shell (troops, factory, boosts, card draw, equipment, skill tree, quests and
+/// check-in), for a scene's popup database.
 public static class MetaScreens
 {
-    public static UIPopupDatabase Register(UIPopupDatabase database) => database
-        .Register(TroopsScreen.Link())
-        .Register(UnitInfoScreens.UnitInfoLink())
-        .Register(UnitInfoScreens.StatLink())
-        .Register(UnitInfoScreens.ClassLink())
-        .Register(DeskScreen.Link())
-        .Register(EvolveScreen.Link())
-        .Register(FactoryScreens.FactoryLink())
-        .Register(FactoryScreens.InfoLink())
-        .Register(CelebrationScreens.SpecialLink())
-        .Register(CelebrationScreens.NewTroopLink())
-        .Register(CelebrationScreens.PowerCardLink())
-        .Register(BoostScreen.Link());
+    public static UIPopupDatabase Register(UIPopupDatabase database)
+    {
+        database
+            .Register(TroopsScreen.Link())
+            .Register(UnitInfoScreens.UnitInfoLink())
+            .Register(UnitInfoScreens.StatLink())
+            .Register(UnitInfoScreens.ClassLink())
+            .Register(DeskScreen.Link())
+            .Register(EvolveScreen.Link())
+            .Register(FactoryScreens.FactoryLink())
+            .Register(FactoryScreens.InfoLink())
+            .Register(CelebrationScreens.SpecialLink())
+            .Register(CelebrationScreens.NewTroopLink())
+            .Register(CelebrationScreens.PowerCardLink())
+            .Register(BoostScreen.Link());
+        foreach (var link in Links())
+            database.Register(link);
+        return database;
+    }
+
+    /// The card draw, equipment, skill tree, quest and check-in popups.
+    public static IEnumerable<UIPopupLink> Links() =>
+        Gacha.GachaScreens.Links()
+            .Concat(Equipment.EquipmentScreens.Links())
+            .Concat(SkillTree.SkillTreeScreens.Links())
+            .Concat(Quest.QuestScreens.Links());
 }

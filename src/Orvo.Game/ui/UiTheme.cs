@@ -1,5 +1,6 @@
 using Orvo.Engine.Tweening;
 using Orvo.Engine.UI.Typography;
+using Orvo.Game.Core;
 using Color = Orvo.Engine.Rendering.Color;
 
 namespace Orvo.Game.UI;
@@ -11,7 +12,12 @@ public static class UiTheme
     /// Portrait reference resolution of every canvas.
     public static readonly Vector2 ReferenceResolution = new(1080f, 1920f);
 
-    public static IFontMetrics? Font;
+    /// The face every screen's text uses; null leaves texts on the engine's default font.
+    public static IFontMetrics? Font
+    {
+        get => GameContext.CurrentOrNull?.Get<ThemeFont>().Face;
+        set => GameContext.Current.Get<ThemeFont>().Face = value;
+    }
 
     public static readonly Color Backdrop = new(0.02f, 0.04f, 0.10f, 0.6f);
     public static readonly Color PanelEdge = new(0.42f, 0.62f, 1.00f);
@@ -52,4 +58,9 @@ public static class UiTheme
     public const float PopupShowOvershoot = 1.4f;
 
     public readonly record struct ButtonColors(Color Face, Color Edge, Color Label);
+
+    sealed class ThemeFont
+    {
+        public IFontMetrics? Face;
+    }
 }

@@ -107,10 +107,12 @@ public sealed class AsyncTests : IDisposable
             resumedOn = Environment.CurrentManagedThreadId;
         });
 
-        // Real I/O completes on the thread pool; only a frame's pump can deliver its continuation.
+        // Real I/O completes on the thread pool; only a frame's pump can deliver its continuation. Each frame
+        // waits for the next continuation to arrive (the long guard only catches a hang), so a slow disk or a
+        // loaded machine changes nothing but how long the test takes.
         for (int i = 0; i < 100 && resumedOn is null; i++)
         {
-            SpinWait.SpinUntil(() => _host.MainThread.Pending > 0, TimeSpan.FromMilliseconds(200));
+            Assert.True(_host.MainThread.WaitForPost(TimeSpan.FromSeconds(30)), "the file work never came back");
             _host.StepFrame();
         }
         File.Delete(path);

@@ -9,15 +9,12 @@ public sealed class StartupFolderTests : IDisposable
 {
     readonly TempFolder _temp = new();
 
-    public void Dispose()
-    {
-        TestUserData.UseTemporaryFolder();
-        _temp.Dispose();
-    }
+    public void Dispose() => _temp.Dispose();
 
+    // Only this test's flow looks at the folder: tests beside it keep theirs.
     string? ProblemWith(string folder)
     {
-        AppPaths.OverrideUserDataFolder(folder);
+        AppPaths.OverrideUserDataFolderInFlow(folder);
         return AppPaths.FindUserDataFolderProblem();
     }
 

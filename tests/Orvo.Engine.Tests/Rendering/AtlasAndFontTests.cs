@@ -23,7 +23,6 @@ public sealed class AtlasAndFontTests : IDisposable
     {
         Directory.Delete(_folder, true);
         Directory.Delete(_data, true);
-        AppPaths.OverrideUserDataFolder(null);
     }
 
     [Fact]

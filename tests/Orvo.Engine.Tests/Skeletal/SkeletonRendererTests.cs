@@ -65,34 +65,28 @@ public sealed class SkeletonRendererTests : IDisposable
     [Fact]
     public void Flash_and_tint_reach_every_quad_and_a_missing_sprite_only_drops_its_slot()
     {
-        var log = new Engine.Logging.RecordingLogSink();
-        Engine.Logging.Log.AddSink(log);
-        try
-        {
-            _anim.Skeleton.SetSkin("Archer");
-            _anim.FlashAmount = 0.7f;
-            _anim.Color = new Color(1f, 0f, 0f);
-            _host.StepFrame();
-            _host.StepFrame();
+        // Only what this frame logs: the set-up's own lines are not counted.
+        var log = _host.LogLines;
+        log.Clear();
+        _anim.Skeleton.SetSkin("Archer");
+        _anim.FlashAmount = 0.7f;
+        _anim.Color = new Color(1f, 0f, 0f);
+        _host.StepFrame();
+        _host.StepFrame();
 
-            var batches = _host.HeadlessRenderer.BatchesThisFrame;
-            Assert.All(batches, b => Assert.Equal(0.7f, b.State.FlashAmount));
-            Assert.All(_host.HeadlessRenderer.VerticesThisFrame, v => Assert.Equal(0, v.G));
-            // The hood and bow have no sprite here: six quads, one warning for each name.
-            Assert.Equal(6, batches.Sum(b => b.Quads));
-            Assert.Equal(1, log.Count("no sprite 'humanoid/hood'"));
-            Assert.Equal(1, log.Count("no sprite 'humanoid/bow'"));
+        var batches = _host.HeadlessRenderer.BatchesThisFrame;
+        Assert.All(batches, b => Assert.Equal(0.7f, b.State.FlashAmount));
+        Assert.All(_host.HeadlessRenderer.VerticesThisFrame, v => Assert.Equal(0, v.G));
+        // The hood and bow have no sprite here: six quads, one warning for each name.
+        Assert.Equal(6, batches.Sum(b => b.Quads));
+        Assert.Equal(1, log.Count("no sprite 'humanoid/hood'"));
+        Assert.Equal(1, log.Count("no sprite 'humanoid/bow'"));
 
-            var parts = new List<SkeletonPart>();
-            _renderer.GetParts(parts);
-            Assert.Equal(6, parts.Count);
-            var head = parts.Single(p => p.SlotName == "head");
-            Assert.Equal(head.World, head.Local * Matrix3x2.CreateTranslation(1f, -2f));
-        }
-        finally
-        {
-            Engine.Logging.Log.RemoveSink(log);
-        }
+        var parts = new List<SkeletonPart>();
+        _renderer.GetParts(parts);
+        Assert.Equal(6, parts.Count);
+        var head = parts.Single(p => p.SlotName == "head");
+        Assert.Equal(head.World, head.Local * Matrix3x2.CreateTranslation(1f, -2f));
     }
 
     [Fact]

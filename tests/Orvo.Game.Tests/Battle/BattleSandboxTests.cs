@@ -1,4 +1,5 @@
 using Orvo.Engine.Hosting;
+using Orvo.Engine.Mathematics;
 using Orvo.Game.Battle.Engine;
 using Orvo.Game.Battle.Engine.Projectiles;
 using Orvo.Game.Tools.BattleSandbox;
@@ -7,27 +8,29 @@ namespace Orvo.Game.Tests.Battle;
 
 public sealed class BattleSandboxTests : IDisposable
 {
-    readonly HeadlessHost _host = new(seed: 3);
+    readonly TestGame _game = new(started: _ => Rng.Seed(3));
 
-    public void Dispose() => _host.Dispose();
+    HeadlessHost Host => _game.Host;
+
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void Both_sides_walk_into_range_shoot_lob_die_and_are_replaced_without_errors()
     {
-        _host.LoadEmptyScene("sandbox");
+        Host.LoadEmptyScene("sandbox");
         var spawner = BattleSandbox.Build(new BattleSandboxSettings { UnitsPerSide = 6 });
         var manager = spawner.GetComponent<ZkObjectManager>()!;
-        _host.StepFrames(6);
+        Host.StepFrames(6);
         var blue = manager.GetUnitsByTeam("Blue")[0];
         var start = blue.Transform.Position;
 
-        _host.RunUntil(() => spawner.Spawned > 20, maxFrames: 60 * 60);
+        Host.RunUntil(() => spawner.Spawned > 20, maxFrames: 60 * 60);
 
         Assert.True(blue.Transform.Position.X > start.X || !blue.IsRunning);
         Assert.NotEmpty(manager.GetProjectilePool(BattleSandbox.BoltId).AllObjects);
         Assert.NotEmpty(manager.GetExplosionPool(BattleSandbox.BlastId).AllObjects);
         Assert.Contains(manager.GetProjectilePool(BattleSandbox.ShellId).AllObjects, p => p is Projectile);
         Assert.InRange(manager.GetUnitsByTeam("Blue").Count(u => u.IsAlive), 1, 6);
-        Assert.Empty(_host.LogLines.Errors);
+        Assert.Empty(Host.LogLines.Errors);
     }
 }

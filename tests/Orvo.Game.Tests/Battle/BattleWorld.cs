@@ -1,4 +1,5 @@
 using Orvo.Engine.Hosting;
+using Orvo.Engine.Mathematics;
 using Orvo.Engine.Objects;
 using Orvo.Game.Battle.Engine;
 using Orvo.Game.Battle.Engine.Damage;
@@ -8,21 +9,22 @@ using Orvo.Game.Battle.Presentation;
 
 namespace Orvo.Game.Tests.Battle;
 
-/// A headless battle on an empty scene: a registry whose templates are the host's registered ones, stepped at
-/// 60 frames per second with a seeded random generator.
+/// A headless battle in the composed game (<see cref="TestGame"/>) on an empty scene: a registry whose
+/// templates are the host's registered ones, stepped at 60 frames per second with a seeded random generator.
 public sealed class BattleWorld : IDisposable
 {
+    readonly TestGame _game;
+
     public BattleWorld(int seed = 7)
     {
-        Host = new HeadlessHost(seed: seed);
-        Host.LoadEmptyScene("battle");
+        _game = new TestGame(started: _ => Rng.Seed(seed));
         var root = new SceneObject("Battle");
         Source = root.AddComponent<TemplateRegistrySource>();
         Manager = root.AddComponent<ZkObjectManager>();
         Manager.ZkResourceManager = Source;
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => _game.Host;
 
     public ZkObjectManager Manager { get; }
 
@@ -30,7 +32,7 @@ public sealed class BattleWorld : IDisposable
 
     public double Now => Host.Clock.Time;
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose() => _game.Dispose();
 
     /// Registers a template built by <paramref name="build"/> (detached) under <paramref name="id"/>.
     public SceneObject Template(string id, Func<SceneObject> build)

@@ -9,19 +9,17 @@ namespace Orvo.Game.Tests.Core;
 
 public sealed class AudioTests : IDisposable
 {
-    readonly CoreHost _game = new();
+    TestGame _game = Game(_ => TestBank());
 
-    public AudioTests()
-    {
-        AudioDataManager.ResourceLoader = _ => TestBank();
-        AudioDataManager.Unload();
-    }
+    public void Dispose() => _game.Dispose();
 
-    public void Dispose()
+    static TestGame Game(Func<string, AudioDataManager?> sounds) => new(new GameOptions { SoundResources = sounds });
+
+    // A test that needs other sound databases starts its game again with them.
+    void UseSounds(Func<string, AudioDataManager?> sounds)
     {
         _game.Dispose();
-        AudioDataManager.ResourceLoader = name => name == AudioDataManager.AUDIO_DATA_MANAGER_FILE_NAME ? CoreSoundBank.Build() : null;
-        AudioDataManager.Unload();
+        _game = Game(sounds);
     }
 
     static AudioClip Clip(string name, float seconds) => AudioClip.FromSamples(name, new float[(int)(seconds * 1000)], 1, 1000);
@@ -147,13 +145,12 @@ public sealed class AudioTests : IDisposable
     [Fact]
     public void A_duplicate_manager_adds_no_sources_and_starts_no_music()
     {
-        AudioDataManager.ResourceLoader = _ =>
+        UseSounds(_ =>
         {
             var bank = TestBank();
             bank.database[0].database[2].playOnAwake = true;
             return bank;
-        };
-        AudioDataManager.Unload();
+        });
         var first = NewManager("First");
         var second = new SceneObject("Second");
         second.AddComponent<AudioManager>();
@@ -213,8 +210,7 @@ public sealed class AudioTests : IDisposable
     [Fact]
     public void Missing_databases_and_names_are_reported()
     {
-        AudioDataManager.ResourceLoader = _ => null;
-        AudioDataManager.Unload();
+        UseSounds(_ => null);
         var audio = NewManager();
         audio.PlaySFX("fx");
         audio.PlayMusic("fx");

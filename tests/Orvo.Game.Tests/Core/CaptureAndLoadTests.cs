@@ -13,7 +13,7 @@ namespace Orvo.Game.Tests.Core;
 
 public sealed class CaptureAndLoadTests : IDisposable
 {
-    readonly CoreHost _game = new();
+    readonly TestGame _game = new();
     readonly FakeServer _server = new();
     readonly Runner _runner;
 

@@ -1,19 +1,23 @@
 using System.Text.Json;
 using Orvo.Game.Core.Save;
+using Orvo.Game.Data.Analytics;
+using Orvo.Game.Data.Player;
 
 namespace Orvo.Game.Tests.Core;
 
 public sealed class CurrencyTests : IDisposable
 {
-    readonly CoreHost _game = new();
+    readonly RecordingAnalytics _analytics = new();
+    readonly TestGame _game;
 
-    public CurrencyTests() => _game.Await(LocalPlayerData.Init([new CurrencyUpdateData("Coin", 100)]));
-
-    public void Dispose()
+    public CurrencyTests()
     {
-        LocalCurrency.LogEarn = null;
-        _game.Dispose();
+        _game = new TestGame(new GameOptions { Analytics = _analytics });
+        _game.Await(AnalyticsDependencyChecker.InitializeAsync());
+        _game.Await(LocalPlayerData.Init([new CurrencyUpdateData("Coin", 100)]));
     }
+
+    public void Dispose() => _game.Dispose();
 
     PlayerCurrencies Currencies => LocalPlayerData.Currencies!;
 
@@ -35,17 +39,16 @@ public sealed class CurrencyTests : IDisposable
     [Fact]
     public void A_handle_adds_logs_whole_amounts_and_keeps_its_own_view()
     {
-        var earned = new List<(string, int, int, string)>();
-        LocalCurrency.LogEarn = (n, a, b, r) => earned.Add((n, a, b, r));
         var first = new LocalCurrency("Coin");
         var second = new LocalCurrency("Coin");
         var seen = new List<(double, double)>();
         first.OnValueChange += (o, n) => seen.Add((o, n));
 
-        first.Add(2.7, "chest");
+        first.Add(2.7, nameof(SourceReason.ChapterReward));
         first.Add(-1);
 
-        Assert.Equal([("Coin", 2, 102, "chest")], earned);
+        // The earn hook goes to analytics: amount, new balance and the reason's number.
+        Assert.Equal([("earn_Coin", new long[] { 2, 102, (int)SourceReason.ChapterReward })], _analytics.Named("earn_"));
         Assert.Equal([(100, 102.7)], seen);
         Assert.Equal(102.7, Currencies.GetCurrency("Coin"));
         Assert.Equal(100, second.Value);
@@ -72,7 +75,7 @@ public sealed class CurrencyTests : IDisposable
         using var record = JsonDocument.Parse(File.ReadAllText(_game.RecordPath("Statistic")));
         var stats = record.RootElement.GetProperty("Statistics");
         Assert.Equal(4, stats.GetProperty("Wins").GetInt32());
-        Assert.Equal(CoreHost.DefaultNow.ToUnixTimeSeconds(), stats.GetProperty("WinsTime").GetInt32());
+        Assert.Equal(TestGame.DefaultNow.ToUnixTimeSeconds(), stats.GetProperty("WinsTime").GetInt32());
         Assert.Equal(1, record.RootElement.GetProperty("Version").GetInt32());
     }
 }

@@ -4,11 +4,9 @@ namespace Orvo.Game.Tests.Core;
 
 public sealed class DateUtilsTests : IDisposable
 {
-    readonly FixedClock _clock = new(CoreHost.DefaultNow);
+    readonly TestGame _game = new();
 
-    public DateUtilsTests() => DateUtils.Clock = _clock;
-
-    public void Dispose() => DateUtils.Clock = TimeProvider.System;
+    public void Dispose() => _game.Dispose();
 
     [Theory]
     [InlineData(0, "00:00", "00:00")]
@@ -50,7 +48,7 @@ public sealed class DateUtilsTests : IDisposable
     [InlineData("2024-05-15T00:00:00Z", "2024-05-13")]
     public void The_week_starts_on_monday_even_seen_from_a_sunday(string now, string monday)
     {
-        _clock.Now = DateTimeOffset.Parse(now, System.Globalization.CultureInfo.InvariantCulture);
+        _game.Now = DateTimeOffset.Parse(now, System.Globalization.CultureInfo.InvariantCulture);
         var expected = DateTime.SpecifyKind(DateTime.Parse(monday, System.Globalization.CultureInfo.InvariantCulture), DateTimeKind.Utc);
 
         Assert.Equal(expected, DateUtils.StartOfWeek());
@@ -71,7 +69,7 @@ public sealed class DateUtilsTests : IDisposable
         Assert.Equal(86399, DateUtils.EndOfDay(noon) - DateUtils.StartOfDay(noon));
         Assert.Equal(new DateTimeOffset(2024, 5, 15, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds(), DateUtils.StartOfDay(noon));
         Assert.Equal(noon, DateUtils.SecondToUtcDate(DateUtils.DateToUtcSecond(noon)));
-        Assert.Equal(CoreHost.DefaultNow.ToUnixTimeSeconds(), DateUtils.UtcSecondNow);
+        Assert.Equal(TestGame.DefaultNow.ToUnixTimeSeconds(), DateUtils.UtcSecondNow);
         Assert.Equal(11.5 * 3600, DateUtils.GetSecondTillTomorrow(new DateTime(2024, 5, 15, 12, 30, 0)));
         Assert.Equal((6, 0), (DateUtils.DayOffset(0), DateUtils.DayOffset(1)));
     }
@@ -79,7 +77,7 @@ public sealed class DateUtilsTests : IDisposable
     [Fact]
     public void Date_texts_and_exact_parsing()
     {
-        var today = CoreHost.DefaultNow.UtcDateTime.AddHours(-3);
+        var today = TestGame.DefaultNow.UtcDateTime.AddHours(-3);
         Assert.Equal("09:00", DateUtils.DateToString(today, checkNow: true, null));
         Assert.Equal("05/15/2024 09:00", DateUtils.DateToString(today, checkNow: false, null));
         Assert.Equal(DateTime.MinValue, DateUtils.ParseStringToDate("15.05.2024", "MM/dd/yyyy"));

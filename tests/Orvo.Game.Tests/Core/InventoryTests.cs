@@ -1,25 +1,25 @@
 using Orvo.Game.Core.Save;
+using Orvo.Game.Data.Analytics;
+using Orvo.Game.Data.Player;
 
 namespace Orvo.Game.Tests.Core;
 
 public sealed class InventoryTests : IDisposable
 {
-    readonly CoreHost _game = new();
+    readonly RecordingAnalytics _analytics = new();
+    readonly TestGame _game;
     readonly PlayerInventory<object> _bag = new("Inventory");
     readonly List<(string, int, int, string?)> _changes = [];
 
     public InventoryTests()
     {
+        _game = new TestGame(new GameOptions { Analytics = _analytics });
+        _game.Await(AnalyticsDependencyChecker.InitializeAsync());
         _game.Await(_bag.Load());
         _bag.OnCountChange += (id, old, now, reason) => _changes.Add((id, old, now, reason));
     }
 
-    public void Dispose()
-    {
-        PlayerInventory<object>.LogEarn = null;
-        PlayerInventory<object>.LogSpend = null;
-        _game.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void An_unknown_id_reads_as_empty()
@@ -45,15 +45,14 @@ public sealed class InventoryTests : IDisposable
     [Fact]
     public void Add_raises_its_event_then_logs_earn_with_the_inventory_total_only_when_a_reason_is_given()
     {
-        var earned = new List<(string, int, int, string)>();
-        PlayerInventory<object>.LogEarn = (id, n, total, reason) => earned.Add((id, n, total, reason));
         _bag.Add("ore", 4, "");
         _bag.Add("ticket", 2);
 
-        Assert.True(_bag.Add("ticket", 3, "quest"));
+        Assert.True(_bag.Add("ticket", 3, nameof(SourceReason.ClaimDailyQuest)));
 
-        Assert.Equal(("ticket", 2, 5, (string?)"quest"), _changes[^1]);
-        Assert.Equal([("ticket", 3, 9, "quest")], earned);
+        Assert.Equal(("ticket", 2, 5, (string?)nameof(SourceReason.ClaimDailyQuest)), _changes[^1]);
+        // The earn hook goes to analytics: amount, the inventory total and the reason's number.
+        Assert.Equal([("earn_ticket", new long[] { 3, 9, (int)SourceReason.ClaimDailyQuest })], _analytics.Named("earn_"));
     }
 
     [Theory]

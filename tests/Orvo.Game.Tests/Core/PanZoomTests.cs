@@ -11,18 +11,20 @@ namespace Orvo.Game.Tests.Core;
 /// A 540 x 960 screen of 258 dpi, so the pan factor is 0.015 world units a pixel and a pinch step 3 sizes a unit.
 public sealed class PanZoomTests : IDisposable
 {
-    readonly HeadlessHost _host = new();
+    readonly TestGame _game = new();
     readonly Camera _cam;
     readonly VxPanZoom _panZoom;
     readonly ScreenBounding _area;
     readonly List<string> _log = [];
 
+    HeadlessHost Host => _game.Host;
+
     public PanZoomTests() : this(258f) { }
 
     PanZoomTests(float dpi)
     {
-        _host.HeadlessWindow.ReportedDpi = dpi;
-        _host.LoadEmptyScene();
+        Host.HeadlessWindow.ReportedDpi = dpi;
+        Host.LoadEmptyScene();
         new SceneObject("Hub").AddComponent<FingerEventSystem>();
         _area = new SceneObject("Area").AddComponent<ScreenBounding>();
         _area.roomSize = new Vector2(40f, 40f);
@@ -36,22 +38,22 @@ public sealed class PanZoomTests : IDisposable
         _panZoom.OnZoomEvent += i => _log.Add($"zoom {i:0.00}");
         _panZoom.OnDragEvent += (x, y) => _log.Add($"drag {x:0.000},{y:0.000}");
         camObj.SetActive(true);
-        _host.StepFrame();
+        Host.StepFrame();
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _game.Dispose();
 
     void Drag(Vector2 from, Vector2 step, int steps)
     {
-        _host.PressPointer(from);
-        _host.StepFrame();
+        Host.PressPointer(from);
+        Host.StepFrame();
         for (int i = 1; i <= steps; i++)
         {
-            _host.MovePointer(from + step * i);
-            _host.StepFrame();
+            Host.MovePointer(from + step * i);
+            Host.StepFrame();
         }
-        _host.ReleasePointer(from + step * steps);
-        _host.StepFrames(2);
+        Host.ReleasePointer(from + step * steps);
+        Host.StepFrames(2);
     }
 
     [Fact]
@@ -71,11 +73,11 @@ public sealed class PanZoomTests : IDisposable
     [Fact]
     public void A_pinch_beyond_the_limits_stops_at_them_and_reports_what_was_asked()
     {
-        _host.Scroll(5f);
-        _host.StepFrames(2);
+        Host.Scroll(5f);
+        Host.StepFrames(2);
         Assert.Equal(2f, _cam.OrthographicSize);
-        _host.Scroll(-12f);
-        _host.StepFrames(2);
+        Host.Scroll(-12f);
+        Host.StepFrames(2);
         Assert.Equal(4f, _cam.OrthographicSize);
         Assert.Equal(["zoom 3.03", "zoom -2.44"], _log);
         Assert.Equal(0.015f * 4f / 3f, _panZoom._panSmooth, 5);
@@ -91,10 +93,10 @@ public sealed class PanZoomTests : IDisposable
         panel.Layer = 5;
         ((RectTransform)panel.Transform).Stretch();
         panel.AddComponent<UiImage>();
-        _host.StepFrame();
+        Host.StepFrame();
         Drag(new Vector2(270f, 480f), new Vector2(25f, 0f), 4);
-        _host.Scroll(3f);
-        _host.StepFrames(2);
+        Host.Scroll(3f);
+        Host.StepFrames(2);
         Assert.Empty(_log);
         Assert.Equal((0f, 3f), (_cam.Transform.Position.X, _cam.OrthographicSize));
     }
@@ -120,13 +122,13 @@ public sealed class PanZoomTests : IDisposable
         _panZoom.FlyTo(new Vector3(1.5f, 0f, 0f), false, 0.5f, 0f);
         Assert.Equal(new Vector3(1.5f, 0f, 0f), _cam.Transform.Position);
         _panZoom.FlyTo(new Vector3(100f, 3f, 0f), true, 0.5f, 0f);
-        _host.StepSeconds(0.6f);
+        Host.StepSeconds(0.6f);
         Assert.Equal(new Vector3(20f - 3f * 0.5625f, 3f, 0f), _cam.Transform.Position);
 
         _panZoom.ZoomSmooth(3f, 9f, 1f, () => _log.Add("zoomed"));
-        _host.StepSeconds(0.5f);
+        Host.StepSeconds(0.5f);
         Assert.Equal(6f, _cam.OrthographicSize, 1);
-        _host.StepSeconds(0.6f);
+        Host.StepSeconds(0.6f);
         Assert.Equal((9f, "zoomed"), (_cam.OrthographicSize, _log[^1]));
     }
 
@@ -139,7 +141,7 @@ public sealed class PanZoomTests : IDisposable
         follow.Offset = new Vector3(0f, 1f, 0f);
         follow.Target = target.Transform;
         target.Transform.Position = new Vector3(4f, 2f, 0f);
-        _host.StepFrame();
+        Host.StepFrame();
         Assert.Equal(new Vector3(4f, 3f, 0f), _cam.Transform.Position);
         follow.Target = null;
         Assert.False(follow.Enabled);
@@ -150,8 +152,8 @@ public sealed class PanZoomTests : IDisposable
     {
         using var flat = new PanZoomTests(0f);
         flat.Drag(new Vector2(270f, 480f), new Vector2(25f, 0f), 4);
-        flat._host.Scroll(3f);
-        flat._host.StepFrames(2);
+        flat.Host.Scroll(3f);
+        flat.Host.StepFrames(2);
         Assert.Empty(flat._log);
         Assert.Equal(0f, flat._panZoom._panSmooth);
     }

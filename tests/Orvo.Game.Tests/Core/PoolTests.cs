@@ -5,7 +5,7 @@ namespace Orvo.Game.Tests.Core;
 
 public sealed class PoolTests : IDisposable
 {
-    readonly CoreHost _game = new();
+    readonly TestGame _game = new();
     readonly Transform _container = new SceneObject("Container").Transform;
 
     public void Dispose() => _game.Dispose();

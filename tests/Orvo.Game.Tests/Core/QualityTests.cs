@@ -6,15 +6,17 @@ namespace Orvo.Game.Tests.Core;
 
 public sealed class QualityTests : IDisposable
 {
-    readonly HeadlessHost _host = new(1920, 1080);
+    readonly TestGame _game = new(width: 1920, height: 1080);
 
-    public QualityTests() => _host.LoadEmptyScene();
+    HeadlessHost Host => _game.Host;
 
-    public void Dispose() => _host.Dispose();
+    public QualityTests() => Host.LoadEmptyScene();
+
+    public void Dispose() => _game.Dispose();
 
     QualityManager Quality => QualityManager.Instance;
 
-    QualitySettings Engine => _host.GetService<QualitySettings>();
+    QualitySettings Engine => Host.GetService<QualitySettings>();
 
     [Theory]
     [InlineData(35, 4, 256, 6000, QualityLevel.Medium)]
@@ -24,13 +26,13 @@ public sealed class QualityTests : IDisposable
     [InlineData(15, 3, 300, 2600, QualityLevel.Medium)]
     public void A_machine_gets_the_level_its_figure_carries_at_1920_by_1080(int shaderLevel, int cpus, int vram, int has, QualityLevel level)
     {
-        var system = _host.GetService<SystemInfo>();
+        var system = Host.GetService<SystemInfo>();
         (system.GraphicsShaderLevel, system.ProcessorCount, system.GraphicsMemoryMB) = (shaderLevel, cpus, vram);
         Assert.Equal(has, QualityManager.DeviceFigure(shaderLevel, vram, cpus));
         Assert.Equal(65.808f, QualityManager.ScreenNeed(1920, 1080), 3);
         Quality.AutoDetectQualityLevel();
         Assert.Equal(level, Quality.GetQualityLevel());
-        Assert.Contains(_host.LogLines.Entries, e => e.Message == $"Auto detect quality: 1920x1080 need 65.808 has {has} = {level} level");
+        Assert.Contains(Host.LogLines.Entries, e => e.Message == $"Auto detect quality: 1920x1080 need 65.808 has {has} = {level} level");
     }
 
     [Fact]
@@ -55,7 +57,7 @@ public sealed class QualityTests : IDisposable
         Quality.SetLevel(QualityLevel.Medium);
         Quality.AutoDetectQualityLevel();
         Assert.Equal(0, Engine.Level);
-        Assert.Equal(2, _host.LogLines.Count("Please update eQualityLevel to the new quality levels."));
+        Assert.Equal(2, Host.LogLines.Count("Please update eQualityLevel to the new quality levels."));
     }
 
     bool _measuring;
@@ -74,7 +76,7 @@ public sealed class QualityTests : IDisposable
         {
             if (adaptive.IsDestroyed)
                 return;
-            _host.StepSeconds(_measuring ? 1f : 1f + 0.5f / fps, 1f / fps);
+            Host.StepSeconds(_measuring ? 1f : 1f + 0.5f / fps, 1f / fps);
             _measuring = true;
         }
     }
@@ -89,7 +91,7 @@ public sealed class QualityTests : IDisposable
         RunIntervals(adaptive, 20f, 20f, 20f, 20f, 20f);
         Assert.Equal((false, 3), (adaptive.IsDestroyed, adaptive.stability));
         RunIntervals(adaptive, 20f);
-        _host.StepFrame();
+        Host.StepFrame();
         Assert.True(adaptive.IsDestroyed);
         Assert.Equal(QualityLevel.Low, Quality.GetQualityLevel());
     }
@@ -100,7 +102,7 @@ public sealed class QualityTests : IDisposable
         Quality.SetLevel(QualityLevel.Medium);
         var adaptive = Adaptive();
         RunIntervals(adaptive, 20f, 60f, 20f);
-        _host.StepFrame();
+        Host.StepFrame();
         Assert.True(adaptive.IsDestroyed);
         Assert.Equal(3, adaptive.flickering);
         Assert.Equal(QualityLevel.Low, Quality.GetQualityLevel());

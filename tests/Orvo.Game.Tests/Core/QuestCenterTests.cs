@@ -4,8 +4,8 @@ namespace Orvo.Game.Tests.Core;
 
 public sealed class QuestCenterTests : IDisposable
 {
-    readonly CoreHost _game = new();
-    readonly long _now = CoreHost.DefaultNow.ToUnixTimeSeconds();
+    readonly TestGame _game = new();
+    readonly long _now = TestGame.DefaultNow.ToUnixTimeSeconds();
     readonly QuestModel _model = new();
     readonly string _key = "Quests-" + Guid.NewGuid().ToString("N");
     readonly List<int> _calls = [];

@@ -5,7 +5,7 @@ namespace Orvo.Game.Tests.Core;
 
 public sealed class SceneHelperTests : IDisposable
 {
-    readonly CoreHost _game = new();
+    readonly TestGame _game = new();
 
     public void Dispose() => _game.Dispose();
 

@@ -1,5 +1,4 @@
 using Orvo.Engine.Hosting;
-using Orvo.Engine.IO;
 using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Rects;
 using Orvo.Game.Core.Scene;
@@ -9,29 +8,24 @@ namespace Orvo.Game.Tests.Core;
 
 public sealed class SceneLoaderTests : IDisposable
 {
-    readonly string _folder = HeadlessHost.UseTemporaryUserData();
-    readonly HeadlessHost _host = new(1080, 1920);
+    readonly TestGame _game = new(width: 1080, height: 1920);
     readonly List<(string Scene, LoadState State)> _phases = [];
     readonly ZephynSceneManager _loader;
 
     public SceneLoaderTests()
     {
-        _host.Scenes.Register("a", _ => new SceneObject("A"));
-        _host.Scenes.Register("b", _ => new SceneObject("B"));
-        _host.Scenes.Load("a");
+        Host.Scenes.Register("a", _ => new SceneObject("A"));
+        Host.Scenes.Register("b", _ => new SceneObject("B"));
+        Host.Scenes.Load("a");
         _loader = LoadingOverlayBuilder.Build();
-        _host.Scenes.KeepAlive(_loader.SceneObject);
-        _host.StepFrame();
+        Host.Scenes.KeepAlive(_loader.SceneObject);
+        Host.StepFrame();
         _loader.OnChangeSceneEvent += (scene, state) => _phases.Add((scene, state));
     }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        Orvo.Engine.Logging.Log.MinimumLevel = Orvo.Engine.Logging.LogLevel.Info;
-        AppPaths.OverrideUserDataFolder(null);
-        Directory.Delete(_folder, recursive: true);
-    }
+    HeadlessHost Host => _game.Host;
+
+    public void Dispose() => _game.Dispose();
 
     ZephynOverlayLoading Overlay => _loader.OverlayLoading!;
 
@@ -41,8 +35,8 @@ public sealed class SceneLoaderTests : IDisposable
         Assert.True(_loader.ChangeScene("b", "param-b"));
         Assert.Equal("param-b", _loader.Param);
         Assert.True(Overlay.IsShowing);
-        _host.StepSeconds(1f);
-        Assert.Equal("b", _host.Scenes.Active!.Name);
+        Host.StepSeconds(1f);
+        Assert.Equal("b", Host.Scenes.Active!.Name);
         Assert.Equal("b", _loader.CurrentScene);
         Assert.Equal([LoadState.Reset, LoadState.Unload, LoadState.Loading, LoadState.Loaded], _phases.Select(p => p.State));
         Assert.True(Overlay.IsShowing);
@@ -50,13 +44,13 @@ public sealed class SceneLoaderTests : IDisposable
 
         // From Loaded on only the scene's own reports move the bar.
         _loader.SetLoadingDataProcess(0.333f);
-        _host.StepFrame();
+        Host.StepFrame();
         Assert.Equal("34%", Overlay.PercentText);
         _loader.SetLoadingDataProcess(50);
         Assert.Equal(0.5f, Overlay.Percent, 3);
 
         _loader.Finish();
-        _host.StepSeconds(0.5f);
+        Host.StepSeconds(0.5f);
         Assert.Equal(LoadState.Finished, _phases[^1].State);
         Assert.Equal("100%", Overlay.PercentText);
         Assert.False(Overlay.IsShowing);
@@ -68,11 +62,11 @@ public sealed class SceneLoaderTests : IDisposable
     public void A_scene_the_game_does_not_have_is_refused_in_one_line_and_the_scene_stays()
     {
         Assert.False(_loader.ChangeScene("scene_gameplay", null));
-        _host.StepSeconds(0.5f);
-        Assert.Equal("a", _host.Scenes.Active!.Name);
+        Host.StepSeconds(0.5f);
+        Assert.Equal("a", Host.Scenes.Active!.Name);
         Assert.Empty(_phases);
         Assert.False(Overlay.IsShowing);
-        Assert.Single(_host.LogLines.Errors);
+        Assert.Single(Host.LogLines.Errors);
     }
 
     [Fact]
@@ -83,14 +77,14 @@ public sealed class SceneLoaderTests : IDisposable
         _loader.CurrentScene = "a";
         _loader.Param = "param-a";
         _loader.ChangeScene("b", "param-b");
-        _host.StepSeconds(0.5f);
+        Host.StepSeconds(0.5f);
         _loader.Finish();
-        _host.StepSeconds(0.5f);
+        Host.StepSeconds(0.5f);
         _loader.Back();
         Assert.Equal("param-a", _loader.Param);
         Assert.Equal("b", _loader.PrevScene);
-        _host.StepSeconds(0.5f);
-        Assert.Equal("a", _host.Scenes.Active!.Name);
+        Host.StepSeconds(0.5f);
+        Assert.Equal("a", Host.Scenes.Active!.Name);
     }
 
     [Fact]
@@ -104,7 +98,7 @@ public sealed class SceneLoaderTests : IDisposable
         Overlay.Show(true, null);
         Assert.Same(oneOff, Overlay.CurrentBackground);
         Overlay.Hide(false);
-        _host.StepSeconds(0.5f);
+        Host.StepSeconds(0.5f);
         Assert.Same(Overlay._defaultBackgorund, Overlay.CurrentBackground);
         Assert.False(oneOff.IsPresent());
         // Hiding a hidden overlay does nothing.

@@ -6,17 +6,19 @@ namespace Orvo.Game.Tests.Core;
 
 public sealed class ScriptActionTests : IDisposable
 {
-    readonly HeadlessHost _host = new();
+    readonly TestGame _game = new();
     static readonly List<string> Journal = [];
+
+    HeadlessHost Host => _game.Host;
 
     public ScriptActionTests()
     {
-        _host.LoadEmptyScene();
+        Host.LoadEmptyScene();
         Journal.Clear();
         ScriptActionJson.Register<StepAction>("Step");
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _game.Dispose();
 
     /// Waits <see cref="ScriptAction.DelayMs"/> of game time, notes its name, and ends as told.
     public sealed class StepAction : ScriptAction
@@ -44,7 +46,7 @@ public sealed class ScriptActionTests : IDisposable
 
     T Run<T>(Task<T> task)
     {
-        _host.RunUntil(() => task.IsCompleted, 600);
+        Host.RunUntil(() => task.IsCompleted, 600);
         return task.GetAwaiter().GetResult();
     }
 
@@ -57,7 +59,7 @@ public sealed class ScriptActionTests : IDisposable
 
         Assert.Null(ScriptActionJson.Deserialize("System.IO.File", "{}"));
         Assert.Null(ScriptActionJson.Deserialize("Step", "{not json"));
-        Assert.True(_host.LogLines.Contains("No action  type System.IO.File"));
+        Assert.True(Host.LogLines.Contains("No action  type System.IO.File"));
         Assert.Throws<ArgumentException>(() => ScriptActionJson.Register("File", typeof(FileInfo)));
     }
 
@@ -77,7 +79,7 @@ public sealed class ScriptActionTests : IDisposable
         var sequence = new ScriptSequence([Step("a", 100), new ScriptActionJson { Type = "Unknown" }, Step("b", 0, ScriptStatus.Processing), Step("c", 0, ScriptStatus.Fail), Step("d")]);
         Assert.Equal(ScriptStatus.Fail, Run(sequence.Run(null, null)));
         Assert.Equal(["a", "b", "c"], Journal);
-        Assert.True(_host.LogLines.Contains("Has action is null"));
+        Assert.True(Host.LogLines.Contains("Has action is null"));
         Assert.Equal(ScriptStatus.Complete, Run(new ScriptSequence().Run(null, null)));
     }
 
@@ -86,9 +88,9 @@ public sealed class ScriptActionTests : IDisposable
     {
         var sequence = new ScriptSequence([Step("a", 100), Step("b")]);
         var run = sequence.Run(null, null);
-        _host.StepSeconds(0.05f);
+        Host.StepSeconds(0.05f);
         sequence.Cancel();
-        _host.RunUntil(() => run.IsCompleted);
+        Host.RunUntil(() => run.IsCompleted);
         Assert.True(run.IsCanceled);
         Assert.Equal(["a"], Journal);
     }
@@ -98,17 +100,17 @@ public sealed class ScriptActionTests : IDisposable
     {
         var multi = new ScriptMultiAction { ListActionJsons = [Step("slow", 300), Step("fails", 100, ScriptStatus.Fail), Step("fast", 50)] };
         var run = multi.Run(null, null);
-        _host.RunUntil(() => run.IsCompleted);
+        Host.RunUntil(() => run.IsCompleted);
         Assert.Equal((ScriptStatus.Fail, 3), (multi.Status, Journal.Count));
         Assert.Equal(["fast", "fails", "slow"], Journal);
 
         var processing = new ScriptMultiAction { ListActionJsons = [Step("p", 0, ScriptStatus.Processing)] };
         var second = processing.Run(null, null);
-        _host.RunUntil(() => second.IsCompleted);
+        Host.RunUntil(() => second.IsCompleted);
         Assert.Equal(ScriptStatus.Fail, processing.Status);
 
         var empty = new ScriptMultiAction();
-        _host.RunUntil(() => empty.Run(null, null).IsCompleted);
+        Host.RunUntil(() => empty.Run(null, null).IsCompleted);
         Assert.Equal(ScriptStatus.Complete, empty.Status);
     }
 

@@ -7,9 +7,7 @@ namespace Orvo.Game.Tests.Core;
 
 public sealed class SoundBankTests : IDisposable
 {
-    readonly CoreHost _game = new();
-
-    public SoundBankTests() => AudioDataManager.Unload();
+    readonly TestGame _game = new();
 
     public void Dispose() => _game.Dispose();
 

@@ -5,9 +5,11 @@ namespace Orvo.Game.Tests.Core;
 
 public sealed class TextFilterTests : IDisposable
 {
-    readonly HeadlessHost _host = new();
+    readonly TestGame _game = new();
 
-    public void Dispose() => _host.Dispose();
+    HeadlessHost Host => _game.Host;
+
+    public void Dispose() => _game.Dispose();
 
     [Theory]
     [InlineData("abc", "*beep*")]

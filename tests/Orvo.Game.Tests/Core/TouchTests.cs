@@ -13,14 +13,16 @@ namespace Orvo.Game.Tests.Core;
 /// A 540 x 960 screen seen by a camera of size 4.8: 100 pixels a world unit, the world origin at the centre.
 public sealed class TouchTests : IDisposable
 {
-    readonly HeadlessHost _host = new();
+    readonly TestGame _game = new();
     readonly List<string> _log = [];
     readonly FingerEventSystem _hub;
     readonly FingerEventRaycaster2D _raycaster;
 
+    HeadlessHost Host => _game.Host;
+
     public TouchTests()
     {
-        _host.LoadEmptyScene();
+        Host.LoadEmptyScene();
         var cam = new SceneObject("Cam").AddComponent<Camera>();
         cam.OrthographicSize = 4.8f;
         var hubObj = new SceneObject("Hub");
@@ -32,10 +34,10 @@ public sealed class TouchTests : IDisposable
         _raycaster = new SceneObject("Raycaster").AddComponent<FingerEventRaycaster2D>();
         _raycaster._cam = cam;
         _raycaster.TapNullEvent += (x, y) => _log.Add($"empty {x:0},{y:0}");
-        _host.StepFrame();
+        Host.StepFrame();
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _game.Dispose();
 
     static Vector2 Screen(float worldX, float worldY) => new(270f + worldX * 100f, 480f + worldY * 100f);
 
@@ -55,23 +57,23 @@ public sealed class TouchTests : IDisposable
 
     void Tap(Vector2 at)
     {
-        _host.Tap(at);
-        _host.StepFrames(3);
+        Host.Tap(at);
+        Host.StepFrames(3);
     }
 
     void Drag(Vector2 from, Vector2 to, float holdSeconds = 0f)
     {
-        _host.PressPointer(from);
-        _host.StepFrame();
+        Host.PressPointer(from);
+        Host.StepFrame();
         if (holdSeconds > 0f)
-            _host.StepSeconds(holdSeconds);
+            Host.StepSeconds(holdSeconds);
         for (int i = 1; i <= 4; i++)
         {
-            _host.MovePointer(Vector2.Lerp(from, to, i / 4f));
-            _host.StepFrame();
+            Host.MovePointer(Vector2.Lerp(from, to, i / 4f));
+            Host.StepFrame();
         }
-        _host.ReleasePointer(to);
-        _host.StepFrames(2);
+        Host.ReleasePointer(to);
+        Host.StepFrames(2);
     }
 
     [Fact]
@@ -90,7 +92,7 @@ public sealed class TouchTests : IDisposable
         panel.Layer = 5;
         ((RectTransform)panel.Transform).Stretch();
         panel.AddComponent<UiImage>();
-        _host.StepFrame();
+        Host.StepFrame();
         Tap(Screen(2f, 2f));
         Tap(Screen(0f, 0f));
         Assert.Equal(["crate tap"], _log);
@@ -112,10 +114,10 @@ public sealed class TouchTests : IDisposable
     {
         Touchable("a", 0f, 0f);
         Touchable("b", 0.6f, 0f);
-        _host.PressPointer(Screen(0f, 0f));
-        _host.StepSeconds(0.5f);
-        _host.ReleasePointer(Screen(0f, 0f));
-        _host.StepFrames(2);
+        Host.PressPointer(Screen(0f, 0f));
+        Host.StepSeconds(0.5f);
+        Host.ReleasePointer(Screen(0f, 0f));
+        Host.StepFrames(2);
         Assert.Equal(["a long Began", "a long Ended"], _log);
     }
 
@@ -138,14 +140,14 @@ public sealed class TouchTests : IDisposable
     {
         Touchable("a", 0f, 0f);
         var touches = new List<Engine.Input.Touch>();
-        _host.GetService<GestureHost>().TouchSource = () => touches;
+        Host.GetService<GestureHost>().TouchSource = () => touches;
         touches.AddRange([new(0, Engine.Input.TouchPhase.Began, Screen(-0.2f, 0f), default, default), new(1, Engine.Input.TouchPhase.Began, Screen(0.2f, 0f), default, default)]);
-        _host.StepFrame();
+        Host.StepFrame();
         touches[0] = touches[0] with { Phase = Engine.Input.TouchPhase.Ended };
         touches[1] = touches[1] with { Phase = Engine.Input.TouchPhase.Ended };
-        _host.StepFrame();
+        Host.StepFrame();
         touches.Clear();
-        _host.StepFrame();
+        Host.StepFrame();
         Assert.Equal(["a two-touch tap"], _log);
     }
 }

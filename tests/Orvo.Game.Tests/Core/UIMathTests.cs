@@ -108,8 +108,8 @@ public sealed class UIMathTests
     [Fact]
     public void A_world_point_maps_onto_the_other_cameras_plane()
     {
-        using var host = new HeadlessHost(1000, 1000);
-        host.LoadEmptyScene();
+        using var game = new TestGame(width: 1000, height: 1000);
+        game.Host.LoadEmptyScene();
         var world = Cam(new Vector3(0f, 0f, -10f), 5f);
         var ui = Cam(new Vector3(100f, 0f, -10f), 10f);
         var parent = new SceneObject("Parent");

@@ -6,7 +6,7 @@ namespace Orvo.Game.Tests.Core;
 
 public sealed class VxUtilsTests : IDisposable
 {
-    readonly CoreHost _game = new();
+    readonly TestGame _game = new();
 
     public void Dispose() => _game.Dispose();
 

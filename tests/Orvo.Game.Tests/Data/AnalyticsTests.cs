@@ -4,15 +4,17 @@ namespace Orvo.Game.Tests.Data;
 
 public sealed class AnalyticsTests : IDisposable
 {
-    readonly LogScope _log = new();
     readonly string _file = Path.Combine(Path.GetTempPath(), "orvo-analytics-" + Guid.NewGuid().ToString("N") + ".jsonl");
+    TestGame? _game;
 
     public void Dispose()
     {
-        AnalyticsDependencyChecker.ResetForTests(new LocalAnalyticsService());
+        _game?.Dispose();
         File.Delete(_file);
-        _log.Dispose();
     }
+
+    // The game of one test, composed with the analytics service the test watches.
+    TestGame Game(AnalyticsService service) => _game = new TestGame(new GameOptions { Analytics = service });
 
     sealed class PendingService : AnalyticsService
     {
@@ -34,9 +36,9 @@ public sealed class AnalyticsTests : IDisposable
     [Fact]
     public async Task Events_are_written_as_json_lines_once_ready_with_durations_rounded_to_even()
     {
-        AnalyticsDependencyChecker.ResetForTests(new LocalAnalyticsService(_file));
+        var game = Game(new LocalAnalyticsService(_file));
         VelkorAnalyticsManager.LevelStarted(1);
-        Assert.True(_log.Sink.Contains("[Analytics] level_start (1 params)"));
+        Assert.True(game.Host.LogLines.Contains("[Analytics] level_start (1 params)"));
         Assert.False(File.Exists(_file));
 
         Assert.True(await AnalyticsDependencyChecker.InitializeAsync());
@@ -54,7 +56,7 @@ public sealed class AnalyticsTests : IDisposable
     public async Task Two_waiters_share_one_check()
     {
         var service = new PendingService();
-        AnalyticsDependencyChecker.ResetForTests(service);
+        Game(service);
         var first = AnalyticsDependencyChecker.InitializeAsync();
         var second = AnalyticsDependencyChecker.InitializeAsync();
         service.Check.SetResult(AnalyticsDependencyStatus.Available);
@@ -67,12 +69,12 @@ public sealed class AnalyticsTests : IDisposable
     public async Task A_throwing_or_failed_check_ends_with_false_and_a_later_call_tries_again()
     {
         var service = new PendingService { Throws = true };
-        AnalyticsDependencyChecker.ResetForTests(service);
+        var game = Game(service);
         Assert.False(await AnalyticsDependencyChecker.InitializeAsync());
         service.Throws = false;
         service.Check.SetResult(AnalyticsDependencyStatus.UnavailableOther);
         Assert.False(await AnalyticsDependencyChecker.InitializeAsync());
         Assert.Equal(2, service.Checks);
-        Assert.True(_log.Sink.Contains("UnavailableOther"));
+        Assert.True(game.Host.LogLines.Contains("UnavailableOther"));
     }
 }

@@ -78,10 +78,10 @@ public sealed class ConfigDataTableTests
     [InlineData("1\ta\tUp\ttrue\t", "SampleTable line 2: Conver Error 4--Rate-Single")]
     public void A_failed_cell_drops_its_row_with_one_line_and_reading_goes_on(string row, string expectedLine)
     {
-        using var log = new LogScope();
+        using var game = new TestGame();
         var table = SampleTable.Load(Header + "\n" + row + "\n2\tb\tUp\ttrue\t1\n");
         Assert.Equal(2, Assert.Single(table.Records).Id);
-        Assert.Equal(expectedLine, Assert.Single(log.Sink.Errors).Message);
+        Assert.Equal(expectedLine, Assert.Single(game.Host.LogLines.Errors).Message);
     }
 
     [Fact]
@@ -105,21 +105,21 @@ public sealed class ConfigDataTableTests
     [Fact]
     public void A_short_row_logs_its_text_then_the_counts_and_extra_cells_are_ignored()
     {
-        using var log = new LogScope();
+        using var game = new TestGame();
         var table = SampleTable.Load(Header + "\n1\ta\tUp\ttrue\t1\textra\n2\tb\tUp\n");
         Assert.Equal(1, Assert.Single(table.Records).Id);
         Assert.Equal(
             ["2\tb\tUp", "Load config " + typeof(SampleRecord).FullName + " line 3 error 3,5"],
-            log.Sink.Errors.Select(e => e.Message));
+            game.Host.LogLines.Errors.Select(e => e.Message));
     }
 
     [Fact]
     public void A_repeated_unique_key_is_reported_once_at_its_table_and_line_and_the_first_row_wins()
     {
-        using var log = new LogScope();
+        using var game = new TestGame();
         var table = new SampleTable();
         table.LoadFromString(Header + "\n5\tfirst\tUp\ttrue\t1\n5\tsecond\tUp\ttrue\t1\n6\tother\tUp\ttrue\t1\n", "ConfigSampleCPI");
-        Assert.Equal("ConfigSampleCPI line 3: Trung id: " + typeof(SampleRecord).FullName + ",5", Assert.Single(log.Sink.Errors).Message);
+        Assert.Equal("ConfigSampleCPI line 3: Trung id: " + typeof(SampleRecord).FullName + ",5", Assert.Single(game.Host.LogLines.Errors).Message);
         Assert.Equal("first", table.GetRecordByIndex<int>(nameof(SampleRecord.Id), 5)!.Name);
         Assert.Equal(2, table.GetRecordsByIndex<int>(nameof(SampleRecord.Id), 5)!.Count);
         Assert.Null(table.GetRecordByIndex<int>(nameof(SampleRecord.Id), 99));

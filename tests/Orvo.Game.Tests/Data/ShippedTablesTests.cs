@@ -7,19 +7,14 @@ namespace Orvo.Game.Tests.Data;
 
 public sealed class ShippedTablesTests : IDisposable
 {
-    readonly LogScope _log = new();
+    readonly TestGame _game = new();
 
     public ShippedTablesTests()
     {
-        ConfigManager.ResetForTests();
         ConfigManager.Init();
     }
 
-    public void Dispose()
-    {
-        ConfigManager.ResetForTests();
-        _log.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     [Theory]
     [InlineData(1)]
@@ -58,7 +53,7 @@ public sealed class ShippedTablesTests : IDisposable
                 Assert.True(ConfigManager.BlockCost!.GetCost(BlockUnitType.EnergyWeapon, weapon.WeaponId, weapon.Star) > 0);
             }
         }
-        Assert.Empty(_log.Sink.Errors);
+        Assert.Empty(_game.Host.LogLines.Errors);
     }
 
     [Fact]

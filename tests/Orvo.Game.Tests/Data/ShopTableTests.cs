@@ -7,19 +7,14 @@ namespace Orvo.Game.Tests.Data;
 public sealed class ShopTableTests : IDisposable
 {
     const string RandomHeader = "Id\tType\tStar\tDirections\tRate\tWeaponId\tPortSetupIds\tChipId\n";
-    readonly LogScope _log = new();
+    readonly TestGame _game = new();
 
     public ShopTableTests()
     {
-        ConfigManager.ResetForTests();
         ConfigManager.Init();
     }
 
-    public void Dispose()
-    {
-        ConfigManager.ResetForTests();
-        _log.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     static ConfigBlockRandom Slots(string rows)
     {
@@ -64,7 +59,7 @@ public sealed class ShopTableTests : IDisposable
         var table = ConfigManager.BlockRandom!;
         Assert.Equal("All", table.NormalizeRuntimeId("Stage1_Weapon", "All", true, false, false));
         Assert.Equal("All", table.NormalizeRuntimeId("Stage1_Weapon", "All", true, false, false));
-        Assert.Equal(1, _log.Sink.Count("[ConfigBlockRandom] Slot id 'Stage1_Weapon' has no runtime candidates. Fallback to 'All'."));
+        Assert.Equal(1, _game.Host.LogLines.Count("[ConfigBlockRandom] Slot id 'Stage1_Weapon' has no runtime candidates. Fallback to 'All'."));
         Assert.Equal("Stage1_Weapon", table.NormalizeRuntimeId("Stage1_Weapon", "All", true, true, false));
         Assert.Equal("Nowhere", table.NormalizeRuntimeId("Nowhere", "", true, true, false));
     }
@@ -79,9 +74,9 @@ public sealed class ShopTableTests : IDisposable
         var offer = table.Random("A", false, true, false)!;
         Assert.Equal("Single1_1L", offer.EnergyWeapon!.PortSetupId);
         Assert.Null(table.Random("B", false, true, false));
-        Assert.True(_log.Sink.Contains("[ConfigBlockRandom] Missing or invalid PortSetupIds for WeaponId='Single1_Water_1', Shape='Single1'."));
+        Assert.True(_game.Host.LogLines.Contains("[ConfigBlockRandom] Missing or invalid PortSetupIds for WeaponId='Single1_Water_1', Shape='Single1'."));
         Assert.Null(table.Random("C", false, true, false));
-        Assert.True(_log.Sink.Contains("[ConfigBlockRandom] PortSetupId='LTriomino3_1L' port count does not match WeaponId='LTriomino3_Water_Fire_1'. Expected=2."));
+        Assert.True(_game.Host.LogLines.Contains("[ConfigBlockRandom] PortSetupId='LTriomino3_1L' port count does not match WeaponId='LTriomino3_Water_Fire_1'. Expected=2."));
     }
 
     [Theory]

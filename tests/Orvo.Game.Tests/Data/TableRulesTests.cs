@@ -7,37 +7,30 @@ namespace Orvo.Game.Tests.Data;
 
 public sealed class TableRulesTests : IDisposable
 {
-    readonly LogScope _log = new();
+    readonly TestGame _game = new();
 
-    public void Dispose() => _log.Dispose();
-
-    static T Load<T>(string text) where T : IVxConfigDataTable, new()
-    {
-        var table = new T();
-        table.LoadFromString(text);
-        return table;
-    }
+    public void Dispose() => _game.Dispose();
 
     const string TurnHeader = "Stage\tWaveIndex\tTurnIndex\tEnemyIds\tSpawnCount\tSpawnDelay\tHpScale\tAttackScale\tSpeedScale\tSpawnInterval\n";
 
     [Fact]
     public void Enemy_lists_are_read_at_load_skipping_empty_pieces_and_weighting_repeats()
     {
-        var turns = Load<ConfigWaveTurn>(TurnHeader + "1\t1\t1\tNormal1;;Normal1;Range1\t3\t0\t1\t1\t1\t1\n");
+        var turns = TableText.Load<ConfigWaveTurn>(TurnHeader + "1\t1\t1\tNormal1;;Normal1;Range1\t3\t0\t1\t1\t1\t1\n");
         var turn = turns.GetWaveTurns(1, 1)![0];
         Rng.Seed(2);
         int normal = Enumerable.Range(0, 9000).Count(_ => turn.RandomEnemyId() == EnemyId.Normal1);
         Assert.InRange(normal, 5700, 6300);
-        Assert.Empty(_log.Sink.Errors);
+        Assert.Empty(_game.Host.LogLines.Errors);
         Assert.Null(turns.GetWaveTurns(1, 2));
     }
 
     [Fact]
     public void A_wrong_case_or_empty_enemy_list_is_logged_at_load_and_draws_none()
     {
-        var turns = Load<ConfigWaveTurn>(TurnHeader + "1\t1\t1\tnormal1\t3\t0\t1\t1\t1\t1\n1\t1\t2\t\t3\t0\t1\t1\t1\t1\n");
-        Assert.Equal(3, _log.Sink.Errors.Count());
-        Assert.True(_log.Sink.Contains("unknown enemy 'normal1'"));
+        var turns = TableText.Load<ConfigWaveTurn>(TurnHeader + "1\t1\t1\tnormal1\t3\t0\t1\t1\t1\t1\n1\t1\t2\t\t3\t0\t1\t1\t1\t1\n");
+        Assert.Equal(3, _game.Host.LogLines.Errors.Count());
+        Assert.True(_game.Host.LogLines.Contains("unknown enemy 'normal1'"));
         Assert.All(turns.GetWaveTurns(1, 1)!, t => Assert.Equal(EnemyId.None, t.RandomEnemyId()));
     }
 
@@ -45,10 +38,10 @@ public sealed class TableRulesTests : IDisposable
     public void A_later_wave_row_of_the_same_key_wins_the_lookup_while_the_stage_lists_both()
     {
         const string header = "Stage\tWaveIndex\tDropGold\tRewards\tCanReroll\tTroopSpawnDelay\tRandomSlot1\tRandomSlot2\tRandomSlot3\tRerollSlot1\tRerollSlot2\tRerollSlot3\tIsBossWave\tCanExpand\n";
-        var waves = Load<ConfigStageWave>(header + "3\t2\t1\t\t1\t0\t\t\t\t\t\t\t0\t1\n3\t2\t9\t\t1\t0\t\t\t\t\t\t\t0\t1\n");
+        var waves = TableText.Load<ConfigStageWave>(header + "3\t2\t1\t\t1\t0\t\t\t\t\t\t\t0\t1\n3\t2\t9\t\t1\t0\t\t\t\t\t\t\t0\t1\n");
         Assert.Equal(9, waves.GetStageWave(3, 2)!.DropGold);
         Assert.Equal(2, waves.GetStageWaves(3)!.Count);
-        Assert.Empty(Load<ConfigBarrackSpawn>("Stage\tWave\tEnemyIds\tCount\tSpawnDelay\tSpawnInterval\n").GetBarrackSpawns(1, 1));
+        Assert.Empty(TableText.Load<ConfigBarrackSpawn>("Stage\tWave\tEnemyIds\tCount\tSpawnDelay\tSpawnInterval\n").GetBarrackSpawns(1, 1));
     }
 
     const string StaticHeader = "Stage\tRowMin\tRowMax\tColMin\tColMax\tDirections\tTypes\tStars\tIsLock\n";
@@ -62,7 +55,7 @@ public sealed class TableRulesTests : IDisposable
     [InlineData("pathpipetee", "Left", "1", null, null)]
     public void Static_rows_rewrite_old_kinds_and_fold_straight_directions(string types, string directions, string stars, BlockUnitType? kind, BlockDirection? direction)
     {
-        var table = Load<ConfigStageStaticBlock>(StaticHeader + $"1\t2\t2\t1\t3\t{directions}\t{types}\t{stars}\t1\n");
+        var table = TableText.Load<ConfigStageStaticBlock>(StaticHeader + $"1\t2\t2\t1\t3\t{directions}\t{types}\t{stars}\t1\n");
         var block = table.GetStageStaticBlock(1)![0].GetStaticBlock();
         Assert.Equal(kind, block?.Data!.Type);
         Assert.Equal(direction, block?.Direction);
@@ -79,7 +72,7 @@ public sealed class TableRulesTests : IDisposable
     [Fact]
     public void Gacha_weights_one_zero_three_never_draw_the_zero_row_and_all_zero_gives_none()
     {
-        var rates = Load<ConfigGachaRate>(GachaHeader + "B\ta\tCommon\t1\t1\nB\tb\tRare\t1\t0\nB\tc\tEpic\t1\t3\nZ\ta\tCommon\t1\t0\n");
+        var rates = TableText.Load<ConfigGachaRate>(GachaHeader + "B\ta\tCommon\t1\t1\nB\tb\tRare\t1\t0\nB\tc\tEpic\t1\t3\nZ\ta\tCommon\t1\t0\n");
         Rng.Seed(8);
         var draws = Enumerable.Range(0, 10_000).Select(_ => rates.Random("B")?.Reward).ToList();
         Assert.InRange(draws.Count(d => d == "a"), 2300, 2700);
@@ -98,7 +91,7 @@ public sealed class TableRulesTests : IDisposable
     {
         var banner = new ConfigGachaBannerRecord { EpicPityReward = prize };
         Assert.Equal(valid, banner.TryGetEpicPityReward(out _, out _));
-        Assert.Equal(valid ? 0 : 1, _log.Sink.Count("EpicPityReward format is invalid: " + prize));
+        Assert.Equal(valid ? 0 : 1, _game.Host.LogLines.Count("EpicPityReward format is invalid: " + prize));
     }
 
     [Fact]
@@ -113,9 +106,9 @@ public sealed class TableRulesTests : IDisposable
     [Fact]
     public void An_empty_equipment_level_table_has_max_level_zero()
     {
-        Load<ConfigEquipmentLevel>("Level\tCost\tAtkBonus\tHPBonus\n1\t0\t0\t0\n4\t9\t0\t0\n");
+        TableText.Load<ConfigEquipmentLevel>("Level\tCost\tAtkBonus\tHPBonus\n1\t0\t0\t0\n4\t9\t0\t0\n");
         Assert.Equal(4, ConfigEquipmentLevel.MaxLevel);
-        Load<ConfigEquipmentLevel>("Level\tCost\tAtkBonus\tHPBonus\n");
+        TableText.Load<ConfigEquipmentLevel>("Level\tCost\tAtkBonus\tHPBonus\n");
         Assert.Equal(0, ConfigEquipmentLevel.MaxLevel);
     }
 
@@ -146,11 +139,11 @@ public sealed class TableRulesTests : IDisposable
     public void Milestone_windows_past_the_end_give_the_last_rows()
     {
         var rows = string.Concat(Enumerable.Range(0, 12).Select(i => $"{i}\t{i + 1}\tGem:1\n"));
-        var table = Load<ConfigDailyMilestone>("Index\tDay\tReward\n" + rows);
+        var table = TableText.Load<ConfigDailyMilestone>("Index\tDay\tReward\n" + rows);
         Assert.Equal([7, 8, 9, 10, 11], table.GetSegmentRecordsByIndex(10, 5).Select(r => r.Index));
-        Assert.True(_log.Sink.Contains("Index start + countGet exceed record count, get last records instead."));
+        Assert.True(_game.Host.LogLines.Contains("Index start + countGet exceed record count, get last records instead."));
         Assert.Empty(table.GetSegmentRecordsByIndex(0, 13));
-        Assert.True(_log.Sink.Contains("Count get is invalid!"));
+        Assert.True(_game.Host.LogLines.Contains("Count get is invalid!"));
     }
 
     [Theory]

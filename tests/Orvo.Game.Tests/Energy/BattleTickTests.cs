@@ -151,7 +151,7 @@ public sealed class BattleTickTests : IDisposable
         Controller.Board.GetWeaponByChannel(channel)!.CurrentEnergy = 1f;
         Controller.TickFrame(0.1f);
         Assert.Empty(_rig.Bag.Items);
-        Assert.True(_rig.Log.Sink.Contains("[EnergyPuzzleV2] Failed to spawn energy projectile carrier for weaponId='W'."));
+        Assert.True(_rig.Log.Contains("[EnergyPuzzleV2] Failed to spawn energy projectile carrier for weaponId='W'."));
     }
 
     [Theory]
@@ -176,21 +176,5 @@ public sealed class BattleTickTests : IDisposable
         Assert.Equal(10f, source.SpeedBoostTimer);
         Controller.TickSourceSpeedBoosts(10f);
         Assert.Equal((1f, 0f), (source.SpeedBoostMultiplier, source.SpeedBoostTimer));
-    }
-
-    [Fact]
-    public void A_thousand_battle_steps_on_a_full_nine_by_nine_board_allocate_nothing()
-    {
-        // Charges that never fill: emissions make their payloads, the steps themselves nothing.
-        var controller = NineByNineBattle.Create(maxEnergy: 1e9f);
-        for (int i = 0; i < 20; i++)
-            controller.TickBattleFlow(0.1f);
-        Assert.Equal(12, controller.Board.Weapons.Count(w => w.IsOn));
-        Assert.All(controller.Board.Weapons, w => Assert.True(w.CurrentEnergy >= 2f));
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 1000; i++)
-            controller.TickBattleFlow(0.1f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

@@ -1,7 +1,6 @@
 using Orvo.Engine.Logging;
 using Orvo.Game.Battle.Flow;
 using Orvo.Game.Energy;
-using Orvo.Game.Tests.Data;
 using static Orvo.Game.Energy.EnergyElementType;
 using static Orvo.Game.Energy.EnergySide;
 using P = Orvo.Game.Energy.EnergyPipeShape;
@@ -10,9 +9,9 @@ namespace Orvo.Game.Tests.Energy;
 
 public sealed class BoardBuildTests : IDisposable
 {
-    readonly LogScope _log = new();
+    readonly TestGame _game = new();
 
-    public void Dispose() => _log.Dispose();
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void A_board_of_no_size_builds_as_one_cell()
@@ -30,7 +29,7 @@ public sealed class BoardBuildTests : IDisposable
             .Weapon("Single1_1L", 0, 0, Water).Weapon("Single1_1L", 1, 1, Water, id: "OnPipe").Weapon("Single1_1L", 2, 2, Water)
             .Build();
         Assert.Equal([1, 3], board.Weapons.Select(w => w.ChannelId));
-        Assert.True(_log.Sink.Contains("Weapon 'OnPipe' ignored due to invalid placement."));
+        Assert.True(_game.Host.LogLines.Contains("Weapon 'OnPipe' ignored due to invalid placement."));
         Assert.True(board.HasPipeAt(new EnergyCell(1, 1)));
     }
 
@@ -40,7 +39,7 @@ public sealed class BoardBuildTests : IDisposable
         var board = new TestBoard(3, 3).Weapon("Domino2_2LR", 0, 0, Water, id: "Pair").Build();
         Assert.Empty(board.Weapons);
         Assert.False(board.IsWeaponOccupied(new EnergyCell(0, 0)));
-        Assert.Equal("Weapon 'Pair' ignored because PortSetupId='Domino2_2LR' has 2 ports, but weapon config expects 1.", Assert.Single(_log.Sink.Errors).Message);
+        Assert.Equal("Weapon 'Pair' ignored because PortSetupId='Domino2_2LR' has 2 ports, but weapon config expects 1.", Assert.Single(_game.Host.LogLines.Errors).Message);
     }
 
     [Fact]
@@ -59,15 +58,15 @@ public sealed class BoardBuildTests : IDisposable
         var board = layout.Build();
         var source = Assert.Single(board.Sources);
         Assert.Equal((Fire, 0.01f, 0f, 1f, 0f), (source.Element, source.PulseCooldown, source.EnergyPerPulse, source.SpeedBoostMultiplier, source.SpeedBoostTimer));
-        Assert.True(_log.Sink.Contains("Energy source 'source_Left' ignored. Entry cell out of board."));
-        Assert.True(_log.Sink.Contains("Energy source 'source_Left' ignored. Element is None."));
+        Assert.True(_game.Host.LogLines.Contains("Energy source 'source_Left' ignored. Entry cell out of board."));
+        Assert.True(_game.Host.LogLines.Contains("Energy source 'source_Left' ignored. Element is None."));
     }
 
     [Fact]
     public void Pipes_off_the_board_are_ignored_with_a_warning()
     {
         var board = new TestBoard(2, 2).Pipe(2, 0, P.Straight).Pipe(0, 0, P.Straight).Pipe(0, 0, P.Corner).Build();
-        Assert.True(_log.Sink.Contains("Pipe at [2,0] ignored."));
+        Assert.True(_game.Host.LogLines.Contains("Pipe at [2,0] ignored."));
         Assert.Equal(P.Corner, board.GetPipe(new EnergyCell(0, 0))!.Shape);
     }
 
@@ -80,7 +79,7 @@ public sealed class BoardBuildTests : IDisposable
         board.Build(new TestBoard(5, 5).Model, null);
         Assert.Equal(before, BoardDump.Of(board));
         Assert.Equal(["EnergyPuzzleV2 build failed: missing stage config.", "EnergyPuzzleV2 build failed: missing weapon port setup database."],
-            _log.Sink.Errors.Select(e => e.Message));
+            _game.Host.LogLines.Errors.Select(e => e.Message));
         // The board still holds the port setups it was built with, so its weapons can move.
         Assert.True(board.TryMoveWeapon(1, new EnergyCell(2, 2)));
     }

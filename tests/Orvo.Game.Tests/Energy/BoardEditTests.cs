@@ -1,6 +1,5 @@
 using Orvo.Engine.Logging;
 using Orvo.Game.Energy;
-using Orvo.Game.Tests.Data;
 using static Orvo.Game.Energy.EnergyElementType;
 using static Orvo.Game.Energy.EnergySide;
 using P = Orvo.Game.Energy.EnergyPipeShape;
@@ -9,9 +8,9 @@ namespace Orvo.Game.Tests.Energy;
 
 public sealed class BoardEditTests : IDisposable
 {
-    readonly LogScope _log = new();
+    readonly TestGame _game = new();
 
-    public void Dispose() => _log.Dispose();
+    public void Dispose() => _game.Dispose();
 
     static EnergyCell C(int row, int col) => new(row, col);
 
@@ -94,7 +93,7 @@ public sealed class BoardEditTests : IDisposable
 
         Assert.False(board.TryMoveWeapon(1, C(0, 0)));
         Assert.Equal(before, BoardDump.Of(board));
-        Assert.Equal("[EnergyPuzzleV2] Cannot relayout weapon 'Gun': invalid PortSetupId='Single1_1L'.", Assert.Single(_log.Sink.Errors).Message);
+        Assert.Equal("[EnergyPuzzleV2] Cannot relayout weapon 'Gun': invalid PortSetupId='Single1_1L'.", Assert.Single(_game.Host.LogLines.Errors).Message);
     }
 
     [Fact]
@@ -102,7 +101,7 @@ public sealed class BoardEditTests : IDisposable
     {
         var board = Board();
         board.TryAddWeapon(new EnergyWeaponRuntimeModel { WeaponId = "X", PortSetupId = "Nope", PortElement2 = None }, out _);
-        Assert.Equal("[EnergyPuzzleV2] Cannot add weapon 'X': invalid PortSetupId='Nope'.", Assert.Single(_log.Sink.Errors).Message);
+        Assert.Equal("[EnergyPuzzleV2] Cannot add weapon 'X': invalid PortSetupId='Nope'.", Assert.Single(_game.Host.LogLines.Errors).Message);
 
         var model = Weapon("Single1_1L", 0, 0);
         model.WeaponId = "";

@@ -5,8 +5,13 @@ using static Orvo.Game.Energy.EnergySide;
 
 namespace Orvo.Game.Tests.Energy;
 
-public sealed class ChipTests
+// Boards register their port setups with the running game.
+public sealed class ChipTests : IDisposable
 {
+    readonly TestGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
     // A one-port weapon W1 at (1,1) of a 3x3 board; chips are set around it.
     static EnergyPuzzleBoardRuntime Board(params EnergyChipRuntimeModel[] chips)
     {

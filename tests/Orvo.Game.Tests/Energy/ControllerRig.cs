@@ -1,30 +1,36 @@
 using System.Numerics;
 using Orvo.Engine.IO;
+using Orvo.Engine.Logging;
+using Orvo.Engine.Mathematics;
 using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
 using Orvo.Game.Battle.Flow;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Energy;
 using Orvo.Game.Puzzle;
-using Orvo.Game.Tests.Data;
 
 namespace Orvo.Game.Tests.Energy;
 
 /// A controller on a fake grid, hero, bag and driver, with the stage table loaded:
 /// stage 1 is 5x5 with a Water source on the left only, stage 2 is 5x5 with Water, Fire, Earth and Electric
 /// sources up, down, left and right, stage 3 is 9x9 with a Water source on the left.
+/// The rig runs in its own composed game; <paramref name="seed"/> seeds its random generator.
 public sealed class ControllerRig : IDisposable
 {
-    public LogScope Log { get; } = new();
+    public TestGame Game { get; }
+
+    /// What the rig's game logged.
+    public RecordingLogSink Log => Game.Host.LogLines;
+
     public FakeGrid Grid { get; }
     public FakeHero Hero { get; } = new();
     public FakeBag Bag { get; } = new();
     public FakeDriver Driver { get; } = new();
     public EnergyPuzzleV2Controller Controller { get; }
 
-    public ControllerRig(int rows = 5, int cols = 5, int stage = 1)
+    public ControllerRig(int rows = 5, int cols = 5, int stage = 1, int seed = 12345)
     {
-        ConfigManager.ResetForTests();
+        Game = new TestGame(started: _ => Rng.Seed(seed));
         ConfigManager.Assets.Add(new ConfigTextAsset("ConfigStage", EnergyStageTable.Of(
             EnergyStageTable.Row(1, 5, 5, "None", "None", "Water", "None"),
             EnergyStageTable.Row(2, 5, 5, "Water", "Fire", "Earth", "Electric"),
@@ -67,11 +73,7 @@ public sealed class ControllerRig : IDisposable
         return AddWeapon("Single1_1L", 2, 1, EnergyElementType.Water, maxEnergy: maxEnergy, output: output);
     }
 
-    public void Dispose()
-    {
-        ConfigManager.ResetForTests();
-        Log.Dispose();
-    }
+    public void Dispose() => Game.Dispose();
 }
 
 public sealed class FakeGrid(int rows, int cols) : IEnergyPuzzleGrid

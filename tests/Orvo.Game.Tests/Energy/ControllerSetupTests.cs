@@ -51,7 +51,7 @@ public sealed class ControllerSetupTests : IDisposable
         Controller.HandleStartBattle();
         Assert.False(Controller.IsRuntimeEnabled);
         Assert.Equal(EnergyPuzzlePhase.Prepare, Controller.Phase);
-        Assert.Equal(3, _rig.Log.Sink.Count("EnergyPuzzleV2 build failed: missing weapon port setup database."));
+        Assert.Equal(3, _rig.Log.Count("EnergyPuzzleV2 build failed: missing weapon port setup database."));
         Controller.WeaponPortSetupDatabase = TestBoard.Setups;
         Controller.HandleStartBattle();
         Assert.Equal(EnergyPuzzlePhase.Battle, Controller.Phase);
@@ -62,7 +62,7 @@ public sealed class ControllerSetupTests : IDisposable
     {
         Controller.Configure(42, true);
         Assert.False(Controller.IsRuntimeEnabled);
-        Assert.True(_rig.Log.Sink.Contains("EnergyPuzzleV2 build failed: missing CSV config for stage=42."));
+        Assert.True(_rig.Log.Contains("EnergyPuzzleV2 build failed: missing CSV config for stage=42."));
     }
 
     [Fact]
@@ -107,7 +107,7 @@ public sealed class ControllerSetupTests : IDisposable
         Controller.FlowTickSeconds = 0f;
         Controller.Configure(1, true);
         Assert.Equal(EnergyPuzzleV2Controller.DefaultFlowTickSeconds, Controller.FlowTickSeconds);
-        Assert.Single(_rig.Log.Sink.Errors);
+        Assert.Single(_rig.Log.Errors);
         Controller.HandleStartBattle();
         Controller.TickFrame(0.35f);
         Assert.Equal(0.05f, Controller.FlowTimer, 4);

@@ -107,7 +107,8 @@ public sealed class ExpansionTests : IDisposable
         Assert.False(Controller.TryCaptureExpansionSnapshot(6, 6, 0, 0, out _));
         Controller.WeaponPortSetupDatabase = TestBoard.Setups;
         Assert.True(Controller.TryCaptureExpansionSnapshot(6, 6, 0, 0, out _));
-        ConfigManager.ResetForTests();
+        // Asked while a game whose tables never loaded is running.
+        using var bare = new TestGame();
         Assert.False(Controller.TryCaptureExpansionSnapshot(6, 6, 0, 0, out _));
     }
 
@@ -119,6 +120,6 @@ public sealed class ExpansionTests : IDisposable
         Assert.False(_rig.Board.HasPipeAt(new EnergyCell(1, 1)));
         Assert.True(Expand(6, 6, 1, 1));
         Assert.Equal(new EnergyCell(2, 2), _rig.Board.GetWeaponByChannel(channel)!.OriginCell);
-        Assert.False(_rig.Log.Sink.Contains("[GridExpand]"));
+        Assert.False(_rig.Log.Contains("[GridExpand]"));
     }
 }

@@ -12,25 +12,19 @@ namespace Orvo.Game.Tests.Energy;
 /// factory level of 5 for every weapon: +20 % damage and output.
 public sealed class MergeTests : IDisposable
 {
-    readonly LogScope _log = new();
+    readonly TestGame _game = new();
 
     public MergeTests()
     {
         string weapons = File.ReadAllText(Path.Combine(ConfigFolder.ShippedTables, "ConfigEnergyPuzzleWeapon.csv")).TrimEnd('\n')
             + "\nOdd\t1\tSingle1\t1\t0\tWater\tNone\t4\t6\t1\t1\t0\tProjectile\t0\t1\t10\t1\t0\t0\t0\t0\t0\t0\t0"
             + "\nOdd\t2\tDomino2\t1\t0\tWater\tNone\t4\t6\t1\t1\t0\tProjectile\t0\t1\t10\t1\t0\t0\t0\t0\t0\t0\t0\n";
-        ConfigManager.ResetForTests();
         ConfigManager.Assets.Add(new ConfigTextAsset("ConfigEnergyPuzzleWeapon", weapons));
         Assert.True(ConfigManager.Init());
         RunningBattle.Current = new FactoryLevelBattle(5);
     }
 
-    public void Dispose()
-    {
-        RunningBattle.Current = null;
-        ConfigManager.ResetForTests();
-        _log.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     // Two weapons of one kind side by side on a 1x3 board, channels 1 and 2.
     static EnergyPuzzleBoardRuntime Pair(string weaponId, int star1 = 1, int star2 = 1)
@@ -110,18 +104,19 @@ public sealed class MergeTests : IDisposable
         Assert.False(board.TryMergeWeaponWithConfig(TestBoard.WeaponModel("Single1_1L", 1, 1, Water, id: weaponId), 2, out _));
         Assert.Equal((null, 0), (merged, consumed));
         Assert.Equal(before, BoardDump.Of(board));
-        Assert.Equal([warning, warning], _log.Sink.Entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message));
+        Assert.Equal([warning, warning], _game.Host.LogLines.Entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message));
     }
 
     [Fact]
     public void Without_the_weapon_table_a_merge_is_refused_silently()
     {
-        ConfigManager.ResetForTests();
+        // A game whose tables never loaded.
+        using var bare = new TestGame();
         var board = Pair("Single1_Water_1");
         string before = BoardDump.Of(board);
         Assert.False(board.TryMergeWeapons(1, 2, out _, out _));
         Assert.Equal(before, BoardDump.Of(board));
-        Assert.Empty(_log.Sink.Entries);
+        Assert.Empty(bare.Host.LogLines.Entries);
     }
 
     sealed class FactoryLevelBattle(int level) : IRunningBattle

@@ -47,12 +47,20 @@ public static class NineByNineBattle
         public void AddProjectileAmmo(ProjectileAmmoRuntime ammo) => Count++;
     }
 
-    /// Loads its own stage table in place of whatever the configuration held.
+    /// Loads the tables of the running game with its stage: a 9x9 stage 1 with a source on every edge. Call it
+    /// once, on a composed game whose tables have not loaded yet.
+    public static void LoadTables()
+    {
+        if (ConfigManager.IsLoaded)
+            throw new InvalidOperationException("The game's tables are loaded already: load the nine-by-nine stage on a new game");
+        ConfigManager.Assets.Add(new ConfigTextAsset("ConfigStage", EnergyStageTable.Of(EnergyStageTable.Row(1, 9, 9, "Water", "Fire", "Earth", "Electric"))));
+        if (!ConfigManager.Init())
+            throw new InvalidOperationException(ConfigManager.LoadError);
+    }
+
+    /// A controller in its Battle phase on the running game, whose tables <see cref="LoadTables"/> loaded.
     public static EnergyPuzzleV2Controller Create(float maxEnergy)
     {
-        ConfigManager.ResetForTests();
-        ConfigManager.Assets.Add(new ConfigTextAsset("ConfigStage", EnergyStageTable.Of(EnergyStageTable.Row(1, 9, 9, "Water", "Fire", "Earth", "Electric"))));
-        ConfigManager.Init();
         var controller = new SceneObject("Energy").AddComponent<EnergyPuzzleV2Controller>();
         controller.WeaponPortSetupDatabase = ShippedEnergyWeaponPortSetups.Create();
         controller.PuzzleGrid = new CrossGrid();

@@ -52,22 +52,17 @@ public sealed class FakePieceView : Component, IEnergyWeaponView
 
 public sealed class PieceViewTests : IDisposable
 {
-    readonly HeadlessHost _host = new(seed: 1);
-    readonly ControllerRig _rig;
+    readonly ControllerRig _rig = new(seed: 1);
     readonly VelkorResourceManager _registry;
 
     public PieceViewTests()
     {
-        _host.LoadEmptyScene("battle");
         _registry = new SceneObject("Resources").AddComponent<VelkorResourceManager>();
-        _rig = new ControllerRig();
     }
 
-    public void Dispose()
-    {
-        _rig.Dispose();
-        _host.Dispose();
-    }
+    HeadlessHost _host => _rig.Game.Host;
+
+    public void Dispose() => _rig.Dispose();
 
     EnergyPuzzleV2Controller Controller => _rig.Controller;
 
@@ -100,12 +95,12 @@ public sealed class PieceViewTests : IDisposable
         int channel = _rig.AddWeapon("Single1_1L", 0, 0, Water, id: "Nameless");
         _rig.AddWeapon("Single1_1L", 0, 2, Water, id: "Nameless");
         Assert.Null(Controller.FindWeaponView(channel));
-        Assert.Equal(1, _rig.Log.Sink.Count("[EnergyPuzzleV2] Missing factory prefab for WeaponId='Nameless'"));
+        Assert.Equal(1, _rig.Log.Count("[EnergyPuzzleV2] Missing factory prefab for WeaponId='Nameless'"));
 
         Controller.AllowLegacyWeaponPrefabFallback = true;
         Assert.True(Controller.TryRotateWeapon(channel, clockwise: true));
         Assert.NotNull(Controller.FindWeaponView(channel));
-        Assert.Equal(1, _rig.Log.Sink.Count("[EnergyPuzzleV2] Missing factory prefab for WeaponId='Nameless'"));
+        Assert.Equal(1, _rig.Log.Count("[EnergyPuzzleV2] Missing factory prefab for WeaponId='Nameless'"));
     }
 
     [Fact]

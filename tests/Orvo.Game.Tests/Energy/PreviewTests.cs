@@ -1,6 +1,5 @@
 using Orvo.Engine.Logging;
 using Orvo.Game.Energy;
-using Orvo.Game.Tests.Data;
 using static Orvo.Game.Energy.EnergyElementType;
 using static Orvo.Game.Energy.EnergySide;
 using P = Orvo.Game.Energy.EnergyPipeShape;
@@ -9,9 +8,9 @@ namespace Orvo.Game.Tests.Energy;
 
 public sealed class PreviewTests : IDisposable
 {
-    readonly LogScope _log = new();
+    readonly TestGame _game = new();
 
-    public void Dispose() => _log.Dispose();
+    public void Dispose() => _game.Dispose();
 
     static EnergyCell C(int row, int col) => new(row, col);
 
@@ -79,8 +78,8 @@ public sealed class PreviewTests : IDisposable
         var bad = new EnergyWeaponRuntimeModel { WeaponId = "Bad", PortSetupId = "Nope", PortElement2 = None };
         for (int move = 0; move < 5; move++)
             Assert.False(board.TryEvaluateWeaponPreviewState(bad, out _));
-        Assert.Empty(_log.Sink.Entries);
+        Assert.Empty(_game.Host.LogLines.Entries);
         Assert.False(board.TryAddWeapon(bad, out _));
-        Assert.Single(_log.Sink.Errors);
+        Assert.Single(_game.Host.LogLines.Errors);
     }
 }

@@ -9,9 +9,10 @@ namespace Orvo.Game.Tests.Energy;
 
 public sealed class StageLoaderTests : IDisposable
 {
+    readonly TestGame _game = new();
+
     public StageLoaderTests()
     {
-        ConfigManager.ResetForTests();
         foreach (var (name, text) in new[]
         {
             ("ConfigStage", EnergyStageTable.Of(
@@ -30,7 +31,7 @@ public sealed class StageLoaderTests : IDisposable
         Assert.True(ConfigManager.Init());
     }
 
-    public void Dispose() => ConfigManager.ResetForTests();
+    public void Dispose() => _game.Dispose();
 
     static EnergyPuzzleStageRuntimeModel Load(int stage, int rows = 0, int cols = 0)
     {
@@ -100,7 +101,7 @@ public sealed class StageLoaderTests : IDisposable
     [Fact]
     public void Without_the_tables_no_stage_loads()
     {
-        ConfigManager.ResetForTests();
+        using var bare = new TestGame();
         var model = new EnergyPuzzleStageRuntimeModel();
         Assert.False(EnergyPuzzleV2CsvConfigLoader.TryBuildStageConfig(1, model, 0, 0));
         Assert.Equal(1, model.StageId);

@@ -8,7 +8,9 @@ public sealed class TestBoard(int rows, int cols)
 {
     public EnergyPuzzleStageRuntimeModel Model { get; } = new() { Rows = rows, Cols = cols };
 
-    public static EnergyWeaponPortSetupDatabase Setups { get; } = ShippedEnergyWeaponPortSetups.Create();
+    /// The shipped port setups, a database of its own on every read: building a board rebuilds its
+    /// database's lookup, and tests beside this one build boards at the same time.
+    public static EnergyWeaponPortSetupDatabase Setups => ShippedEnergyWeaponPortSetups.Create();
 
     public TestBoard Source(EnergyElementType element, int row, int col, EnergySide side, float energyPerPulse = 1f)
     {
@@ -45,8 +47,7 @@ public sealed class TestBoard(int rows, int cols)
     public static EnergyWeaponRuntimeModel WeaponModel(string portSetupId, int row, int col, EnergyElementType port1,
         EnergyElementType port2 = EnergyElementType.None, int rotation = 0, string id = "W")
     {
-        Setups.RebuildLookup();
-        var shape = Setups.Setups.First(s => s.PortSetupId == portSetupId).Shape;
+        var shape = ShippedEnergyWeaponPortSetups.Create().Setups.First(s => s.PortSetupId == portSetupId).Shape;
         return new EnergyWeaponRuntimeModel
         {
             WeaponId = id,

@@ -82,7 +82,7 @@ public sealed class MainMenuTests
         double gems = game.Data.Gem!.Value;
         var win = new UIWinPopup.Param(2, 0, isFirstWin: true);
         // The battle's end grants with the stage completion; the popup's show then shows the same grant.
-        game.Host.RunUntil(() => win.Grant().IsCompleted, maxFrames: 120);
+        game.RunUntil(() => win.Grant().IsCompleted, maxFrames: 120);
         UIManager.ShowPopup(nameof(PopupName.BattleWin), win);
         game.StepSeconds(0.5f);
         UIManager.HideAllPopups(true);

@@ -10,16 +10,12 @@ using Orvo.Game.UI.Screens;
 
 namespace Orvo.Game.Tests.Meta;
 
-public sealed class MenuFlowTests : IDisposable
+public sealed class MenuFlowTests
 {
     readonly RecordingAnalytics _analytics = new();
+    readonly GameOptions _options;
 
-    public MenuFlowTests() => AnalyticsDependencyChecker.ResetForTests(_analytics);
-
-    public void Dispose()
-    {
-        AnalyticsDependencyChecker.ResetForTests(new LocalAnalyticsService());
-    }
+    public MenuFlowTests() => _options = new GameOptions { Analytics = _analytics };
 
     sealed class RecordingAnalytics : AnalyticsService
     {
@@ -36,7 +32,7 @@ public sealed class MenuFlowTests : IDisposable
     [Fact]
     public void Start_plays_the_next_stage_and_reports_it()
     {
-        using var game = new MenuGame(Profile(2, "feature_factory", "feature_expand"));
+        using var game = new MenuGame(_options, Profile(2, "feature_factory", "feature_expand"));
         Assert.Contains(_analytics.Events, e => e.Name == "main_menu_loaded");
         game.Data.Profile!.SelectStage(1);
         var adventure = Assert.IsType<UIAdventurePopup>(game.Visible(PopupName.Adventure));
@@ -55,10 +51,10 @@ public sealed class MenuFlowTests : IDisposable
     public void The_onboarding_troop_is_not_granted_twice()
     {
         const string troops = "{\"TroopData\":{\"1\":{\"Id\":1,\"Level\":0}},\"DeskUnit\":{}}";
-        using var game = new MenuGame(Profile(3, "feature_equipment"), (nameof(ModelKey.Troops), troops));
+        using var game = new MenuGame(_options, Profile(3, "feature_equipment"), (nameof(ModelKey.Troops), troops));
         var data = game.Data.Troops!;
         Assert.Equal(1, data.GetTroopLevel(TroopRole.Defender));
-        game.Host.RunUntil(() => game.Main!.CheckOnboardingReward().IsCompleted, maxFrames: 10);
+        game.RunUntil(() => game.Main!.CheckOnboardingReward().IsCompleted, maxFrames: 10);
         Assert.False(game.Host.LogLines.Contains("NewTroopCardPopup"));
         Assert.Equal(1, data.GetTroopLevel(TroopRole.Defender));
     }
@@ -66,7 +62,7 @@ public sealed class MenuFlowTests : IDisposable
     [Fact]
     public void Tapping_an_item_opens_its_info_and_a_troop_card_the_troop_instead()
     {
-        using var game = new MenuGame(Profile(1, "feature_factory"));
+        using var game = new MenuGame(_options, Profile(1, "feature_factory"));
         var item = game.Host.Scenes.FindFirst<Game.Meta.Map.UIStageNode>()!._iconReward!;
         item.Setup(new VelkorItemInfo("Gem", ItemType.Gem, 20));
         item.OnClick();
@@ -86,13 +82,13 @@ public sealed class MenuFlowTests : IDisposable
     [Fact]
     public void A_start_up_that_leaves_the_menu_stops_before_its_last_steps()
     {
-        using var game = MenuGame.Starting(Profile(1, "feature_factory"), (nameof(ModelKey.Tutorial), MenuGame.NoTutorialDone));
+        using var game = MenuGame.StartingWith(Profile(1, "feature_factory"), _options, (nameof(ModelKey.Tutorial), MenuGame.NoTutorialDone));
         // The factory tutorial ends on the Start button, which leaves for the battle.
         game.Host.Scenes.Register(Game.Core.Scene.SceneTransition.GameplayScene, _ => { });
-        var tutorial = new Tutorial.TutorialDriver(game.Host);
+        var tutorial = new Tutorial.TutorialDriver(game);
         tutorial.PressThrough(nameof(Game.Tutorial.TutorialId.Factory_TapMenu), nameof(Game.Tutorial.TutorialId.Factory_TapUpgrade),
             nameof(Game.Tutorial.TutorialId.Tut_TapAdventure), nameof(Game.Tutorial.TutorialId.Tut_TapBattle));
-        game.Host.RunUntil(() => game.First.StartUp?.IsCompleted == true, maxFrames: 300);
+        game.RunUntil(() => game.First.StartUp?.IsCompleted == true, maxFrames: 300);
         game.StepSeconds(0.5f);
         Assert.Null(game.Main);
         Assert.True(game.First.StartUp!.IsCanceled);
@@ -105,7 +101,7 @@ public sealed class MenuFlowTests : IDisposable
     [Fact]
     public void Closing_the_win_popup_saves_the_rewards_before_it_goes_back_to_the_menu()
     {
-        using var game = new MenuGame(Profile(1, "feature_factory"));
+        using var game = new MenuGame(_options, Profile(1, "feature_factory"));
         var first = game.Main;
         double gems = game.Data.Gem!.Value;
         var win = new UIWinPopup.Param(2, 1, isFirstWin: true);
@@ -114,7 +110,7 @@ public sealed class MenuFlowTests : IDisposable
         var popup = Assert.IsType<UIWinPopup>(game.Visible(PopupName.BattleWin));
         popup.OnCloseClick();
         popup.OnCloseClick();
-        game.Host.RunUntil(() => game.Main is { } main && !ReferenceEquals(main, first) && main.StartUp?.IsCompleted == true, maxFrames: 600);
+        game.RunUntil(() => game.Main is { } main && !ReferenceEquals(main, first) && main.StartUp?.IsCompleted == true, maxFrames: 600);
         Assert.Equal(gems + 25, game.Data.Gem.Value);
         Assert.True(win.IsGranted);
         Assert.Empty(game.Host.LogLines.Errors.Select(e => e.Message));
@@ -125,7 +121,7 @@ public sealed class MenuFlowTests : IDisposable
     [InlineData(3, 1, 3)]
     public void The_reward_popup_fills_rows_of_four(int items, int rows, int lastRowSlots)
     {
-        using var game = new MenuGame(Profile(1, "feature_factory"));
+        using var game = new MenuGame(_options, Profile(1, "feature_factory"));
         var list = Enumerable.Range(0, items).Select(i => new VelkorItemInfo("Coin", ItemType.Coin, i + 1)).ToList();
         UIManager.ShowPopup(nameof(PopupName.Reward), new UIRewardPopup.Param("", "", list));
         game.StepSeconds(0.5f);
@@ -159,7 +155,7 @@ public sealed class MenuFlowTests : IDisposable
     public void Start_enters_the_battle_and_a_win_comes_back_to_the_menu_with_the_rewards_and_the_next_stage()
     {
         // The start-up's own press of Start came before the battle scene existed, and was refused.
-        using var game = new MenuGame(Profile(0));
+        using var game = new MenuGame(_options, Profile(0));
         int refused = game.Host.LogLines.Errors.Count();
         game.Host.Scenes.Register(Game.Core.Scene.SceneTransition.GameplayScene, _ =>
         {
@@ -168,15 +164,15 @@ public sealed class MenuFlowTests : IDisposable
         });
         double gems = game.Data.Gem!.Value;
         Assert.IsType<UIAdventurePopup>(game.Visible(PopupName.Adventure)).OnBtnStartClick();
-        game.Host.RunUntil(() => game.Visible(PopupName.BattleWin) is not null, maxFrames: 600);
+        game.RunUntil(() => game.Visible(PopupName.BattleWin) is not null, maxFrames: 600);
         Assert.Equal(Game.Core.Scene.SceneTransition.GameplayScene, game.Host.Scenes.Active!.Name);
         game.StepSeconds(0.5f);
         game.Visible(PopupName.BattleWin)!.OnCloseClick();
         // Back on the menu, the first win's feature unlock shows before anything else.
-        game.Host.RunUntil(() => game.Visible(PopupName.FeatureReward) is not null, maxFrames: 600);
+        game.RunUntil(() => game.Visible(PopupName.FeatureReward) is not null, maxFrames: 600);
         game.StepSeconds(1f);
         game.Visible(PopupName.FeatureReward)!.OnCloseClick();
-        game.Host.RunUntil(() => game.Main is { StartUp.IsCompleted: true } && game.Visible(PopupName.Adventure) is not null, maxFrames: 600);
+        game.RunUntil(() => game.Main is { StartUp.IsCompleted: true } && game.Visible(PopupName.Adventure) is not null, maxFrames: 600);
         Assert.Equal(gems + 20, game.Data.Gem.Value);
         Assert.Equal(110, game.Data.Coin!.Value);
         // The first win pays for the factory's level 2, which the factory tutorial then buys.

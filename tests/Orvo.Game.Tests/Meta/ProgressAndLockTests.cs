@@ -12,13 +12,7 @@ public sealed class ProgressAndLockTests : IDisposable
 {
     readonly WidgetHost _ui = new();
 
-    public ProgressAndLockTests() => FeatureLockingManager.ResetForNewRun();
-
-    public void Dispose()
-    {
-        FeatureLockingManager.ResetForNewRun();
-        _ui.Dispose();
-    }
+    public void Dispose() => _ui.Dispose();
 
     static ExpSliderUI Bar() => WidgetHost.Make<ExpSliderUI>("Bar", bar =>
     {

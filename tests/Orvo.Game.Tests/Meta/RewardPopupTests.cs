@@ -21,7 +21,7 @@ public sealed class RewardPopupTests
     public void The_feature_unlock_takes_one_animation_at_a_time_and_flies_home_before_it_hides()
     {
         using var game = MenuGame.Starting("{\"Stage\":1}");
-        game.Host.RunUntil(() => game.Visible(PopupName.FeatureReward) is not null, maxFrames: 300);
+        game.RunUntil(() => game.Visible(PopupName.FeatureReward) is not null, maxFrames: 300);
         var popup = Assert.IsType<UIFeatureRewardPopup>(game.Visible(PopupName.FeatureReward));
         game.StepSeconds(0.05f);
         // Unlock during the pop-in does nothing; the button shows only after it.
@@ -46,7 +46,7 @@ public sealed class RewardPopupTests
         Assert.NotNull(game.Visible(PopupName.FeatureReward));
         game.StepSeconds(0.5f);
         Assert.Null(game.Visible(PopupName.FeatureReward));
-        game.Host.RunUntil(() => game.First.StartUp!.IsCompleted, maxFrames: 120);
+        game.RunUntil(() => game.First.StartUp!.IsCompleted, maxFrames: 120);
         Assert.Empty(game.Host.LogLines.Errors.Select(e => e.Message));
     }
 }

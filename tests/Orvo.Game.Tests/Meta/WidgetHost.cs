@@ -1,24 +1,16 @@
 using Orvo.Engine.Hosting;
-using Orvo.Engine.IO;
 using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Rects;
 
 namespace Orvo.Game.Tests.Meta;
 
-/// A headless host with one empty scene for widgets; frames of 1 ms, so a time of the timeline is a frame.
+/// A composed headless game with one empty scene for widgets; frames of 1 ms, so a time of the timeline is a frame.
 public sealed class WidgetHost : IDisposable
 {
     public const float Frame = 0.001f;
-    readonly string _folder = HeadlessHost.UseTemporaryUserData();
+    readonly TestGame _game = new(width: 1080, height: 1920);
 
-    public WidgetHost()
-    {
-        Host = new HeadlessHost(1080, 1920);
-        Host.Scenes.Register("t", _ => { });
-        Host.Scenes.Load("t");
-    }
-
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => _game.Host;
 
     public static RectTransform Rect(string name, Vector2 position = default)
     {
@@ -40,17 +32,5 @@ public sealed class WidgetHost : IDisposable
 
     public void Seconds(float seconds) => Host.StepFrames((int)MathF.Round(seconds / Frame), Frame);
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        Orvo.Engine.Logging.Log.MinimumLevel = Orvo.Engine.Logging.LogLevel.Info;
-        AppPaths.OverrideUserDataFolder(null);
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => _game.Dispose();
 }

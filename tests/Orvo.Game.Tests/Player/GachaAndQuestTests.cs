@@ -73,12 +73,16 @@ public sealed class GachaAndQuestTests : IDisposable
     [Fact]
     public void Broken_banners_are_reported_once_when_the_tables_load()
     {
+        // The game's own load of the same banners is in the log already.
+        int Count(string line) => _game.Host.LogLines.Count(line);
+        int zero = Count("Banner Zero has no prize of positive rate");
+        int badPity = Count("Banner BadPity has a pity prize that gives no card");
         var banners = new ConfigGachaBanner();
         banners.LoadFromString(BannerHeader + "\nNormal\t100\t0.1\t\t30\tSummonTicket:1\t80\tEnhanceMat:20\t1\n"
             + "Zero\t100\t0.1\t\t30\tSummonTicket:1\t80\tEnhanceMat:20\t1\nBadPity\t100\t0.1\t\t30\tSummonTicket:1:2\t80\tEnhanceMat:20\t1\n");
         banners.IsDrawable("Zero");
-        Assert.Equal(1, _game.Host.LogLines.Count("Banner Zero has no prize of positive rate"));
-        Assert.Equal(1, _game.Host.LogLines.Count("Banner BadPity has a pity prize that gives no card"));
+        Assert.Equal(zero + 1, Count("Banner Zero has no prize of positive rate"));
+        Assert.Equal(badPity + 1, Count("Banner BadPity has a pity prize that gives no card"));
         Assert.True(banners.IsDrawable("Normal"));
     }
 

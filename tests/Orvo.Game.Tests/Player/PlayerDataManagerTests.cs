@@ -1,6 +1,7 @@
 using Orvo.Game.Data;
 using Orvo.Game.Data.Player;
 using Orvo.Game.Meta;
+using Orvo.Game.UI.Widgets;
 
 namespace Orvo.Game.Tests.Player;
 
@@ -87,12 +88,15 @@ public sealed class PlayerDataManagerTests : IDisposable
         Assert.Equal(590, M.Booster!.GetBoostPackTimeLeft(BoostPackId.AttackBoost));
         Assert.Contains("\"TimeLeft\":590", _game.ReadRecord("Booster"));
 
-        int badges = 0;
-        PlayerNotices.Sink = (key, _, _) => badges += key == nameof(NoticeKey.UpgradeTroops) ? 1 : 0;
+        // The troop badge reaches the notice manager through the composed sink; a marker state there shows
+        // whether any part pushed the badge since.
+        var badges = UINoticeManager<string>.Instance;
+        badges.UpdateInfo(nameof(NoticeKey.UpgradeTroops), NoticeStatus.Green, 7);
+        bool Pushed() => badges.GetNotice(nameof(NoticeKey.UpgradeTroops))!.Number != 7;
         oldCoin.Add(5, "old handle");
-        Assert.Equal(0, badges);
+        Assert.False(Pushed());
         M.Coin!.Add(5, "new handle");
-        Assert.Equal(1, badges);
+        Assert.True(Pushed());
         Assert.Empty(_game.Host.LogLines.Errors);
     }
 
@@ -102,8 +106,6 @@ public sealed class PlayerDataManagerTests : IDisposable
         _game.Setup();
         var changes = new List<(double, double)>();
         M.Coin!.OnChangeValue += (o, n) => changes.Add((o, n));
-        List<VelkorItemInfo>? popup = null;
-        PlayerPopups.ShowReward = items => popup = items;
 
         var granted = _game.Await(M.AddListItem("Coin:10;Coin:5", SourceReason.BattleWin, mergeSameId: true, showPopupReward: true));
 
@@ -111,7 +113,7 @@ public sealed class PlayerDataManagerTests : IDisposable
         Assert.Equal(("Coin", 15.0), (coin.Id, coin.Quantity));
         Assert.Equal([(0, 10), (10, 15)], changes);
         Assert.Equal(15, M.Coin.Value);
-        Assert.Same(granted, popup);
+        Assert.Same(granted, Assert.Single(_game.RewardPopups));
     }
 
     [Theory]

@@ -1,50 +1,63 @@
-using System.Diagnostics;
 using Orvo.Engine.Hosting;
-using Orvo.Engine.IO;
 using Orvo.Engine.Objects;
-using Orvo.Game.Core.Save;
-using Orvo.Game.Core.Utils;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Player;
-using Orvo.Game.Meta;
-using Orvo.Game.Tests.Core;
 
 namespace Orvo.Game.Tests.Player;
 
-/// A headless game with the shipped tables (some replaced by the test), its own user data folder, a fixed
-/// UTC clock and a player data manager. A restart quits and starts again on the same save.
+/// A composed headless game with the shipped tables (some replaced by the test), its own user data folder, a
+/// fixed UTC clock and a player data manager. A restart quits and starts again on the same save.
 public sealed class PlayerGame : IDisposable
 {
     /// A Wednesday noon.
-    public static readonly DateTimeOffset DefaultNow = new(2024, 5, 15, 12, 0, 0, TimeSpan.Zero);
+    public static readonly DateTimeOffset DefaultNow = TestGame.DefaultNow;
+
+    readonly TestGame _game;
+    readonly (string Name, string Text)[] _tables;
 
     public PlayerGame(params (string Name, string Text)[] tables)
+        : this(null, tables)
     {
-        Folder = HeadlessHost.UseTemporaryUserData();
-        Clock = new FixedClock(DefaultNow);
-        DateUtils.Clock = Clock;
-        ResetStatics();
-        ConfigManager.ResetForTests();
-        foreach (var (name, text) in tables)
-            ConfigManager.Assets.Add(new ConfigTextAsset(name, text));
-        if (!ConfigManager.Init())
-            throw new InvalidOperationException(ConfigManager.LoadError);
-        Host = StartHost();
     }
 
-    public string Folder { get; }
+    public PlayerGame(GameOptions? options, params (string Name, string Text)[] tables)
+    {
+        _tables = tables;
+        // The game has no reward screens yet: stand-ins record what the save parts asked them to show.
+        options = (options ?? new GameOptions()) with
+        {
+            RewardPopup = RewardPopups.Add,
+            FeatureRewardPopup = r =>
+            {
+                FeatureRewardPopups.Add(r.Id);
+                return FeatureRewardClosed.Task;
+            },
+        };
+        _game = new TestGame(options, started: Start);
+    }
 
-    public FixedClock Clock { get; }
+    /// The items of every reward popup the grant routine opened, in order.
+    public List<List<VelkorItemInfo>> RewardPopups { get; } = [];
 
-    public HeadlessHost Host { get; private set; }
+    /// The feature rewards whose popup was opened, in order; each stays open until
+    /// <see cref="FeatureRewardClosed"/> completes.
+    public List<string> FeatureRewardPopups { get; } = [];
+
+    public TaskCompletionSource FeatureRewardClosed { get; } = new();
+
+    public string Folder => _game.Folder;
+
+    public FixedClock Clock => _game.Clock;
+
+    public HeadlessHost Host => _game.Host;
 
     public PlayerDataManager Manager { get; private set; } = null!;
 
     public DateTimeOffset Now
     {
-        get => Clock.Now;
-        set => Clock.Now = value;
+        get => _game.Now;
+        set => _game.Now = value;
     }
 
     /// Runs the set-up and waits for it.
@@ -58,34 +71,17 @@ public sealed class PlayerGame : IDisposable
     {
         Flush();
         SceneObject.DestroyImmediate(Manager);
-        Host.Dispose();
-        QuestCenter.ClearAll();
-        Host = StartHost();
+        _game.Restart();
         Setup();
     }
 
-    public void Await(Task task)
-    {
-        var watch = Stopwatch.StartNew();
-        while (!task.IsCompleted)
-        {
-            if (watch.Elapsed > TimeSpan.FromSeconds(10))
-                throw new TimeoutException("The task did not end within 10 s");
-            // Frames of no length: however long the disk takes, no game time passes while the test waits.
-            Host.StepFrame(0f);
-        }
-        task.GetAwaiter().GetResult();
-    }
+    public void Await(Task task) => _game.Await(task);
 
-    public T Await<T>(Task<T> task)
-    {
-        Await((Task)task);
-        return task.Result;
-    }
+    public T Await<T>(Task<T> task) => _game.Await(task);
 
-    public void Flush() => LocalStorage.Current.Store.Flush();
+    public void Flush() => _game.Flush();
 
-    public string RecordPath(string key) => Path.Combine(Folder, "save", key + ".json");
+    public string RecordPath(string key) => _game.RecordPath(key);
 
     public bool HasRecord(string key)
     {
@@ -127,39 +123,17 @@ public sealed class PlayerGame : IDisposable
         catch (InvalidOperationException)
         {
         }
-        Host.Dispose();
-        ResetStatics();
-        DateUtils.Clock = TimeProvider.System;
-        ConfigManager.ResetForTests();
-        ConfigBlockRandomRecord.WeaponShopDataBuilder = EnergyWeaponShopDataBuilder.Build;
-        AppPaths.OverrideUserDataFolder(null);
-        try
-        {
-            Directory.Delete(Folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        _game.Dispose();
     }
 
-    static void ResetStatics()
+    // Each new host loads the tables (with the test's replacements) and gets its player data manager.
+    void Start(HeadlessHost host)
     {
-        LocalPlayerData.Pause = false;
-        QuestCenter.ClearAll();
-        PlayerNotices.Clear();
-        PlayerNotices.Sink = null;
-        PlayerPopups.ShowReward = null;
-        PlayerPopups.ShowFeatureRewardAndWait = null;
-        RunningBattle.Current = null;
-        FeatureLockingManager.CurrentMaxStage = -1;
-    }
-
-    HeadlessHost StartHost()
-    {
-        var host = new HeadlessHost();
-        host.LoadEmptyScene("t");
+        foreach (var (name, text) in _tables)
+            ConfigManager.Assets.Add(new ConfigTextAsset(name, text));
+        if (!ConfigManager.Init())
+            throw new InvalidOperationException(ConfigManager.LoadError);
         Manager = new SceneObject("PlayerData").AddComponent<PlayerDataManager>();
         host.StepFrame();
-        return host;
     }
 }

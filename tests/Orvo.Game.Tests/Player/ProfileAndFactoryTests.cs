@@ -2,6 +2,7 @@ using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Player;
 using Orvo.Game.Meta;
+using Orvo.Game.Puzzle;
 
 namespace Orvo.Game.Tests.Player;
 
@@ -48,13 +49,7 @@ public sealed class ProfileAndFactoryTests : IDisposable
     {
         _game.WriteRecord("Profile", """{"Stage":1,"ListFeatureRewardClaimed":[]}""");
         _game.Setup();
-        var shown = new List<string>();
-        var closing = new TaskCompletionSource();
-        PlayerPopups.ShowFeatureRewardAndWait = r =>
-        {
-            shown.Add(r.Id);
-            return closing.Task;
-        };
+        var shown = _game.FeatureRewardPopups;
 
         var sequence = M.Profile!.FireFeatureRewardSequence();
         Assert.Equal(["feature_factory"], shown);
@@ -139,7 +134,7 @@ public sealed class ProfileAndFactoryTests : IDisposable
         M.Factory!.SetFactoryLevel("Single1_Water_1", 3);
         var row = ConfigManager.EnergyPuzzleWeapon!.GetByWeaponId("Single1_Water_1")!;
         var level3 = FactoryRuntimeUtils.GetFactoryLevelRecord(3)!;
-        var offer = ConfigBlockRandomRecord.WeaponShopDataBuilder(row, 1, "setup")!;
+        var offer = EnergyWeaponShopData.FromRecord(row, 1, "setup")!;
         Assert.Equal(Math.Max(0f, row.Damage) * (1f + level3.DMGBonusPercent), offer.Damage, 4);
 
         Assert.Equal(3, FactoryRuntimeUtils.BuildSnapshot("Single1_Water_1").Level);

@@ -125,8 +125,7 @@ public sealed class TimedPartsTests : IDisposable
     {
         _game.WriteRecord("DailyLogin", """{"ResetDate":"2024-05-15T00:00:00Z","TotalLoggedCount":8,"WeeklyLoggedCount":1,"ListMilestoneClaimed":[]}""");
         _game.Setup();
-        var popups = new List<List<VelkorItemInfo>>();
-        PlayerPopups.ShowReward = popups.Add;
+        var popups = _game.RewardPopups;
         var checkin = M.DailyCheckin!;
         checkin.ClaimAllAvailableMilestones();
         Assert.Equal(10, Assert.Single(Assert.Single(popups)).Quantity);

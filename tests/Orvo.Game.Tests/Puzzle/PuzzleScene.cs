@@ -12,19 +12,15 @@ namespace Orvo.Game.Tests.Puzzle;
 /// The puzzle scene on a headless portrait host, driven with the pointer as a player would.
 public sealed class PuzzleScene : IDisposable
 {
-    readonly string _folder;
+    readonly TestGame _game = new();
 
     public PuzzleScene()
     {
-        _folder = HeadlessHost.UseTemporaryUserData();
-        ConfigManager.ResetForTests();
-        Host = new HeadlessHost(540, 960);
-        GameSetup.Register(Host);
         Assert.True(Host.Scenes.Load(PuzzleGridScene.Name));
         Host.StepSeconds(0.6f);
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => _game.Host;
 
     public PuzzleGridSceneDriver Driver => (PuzzleGridSceneDriver)BattleDriver.Instance!;
 
@@ -85,12 +81,5 @@ public sealed class PuzzleScene : IDisposable
         Host.StepSeconds(0.5f);
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        ConfigManager.ResetForTests();
-        Orvo.Engine.Logging.Log.MinimumLevel = Orvo.Engine.Logging.LogLevel.Info;
-        AppPaths.OverrideUserDataFolder(null);
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => _game.Dispose();
 }

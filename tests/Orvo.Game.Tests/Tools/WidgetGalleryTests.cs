@@ -15,23 +15,25 @@ namespace Orvo.Game.Tests.Tools;
 /// the tooltip) has run.
 public sealed class WidgetGalleryTests : IDisposable
 {
-    readonly HeadlessHost _host = new();
+    readonly TestGame _game = new();
+
+    HeadlessHost Host => _game.Host;
 
     public WidgetGalleryTests()
     {
         // What the desktop window reports; at 0 dpi pan and pinch stand still.
-        _host.HeadlessWindow.ReportedDpi = 96f;
-        GameSetup.Register(_host);
-        _host.Scenes.Load(WidgetGalleryScene.Name);
-        _host.StepSeconds(4f);
+        Host.HeadlessWindow.ReportedDpi = 96f;
+        GameSetup.Register(Host);
+        Host.Scenes.Load(WidgetGalleryScene.Name);
+        Host.StepSeconds(4f);
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _game.Dispose();
 
     T Only<T>() where T : class
     {
         var found = new List<T>();
-        foreach (var scene in _host.Scenes.Loaded)
+        foreach (var scene in Host.Scenes.Loaded)
             scene.FindAll(found, includeInactive: true);
         return Assert.Single(found);
     }
@@ -40,7 +42,7 @@ public sealed class WidgetGalleryTests : IDisposable
     Vector2 CentreOf(string name)
     {
         var rects = new List<RectTransform>();
-        foreach (var scene in _host.Scenes.Loaded)
+        foreach (var scene in Host.Scenes.Loaded)
             scene.FindAll(rects);
         var rt = rects.Find(r => r.SceneObject.Name == name) ?? throw new InvalidOperationException("no " + name);
         var r = rt.Rect;
@@ -50,8 +52,8 @@ public sealed class WidgetGalleryTests : IDisposable
 
     void Tap(Vector2 at)
     {
-        _host.Tap(at);
-        _host.StepFrames(3);
+        Host.Tap(at);
+        Host.StepFrames(3);
     }
 
     void CloseTooltip()
@@ -77,7 +79,7 @@ public sealed class WidgetGalleryTests : IDisposable
     {
         CloseTooltip();
         Tap(CentreOf("Chest"));
-        _host.RunUntil(() => Coins == "1,450", 400);
+        Host.RunUntil(() => Coins == "1,450", 400);
     }
 
     [Fact]
@@ -104,7 +106,7 @@ public sealed class WidgetGalleryTests : IDisposable
     UIToggleButton FindSwitch(string name)
     {
         var found = new List<UIToggleButton>();
-        foreach (var scene in _host.Scenes.Loaded)
+        foreach (var scene in Host.Scenes.Loaded)
             scene.FindAll(found);
         return found.Find(s => s.SceneObject.Name == name)!;
     }
@@ -116,13 +118,13 @@ public sealed class WidgetGalleryTests : IDisposable
         var gems = Only<WidgetGalleryDriver>().GemText!;
         var hold = CentreOf("Hold");
         Tap(hold);
-        _host.StepSeconds(2f);
+        Host.StepSeconds(2f);
         Assert.Equal("40", gems.Value);
 
-        _host.PressPointer(hold);
-        _host.StepSeconds(1f);
-        _host.ReleasePointer(hold);
-        _host.RunUntil(() => gems.Value == "41", 400);
+        Host.PressPointer(hold);
+        Host.StepSeconds(1f);
+        Host.ReleasePointer(hold);
+        Host.RunUntil(() => gems.Value == "41", 400);
     }
 
     [Fact]
@@ -132,21 +134,21 @@ public sealed class WidgetGalleryTests : IDisposable
         var panZoom = Only<VxPanZoom>();
         var cam = panZoom.Cam!;
         var start = cam.Transform.Position;
-        _host.PressPointer(new Vector2(270f, 200f));
-        _host.StepFrame();
+        Host.PressPointer(new Vector2(270f, 200f));
+        Host.StepFrame();
         for (int i = 1; i <= 6; i++)
         {
-            _host.MovePointer(new Vector2(270f + 20f * i, 200f));
-            _host.StepFrame();
+            Host.MovePointer(new Vector2(270f + 20f * i, 200f));
+            Host.StepFrame();
         }
-        _host.ReleasePointer(new Vector2(390f, 200f));
-        _host.StepFrames(2);
+        Host.ReleasePointer(new Vector2(390f, 200f));
+        Host.StepFrames(2);
         Assert.True(cam.Transform.Position.X < start.X - 0.5f, $"camera at {cam.Transform.Position}");
 
         float size = cam.OrthographicSize;
-        _host.MovePointer(new Vector2(270f, 200f));
-        _host.Scroll(-1f);
-        _host.StepFrames(2);
+        Host.MovePointer(new Vector2(270f, 200f));
+        Host.Scroll(-1f);
+        Host.StepFrames(2);
         Assert.NotEqual(size, cam.OrthographicSize);
     }
 }

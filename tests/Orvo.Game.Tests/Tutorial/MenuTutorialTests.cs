@@ -7,13 +7,12 @@ using Orvo.Game.UI.Screens;
 
 namespace Orvo.Game.Tests.Tutorial;
 
-public sealed class MenuTutorialTests : IDisposable
+public sealed class MenuTutorialTests
 {
     readonly Recording _analytics = new();
+    readonly GameOptions _options;
 
-    public MenuTutorialTests() => AnalyticsDependencyChecker.ResetForTests(_analytics);
-
-    public void Dispose() => AnalyticsDependencyChecker.ResetForTests(new LocalAnalyticsService());
+    public MenuTutorialTests() => _options = new GameOptions { Analytics = _analytics };
 
     sealed class Recording : AnalyticsService
     {
@@ -34,9 +33,9 @@ public sealed class MenuTutorialTests : IDisposable
     [Fact]
     public void A_stage_2_start_up_plays_the_factory_chain_to_the_end_and_saves_its_flag()
     {
-        using var game = MenuGame.Starting(Profile(1, "feature_factory"), Tutorials());
+        using var game = MenuGame.StartingWith(Profile(1, "feature_factory"), _options, Tutorials());
         game.Host.Scenes.Register(Game.Core.Scene.SceneTransition.GameplayScene, _ => { });
-        var tutorial = new TutorialDriver(game.Host);
+        var tutorial = new TutorialDriver(game);
         tutorial.Press(nameof(TutorialId.Factory_TapMenu));
         game.StepSeconds(0.5f);
         Assert.NotNull(game.Visible(PopupName.Factory));
@@ -49,7 +48,7 @@ public sealed class MenuTutorialTests : IDisposable
         game.StepSeconds(0.5f);
         Assert.NotNull(game.Visible(PopupName.Adventure));
         tutorial.Press(nameof(TutorialId.Tut_TapBattle));
-        game.Host.RunUntil(() => game.Host.Scenes.Active?.Name == Game.Core.Scene.SceneTransition.GameplayScene, maxFrames: 600);
+        game.RunUntil(() => game.Host.Scenes.Active?.Name == Game.Core.Scene.SceneTransition.GameplayScene, maxFrames: 600);
         Assert.Equal(2, Completions);
         Assert.Empty(game.Host.LogLines.Errors);
         // The flag is on disk: the next start-up leaves the factory alone.
@@ -59,11 +58,11 @@ public sealed class MenuTutorialTests : IDisposable
     [Fact]
     public void A_factory_upgrade_the_player_cannot_pay_moves_on_without_completing_the_tutorial()
     {
-        using var game = MenuGame.Starting(Profile(1, "feature_factory"), Tutorials());
-        var tutorial = new TutorialDriver(game.Host);
+        using var game = MenuGame.StartingWith(Profile(1, "feature_factory"), _options, Tutorials());
+        var tutorial = new TutorialDriver(game);
         tutorial.Press(nameof(TutorialId.Factory_TapMenu));
         tutorial.Press(nameof(TutorialId.Factory_TapUpgrade));
-        game.Host.RunUntil(() => tutorial.Manager.CurrentStep?.Step == nameof(TutorialId.Tut_TapAdventure), maxFrames: 600);
+        game.RunUntil(() => tutorial.Manager.CurrentStep?.Step == nameof(TutorialId.Tut_TapAdventure), maxFrames: 600);
         Assert.Equal(0, Completions);
         Assert.False(game.Data.Tutorial!.IsCompleteFactory());
     }
@@ -71,11 +70,11 @@ public sealed class MenuTutorialTests : IDisposable
     [Fact]
     public void An_equipment_step_whose_screen_is_missing_ends_the_chain_and_start_up_completes()
     {
-        using var game = MenuGame.Starting(Profile(4, "feature_factory", "feature_expand", "feature_equipment"), Tutorials(factory: true));
-        var tutorial = new TutorialDriver(game.Host);
+        using var game = MenuGame.StartingWith(Profile(4, "feature_factory", "feature_expand", "feature_equipment"), _options, Tutorials(factory: true));
+        var tutorial = new TutorialDriver(game);
         tutorial.Press(nameof(TutorialId.Equipment_TapMenu));
         tutorial.Press(nameof(TutorialId.Equipment_TapItem));
-        game.Host.RunUntil(() => game.First.StartUp?.IsCompleted == true, maxFrames: 600);
+        game.RunUntil(() => game.First.StartUp?.IsCompleted == true, maxFrames: 600);
         Assert.True(game.First.StartUp!.IsCompletedSuccessfully);
         Assert.Contains(game.Host.LogLines.Errors, e => e.Message == "Equipment popup is not visible");
         Assert.Null(tutorial.Manager.CurrentStep);
@@ -86,15 +85,15 @@ public sealed class MenuTutorialTests : IDisposable
     [Fact]
     public void A_step_button_takes_one_press_and_the_overlay_leaves_with_the_chains_last_step()
     {
-        using var game = MenuGame.Starting(Profile(1, "feature_factory"), Tutorials());
-        var tutorial = new TutorialDriver(game.Host);
+        using var game = MenuGame.StartingWith(Profile(1, "feature_factory"), _options, Tutorials());
+        var tutorial = new TutorialDriver(game);
         tutorial.Press(nameof(TutorialId.Factory_TapMenu));
         Assert.True(TutorialOverlay.Instance!.IsShown);
         tutorial.Press(nameof(TutorialId.Factory_TapUpgrade));
         tutorial.Press(nameof(TutorialId.Tut_TapAdventure));
         // No battle scene here: Start stays on the menu and the chain ends.
         tutorial.Press(nameof(TutorialId.Tut_TapBattle));
-        game.Host.RunUntil(() => game.First.StartUp?.IsCompleted == true, maxFrames: 600);
+        game.RunUntil(() => game.First.StartUp?.IsCompleted == true, maxFrames: 600);
         game.StepSeconds(0.5f);
         Assert.False(TutorialOverlay.Instance.IsShown);
         Assert.Null(tutorial.Manager.CurrentStep);

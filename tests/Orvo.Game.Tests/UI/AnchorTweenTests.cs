@@ -8,11 +8,13 @@ namespace Orvo.Game.Tests.UI;
 
 public sealed class AnchorTweenTests : IDisposable
 {
-    readonly HeadlessHost _host = new();
+    readonly TestGame _game = new();
 
-    public AnchorTweenTests() => _host.LoadEmptyScene();
+    HeadlessHost Host => _game.Host;
 
-    public void Dispose() => _host.Dispose();
+    public AnchorTweenTests() => Host.LoadEmptyScene();
+
+    public void Dispose() => _game.Dispose();
 
     static T Slider<T>() where T : UITweenAnchor, new()
     {
@@ -32,9 +34,9 @@ public sealed class AnchorTweenTests : IDisposable
         (x._xShow, x._xHide) = (0f, 500f);
         var hide = x.Hide(false);
         var show = x.Show(false);
-        _host.StepSeconds(0.45f);
+        Host.StepSeconds(0.45f);
         Assert.False(hide.IsCompleted);
-        _host.StepSeconds(0.1f);
+        Host.StepSeconds(0.1f);
         Assert.True(hide.IsCompleted && show.IsCompleted);
         Assert.Equal(0f, x._rTrans!.AnchoredPosition.X);
     }
@@ -49,9 +51,9 @@ public sealed class AnchorTweenTests : IDisposable
         Assert.Equal(120f, x._rTrans!.AnchoredPosition.X);
 
         x.SceneObject.SetActive(true);
-        _host.Clock.TimeScale = 0f;
+        Host.Clock.TimeScale = 0f;
         var hide = x.Hide(false);
-        _host.StepSeconds(2f);
+        Host.StepSeconds(2f);
         Assert.False(hide.IsCompleted);
     }
 
@@ -60,13 +62,13 @@ public sealed class AnchorTweenTests : IDisposable
     {
         var y = Slider<UITweenAnchorY>();
         (y.YShow, y._yHide) = (-40f, 300f);
-        _host.StepFrame();
+        Host.StepFrame();
         var canvas = y.SceneObject.GetComponent<Canvas>()!;
         Assert.Same(canvas, y._canvas);
         canvas.Enabled = false;
         var show = y.Show(false);
         Assert.True(canvas.Enabled);
-        _host.StepSeconds(0.6f);
+        Host.StepSeconds(0.6f);
         Assert.Equal((true, -40f), (show.IsCompleted, y._rTrans!.AnchoredPosition.Y));
         Assert.True(y.Hide(true).IsCompleted);
         Assert.Equal((false, 300f), (canvas.Enabled, y._rTrans.AnchoredPosition.Y));

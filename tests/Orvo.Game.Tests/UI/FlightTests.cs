@@ -11,25 +11,29 @@ namespace Orvo.Game.Tests.UI;
 /// (900, 1800) and a gem counter at (180, 1800).
 public sealed class FlightTests : IDisposable
 {
-    readonly HeadlessHost _host = new(1080, 1920);
+    // Item cells find their pictures as the game's menus will give them.
+    readonly TestGame _game = new(new GameOptions { ItemSprites = (id, type, folder) => Task.FromResult<Engine.Rendering.Sprite?>(TestSprites.Of(id, 64f, 64f)) },
+        width: 1080, height: 1920);
     readonly UIGlobal _global;
     readonly UIGlobalDoJumpTarget _coins;
     readonly UIGlobalDoJumpTarget _gems;
     readonly RectTransform _layer;
 
+    HeadlessHost Host => _game.Host;
+
     public FlightTests()
     {
-        _host.LoadEmptyScene();
+        Host.LoadEmptyScene();
         var canvas = SceneObject.CreateWith<RectTransform>("Canvas");
         canvas.AddComponent<Canvas>();
         _layer = (RectTransform)canvas.Transform;
         _coins = Counter("Coins", new Vector2(900f, 1800f));
         _gems = Counter("Gems", new Vector2(180f, 1800f));
-        _host.StepFrame();
+        Host.StepFrame();
         _global = RewardFlightBuilder.Build(_layer, _coins, 100f, 150, ("Gem", _gems), ("Gem", _coins));
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _game.Dispose();
 
     UIGlobalDoJumpTarget Counter(string name, Vector2 screen)
     {
@@ -47,9 +51,9 @@ public sealed class FlightTests : IDisposable
     /// await resumes on the next pump.
     float Time(Task task)
     {
-        double start = _host.Clock.Time;
-        _host.RunUntil(() => task.IsCompleted, 1000);
-        return (float)(_host.Clock.Time - start);
+        double start = Host.Clock.Time;
+        Host.RunUntil(() => task.IsCompleted, 1000);
+        return (float)(Host.Clock.Time - start);
     }
 
     void AssertSeconds(float expected, Task task) => Assert.InRange(Time(task), expected - 0.02f, expected + 0.1f);
@@ -76,7 +80,7 @@ public sealed class FlightTests : IDisposable
         UIGlobalDoJumpItem? item = null;
         var task = _global.JumpComp!.PlayCollectItem(Coins(10));
         item = _global.JumpComp._pool!.AllObjects[0].GetComponent<UIGlobalDoJumpItem>();
-        _host.StepSeconds(1.5f);
+        Host.StepSeconds(1.5f);
         Assert.True(item!.SceneObject.ActiveSelf);
         flight = task;
         AssertSeconds(1.5f, flight);
@@ -97,7 +101,7 @@ public sealed class FlightTests : IDisposable
         late.Delay = 0.5f;
         var task = _global.JumpComp.PlayCollectItem(late);
         // The waiting item is out of its pool but shows nothing until it starts.
-        _host.StepSeconds(0.25f);
+        Host.StepSeconds(0.25f);
         Assert.Contains(_global.JumpComp._pool!.AllObjects, i => i.SceneObject.ActiveSelf && i.Transform.LocalScale == Vector3.Zero);
         AssertSeconds(3.25f, task);
     }
@@ -109,7 +113,7 @@ public sealed class FlightTests : IDisposable
         param.ToScreenPoint = new Vector2(300f, 400f);
         var task = _global.FlyMultiComp!.PlaySpendItem(param);
         Assert.Equal(new Vector2(900f, 1800f), param.FromScreenPoint);
-        _host.RunUntil(() => task.IsCompleted, 400);
+        Host.RunUntil(() => task.IsCompleted, 400);
         var item = _global.FlyMultiComp._pool!.AllObjects[0];
         Assert.Equal(new Vector2(300f, 400f), new Vector2(item.Transform.Position.X, item.Transform.Position.Y));
     }
@@ -135,7 +139,7 @@ public sealed class FlightTests : IDisposable
         var task = _global.FlyupComp!.Play(param);
         var item = _global.FlyupComp._pool!.AllObjects[0].GetComponent<UIGlobalFlyupItem>()!;
         Assert.False(item._uiIcon!.SceneObject.ActiveSelf);
-        _host.StepSeconds(0.5f);
+        Host.StepSeconds(0.5f);
         Assert.True(item.Transform.Position.Y > 600f);
         AssertSeconds(0.5f, task);
     }
@@ -143,24 +147,16 @@ public sealed class FlightTests : IDisposable
     [Fact]
     public void An_item_list_flies_every_cell_to_its_counter_and_completes_when_all_have_landed()
     {
-        UIIcon.RegisterGetSpriteFunc((id, type, folder) => Task.FromResult<Engine.Rendering.Sprite?>(TestSprites.Of(id, 64f, 64f)));
-        try
-        {
-            var listObj = SceneObject.CreateWith<RectTransform>("Rewards", _layer);
-            var list = listObj.AddComponent<UIItemList>();
-            var template = SceneObject.CreateWith<RectTransform>("Cell", listObj.Transform);
-            var cell = template.AddComponent<UIItem>();
-            var iconImage = SceneObject.CreateWith<RectTransform>("Icon", template.Transform).AddComponent<Engine.UI.Graphics.Image>();
-            cell._uIIcon = iconImage.SceneObject.AddComponent<UIIcon>();
-            cell._uIIcon._imgIcon = iconImage;
-            list._prefabItem = cell;
-            list.Setup([new ItemInfo { Id = "Coin", ItemType = "Coin", Quantity = 10 }, new ItemInfo { Id = "Gem", ItemType = "Gem", Quantity = 2 }], false, false);
-            AssertSeconds(3f, list.PlayJumpEffect());
-            Assert.Equal(2, _global.JumpComp!._pool!.AllObjects.Count);
-        }
-        finally
-        {
-            UIIcon.RegisterGetSpriteFunc(null);
-        }
+        var listObj = SceneObject.CreateWith<RectTransform>("Rewards", _layer);
+        var list = listObj.AddComponent<UIItemList>();
+        var template = SceneObject.CreateWith<RectTransform>("Cell", listObj.Transform);
+        var cell = template.AddComponent<UIItem>();
+        var iconImage = SceneObject.CreateWith<RectTransform>("Icon", template.Transform).AddComponent<Engine.UI.Graphics.Image>();
+        cell._uIIcon = iconImage.SceneObject.AddComponent<UIIcon>();
+        cell._uIIcon._imgIcon = iconImage;
+        list._prefabItem = cell;
+        list.Setup([new ItemInfo { Id = "Coin", ItemType = "Coin", Quantity = 10 }, new ItemInfo { Id = "Gem", ItemType = "Gem", Quantity = 2 }], false, false);
+        AssertSeconds(3f, list.PlayJumpEffect());
+        Assert.Equal(2, _global.JumpComp!._pool!.AllObjects.Count);
     }
 }

@@ -15,7 +15,6 @@ public sealed class HudTests : IDisposable
 
     public HudTests()
     {
-        UIGlobalAnimationSettingManager.Instance.Clear();
         var hud = SceneObject.CreateWith<RectTransform>("Hud");
         hud.SetActive(false);
         var anim = hud.AddComponent<UIGlobalAnimation>();
@@ -31,11 +30,7 @@ public sealed class HudTests : IDisposable
         hud.SetActive(true);
     }
 
-    public void Dispose()
-    {
-        UIGlobalAnimationSettingManager.Instance.Clear();
-        _ui.Dispose();
-    }
+    public void Dispose() => _ui.Dispose();
 
     static SettingInfo Setting(string name, bool barOn) => new() { Name = name, LstItems = [new SettingItemInfo { Name = "Bar", Enable = barOn }] };
 

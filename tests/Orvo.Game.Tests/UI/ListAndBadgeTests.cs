@@ -9,13 +9,7 @@ public sealed class ListAndBadgeTests : IDisposable
 {
     readonly UiHost _ui = new();
 
-    public ListAndBadgeTests() => UINoticeManager<string>.ResetForNewRun();
-
-    public void Dispose()
-    {
-        UINoticeManager<string>.ResetForNewRun();
-        _ui.Dispose();
-    }
+    public void Dispose() => _ui.Dispose();
 
     [Fact]
     public void The_generator_clones_its_first_row_as_needed_and_shows_exactly_the_rows_asked_for()

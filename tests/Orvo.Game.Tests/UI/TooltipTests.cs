@@ -10,21 +10,23 @@ namespace Orvo.Game.Tests.UI;
 /// The themed tooltip on an overlay canvas of a 1080 x 1920 screen (canvas units are pixels).
 public sealed class TooltipTests : IDisposable
 {
-    readonly HeadlessHost _host = new(1080, 1920);
+    readonly TestGame _game = new(width: 1080, height: 1920);
     readonly UITooltip _tooltip;
+
+    HeadlessHost Host => _game.Host;
 
     public TooltipTests()
     {
-        _host.LoadEmptyScene();
-        _host.GetService<Orvo.Engine.UI.Events.EventSystem>();
+        Host.LoadEmptyScene();
+        Host.GetService<Orvo.Engine.UI.Events.EventSystem>();
         var canvas = SceneObject.CreateWith<RectTransform>("Canvas");
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<GraphicRaycaster>();
         _tooltip = TooltipBuilder.Build(canvas.Transform);
-        _host.StepFrame();
+        Host.StepFrame();
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _game.Dispose();
 
     static UITooltip.PosSetting At(float x, float y) => new() { ScreenPoint = new Vector2(x, y), Size = new Vector2(420f, 140f) };
 
@@ -40,18 +42,18 @@ public sealed class TooltipTests : IDisposable
         Assert.Equal(new Vector2(0f, -660f), bot._rTrans!.AnchoredPosition);
         Assert.Equal(0.3f, bot._rTrans.LocalScale.X, 3);
         Assert.Equal(new Vector2(420f, 140f), bot._rTransContent!.SizeDelta);
-        _host.StepSeconds(0.5f);
+        Host.StepSeconds(0.5f);
         Assert.Equal(1f, bot._rTrans.LocalScale.X, 3);
         var content = Assert.IsType<UITooltipText>(_tooltip.Contents[TooltipBuilder.TextKind]);
         Assert.Equal("Tap to collect", content._txt!.Value);
         Assert.Same(bot._rTransContent, content.Transform.Parent);
 
-        _host.Tap(new Vector2(100f, 100f));
-        _host.StepFrames(2);
+        Host.Tap(new Vector2(100f, 100f));
+        Host.StepFrames(2);
         Assert.False(_tooltip.IsActive);
-        _host.StepSeconds(0.3f);
+        Host.StepSeconds(0.3f);
         Assert.True(bot.SceneObject.ActiveSelf);
-        _host.StepSeconds(0.3f);
+        Host.StepSeconds(0.3f);
         Assert.False(bot.SceneObject.ActiveSelf);
     }
 
@@ -63,7 +65,7 @@ public sealed class TooltipTests : IDisposable
         _tooltip.Show(UITooltip.Position.Left, At(200f, 200f), TooltipBuilder.TextKind, "b");
         Assert.Same(first, _tooltip.Contents[TooltipBuilder.TextKind]);
         _tooltip.Show(UITooltip.Position.Left, At(200f, 200f), "Chart", null);
-        Assert.True(_host.LogLines.Contains("Not found tooltip content Chart"));
+        Assert.True(Host.LogLines.Contains("Not found tooltip content Chart"));
         Assert.True(_tooltip.IsActive);
         Assert.False(first.SceneObject.ActiveSelf);
     }
@@ -80,7 +82,7 @@ public sealed class TooltipTests : IDisposable
         Assert.Equal(["closed"], order);
 
         _tooltip.Show(UITooltip.Position.Right, At(300f, 900f), TooltipBuilder.TextButtonKind, null);
-        Assert.True(_host.LogLines.Contains("Param is null"));
+        Assert.True(Host.LogLines.Contains("Param is null"));
         ((UITooltipTextButton)_tooltip.Contents[TooltipBuilder.TextButtonKind])._btn!.OnClick.Invoke();
         Assert.False(_tooltip.IsActive);
         Assert.Throws<InvalidCastException>(() => _tooltip.Show(UITooltip.Position.Right, At(0f, 0f), TooltipBuilder.TextButtonKind, "text"));

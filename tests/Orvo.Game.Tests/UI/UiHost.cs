@@ -1,7 +1,5 @@
 using Orvo.Engine.Hosting;
-using Orvo.Engine.IO;
 using Orvo.Engine.Objects;
-using Orvo.Engine.Timing;
 using Orvo.Game.Core.Audio;
 using Orvo.Game.UI.Screens;
 
@@ -15,14 +13,11 @@ public sealed class UiHost : IDisposable
     public const string NoShow = "NoShow";
     public const string Throwing = "Throwing";
 
-    readonly string _folder;
+    readonly TestGame _game;
 
-    public UiHost()
+    public UiHost(GameOptions? options = null)
     {
-        _folder = HeadlessHost.UseTemporaryUserData();
-        Host = new HeadlessHost(1080, 1920);
-        Host.Scenes.Register("t", _ => { });
-        Host.Scenes.Load("t");
+        _game = new TestGame(options, width: 1080, height: 1920);
         Audio = new SceneObject("Audio").AddComponent<AudioManager>();
         Database = new UIPopupDatabase()
             .Register(new UIPopupLink(Plain, () => TestPopup.Build(Plain)))
@@ -37,7 +32,7 @@ public sealed class UiHost : IDisposable
         Root = UiRootBuilder.Build(Database);
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => _game.Host;
 
     public AudioManager Audio { get; }
 
@@ -53,18 +48,5 @@ public sealed class UiHost : IDisposable
 
     public void StepSeconds(float seconds) => Host.StepSeconds(seconds);
 
-    public void Dispose()
-    {
-        Time.TimeScale = 1f;
-        Host.Dispose();
-        Orvo.Engine.Logging.Log.MinimumLevel = Orvo.Engine.Logging.LogLevel.Info;
-        AppPaths.OverrideUserDataFolder(null);
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => _game.Dispose();
 }

@@ -8,14 +8,16 @@ namespace Orvo.Game.Tests.UI;
 
 public sealed class ViewTests : IDisposable
 {
-    readonly HeadlessHost _host = new(1080, 1920);
+    readonly TestGame _game = new(width: 1080, height: 1920);
     readonly UIViewManager _manager;
     readonly UISampleView _home;
     readonly UISampleView _shop;
 
+    HeadlessHost Host => _game.Host;
+
     public ViewTests()
     {
-        _host.LoadEmptyScene();
+        Host.LoadEmptyScene();
         var root = SceneObject.CreateWith<RectTransform>("Views");
         root.SetActive(false);
         _home = ViewBuilder.Create<UISampleView>("Home", root.Transform, 1080f);
@@ -25,7 +27,7 @@ public sealed class ViewTests : IDisposable
         root.SetActive(true);
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _game.Dispose();
 
     const float ShowSeconds = 0.35f;
 
@@ -34,20 +36,20 @@ public sealed class ViewTests : IDisposable
     {
         _manager.InitAllViews();
         _manager.ShowView("Home", null, false);
-        _host.StepSeconds(0.5f);
+        Host.StepSeconds(0.5f);
         Assert.Equal(VisibilityState.Shown, _home.VisibilityState);
 
         _manager.ShowView("Shop", "param", false);
-        _host.StepFrame();
+        Host.StepFrame();
         Assert.Equal(VisibilityState.Hiding, _home.VisibilityState);
-        _host.StepSeconds(0.5f);
+        Host.StepSeconds(0.5f);
         Assert.Equal((VisibilityState.Hidden, VisibilityState.Shown, "param"), (_home.VisibilityState, _shop.VisibilityState, _shop.Parameter));
         Assert.False(_home.IsVisible());
 
         _manager.ShowView("Home", null, true);
-        _host.StepSeconds(0.5f);
+        Host.StepSeconds(0.5f);
         Assert.Equal(["Home"], _manager.LastShownView);
-        Assert.DoesNotContain(_host.LogLines.Entries, e => e.Message.StartsWith("Stop Hide"));
+        Assert.DoesNotContain(Host.LogLines.Entries, e => e.Message.StartsWith("Stop Hide"));
     }
 
     [Fact]
@@ -56,15 +58,15 @@ public sealed class ViewTests : IDisposable
         _manager.InitAllViews();
         var raycaster = _home.GraphicRaycaster!;
         _manager.ShowView("Home", null, false);
-        _host.StepFrame();
-        _host.StepFrame();
+        Host.StepFrame();
+        Host.StepFrame();
         Assert.Equal((true, false), (_home.Canvas!.Enabled, raycaster.Enabled));
-        _host.StepSeconds(ShowSeconds);
+        Host.StepSeconds(ShowSeconds);
         Assert.True(raycaster.Enabled);
         _home.Hide(false, false);
-        _host.StepFrame();
+        Host.StepFrame();
         Assert.True(raycaster.Enabled);
-        _host.StepSeconds(0.3f);
+        Host.StepSeconds(0.3f);
         Assert.Equal((false, false), (raycaster.Enabled, _home.Canvas.Enabled));
     }
 
@@ -73,7 +75,7 @@ public sealed class ViewTests : IDisposable
     {
         Assert.Equal(VisibilityState.Showing, _home.VisibilityState);
         _manager.ShowView("Home", null, false);
-        _host.StepSeconds(0.5f);
+        Host.StepSeconds(0.5f);
         Assert.False(_home.IsVisible());
         _home.Initialize("first");
         _home.Initialize("second");
@@ -89,8 +91,8 @@ public sealed class ViewTests : IDisposable
         Assert.Same(_shop, _manager.GetViewByName<UISampleView>("Shop"));
         _home.Controller!.ShowBehavior.Animation.Reset(AnimationType.Show);
         _home.Show(null, false);
-        Assert.True(_host.LogLines.Contains("No ViewController with name Nowhere"));
-        Assert.True(_host.LogLines.Contains("You are trying to SHOW the (Home) View, but you did not enable any SHOW animations."));
+        Assert.True(Host.LogLines.Contains("No ViewController with name Nowhere"));
+        Assert.True(Host.LogLines.Contains("You are trying to SHOW the (Home) View, but you did not enable any SHOW animations."));
 
         var twins = SceneObject.CreateWith<RectTransform>("Twins");
         twins.SetActive(false);
@@ -99,7 +101,7 @@ public sealed class ViewTests : IDisposable
         var manager = twins.AddComponent<UIViewManager>();
         twins.SetActive(true);
         Assert.Single(manager.Views);
-        Assert.Contains(_host.LogLines.Errors, e => e.Message.Contains("same key"));
+        Assert.Contains(Host.LogLines.Errors, e => e.Message.Contains("same key"));
     }
 
     [Fact]
@@ -107,10 +109,10 @@ public sealed class ViewTests : IDisposable
     {
         _manager.InitAllViews();
         SceneObject.Destroy(_home.SceneObject);
-        _host.StepFrame();
+        Host.StepFrame();
         _manager.ShowView("Shop", null, false);
-        _host.StepSeconds(0.5f);
-        Assert.True(_host.LogLines.Contains("view Home do not have ViewController or UiView"));
+        Host.StepSeconds(0.5f);
+        Assert.True(Host.LogLines.Contains("view Home do not have ViewController or UiView"));
         Assert.Equal(VisibilityState.Shown, _shop.VisibilityState);
     }
 }

@@ -15,19 +15,21 @@ namespace Orvo.Game.Tests.UI;
 /// The small widgets and the text with pictures on an overlay canvas of a 1080 x 1920 screen.
 public sealed class WidgetKitTests : IDisposable
 {
-    readonly HeadlessHost _host = new(1080, 1920);
+    readonly TestGame _game = new(width: 1080, height: 1920);
     readonly Canvas _canvas;
+
+    HeadlessHost Host => _game.Host;
 
     public WidgetKitTests()
     {
-        _host.LoadEmptyScene();
-        _host.GetService<EventSystem>();
+        Host.LoadEmptyScene();
+        Host.GetService<EventSystem>();
         var obj = SceneObject.CreateWith<RectTransform>("Canvas");
         _canvas = obj.AddComponent<Canvas>();
         obj.AddComponent<GraphicRaycaster>();
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _game.Dispose();
 
     RectTransform Rect(string name, Vector2 size)
     {
@@ -95,29 +97,29 @@ public sealed class WidgetKitTests : IDisposable
         int fired = 0;
         hold.onLongPress.AddListener(() => fired++);
         var centre = new Vector2(540f, 960f);
-        _host.StepFrame();
+        Host.StepFrame();
 
-        _host.PressPointer(centre);
-        _host.StepSeconds(0.9f);
-        _host.ReleasePointer(centre);
-        _host.StepSeconds(0.5f);
+        Host.PressPointer(centre);
+        Host.StepSeconds(0.9f);
+        Host.ReleasePointer(centre);
+        Host.StepSeconds(0.5f);
         Assert.Equal(0, fired);
 
-        _host.PressPointer(centre);
-        _host.StepSeconds(1.2f);
-        _host.StepSeconds(1f);
+        Host.PressPointer(centre);
+        Host.StepSeconds(1.2f);
+        Host.StepSeconds(1f);
         Assert.Equal(1, fired);
-        _host.ReleasePointer(centre);
-        _host.StepFrames(2);
-        _host.PressPointer(centre);
-        _host.StepSeconds(1.1f);
+        Host.ReleasePointer(centre);
+        Host.StepFrames(2);
+        Host.PressPointer(centre);
+        Host.StepSeconds(1.1f);
         Assert.Equal(2, fired);
-        _host.ReleasePointer(centre);
-        _host.StepFrames(2);
+        Host.ReleasePointer(centre);
+        Host.StepFrames(2);
 
-        _host.Clock.TimeScale = 0f;
-        _host.PressPointer(centre);
-        _host.StepSeconds(3f);
+        Host.Clock.TimeScale = 0f;
+        Host.PressPointer(centre);
+        Host.StepSeconds(3f);
         Assert.Equal(2, fired);
     }
 
@@ -196,19 +198,19 @@ public sealed class WidgetKitTests : IDisposable
         var follow = label.SceneObject.AddComponent<UIFollowTarget>();
         follow._cam = cam;
         follow.offset = new Vector3(0f, 1f, 0f);
-        _host.StepFrame();
+        Host.StepFrame();
         Assert.Same(_canvas, follow.canvas);
         follow.SetFollowTarget(target.Transform);
-        _host.StepFrames(3);
+        Host.StepFrames(3);
         Assert.Equal(1, follow.Placements);
         Assert.Equal(new Vector2(540f, 1060f), new Vector2(label.Position.X, label.Position.Y));
 
         cam.OrthographicSize = 4.8f;
-        _host.StepFrame();
+        Host.StepFrame();
         Assert.Equal((2, 1160f), (follow.Placements, label.Position.Y));
         follow.ForgetTarget();
         target.Transform.Position = new Vector3(5f, 0f, 0f);
-        _host.StepFrame();
+        Host.StepFrame();
         Assert.Equal(1160f, label.Position.Y);
 
         _canvas.RenderMode = RenderMode.ScreenSpaceCamera;

@@ -10,7 +10,7 @@ public sealed partial class UiParticles
     static Sprite? _softDot;
 
     // The world effect's default picture, as a sprite so the draw list can carry it.
-    static Sprite SoftDot => _softDot ??= Sprite.FromTexture(Texture.SoftCircle);
+    static Sprite SoftDot => LazyInitializer.EnsureInitialized(ref _softDot, static () => Sprite.FromTexture(Texture.SoftCircle));
 
     internal override void Emit(UiDrawList list, in UiNodeState state)
     {

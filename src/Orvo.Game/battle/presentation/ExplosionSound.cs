@@ -1,9 +1,12 @@
 using Orvo.Engine.Objects;
+using Orvo.Game.Battle.Presentation.Sound;
 
 namespace Orvo.Game.Battle.Presentation;
 
-/// An explosion's start sound, played once at set-up; silent here.
+/// An explosion's start sound, played once at set-up; an empty name plays nothing.
 public class ExplosionSound : Component
 {
-    public virtual void PlayStart() { }
+    [field: SerializeField] public string Start { get; set; } = "";
+
+    public virtual void PlayStart() => SoundEffectManager.Play(Start);
 }

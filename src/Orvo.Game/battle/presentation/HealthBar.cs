@@ -25,10 +25,11 @@ public class HealthBar : Component
 
     public void Hide() => (Root ?? SceneObject).SetActive(false);
 
+    /// Shows the ratio current / max; a bar with no HP left, or with no maximum to measure against, hides.
     public virtual void Set(double current, double max)
     {
         float ratio = (float)current / (float)max;
-        if (!(ratio > 0f))
+        if (!(max > 0) || !(ratio > 0f))
         {
             Hide();
             _timer = 0f;

@@ -3,9 +3,10 @@ using Orvo.Game.Battle.Engine.Units;
 
 namespace Orvo.Game.Battle.Presentation;
 
-/// The presentation of a unit. Every operation but the facing does nothing here, so this base is the null
-/// renderer of a unit whose look is not built yet. The facing is carried by the sign of this component's own x
-/// scale and nothing else (the unit's reported position mirrors its offset by it).
+/// The presentation of a unit: the unit, its weapons, controllers and status effects say what it does, and a
+/// derived renderer decides how that looks. Every operation but the facing does nothing here. The facing is
+/// carried by the sign of this component's own x scale and nothing else (the unit's reported position mirrors
+/// its offset by it), so no renderer puts a negative x scale on its own object for any other purpose.
 public class UnitRenderer : ZkRenderer
 {
     /// The unit drawn; assigned in the unit's template.
@@ -34,8 +35,11 @@ public class UnitRenderer : ZkRenderer
         Rotate(direction.X > 0f ? Direction.Right : Direction.Left);
     }
 
+    /// Uses the integer as the x scale; 0 would collapse the drawing, so it changes nothing.
     public virtual void Rotate(int dir)
     {
+        if (dir == 0)
+            return;
         Transform.LocalScale = new Vector3(dir, 1f, 1f);
         Direction = dir > 0 ? Direction.Right : Direction.Left;
     }

@@ -1,19 +1,34 @@
 using Orvo.Engine.Objects;
+using Orvo.Engine.Timing;
+using Orvo.Game.Battle.Presentation.Sound;
 
 namespace Orvo.Game.Battle.Presentation;
 
-/// The sound hooks of a unit. Every hook is silent here; the battle's sound layer fills them.
+/// The sound hooks of a unit; an empty name plays nothing. Hits and deaths go through the scene's gate.
 public class UnitSound : Component
 {
-    public virtual void PlayTakeDamage() { }
+    [field: SerializeField] public string Appear { get; set; } = "";
+    [field: SerializeField] public SoundLoop IdleSound { get; set; } = new();
+    [field: SerializeField] public string TakeDamage { get; set; } = "";
+    [field: SerializeField] public string Die { get; set; } = "";
+    [field: SerializeField] public WalkSound WalkSound { get; set; } = new();
 
-    public virtual void PlayDie() { }
-
+    /// Every frame, also while appearing or dead; nothing in the base.
     public virtual void UpdateDt(float dt) { }
 
-    /// Advances the idle loop by the frame time, while a joystick-driven unit stands.
-    public virtual void UpdateIdleLoop() { }
+    public void PlayIdle(float dt) => IdleSound.UpdateDt(dt);
 
-    /// Advances the walk sound, while a joystick-driven unit moves.
-    public virtual void UpdateWalkSound(float dt) { }
+    public void PlayWalk(float dt) => WalkSound.UpdateDt(dt);
+
+    public void PlayAppear() => SoundEffectManager.Play(Appear);
+
+    public virtual void PlayTakeDamage() => SoundEffectManager.Play(TakeDamage);
+
+    public virtual void PlayDie() => SoundEffectManager.Play(Die);
+
+    /// Advances the idle loop by the frame time, while a joystick-driven unit stands.
+    public virtual void UpdateIdleLoop() => PlayIdle(Time.DeltaTime);
+
+    /// Advances the footsteps, while a joystick-driven unit moves.
+    public virtual void UpdateWalkSound(float dt) => PlayWalk(dt);
 }

@@ -5,41 +5,45 @@ public class AudioDataManager
 {
     public const string AUDIO_DATA_MANAGER_FILE_NAME = "AudioDataManager";
 
-    static AudioDataManager? _instance;
-    static bool _isLoaded;
-
     public List<AudioDatabase> database = [];
 
-    /// Answers a resource name with its sound databases; by default the game's own synthesised sounds.
-    public static Func<string, AudioDataManager?> ResourceLoader { get; set; } = LoadBuiltIn;
+    /// Answers a resource name with its sound databases; the game's own synthesised sounds unless the
+    /// composition was handed another loader. Set by the game's composition only.
+    public static Func<string, AudioDataManager?> ResourceLoader
+    {
+        get => GameContext.Current.Get<Loaded>().Loader;
+        internal set => GameContext.Current.Get<Loaded>().Loader = value;
+    }
 
-    /// The resource, loaded on first read and kept; null when it cannot be loaded.
+    /// The resource, loaded on first read and kept for the running game; null when it cannot be loaded.
     public static AudioDataManager? Instance
     {
         get
         {
-            if (_isLoaded)
-                return _instance;
-            _isLoaded = true;
+            var loaded = GameContext.Current.Get<Loaded>();
+            if (loaded.IsLoaded)
+                return loaded.Instance;
+            loaded.IsLoaded = true;
             try
             {
-                _instance = ResourceLoader(AUDIO_DATA_MANAGER_FILE_NAME);
+                loaded.Instance = loaded.Loader(AUDIO_DATA_MANAGER_FILE_NAME);
             }
             catch (Exception e)
             {
                 Log.Exception(e, "Loading " + AUDIO_DATA_MANAGER_FILE_NAME);
-                _instance = null;
+                loaded.Instance = null;
             }
-            return _instance;
+            return loaded.Instance;
         }
     }
 
-    /// Forgets the loaded resource so the next read loads it again (tests swap the loader).
-    internal static void Unload()
-    {
-        _instance = null;
-        _isLoaded = false;
-    }
+    internal static AudioDataManager? LoadBuiltIn(string name) => name == AUDIO_DATA_MANAGER_FILE_NAME ? CoreSoundBank.Build() : null;
 
-    static AudioDataManager? LoadBuiltIn(string name) => name == AUDIO_DATA_MANAGER_FILE_NAME ? CoreSoundBank.Build() : null;
+    // The resource of one running game and the loader it came from.
+    sealed class Loaded
+    {
+        public Func<string, AudioDataManager?> Loader = LoadBuiltIn;
+        public AudioDataManager? Instance;
+        public bool IsLoaded;
+    }
 }

@@ -43,6 +43,7 @@ public static class CoreSoundBank
                     },
                 ],
             },
+            BattleSoundBank.Build(),
         ],
     };
 

@@ -10,10 +10,20 @@ public class LocalCurrency
     /// (old balance, new balance), raised before the write.
     public event Action<double, double>? OnValueChange;
 
-    /// (name, amount, new balance, reason), whole numbers truncated toward zero.
-    public static Action<string, int, int, string>? LogEarn;
+    /// (name, amount, new balance, reason), whole numbers truncated toward zero; called by <see cref="Add"/>
+    /// when a reason is given. Set by the game's composition only.
+    public static Action<string, int, int, string>? LogEarn
+    {
+        get => GameContext.CurrentOrNull?.Get<SaveState>().CurrencyLogEarn;
+        internal set => SaveState.Current.CurrencyLogEarn = value;
+    }
 
-    public static Action<string, int, int, string>? LogSpend;
+    /// As <see cref="LogEarn"/>, called by <see cref="Subtract"/>.
+    public static Action<string, int, int, string>? LogSpend
+    {
+        get => GameContext.CurrentOrNull?.Get<SaveState>().CurrencyLogSpend;
+        internal set => SaveState.Current.CurrencyLogSpend = value;
+    }
 
     public LocalCurrency(string name)
     {

@@ -6,18 +6,20 @@ public static partial class LocalPlayerData
     /// names not yet stored, and nothing is written until the first change.
     public static async Task Init(List<CurrencyUpdateData>? lstInitCurrencies)
     {
+        var state = SaveState.Current;
         var currencies = new PlayerCurrencies();
         var statistics = new PlayerStatistics();
-        Currencies = currencies;
-        Statistics = statistics;
+        state.Currencies = currencies;
+        state.Statistics = statistics;
         await Task.WhenAll(currencies.Load(lstInitCurrencies), statistics.Load());
-        _account = await GetPlayerData<PlayFabAccountModel>(_accountKey);
+        state.Account = await GetPlayerData<PlayFabAccountModel>(_accountKey);
     }
 
     /// New, unloaded holders for currencies and statistics; the account stays.
     public static void Reset()
     {
-        Currencies = new PlayerCurrencies();
-        Statistics = new PlayerStatistics();
+        var state = SaveState.Current;
+        state.Currencies = new PlayerCurrencies();
+        state.Statistics = new PlayerStatistics();
     }
 }

@@ -8,14 +8,18 @@ public static partial class LocalPlayerData
 {
     const string _accountKey = "Account";
 
-    static PlayFabAccountModel? _account;
+    /// The currency holder; null until <see cref="Init"/> or <see cref="Reset"/> has run on this host.
+    public static PlayerCurrencies? Currencies => GameContext.CurrentOrNull?.Get<SaveState>().Currencies;
 
-    public static PlayerCurrencies? Currencies { get; private set; }
-
-    public static PlayerStatistics? Statistics { get; private set; }
+    /// The statistic holder; null until <see cref="Init"/> or <see cref="Reset"/> has run on this host.
+    public static PlayerStatistics? Statistics => GameContext.CurrentOrNull?.Get<SaveState>().Statistics;
 
     /// While true, every write is dropped (not queued).
-    public static bool Pause { get; set; }
+    public static bool Pause
+    {
+        get => SaveState.Current.Pause;
+        set => SaveState.Current.Pause = value;
+    }
 
     /// The model stored under <paramref name="key"/>, or a new one when there is none or it cannot be read
     /// ("Load Data Error " + key; the unreadable record is kept aside). Null for an empty key. Never writes.
@@ -24,23 +28,36 @@ public static partial class LocalPlayerData
         if (string.IsNullOrEmpty(key))
             return null;
         var store = LocalStorage.Current.Store;
-        T? model = null;
-        if (await store.ExistsAsync(key))
+        var state = SaveState.Current;
+        state.ReadsInFlight++;
+        try
         {
-            var result = await store.LoadAsync<T>(key);
-            if (result.IsLoaded)
-                model = result.Model;
-            else if (result.Status == LoadStatus.Unreadable)
-                ReportUnreadable(key, result.MovedToPath, result.Error);
+            T? model = null;
+            if (await store.ExistsAsync(key))
+            {
+                var result = await store.LoadAsync<T>(key);
+                if (result.IsLoaded)
+                    model = result.Model;
+                else if (result.Status == LoadStatus.Unreadable)
+                    ReportUnreadable(key, result.MovedToPath, result.Error);
+            }
+            return model ?? new T();
         }
-        return model ?? new T();
+        finally
+        {
+            state.ReadsInFlight--;
+        }
     }
+
+    /// Loads started on this host whose result has not reached the main thread yet. A test waiting for a
+    /// load blocks for the storage while this is above 0, instead of stepping game time.
+    internal static int ReadsInFlight => GameContext.CurrentOrNull?.Get<SaveState>().ReadsInFlight ?? 0;
 
     /// Raises the model's <see cref="LocalBaseModel.Version"/> and starts writing it under the key; returns at
     /// once. A failed write is logged by the store and the next write of the key stores the model again.
     public static void UpdatePlayerData<T>(string key, T data, LocalBaseModel? playFabModel = null) where T : LocalBaseModel
     {
-        if (Pause)
+        if (SaveState.Current.Pause)
             return;
         data.Version++;
         try
@@ -76,5 +93,5 @@ public static partial class LocalPlayerData
     }
 
     static PlayFabAccountModel Account =>
-        _account ?? throw new InvalidOperationException("LocalPlayerData.Init must complete before the account is used");
+        SaveState.Current.Account ?? throw new InvalidOperationException("LocalPlayerData.Init must complete before the account is used");
 }

@@ -9,11 +9,20 @@ public class PlayerInventory<P> : PlayerBase<InventoryModel<P>>
 
     public event Action<P?>? OnParamChange;
 
-    /// (item id, amount, inventory total, reason), called by <see cref="Add"/> when a reason is given.
-    public static Action<string, int, int, string>? LogEarn;
+    /// (item id, amount, inventory total, reason), called by <see cref="Add"/> when a reason is given; one per
+    /// parameter type and host, set by the game's composition only.
+    public static Action<string, int, int, string>? LogEarn
+    {
+        get => GameContext.CurrentOrNull?.Get<InventoryLogHooks<P>>().LogEarn;
+        internal set => GameContext.Current.Get<InventoryLogHooks<P>>().LogEarn = value;
+    }
 
     /// (item id, amount, inventory total, reason), called by <see cref="Subtract"/> when a reason is given.
-    public static Action<string, int, int, string>? LogSpend;
+    public static Action<string, int, int, string>? LogSpend
+    {
+        get => GameContext.CurrentOrNull?.Get<InventoryLogHooks<P>>().LogSpend;
+        internal set => GameContext.Current.Get<InventoryLogHooks<P>>().LogSpend = value;
+    }
 
     public PlayerInventory(string key)
         : base(key)

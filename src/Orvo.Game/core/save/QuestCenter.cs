@@ -7,35 +7,37 @@ public delegate void OnQuestPointChange(string action, int point);
 
 /// Turns game actions into quest progress: every registered item of the action whose window holds now is
 /// updated, each touched model is written under its key (unless it opted out) and that key's callbacks run.
+/// The registry belongs to the running game: a new host starts with none.
 public static class QuestCenter
 {
-    static readonly Dictionary<string, QuestModel> _dctModels = [];
-    static readonly Dictionary<string, OnQuestPointChange?> _dctCallbacks = [];
+    static Dictionary<string, QuestModel> Models => GameContext.Current.Get<QuestRegistry>().Models;
 
-    public static bool IsContainModel(string modelKey) => _dctModels.ContainsKey(modelKey);
+    static Dictionary<string, OnQuestPointChange?> Callbacks => GameContext.Current.Get<QuestRegistry>().Callbacks;
+
+    public static bool IsContainModel(string modelKey) => Models.ContainsKey(modelKey);
 
     /// Registers the model under the key, replacing (with the error "Model {key} exist") an earlier one.
     public static void AddModel(string modelKey, QuestModel? model)
     {
         if (model is null)
             return;
-        if (_dctModels.ContainsKey(modelKey))
+        if (Models.ContainsKey(modelKey))
             Log.Error(string.Format("Model {0} exist", modelKey));
-        _dctModels[modelKey] = model;
+        Models[modelKey] = model;
     }
 
-    public static void RemoveModel(string modelKey) => _dctModels.Remove(modelKey);
+    public static void RemoveModel(string modelKey) => Models.Remove(modelKey);
 
     /// Removes every model; callbacks stay.
-    public static void ClearAll() => _dctModels.Clear();
+    public static void ClearAll() => Models.Clear();
 
     public static void AddCallBack(string modelKey, OnQuestPointChange cb) =>
-        _dctCallbacks[modelKey] = _dctCallbacks.GetValueOrDefault(modelKey) + cb;
+        Callbacks[modelKey] = Callbacks.GetValueOrDefault(modelKey) + cb;
 
     public static void RemoveCallBack(string modelKey, OnQuestPointChange cb)
     {
-        if (_dctCallbacks.TryGetValue(modelKey, out var existing) && existing is not null)
-            _dctCallbacks[modelKey] = existing - cb;
+        if (Callbacks.TryGetValue(modelKey, out var existing) && existing is not null)
+            Callbacks[modelKey] = existing - cb;
     }
 
     /// Adds the points to every matching item. A sum a 32-bit point cannot hold is refused for that item.
@@ -104,7 +106,7 @@ public static class QuestCenter
     {
         long now = DateUtils.UtcSecondNow;
         var touched = new List<(string Key, QuestModel Model, int Value)>();
-        foreach (var (key, model) in _dctModels)
+        foreach (var (key, model) in Models)
         {
             bool changed = false;
             int value = point;
@@ -127,7 +129,7 @@ public static class QuestCenter
         {
             if (model.CanSaveAsModel)
                 LocalPlayerData.UpdatePlayerData(key, model);
-            _dctCallbacks.GetValueOrDefault(key)?.Invoke(action, value);
+            Callbacks.GetValueOrDefault(key)?.Invoke(action, value);
         }
     }
 }

@@ -8,12 +8,23 @@ public static partial class DateUtils
 
     static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
-    public static string DaySymbol = "d";
+    /// The day unit of the countdown texts; "d" unless the running game changed it.
+    public static string DaySymbol
+    {
+        get => GameContext.CurrentOrNull?.Get<Symbols>().Day ?? "d";
+        set => GameContext.Current.Get<Symbols>().Day = value;
+    }
 
-    public static string HourSymbol = "h";
+    /// The hour unit of the countdown texts; "h" unless the running game changed it.
+    public static string HourSymbol
+    {
+        get => GameContext.CurrentOrNull?.Get<Symbols>().Hour ?? "h";
+        set => GameContext.Current.Get<Symbols>().Hour = value;
+    }
 
-    /// Where "now" comes from; tests put a fixed clock here.
-    public static TimeProvider Clock { get; set; } = TimeProvider.System;
+    /// Where "now" comes from: the running game's clock (the system clock unless its composition was handed
+    /// another one), or the system clock without a running game.
+    public static TimeProvider Clock => GameContext.CurrentOrNull?.Clock ?? TimeProvider.System;
 
     public static long UtcSecondNow => Clock.GetUtcNow().ToUnixTimeSeconds();
 
@@ -73,4 +84,10 @@ public static partial class DateUtils
     public static long ElapsedTime() => Environment.TickCount64;
 
     public static int DayUtcNowFromMiliseconds() => (int)(DateToUtcSecond(MilisecondToUtcDate(ElapsedTime())) / TotalSecondsPerDay);
+
+    sealed class Symbols
+    {
+        public string Day = "d";
+        public string Hour = "h";
+    }
 }

@@ -1,4 +1,3 @@
-using Orvo.Engine.Hosting;
 using Orvo.Engine.Objects;
 
 namespace Orvo.Game.Core.Utils;
@@ -7,16 +6,18 @@ namespace Orvo.Game.Core.Utils;
 /// destroys itself. The name is free again once its object is gone.
 public sealed class GlobalData : Component
 {
-    static readonly Dictionary<string, SceneObject> cache = [];
-
     [NonSerialized] string? _registeredName;
 
+    static Dictionary<string, SceneObject>? Kept => GameContext.CurrentOrNull?.Singletons.KeptObjects;
+
     /// The kept object of a name, if it is still there.
-    public static SceneObject? Find(string name) => cache.TryGetValue(name, out var obj) && obj.IsPresent() ? obj : null;
+    public static SceneObject? Find(string name) => Kept is { } kept && kept.TryGetValue(name, out var obj) && obj.IsPresent() ? obj : null;
 
     protected override void OnCreate()
     {
-        GameHost.Current.Scenes.KeepAlive(SceneObject);
+        var context = GameContext.Current;
+        context.Host.Scenes.KeepAlive(SceneObject);
+        var cache = context.Singletons.KeptObjects;
         string name = SceneObject.Name;
         if (cache.TryGetValue(name, out var kept) && kept.IsPresent())
         {
@@ -29,7 +30,7 @@ public sealed class GlobalData : Component
 
     protected override void OnDispose()
     {
-        if (_registeredName is not null && cache.TryGetValue(_registeredName, out var kept) && ReferenceEquals(kept, SceneObject))
+        if (_registeredName is not null && Kept is { } cache && cache.TryGetValue(_registeredName, out var kept) && ReferenceEquals(kept, SceneObject))
             cache.Remove(_registeredName);
     }
 }

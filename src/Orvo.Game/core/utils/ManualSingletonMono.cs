@@ -1,4 +1,3 @@
-using Orvo.Engine.Hosting;
 using Orvo.Engine.Objects;
 
 namespace Orvo.Game.Core.Utils;
@@ -7,47 +6,45 @@ namespace Orvo.Game.Core.Utils;
 /// created. The first component of T registers; a later one warns and destroys its own component (its object
 /// stays). Overrides of <see cref="OnCreate"/> call the base first and then skip their own set-up unless
 /// <see cref="IsRegisteredInstance"/> is true, so a duplicate never starts anything that would outlive it.
+/// The registration lives in the host's <see cref="GameContext"/>, so each host has its own instance.
 public abstract class ManualSingletonMono<T> : Component
     where T : ManualSingletonMono<T>
 {
-    static T? _instance;
+    static SceneSingletons? Registry => GameContext.CurrentOrNull?.Singletons;
 
-    // The host that has been told the application quits. A later host (a new run in the same process, as in
-    // tests) starts with the flag clear; within one run it is never cleared.
-    static GameHost? _applicationIsQuitting;
-
-    /// The registered component; null before one registers, after it is destroyed, and once the
-    /// application is quitting. Never creates anything.
-    public static T? Instance => IsQuitting ? null : _instance.IsPresent() ? _instance : null;
+    /// The registered component; null before one registers, after it is destroyed, once the application is
+    /// quitting, and without a running game. Never creates anything.
+    public static T? Instance =>
+        Registry is { } registry && !registry.IsQuitting<T>() && registry.Find<T>() is { } instance && instance.IsPresent() ? instance : null;
 
     /// True while the registered component exists, whether or not the application is quitting.
-    public static bool IsInstanceValid() => _instance.IsPresent();
+    public static bool IsInstanceValid() => Registry?.Find<T>().IsPresent() == true;
 
     /// True once this component's creation step made it the registered instance; false on a duplicate.
     protected bool IsRegisteredInstance { get; private set; }
 
-    static bool IsQuitting => _applicationIsQuitting is not null && _applicationIsQuitting == GameHost.CurrentOrNull;
-
     /// Registers this component, or removes it as a duplicate.
     protected override void OnCreate()
     {
-        if (_instance.IsPresent())
+        var registry = GameContext.Current.Singletons;
+        if (registry.Find<T>().IsPresent())
         {
             Log.Warning("Already has intsance of " + typeof(T));
             SceneObject.Destroy(this);
             return;
         }
-        _instance = (T)this;
+        registry.Set((T)this);
         IsRegisteredInstance = true;
-        if (!_instance.IsPresent())
+        if (!registry.Find<T>().IsPresent())
             Log.Error("Awake xong van NULL " + typeof(T));
     }
 
     protected override void OnDispose()
     {
-        if (ReferenceEquals(_instance, this))
-            _instance = null;
+        var registry = Registry;
+        if (registry is not null && ReferenceEquals(registry.Find<T>(), this))
+            registry.Set<T>(null);
     }
 
-    protected sealed override void OnAppQuit() => _applicationIsQuitting = GameHost.CurrentOrNull;
+    protected sealed override void OnAppQuit() => Registry?.MarkQuitting<T>();
 }

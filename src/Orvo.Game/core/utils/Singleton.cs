@@ -1,15 +1,13 @@
 namespace Orvo.Game.Core.Utils;
 
-/// Base of plain objects that exist once, made with their parameterless constructor on first read and
-/// kept for the rest of the process.
+/// Base of plain objects that exist once per running game, made with their parameterless constructor on
+/// first read and kept until the host is disposed.
 public abstract class Singleton<T>
     where T : Singleton<T>, new()
 {
-    static T? _instance;
-
     protected Singleton()
     {
     }
 
-    public static T Instance => _instance ??= new T();
+    public static T Instance => GameContext.Current.Singletons.GetOrCreate<T>();
 }

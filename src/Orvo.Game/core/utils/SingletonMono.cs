@@ -1,4 +1,3 @@
-using Orvo.Engine.Hosting;
 using Orvo.Engine.Objects;
 
 namespace Orvo.Game.Core.Utils;
@@ -8,28 +7,32 @@ namespace Orvo.Game.Core.Utils;
 public abstract class SingletonMono<T> : Component
     where T : SingletonMono<T>, new()
 {
-    static T? singleton;
-
     public static T Instance
     {
         get
         {
+            var context = GameContext.Current;
+            var registry = context.Singletons;
+            var singleton = registry.Find<T>();
             if (singleton.IsPresent())
-                return singleton;
-            singleton = null;
-            foreach (var scene in GameHost.Current.Scenes.Loaded)
+                return singleton!;
+            foreach (var scene in context.Host.Scenes.Loaded)
             {
                 singleton = scene.FindFirst<T>();
                 if (singleton is not null)
+                {
+                    registry.Set(singleton);
                     return singleton;
+                }
             }
             var obj = new SceneObject("[@" + typeof(T).Name + "]");
             singleton = obj.AddComponent<T>();
+            registry.Set(singleton);
             return singleton;
         }
     }
 
-    public static bool IsInstanceValid() => singleton.IsPresent();
+    public static bool IsInstanceValid() => GameContext.CurrentOrNull?.Singletons.Find<T>().IsPresent() == true;
 
     /// Renames the carrying object to the short type name; the instance stays the same.
     public void Clear() => SceneObject.Name = typeof(T).Name;

@@ -1,42 +1,50 @@
+using Orvo.Game.Core;
+
 namespace Orvo.Game.Data.Analytics;
 
-/// Checks once per run that the analytics service can be used, and marks it ready.
+/// Checks once per run that the analytics service can be used, and marks it ready. The service and its
+/// readiness belong to the running game.
 public static class AnalyticsDependencyChecker
 {
-    static bool _isInitialized;
-    static Task<bool>? _running;
+    /// The service events go to once ready; the game's composition chooses it.
+    public static AnalyticsService Service
+    {
+        get => State.Service;
+        internal set => State.Service = value;
+    }
 
-    /// The service events go to once ready.
-    public static AnalyticsService Service { get; set; } = new LocalAnalyticsService();
+    public static bool IsInitialized => GameContext.CurrentOrNull?.Get<Readiness>().IsInitialized == true;
 
-    public static bool IsInitialized => _isInitialized;
+    static Readiness State => GameContext.Current.Get<Readiness>();
 
     /// Whether the service is ready. Concurrent callers share one check; a failed or throwing
     /// check ends for every waiter with false, and a later call tries again.
     public static Task<bool> InitializeAsync()
     {
-        if (_isInitialized)
+        var state = State;
+        if (state.IsInitialized)
             return Task.FromResult(true);
-        if (_running != null)
-            return _running;
-        var check = RunCheckAsync();
+        if (state.Running != null)
+            return state.Running;
+        var check = RunCheckAsync(state);
         // A check that finished synchronously has already cleared the running slot; keep it clear.
-        _running = check.IsCompleted ? null : check;
+        state.Running = check.IsCompleted ? null : check;
         return check;
     }
 
-    static async Task<bool> RunCheckAsync()
+    static async Task<bool> RunCheckAsync(Readiness state)
     {
         try
         {
-            var status = await Service.CheckAndFixDependenciesAsync();
+            var service = state.Service;
+            var status = await service.CheckAndFixDependenciesAsync();
             if (status != AnalyticsDependencyStatus.Available)
             {
                 Log.Error("[Analytics] Could not resolve analytics dependencies: " + status);
                 return false;
             }
-            Service.LogEvent("app_open", null);
-            _isInitialized = true;
+            service.LogEvent("app_open", null);
+            state.IsInitialized = true;
             Log.Info("[Analytics] Analytics dependencies are available");
             return true;
         }
@@ -47,15 +55,15 @@ public static class AnalyticsDependencyChecker
         }
         finally
         {
-            _running = null;
+            state.Running = null;
         }
     }
 
-    /// Forgets readiness and swaps the service (tests).
-    internal static void ResetForTests(AnalyticsService service)
+    // The service of one running game, whether it is ready and the check under way.
+    sealed class Readiness
     {
-        _isInitialized = false;
-        _running = null;
-        Service = service;
+        public AnalyticsService Service = new LocalAnalyticsService();
+        public bool IsInitialized;
+        public Task<bool>? Running;
     }
 }

@@ -1,3 +1,5 @@
+using Orvo.Game.Data.Player;
+
 namespace Orvo.Game.Data.Analytics;
 
 /// One operation per game event. Every event is logged locally; it is sent only once the service is ready.
@@ -45,6 +47,26 @@ public static class VelkorAnalyticsManager
     public static void TutorialStepStarted(int step) => LogEvent("tutorial_step_start", [new("step_id", step)]);
 
     public static void TutorialStepCompleted() => LogEvent("tutorial_step_complete");
+
+    /// A currency or item was earned: "earn_" + its id, with the amount, the new total and, when the reason
+    /// names a <see cref="SourceReason"/>, its number. The earn hooks of the currencies and the inventory
+    /// end here.
+    public static void ResourceEarned(string id, int amount, int total, string reason) =>
+        LogEvent("earn_" + id, ResourceParameters(amount, total, ReasonNumber<SourceReason>(reason)));
+
+    /// A currency or item was spent: "spend_" + its id, as <see cref="ResourceEarned"/> with a
+    /// <see cref="SinkReason"/>.
+    public static void ResourceSpent(string id, int amount, int total, string reason) =>
+        LogEvent("spend_" + id, ResourceParameters(amount, total, ReasonNumber<SinkReason>(reason)));
+
+    // Reasons travel as value names; a text that names no value of the enumeration is left out.
+    static int? ReasonNumber<TReason>(string reason) where TReason : struct, Enum =>
+        Enum.TryParse(reason, out TReason value) && Enum.IsDefined(value) ? Convert.ToInt32(value, System.Globalization.CultureInfo.InvariantCulture) : null;
+
+    static AnalyticsParameter[] ResourceParameters(int amount, int total, int? reason) =>
+        reason is { } number
+            ? [new("amount", amount), new("total", total), new("reason", number)]
+            : [new("amount", amount), new("total", total)];
 
     static int RoundSeconds(float seconds) => (int)MathF.Round(seconds, MidpointRounding.ToEven);
 }

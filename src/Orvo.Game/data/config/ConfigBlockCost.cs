@@ -20,6 +20,4 @@ public sealed class ConfigBlockCost : ConfigDataTable<ConfigBlockCostRecord>
             return byId.Cost;
         return _dctCosts.TryGetValue(ConfigListParser.Key(type, "", star), out var byKind) ? byKind.Cost : 0;
     }
-
-    public int GetCost(BlockUnitData data) => GetCost(data.Type, "", data.Star);
 }

@@ -1,74 +1,88 @@
 using Orvo.Engine.IO;
-using Orvo.Game.Energy;
+using Orvo.Game.Core;
 
 namespace Orvo.Game.Data.Config;
 
-/// Owns every configuration table as a static slot and loads them once per run, in a fixed order.
-/// Access: <c>ConfigManager.Stage?.GetStage(3)</c>; a slot is null until <see cref="Init"/> has run.
+/// Owns every configuration table and loads them once per run, in a fixed order. The tables belong to the
+/// running game (one set per host). Access: <c>ConfigManager.Stage?.GetStage(3)</c>; a slot is null until
+/// <see cref="Init"/> has run, and the slots of the tables that are never loaded stay null.
 public static partial class ConfigManager
 {
     const string CPI_CONFIG_SUFFIX = "CPI";
     const string ConfigFolder = "_Velkor/_GameResources/ConfigCsv";
 
-    static readonly List<ConfigTextAsset> _lstAssets = [];
-    static bool _isInit;
-    static string? _dataFolderOverride;
+    static ConfigTables? Loaded => GameContext.CurrentOrNull?.Get<ConfigTables>();
+
+    static ConfigTables State => GameContext.Current.Get<ConfigTables>();
 
     /// Table texts handed in by a scene or a test; they shadow the files of the same name.
-    public static List<ConfigTextAsset> Assets => _lstAssets;
+    public static List<ConfigTextAsset> Assets => State.Assets;
 
     /// True once every table of the first <see cref="Init"/> was found and loaded.
-    public static bool IsLoaded { get; private set; }
+    public static bool IsLoaded => Loaded?.IsLoaded == true;
 
     /// Why the first <see cref="Init"/> stopped (it names the missing table), or null.
-    public static string? LoadError { get; private set; }
+    public static string? LoadError => Loaded?.LoadError;
+
+    /// Where the table files are searched: the application's data folder unless the game's composition
+    /// points elsewhere.
+    internal static string DataFolder
+    {
+        get => State.DataFolder ?? AppPaths.DataFolder;
+        set => State.DataFolder = value;
+    }
 
     /// The asset names in load order, with the showcase suffix where it applies.
     public static IReadOnlyList<string> GetAssetNames(bool isCPI) =>
-        LoadList().Select(e => e.HasCpiVariant && isCPI ? e.Name + CPI_CONFIG_SUFFIX : e.Name).ToList();
+        [.. Declarations.Where(d => d.Loads).Select(d => AssetName(d, isCPI))];
 
     /// Creates and loads every table; only the first call of a run does anything, so its showcase
     /// flag holds for the whole run. A missing table stops the load there with one error naming it
     /// and leaves <see cref="IsLoaded"/> false: the caller must not start a half-loaded game.
     public static bool Init(bool isCPI = false)
     {
-        if (_isInit)
-            return IsLoaded;
-        _isInit = true;
+        var state = State;
+        if (state.IsInit)
+            return state.IsLoaded;
+        state.IsInit = true;
 
-        string suffix = isCPI ? CPI_CONFIG_SUFFIX : "";
-        CreateTables();
-        // The shop's weapon offers need the port setups as soon as the tables are readable.
-        if (EnergyWeaponPortSetupDatabase.Current == null)
-            EnergyWeaponPortSetupDatabase.Register(ShippedEnergyWeaponPortSetups.Create());
-
-        foreach (var (name, hasCpiVariant, table) in LoadList())
+        var load = new List<(ConfigTableDeclaration Declaration, IVxConfigDataTable Table)>();
+        foreach (var declaration in Declarations)
         {
-            string assetName = hasCpiVariant ? name + suffix : name;
+            if (!declaration.Loads)
+                continue;
+            var table = declaration.Create();
+            state.Add(declaration.TableType, table);
+            load.Add((declaration, table));
+        }
+
+        foreach (var (declaration, table) in load)
+        {
+            string assetName = AssetName(declaration, isCPI);
             var asset = GetAsset(assetName);
             if (asset == null)
             {
-                LoadError = "[ConfigManager] Missing config table '" + assetName + "': no asset and no file "
+                state.LoadError = "[ConfigManager] Missing config table '" + assetName + "': no asset and no file "
                     + assetName + ".csv under " + Path.Combine(DataFolder, ConfigFolder) + " (Brimwald, CPI or root)";
-                Log.Error(LoadError);
+                Log.Error(state.LoadError);
                 return false;
             }
-            table!.LoadFromString(asset.Text, assetName);
+            table.LoadFromString(asset.Text, assetName);
         }
-        IsLoaded = true;
+        state.IsLoaded = true;
         return true;
     }
 
     /// The named table text: a handed-in asset first, then the files of the data folder.
     public static ConfigTextAsset? GetAsset(string name)
     {
-        foreach (var asset in _lstAssets)
+        foreach (var asset in State.Assets)
         {
             if (string.Equals(asset.Name, name, StringComparison.Ordinal))
                 return asset;
         }
 
-        string folder = Path.Combine(DataFolder, "_Velkor", "_GameResources", "ConfigCsv");
+        string folder = Path.Combine(DataFolder, ConfigFolder);
         string[] candidates =
         [
             Path.Combine(folder, "Brimwald", name + ".csv"),
@@ -83,16 +97,8 @@ public static partial class ConfigManager
         return null;
     }
 
-    static string DataFolder => _dataFolderOverride ?? AppPaths.DataFolder;
+    static string AssetName(ConfigTableDeclaration declaration, bool isCPI) =>
+        declaration.HasCpiVariant && isCPI ? declaration.Name + CPI_CONFIG_SUFFIX : declaration.Name;
 
-    /// Forgets every table and handed-in asset so a test can load again; points the file search elsewhere.
-    internal static void ResetForTests(string? dataFolder = null)
-    {
-        _isInit = false;
-        IsLoaded = false;
-        LoadError = null;
-        _lstAssets.Clear();
-        _dataFolderOverride = dataFolder;
-        ClearSlots();
-    }
+    static T? Table<T>() where T : class => Loaded?.Find<T>();
 }

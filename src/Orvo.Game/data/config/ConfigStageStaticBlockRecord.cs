@@ -1,6 +1,6 @@
 namespace Orvo.Game.Data.Config;
 
-public sealed partial class ConfigStageStaticBlockRecord : IConfigRecord<ConfigStageStaticBlockRecord>
+public sealed class ConfigStageStaticBlockRecord : IConfigRecord<ConfigStageStaticBlockRecord>
 {
     public static ConfigColumnList<ConfigStageStaticBlockRecord> Columns { get; } = ConfigColumnList<ConfigStageStaticBlockRecord>.Of(
         nameof(Stage),

@@ -60,8 +60,6 @@ public sealed partial class PlayerDataManager : ManualSingletonMono<PlayerDataMa
     {
         try
         {
-            // From here on the shop prices its weapon offers with the saved factory levels.
-            FactoryRuntimeUtils.InstallShopBuilder();
             await LocalPlayerData.Init([]);
             if (generation != _generation)
                 return;

@@ -1,29 +1,42 @@
+using Orvo.Game.Core;
+
 namespace Orvo.Game.Data.Player;
 
-/// Where the save parts push their badges. The notice manager of the screens subscribes <see cref="Sink"/>
-/// (trigger name, status, number); the last status of each key is kept so a late subscriber can catch up.
+/// Where the save parts push their badges. The game's composition points <see cref="Sink"/> (trigger name,
+/// status, number) at the notice manager of the screens; the last status of each key is kept so a late
+/// subscriber can catch up.
 public static class PlayerNotices
 {
     public const int StatusNone = 0;
     public const int StatusRed = 3;
 
-    static readonly Dictionary<NoticeKey, int> _status = [];
-
-    public static Action<string, int, int>? Sink { get; set; }
+    public static Action<string, int, int>? Sink
+    {
+        get => GameContext.CurrentOrNull?.Get<Badges>().Sink;
+        internal set => GameContext.Current.Get<Badges>().Sink = value;
+    }
 
     public static void Set(NoticeKey key, bool isRed)
     {
+        var badges = GameContext.Current.Get<Badges>();
         int status = isRed ? StatusRed : StatusNone;
-        _status[key] = status;
-        Sink?.Invoke(key.ToString(), status, 0);
+        badges.Status[key] = status;
+        badges.Sink?.Invoke(key.ToString(), status, 0);
     }
 
     /// The status last pushed for the key, <see cref="StatusNone"/> when none was.
-    public static int GetStatus(NoticeKey key) => _status.GetValueOrDefault(key);
+    public static int GetStatus(NoticeKey key) => GameContext.CurrentOrNull?.Get<Badges>().Status.GetValueOrDefault(key) ?? StatusNone;
 
     public static bool IsRed(NoticeKey key) => GetStatus(key) == StatusRed;
 
-    public static IReadOnlyDictionary<NoticeKey, int> All => _status;
+    public static IReadOnlyDictionary<NoticeKey, int> All => GameContext.Current.Get<Badges>().Status;
 
-    public static void Clear() => _status.Clear();
+    public static void Clear() => GameContext.Current.Get<Badges>().Status.Clear();
+
+    // The badges of one running game.
+    sealed class Badges
+    {
+        public readonly Dictionary<NoticeKey, int> Status = [];
+        public Action<string, int, int>? Sink;
+    }
 }

@@ -17,14 +17,15 @@ public sealed partial class PlayerQuest
         return true;
     }
 
-    public void UpdateWeeklyPoint(int point)
+    public bool UpdateWeeklyPoint(int point)
     {
         var track = Model.WeeklyPoint;
         if (track == null || !IsOpen(track, DateUtils.UtcSecondNow))
-            return;
+            return false;
         track.Point += point;
         Save();
         UpdateNoti();
+        return true;
     }
 
     /// Marks a quest claimed; refused (false) for an unknown quest or one whose window has closed.
@@ -45,26 +46,30 @@ public sealed partial class PlayerQuest
         return true;
     }
 
-    public void ClaimRewardDailyPoint(List<int> lstIndex)
+    /// Records claimed milestones; false, with nothing recorded, once the period's window has closed.
+    public bool ClaimRewardDailyPoint(List<int> lstIndex)
     {
         var track = Model.DailyPoint;
         if (track == null || !IsOpen(track, DateUtils.UtcSecondNow))
-            return;
+            return false;
         (track.LstClaimedMilestones ??= []).AddRange(lstIndex);
         OnDailyChange?.Invoke();
         Save();
         UpdateNoti();
+        return true;
     }
 
-    public void ClaimRewardWeeklyPoint(List<int> lstIndex)
+    /// Records claimed milestones; false, with nothing recorded, once the period's window has closed.
+    public bool ClaimRewardWeeklyPoint(List<int> lstIndex)
     {
         var track = Model.WeeklyPoint;
         if (track == null || !IsOpen(track, DateUtils.UtcSecondNow))
-            return;
+            return false;
         (track.LstClaimedMilestones ??= []).AddRange(lstIndex);
         OnWeeklyChange?.Invoke();
         Save();
         UpdateNoti();
+        return true;
     }
 
     public (bool Daily, bool Weekly) HasDailyQuestClaimable()

@@ -2,6 +2,7 @@ using Orvo.Engine.Assets;
 using Orvo.Engine.Hosting;
 using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
+using Orvo.Game.Core;
 
 namespace Orvo.Game.Data.Resources;
 
@@ -15,8 +16,6 @@ public sealed partial class VelkorResourceManager : Battle.Engine.ZkResourceMana
     public const string GameplayAtlasName = "gameplay";
     public const string CommonAtlasFolder = "assets/sprites/common";
     public const string GameplayAtlasFolder = "assets/sprites/gameplay";
-
-    static VelkorResourceManager? _instance;
 
     readonly List<SceneObject> _units = [];
     readonly List<(SceneObject Template, string? Id)> _unitEffectObjects = [];
@@ -35,7 +34,7 @@ public sealed partial class VelkorResourceManager : Battle.Engine.ZkResourceMana
     SpriteAtlasContainer<Sprite>? _sprAtlasGameplay;
 
     /// The registered registry; null before one is created and once it is destroyed.
-    public static VelkorResourceManager? Instance => _instance.IsPresent() ? _instance : null;
+    public static VelkorResourceManager? Instance => GameContext.CurrentOrNull?.Singletons.Find<VelkorResourceManager>() is { } held && held.IsPresent() ? held : null;
 
     /// Appends a template to the list of its kind; a null template is left out. A unit effect added here
     /// is found by its object name only (see <see cref="AddUnitEffectObject"/>).
@@ -80,7 +79,7 @@ public sealed partial class VelkorResourceManager : Battle.Engine.ZkResourceMana
             SceneObject.Destroy(SceneObject);
             return;
         }
-        _instance = this;
+        GameContext.Current.Singletons.Set(this);
         // Opened now rather than on first use, so a missing sprite folder shows when the scene starts.
         _ = CommonAtlas;
         _ = GameplayAtlas;
@@ -88,8 +87,9 @@ public sealed partial class VelkorResourceManager : Battle.Engine.ZkResourceMana
 
     protected override void OnDispose()
     {
-        if (ReferenceEquals(_instance, this))
-            _instance = null;
+        var registry = GameContext.CurrentOrNull?.Singletons;
+        if (registry is not null && ReferenceEquals(registry.Find<VelkorResourceManager>(), this))
+            registry.Set<VelkorResourceManager>(null);
     }
 
     SpriteAtlasContainer<Sprite> CommonAtlas => _sprAtlasCommon ??= OpenAtlas(CommonAtlasName, CommonAtlasFolder);

@@ -87,7 +87,7 @@ public static class EnergyBattleScene
     static void AddWeapon(EnergyBattleSceneDriver driver, string weaponId, string portSetupId, int row, int col, int star = 1)
     {
         var record = ConfigManager.EnergyPuzzleWeapon?.GetByWeaponIdAndStar(weaponId, star);
-        if (FactoryRuntimeUtils.BuildShopData(record, star, portSetupId) is not { } offer)
+        if (EnergyWeaponShopData.FromRecord(record, star, portSetupId) is not { } offer)
         {
             Log.Error("[EnergyBattleScene] No weapon row '" + weaponId + "' at star " + star + ".");
             return;

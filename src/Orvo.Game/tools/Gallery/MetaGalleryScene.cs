@@ -53,7 +53,7 @@ public static class MetaGalleryScene
         host.GetService<EventSystem>();
         // Loading the gallery again keeps the same folder rather than one inside it.
         if (Path.GetFileName(AppPaths.UserDataFolder) != SaveFolder)
-            AppPaths.OverrideUserDataFolder(Path.Combine(AppPaths.UserDataFolder, SaveFolder));
+            AppPaths.RedirectUserDataFolder(Path.Combine(AppPaths.UserDataFolder, SaveFolder));
         if (!ConfigManager.Init())
             Log.Error("[MetaGallery] " + ConfigManager.LoadError);
         new SceneObject("Resources").AddComponent<Data.Resources.VelkorResourceManager>();

@@ -1,3 +1,4 @@
+using Orvo.Game.Core;
 using System.Collections;
 using Orvo.Engine.Timing;
 using Orvo.Engine.UI.Canvases;
@@ -12,8 +13,12 @@ namespace Orvo.Game.UI.Animation;
 /// the button's interactable flag is this one's, and its clicks, with their count, are the clicks this one sees.
 public sealed partial class UIButton : UIBaseComponent, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
 {
-    /// Told of every behaviour any button executes.
-    public static event Action<UIButton, UIButtonBehaviorType> OnUIButtonAction = (_, _) => { };
+    /// Told of every behaviour any button of the running game executes.
+    public static event Action<UIButton, UIButtonBehaviorType>? OnUIButtonAction
+    {
+        add => GameContext.Current.Get<ButtonActions>().Handlers += value;
+        remove => GameContext.Current.Get<ButtonActions>().Handlers -= value;
+    }
 
     public bool AllowMultipleClicks = true;
     public float DisableButtonBetweenClicksInterval = 0.1f;
@@ -123,5 +128,10 @@ public sealed partial class UIButton : UIBaseComponent, IPointerEnterHandler, IP
 
     void OnButtonClick() => TriggerButtonBehavior(OnClick);
 
-    public void NotifySystemOfTriggeredBehavior(UIButtonBehaviorType type) => OnUIButtonAction?.Invoke(this, type);
+    public void NotifySystemOfTriggeredBehavior(UIButtonBehaviorType type) => GameContext.Current.Get<ButtonActions>().Handlers?.Invoke(this, type);
+
+    sealed class ButtonActions
+    {
+        public Action<UIButton, UIButtonBehaviorType>? Handlers;
+    }
 }

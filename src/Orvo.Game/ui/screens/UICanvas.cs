@@ -4,6 +4,7 @@ using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Canvases;
 using Orvo.Engine.UI.Events;
 using Orvo.Engine.UI.Rects;
+using Orvo.Game.Core;
 
 namespace Orvo.Game.UI.Screens;
 
@@ -20,23 +21,21 @@ public sealed class UICanvas : Component
 
     const float Epsilon = 9.9999994e-11f;
 
-    public static readonly UiEvent onOrientationChange = new();
-    public static readonly UiEvent onResolutionChange = new();
+    /// Raised when the screen turns between portrait and landscape; one event per running game.
+    public static UiEvent onOrientationChange => Shared.OrientationChange;
 
-    static readonly List<UICanvas> Canvases = [];
-    static bool _isLandscape;
-    static bool _screenValuesRecorded;
-    static ScreenOrientation _lastOrientation = ScreenOrientation.AutoRotation;
-    static Rect _lastSafeArea;
-    static Vector2 _wantedReferenceResolution = new(1920f, 1080f);
-    static IUiCamera? _wantedCanvasCamera;
+    public static UiEvent onResolutionChange => Shared.ResolutionChange;
+
+    static Screen Shared => GameContext.Current.Get<Screen>();
+
+    static List<UICanvas> Canvases => Shared.Canvases;
 
     public Canvas? _canvas;
     public CanvasScaler? _scaler;
     public RectTransform? _safeArea;
     [NonSerialized] RectTransform? _rect;
 
-    public static Vector2 GetReferenceResolution() => _wantedReferenceResolution;
+    public static Vector2 GetReferenceResolution() => Shared.WantedReferenceResolution;
 
     public static Vector2 CanvasSize => Canvases[0]._rect?.SizeDelta ?? Vector2.Zero;
 
@@ -44,17 +43,17 @@ public sealed class UICanvas : Component
 
     public static void SetAllCanvasCamera(IUiCamera? camera)
     {
-        if (camera == _wantedCanvasCamera)
+        if (camera == Shared.WantedCanvasCamera)
             return;
-        _wantedCanvasCamera = camera;
+        Shared.WantedCanvasCamera = camera;
         Canvases.ForEach(c => c.UpdateCamera());
     }
 
     public static void SetAllReferenceResolutions(Vector2 resolution)
     {
-        if (Vector2.DistanceSquared(resolution, _wantedReferenceResolution) < Epsilon)
+        if (Vector2.DistanceSquared(resolution, Shared.WantedReferenceResolution) < Epsilon)
             return;
-        _wantedReferenceResolution = resolution;
+        Shared.WantedReferenceResolution = resolution;
         Canvases.ForEach(c => c.UpdateReferenceResolution());
     }
 
@@ -68,20 +67,20 @@ public sealed class UICanvas : Component
         if (!UIManager.IsInstanceValid())
             return;
         if (_scaler is not null)
-            _wantedReferenceResolution = _scaler.ReferenceResolution;
-        _wantedCanvasCamera = UIManager.Instance?.UICamera;
+            Shared.WantedReferenceResolution = _scaler.ReferenceResolution;
+        Shared.WantedCanvasCamera = UIManager.Instance?.UICamera;
         UpdateReferenceResolution();
         UpdateCamera();
-        if (_screenValuesRecorded)
+        if (Shared.ScreenValuesRecorded)
             return;
-        _lastOrientation = CurrentOrientation();
-        _lastSafeArea = Application.SafeArea;
-        _screenValuesRecorded = true;
+        Shared.LastOrientation = CurrentOrientation();
+        Shared.LastSafeArea = Application.SafeArea;
+        Shared.ScreenValuesRecorded = true;
     }
 
     protected override void OnBegin()
     {
-        _lastSafeArea = Application.SafeArea;
+        Shared.LastSafeArea = Application.SafeArea;
         ApplySafeArea();
     }
 
@@ -90,16 +89,16 @@ public sealed class UICanvas : Component
         if (Canvases.Count == 0 || Canvases[0] != this || Application.IsMobile)
             return;
         var orientation = CurrentOrientation();
-        if (orientation != _lastOrientation)
+        if (orientation != Shared.LastOrientation)
         {
-            _lastOrientation = orientation;
-            _isLandscape = orientation == ScreenOrientation.LandscapeLeft;
+            Shared.LastOrientation = orientation;
+            Shared.IsLandscape = orientation == ScreenOrientation.LandscapeLeft;
             onOrientationChange.Invoke();
         }
         var safe = Application.SafeArea;
-        if (safe != _lastSafeArea)
+        if (safe != Shared.LastSafeArea)
         {
-            _lastSafeArea = safe;
+            Shared.LastSafeArea = safe;
             Canvases.ForEach(c => c.ApplySafeArea());
         }
         UpdateCamera();
@@ -115,19 +114,34 @@ public sealed class UICanvas : Component
             return;
         var s = Application.SafeArea;
         float w = Math.Max(1f, Application.ScreenWidth), h = Math.Max(1f, Application.ScreenHeight);
-        _safeArea.AnchorMin = new Vector2(s.X / w, _isLandscape ? 0f : s.Y / h);
-        _safeArea.AnchorMax = new Vector2((s.X + s.Width) / w, _isLandscape ? 1f : (s.Y + s.Height) / h);
+        _safeArea.AnchorMin = new Vector2(s.X / w, Shared.IsLandscape ? 0f : s.Y / h);
+        _safeArea.AnchorMax = new Vector2((s.X + s.Width) / w, Shared.IsLandscape ? 1f : (s.Y + s.Height) / h);
     }
 
     void UpdateReferenceResolution()
     {
-        if (_scaler is not null && Vector2.DistanceSquared(_scaler.ReferenceResolution, _wantedReferenceResolution) >= Epsilon)
-            _scaler.ReferenceResolution = _wantedReferenceResolution;
+        if (_scaler is not null && Vector2.DistanceSquared(_scaler.ReferenceResolution, Shared.WantedReferenceResolution) >= Epsilon)
+            _scaler.ReferenceResolution = Shared.WantedReferenceResolution;
     }
 
     void UpdateCamera()
     {
-        if (_canvas is not null && _canvas.WorldCamera is null && _wantedCanvasCamera is not null)
-            _canvas.WorldCamera = _wantedCanvasCamera;
+        if (_canvas is not null && _canvas.WorldCamera is null && Shared.WantedCanvasCamera is not null)
+            _canvas.WorldCamera = Shared.WantedCanvasCamera;
+    }
+
+    // What every canvas of one running game shares: the registry, the wanted camera and resolution, and the
+    // screen values seen last.
+    sealed class Screen
+    {
+        public readonly UiEvent OrientationChange = new();
+        public readonly UiEvent ResolutionChange = new();
+        public readonly List<UICanvas> Canvases = [];
+        public bool IsLandscape;
+        public bool ScreenValuesRecorded;
+        public ScreenOrientation LastOrientation = ScreenOrientation.AutoRotation;
+        public Rect LastSafeArea;
+        public Vector2 WantedReferenceResolution = new(1920f, 1080f);
+        public IUiCamera? WantedCanvasCamera;
     }
 }

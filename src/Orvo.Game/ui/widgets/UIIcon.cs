@@ -1,6 +1,7 @@
 using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Graphics;
 using Orvo.Game.Core.Utils;
+using Orvo.Game.Core;
 using Image = Orvo.Engine.UI.Graphics.Image;
 
 using Sprite = Orvo.Engine.Rendering.Sprite;
@@ -15,9 +16,6 @@ public sealed class UIIcon : Component
 
     public delegate string? GetObjectFunc(string id, string itemType);
 
-    static GetSpriteFunc? _getSpriteFunc;
-    static GetObjectFunc? _getTagFunc;
-    static GetObjectFunc? _getBgFunc;
 
     public Image? _imgIcon;
     public Sprite? _sprDefaultIcon;
@@ -38,11 +36,14 @@ public sealed class UIIcon : Component
 
     public Image? ImgIcon => _imgIcon;
 
-    public static void RegisterGetSpriteFunc(GetSpriteFunc? hook) => _getSpriteFunc = hook;
+    /// The game's composition registers the three hooks once per running game.
+    internal static void RegisterGetSpriteFunc(GetSpriteFunc? hook) => Hooks.GetSprite = hook;
 
-    public static void RegisterGetTagFunc(GetObjectFunc? hook) => _getTagFunc = hook;
+    internal static void RegisterGetTagFunc(GetObjectFunc? hook) => Hooks.GetTag = hook;
 
-    public static void RegisterGetBgFunc(GetObjectFunc? hook) => _getBgFunc = hook;
+    internal static void RegisterGetBgFunc(GetObjectFunc? hook) => Hooks.GetBg = hook;
+
+    static IconHooks Hooks => GameContext.Current.Get<IconHooks>();
 
     protected override void OnCreate() => Init();
 
@@ -69,20 +70,21 @@ public sealed class UIIcon : Component
             Log.Error($"why item type is None {id}");
             return;
         }
-        if (_getSpriteFunc is null)
+        var hooks = Hooks;
+        if (hooks.GetSprite is null)
         {
             Log.Error("Please register get atlas function first");
             return;
         }
-        var sprite = await _getSpriteFunc(id, itemType, _folder);
+        var sprite = await hooks.GetSprite(id, itemType, _folder);
         // Another item was asked for while this picture loaded: showing it now would show the wrong item.
         if (version != _loadVersion || id != Id || itemType != ItemType || IsDestroyed)
             return;
         if (_imgIcon is not null)
             _imgIcon.Sprite = sprite;
         AfterLoad();
-        ShowVariant(_lstBgs, _getBgFunc?.Invoke(id, itemType));
-        ShowVariant(_lstTags, _getTagFunc?.Invoke(id, itemType));
+        ShowVariant(_lstBgs, hooks.GetBg?.Invoke(id, itemType));
+        ShowVariant(_lstTags, hooks.GetTag?.Invoke(id, itemType));
     }
 
     public void Setup(Sprite? sprite)
@@ -123,5 +125,13 @@ public sealed class UIIcon : Component
     {
         foreach (var obj in variants)
             obj.SetActive(name is not null && string.Equals(obj.Name, name, StringComparison.Ordinal));
+    }
+
+    // The picture and variant hooks of one running game.
+    sealed class IconHooks
+    {
+        public GetSpriteFunc? GetSprite;
+        public GetObjectFunc? GetTag;
+        public GetObjectFunc? GetBg;
     }
 }

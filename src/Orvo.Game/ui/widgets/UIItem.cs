@@ -1,3 +1,4 @@
+using Orvo.Game.Core;
 using System.Globalization;
 using Orvo.Engine.Async;
 using Orvo.Engine.Objects;
@@ -13,7 +14,6 @@ public class UIItem : Component
 {
     public delegate string? GetItemName(string id, string itemType);
 
-    static GetItemName? _getItemName;
 
     public UIIcon? _uIIcon;
     public Text? _txtName;
@@ -35,7 +35,8 @@ public class UIItem : Component
 
     public Text? TxtQuantity => _txtQuantity;
 
-    public static void RegisterItemName(GetItemName? hook) => _getItemName = hook;
+    /// The game's composition registers the name hook once per running game.
+    internal static void RegisterItemName(GetItemName? hook) => GameContext.Current.Get<NameHook>().GetName = hook;
 
     public virtual void Setup(ItemInfo info)
     {
@@ -45,7 +46,7 @@ public class UIItem : Component
         Quantity = info.Quantity;
         _uIIcon?.Setup(Id, ItemType).Forget();
         if (_txtName is not null)
-            _txtName.Value = _getItemName?.Invoke(Id, ItemType) ?? "";
+            _txtName.Value = GameContext.Current.Get<NameHook>().GetName?.Invoke(Id, ItemType) ?? "";
         if (_txtQuantity is null)
             return;
         if (MathF.Abs((float)Quantity) < _valueThreshold)
@@ -102,4 +103,9 @@ public class UIItem : Component
     string NumberText() => _quantityFormatMoney
         ? Math.Round(Quantity, MidpointRounding.ToEven).ToString("###,###,##0", CultureInfo.GetCultureInfo("en-US"))
         : Quantity.ToString(CultureInfo.GetCultureInfo("en-US"));
+
+    sealed class NameHook
+    {
+        public GetItemName? GetName;
+    }
 }

@@ -1,20 +1,17 @@
 using Orvo.Engine.Objects;
+using Orvo.Game.Core;
 
 namespace Orvo.Game.UI.Widgets;
 
 /// The run-wide registry of badge triggers: game code sets a trigger's state and every badge bound to it
-/// follows, also badges made later in other scenes.
+/// follows, also badges made later in other scenes. One registry per trigger type and running game.
 public sealed class UINoticeManager<T> where T : notnull
 {
-    static UINoticeManager<T>? _instance;
-
     readonly Dictionary<T, List<UINoticeItem<T>>> _dctUIItems = [];
     readonly Dictionary<T, NoticeInfo> _dctInfo = [];
 
-    public static UINoticeManager<T> Instance => _instance ??= new UINoticeManager<T>();
-
-    /// Forgets every trigger and badge (a new run in the same process).
-    public static void ResetForNewRun() => _instance = null;
+    /// The running game's registry, made on first use.
+    public static UINoticeManager<T> Instance => GameContext.Current.Get<UINoticeManager<T>>();
 
     public NoticeInfo? GetNotice(T trigger) => _dctInfo.GetValueOrDefault(trigger);
 

@@ -1,4 +1,5 @@
 using Orvo.Engine.Hosting;
+using Orvo.Engine.Mathematics;
 using Orvo.Engine.Objects;
 using Orvo.Game.Battle.Flow;
 using Orvo.Game.Puzzle.Pieces;
@@ -9,13 +10,15 @@ namespace Orvo.Game.Tests.Battle.Flow;
 /// wear it off.
 public sealed class HarmAttachTests : IDisposable
 {
-    readonly HeadlessHost _host = new(seed: 2);
+    readonly TestGame _game = new(started: _ => Rng.Seed(2));
+
+    HeadlessHost Host => _game.Host;
     readonly BlockPathPipe _piece;
     readonly PipeVirtualUnit _unit;
 
     public HarmAttachTests()
     {
-        _host.LoadEmptyScene("battle");
+        Host.LoadEmptyScene("battle");
         _piece = new SceneObject("Pipe").AddComponent<BlockPathPipe>();
         _unit = new SceneObject("Stand-in", _piece.Transform).AddComponent<PipeVirtualUnit>();
         _piece._virtualUnit = _unit;
@@ -23,8 +26,8 @@ public sealed class HarmAttachTests : IDisposable
 
     public void Dispose()
     {
-        Assert.Empty(_host.LogLines.Errors);
-        _host.Dispose();
+        Assert.Empty(Host.LogLines.Errors);
+        _game.Dispose();
     }
 
     HarmAttachLockPipe Ice(float max)

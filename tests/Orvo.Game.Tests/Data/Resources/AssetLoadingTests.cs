@@ -1,4 +1,5 @@
 using Orvo.Engine.Assets;
+using Orvo.Engine.Logging;
 using Orvo.Engine.Mathematics;
 using Orvo.Engine.Rendering;
 using Orvo.Game.Core.Utils;
@@ -8,7 +9,7 @@ namespace Orvo.Game.Tests.Data.Resources;
 
 public sealed class AssetLoadingTests : IDisposable
 {
-    readonly CoreHost _game = new();
+    readonly TestGame _game = new();
 
     public void Dispose() => _game.Dispose();
 
@@ -68,9 +69,20 @@ public sealed class AssetLoadingTests : IDisposable
         Assert.Null(VxUtils.LoadTextAsset("bad\0name"));
         Assert.Equal(1, _game.Host.LogLines.Count("Cannot load text asset bad\0namewith error "));
 
-        using var log = new LogScope();
+        // With no game running there is no host to record the line: listen to the log itself.
         _game.Host.Dispose();
-        Assert.Null(VxUtils.LoadTexture("icon"));
-        Assert.Equal(1, log.Sink.Count("Cannot load texture iconwith error No GameHost is running"));
+        // Tests beside this one log too: keep only this thread's lines.
+        int thread = Environment.CurrentManagedThreadId;
+        var lines = new RecordingLogSink(() => Environment.CurrentManagedThreadId == thread);
+        Log.AddSink(lines);
+        try
+        {
+            Assert.Null(VxUtils.LoadTexture("icon"));
+        }
+        finally
+        {
+            Log.RemoveSink(lines);
+        }
+        Assert.Equal(1, lines.Count("Cannot load texture iconwith error No GameHost is running"));
     }
 }

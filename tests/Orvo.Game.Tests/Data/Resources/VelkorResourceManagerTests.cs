@@ -13,7 +13,7 @@ namespace Orvo.Game.Tests.Data.Resources;
 
 public sealed class VelkorResourceManagerTests : IDisposable
 {
-    readonly CoreHost _game = new();
+    readonly TestGame _game = new();
 
     public void Dispose() => _game.Dispose();
 

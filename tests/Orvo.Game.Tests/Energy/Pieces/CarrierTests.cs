@@ -10,7 +10,9 @@ namespace Orvo.Game.Tests.Energy.Pieces;
 /// authored points.
 public sealed class CarrierTests : IDisposable
 {
-    readonly HeadlessHost _host = new(seed: 3);
+    readonly TestGame _game = new(started: _ => Rng.Seed(3));
+
+    HeadlessHost Host => _game.Host;
     readonly Field _field;
     readonly Bag _bag = new();
     readonly EnergyProjectileCarrierPool _pool;
@@ -54,20 +56,20 @@ public sealed class CarrierTests : IDisposable
 
     public CarrierTests()
     {
-        _host.LoadEmptyScene("battle");
+        Host.LoadEmptyScene("battle");
         _field = new SceneObject("Field").AddComponent<Field>();
         var template = new SceneObject("Carrier").AddComponent<EnergyProjectileCarrierView>();
         _pool = new SceneObject("Pool").AddComponent<EnergyProjectileCarrierPool>();
         _pool.CarrierPrefab = template;
         _pool.PreloadCount = 2;
         _pool.Setup(_field, _bag);
-        _host.StepFrame();
+        Host.StepFrame();
     }
 
     public void Dispose()
     {
-        Assert.Empty(_host.LogLines.Errors);
-        _host.Dispose();
+        Assert.Empty(Host.LogLines.Errors);
+        _game.Dispose();
     }
 
     void Pipe(params float[] xy)
@@ -90,9 +92,9 @@ public sealed class CarrierTests : IDisposable
     public void Without_a_catch_line_a_carrier_drops_for_1_2_seconds_falling_about_10_8_units()
     {
         var carrier = Spawn(new EnergyProjectileCarrierPayload(), new Vector3(0f, 20f, 0f));
-        _host.StepSeconds(1.15f);
+        Host.StepSeconds(1.15f);
         Assert.Equal(EnergyProjectileCarrierView.MoveState.Drop, carrier.State);
-        _host.RunUntil(() => carrier.State == EnergyProjectileCarrierView.MoveState.PullIn, maxFrames: 10);
+        Host.RunUntil(() => carrier.State == EnergyProjectileCarrierView.MoveState.PullIn, maxFrames: 10);
         // Steps of a sixtieth fall a little further than the closed form's 10.8 (73 steps: 11.25).
         Assert.InRange(20f - carrier.Transform.Position.Y, 10.8f, 11.3f);
     }
@@ -104,20 +106,20 @@ public sealed class CarrierTests : IDisposable
         _field.CatchY = 1f;
         _bag.Capacity = 0;
         var carrier = Spawn(new EnergyProjectileCarrierPayload { AmmoChannelId = 2 }, new Vector3(0f, 2f, 0f));
-        _host.StepSeconds(2f);
+        Host.StepSeconds(2f);
         Assert.Equal(EnergyProjectileCarrierView.MoveState.PullIn, carrier.State);
         Assert.Equal(Vector3.Zero, carrier.Transform.Position);
         for (int i = 0; i < 30; i++)
         {
-            _host.StepFrame();
+            Host.StepFrame();
             Assert.InRange(Euler.FromQuaternion(carrier.Transform.Rotation).Z is var z && z > 180f ? z - 360f : z, -115.01f, -64.99f);
         }
         _bag.Capacity = 5;
-        _host.StepFrame();
+        Host.StepFrame();
         Assert.Equal(EnergyProjectileCarrierView.MoveState.GreenPipe, carrier.State);
         Assert.True(carrier.HasIncomingSlot);
         Assert.False(carrier.RendererRoot?.ActiveSelf ?? false);
-        _host.RunUntil(() => _bag.Items.Count == 1, maxFrames: 300);
+        Host.RunUntil(() => _bag.Items.Count == 1, maxFrames: 300);
         Assert.Equal((2, 0), (_bag.Items[0].AmmoChannelId, _bag.Incoming));
         Assert.Empty(_pool.Active);
     }
@@ -128,11 +130,11 @@ public sealed class CarrierTests : IDisposable
         Pipe(0f, 0f, -40f, 0f);
         _field.CatchY = 1f;
         var carrier = Spawn(new EnergyProjectileCarrierPayload(), new Vector3(0f, 2f, 0f));
-        _host.RunUntil(() => carrier.HasIncomingSlot, maxFrames: 120);
+        Host.RunUntil(() => carrier.HasIncomingSlot, maxFrames: 120);
         _pool.ForceClearActive();
         Assert.Equal(0, _bag.Incoming);
         Assert.Empty(_pool.Active);
-        _host.StepSeconds(5f);
+        Host.StepSeconds(5f);
         Assert.Empty(_bag.Items);
     }
 
@@ -142,7 +144,7 @@ public sealed class CarrierTests : IDisposable
         Pipe(0f, 0f, -40f, 0f);
         _field.CatchY = 1f;
         var carrier = Spawn(new EnergyProjectileCarrierPayload(), new Vector3(0f, 2f, 0f));
-        _host.RunUntil(() => carrier.HasIncomingSlot, maxFrames: 120);
+        Host.RunUntil(() => carrier.HasIncomingSlot, maxFrames: 120);
         carrier.SceneObject.SetActive(false);
         Assert.Equal(0, _bag.Incoming);
     }
@@ -158,11 +160,11 @@ public sealed class CarrierTests : IDisposable
             OnSourceArrival = () => arrivals++,
         }, Vector3.Zero);
         Assert.Equal(EnergyProjectileCarrierView.MoveState.ToSource, carrier.State);
-        _host.StepSeconds(0.8f);
+        Host.StepSeconds(0.8f);
         Assert.Equal(0, arrivals);
-        _host.StepSeconds(0.1f);
+        Host.StepSeconds(0.1f);
         Assert.Equal(1, arrivals);
-        _host.StepSeconds(1f);
+        Host.StepSeconds(1f);
         Assert.Equal(1, arrivals);
         Assert.Empty(_pool.Active);
     }

@@ -1,4 +1,5 @@
 using Orvo.Engine.Hosting;
+using Orvo.Engine.Mathematics;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Energy;
 using Orvo.Game.Puzzle;
@@ -10,20 +11,16 @@ namespace Orvo.Game.Tests.Energy.Pieces;
 /// <c>startPieces</c> false the grid starts empty, for tests that lay out their own pieces.
 public sealed class EnergyScene : IDisposable
 {
-    readonly string _folder;
+    readonly TestGame _game = new(started: _ => Rng.Seed(7));
 
     public EnergyScene(bool startPieces = true)
     {
-        _folder = HeadlessHost.UseTemporaryUserData();
-        ConfigManager.ResetForTests();
-        Host = new HeadlessHost(540, 960, seed: 7);
-        GameSetup.Register(Host);
         Assert.True(Host.Scenes.Load(EnergyBattleScene.Name));
         Driver.PlaceStartPiecesOnBegin = startPieces;
         Host.StepSeconds(0.6f);
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => _game.Host;
 
     public EnergyBattleSceneDriver Driver => (EnergyBattleSceneDriver)BattleDriver.Instance!;
 
@@ -34,7 +31,7 @@ public sealed class EnergyScene : IDisposable
     public int AddWeapon(string weaponId, string portSetupId, int row, int col, int star = 1, int rotation = 0)
     {
         var record = ConfigManager.EnergyPuzzleWeapon!.GetByWeaponIdAndStar(weaponId, star);
-        var model = Orvo.Game.Data.FactoryRuntimeUtils.BuildShopData(record, star, portSetupId)!.ToRuntimeModel();
+        var model = EnergyWeaponShopData.FromRecord(record, star, portSetupId)!.ToRuntimeModel();
         model.OriginCell = new EnergyCell(row, col);
         model.Rotation = rotation;
         Assert.True(Driver.TryAddEnergyWeapon(model, out int channel), $"{weaponId} refused at ({row},{col})");
@@ -50,12 +47,5 @@ public sealed class EnergyScene : IDisposable
         return new Vector2(p.X, p.Y);
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        ConfigManager.ResetForTests();
-        Orvo.Engine.Logging.Log.MinimumLevel = Orvo.Engine.Logging.LogLevel.Info;
-        Orvo.Engine.IO.AppPaths.OverrideUserDataFolder(null);
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => _game.Dispose();
 }

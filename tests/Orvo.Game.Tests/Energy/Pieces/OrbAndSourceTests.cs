@@ -10,13 +10,15 @@ namespace Orvo.Game.Tests.Energy.Pieces;
 /// Pulse orbs from a pool on a bare scene, and the source view against the scene's gameplay atlas.
 public sealed class OrbAndSourceTests : IDisposable
 {
-    readonly HeadlessHost _host = new(seed: 5);
+    readonly TestGame _game = new(started: _ => Rng.Seed(5));
+
+    HeadlessHost Host => _game.Host;
     readonly EnergyPulseOrbPool _pool;
     readonly List<(int Channel, int Port, float Energy)> _arrivals = [];
 
     public OrbAndSourceTests()
     {
-        _host.LoadEmptyScene("battle");
+        Host.LoadEmptyScene("battle");
         var template = new SceneObject("Orb").AddComponent<EnergyPulseOrbView>();
         template.SpriteRenderer = template.SceneObject.AddComponent<SpriteRenderer>();
         template.ElementSprites.AddRange([Sprite("w"), Sprite("f")]);
@@ -27,8 +29,8 @@ public sealed class OrbAndSourceTests : IDisposable
 
     public void Dispose()
     {
-        Assert.Empty(_host.LogLines.Errors);
-        _host.Dispose();
+        Assert.Empty(Host.LogLines.Errors);
+        _game.Dispose();
     }
 
     static Sprite Sprite(string name) => new(name, new Texture(name, 1, 1, (byte[]?)null), new Rect(0, 0, 1, 1), new Vector2(0.5f));
@@ -43,7 +45,7 @@ public sealed class OrbAndSourceTests : IDisposable
         Assert.True(_pool.TrySpawn(EnergyElementType.Water, Route(points), 3, 1, -2f));
         var orb = _pool.Active.Single();
         Assert.Equal(kept, orb.PathCount);
-        _host.RunUntil(() => _arrivals.Count > 0, maxFrames: 2000);
+        Host.RunUntil(() => _arrivals.Count > 0, maxFrames: 2000);
         Assert.Equal((3, 1, 0f), _arrivals.Single());
         Assert.Equal((kept - 1) * 0.5f, orb.Transform.Position.X, 3);
         Assert.Empty(_pool.Active);
@@ -61,19 +63,19 @@ public sealed class OrbAndSourceTests : IDisposable
     public void Paused_orbs_stand_still_and_cleared_orbs_report_nothing()
     {
         new SceneObject("Registry").AddComponent<ZkObjectManager>();
-        _host.StepFrame();
+        Host.StepFrame();
         Assert.True(_pool.TrySpawn(EnergyElementType.Fire, Route(20), 1, 0, 1f));
         var orb = _pool.Active.Single();
         Assert.Equal("f", orb.SpriteRenderer!.Sprite!.Name);
-        _host.StepSeconds(0.2f);
+        Host.StepSeconds(0.2f);
         ZkObjectManager.Instance!.IsPause = true;
         var at = orb.Transform.Position;
-        _host.StepSeconds(3f);
+        Host.StepSeconds(3f);
         Assert.Equal(at, orb.Transform.Position);
         Assert.Empty(_arrivals);
         _pool.ForceClearActive();
         ZkObjectManager.Instance.IsPause = false;
-        _host.StepSeconds(3f);
+        Host.StepSeconds(3f);
         Assert.Empty(_arrivals);
     }
 }

@@ -1,0 +1,60 @@
+using Orvo.Engine.Objects;
+using Orvo.Engine.Rendering;
+
+namespace Orvo.Game.Battle.Presentation.Hit;
+
+/// Whitens every listed sprite through the sprite shader's flash amount. The blocks are made on the first
+/// hit, one per sprite listed then, so the list is fixed from that moment.
+public class FlashOnHit : EffectOnHit
+{
+    [NonSerialized] readonly List<PropertyBlock> _mpbs = [];
+    [NonSerialized] bool _isInit;
+
+    [field: SerializeField] public List<SpriteRenderer> SpriteRenderers { get; set; } = [];
+
+    public override void UpdateDt(float dt)
+    {
+        if (_isInit)
+            base.UpdateDt(dt);
+    }
+
+    public override void Reset()
+    {
+        if (_isInit)
+            base.Reset();
+    }
+
+    protected override void SwitchOn()
+    {
+        if (!_isInit)
+        {
+            _isInit = true;
+            for (int i = 0; i < SpriteRenderers.Count; i++)
+                _mpbs.Add(new PropertyBlock());
+        }
+        for (int i = 0; i < _mpbs.Count; i++)
+        {
+            SpriteRenderers[i].GetPropertyBlock(_mpbs[i]);
+            _mpbs[i].SetFloat(PropertyBlock.FlashAmountId, 1f);
+            SpriteRenderers[i].SetPropertyBlock(_mpbs[i]);
+        }
+    }
+
+    protected override void SwitchOff()
+    {
+        for (int i = 0; i < _mpbs.Count; i++)
+        {
+            _mpbs[i].SetFloat(PropertyBlock.FlashAmountId, 0f);
+            SpriteRenderers[i].SetPropertyBlock(_mpbs[i]);
+        }
+    }
+
+    /// Lists every sprite under the object, for preparing templates.
+    public void GetLstSpriteRenderer()
+    {
+        SpriteRenderers.Clear();
+        SceneObject.GetComponentsInChildren(SpriteRenderers, includeInactive: true);
+    }
+
+    protected override void OnDeactivate() => Reset();
+}

@@ -1,0 +1,46 @@
+using Orvo.Engine.Objects;
+using Orvo.Engine.UI.Graphics;
+using Orvo.Game.Data;
+using Orvo.Game.Data.Resources;
+
+namespace Orvo.Game.Meta.Equipment;
+
+/// The type filter: a button that opens a drop-down of the seven types and "all"; choosing one raises
+/// <see cref="OnFilterChange"/> and closes the drop-down.
+public sealed class UIEquipmentFilterPanel : Component
+{
+    public SceneObject? _stgCurAll;
+    public SceneObject? _stgCurIcon;
+    public Image? _imgIcon;
+    public SceneObject? _transBubble;
+
+    [NonSerialized] EquipmentType _curType;
+    [NonSerialized] public Action? OnFilterChange;
+
+    public EquipmentType CurType => _curType;
+
+    public void Select(EquipmentType type)
+    {
+        _curType = type;
+        _stgCurAll?.SetActive(type == EquipmentType.None);
+        _stgCurIcon?.SetActive(type != EquipmentType.None);
+        if (type != EquipmentType.None && _imgIcon != null)
+            _imgIcon.Sprite = VelkorResourceManager.Instance?.GetEquipmentTypeIcon(type);
+        OnFilterChange?.Invoke();
+        Hide();
+    }
+
+    public void Show() => _transBubble?.SetActive(true);
+
+    public void Hide() => _transBubble?.SetActive(false);
+
+    public void Toggle()
+    {
+        if (_transBubble?.ActiveSelf == true)
+            Hide();
+        else
+            Show();
+    }
+
+    public void OnBtnAllClick() => Select(EquipmentType.None);
+}

@@ -1,0 +1,136 @@
+using Orvo.Engine.UI.Typography;
+using Orvo.Game.Data;
+using Orvo.Game.Data.Config;
+using Orvo.Game.Data.Player;
+using Orvo.Game.UI.Screens;
+
+namespace Orvo.Game.Meta.Equipment;
+
+/// The equipment screen: the hero's slots with the pieces worn, the hero's total stats and a grid of the owned
+/// pieces not worn, sorted by rarity, level or type. A tapped piece opens its info screen.
+public sealed class UIEquipmentPopup : UIPopup
+{
+    public enum SortType
+    {
+        Rarity = 0,
+        Level = 1,
+        Type = 2,
+    }
+
+    public List<UIEquipmentItem> _lstSlots = [];
+    public UIEquipmentGrid? _lstEquipmentPanel;
+    public Text? _txtBonusAtk;
+    public Text? _txtHP;
+    public Text? _txtCrit;
+    public Text? _txtCritDMG;
+    public Text? _txtAtkSpeed;
+    public Text? _txtSort;
+
+    [NonSerialized] SortType _sortType = SortType.Rarity;
+
+    public SortType CurrentSort => _sortType;
+
+    static PlayerDataManager? Manager => PlayerDataManager.Instance;
+
+    protected override void OnInit()
+    {
+        base.OnInit();
+        foreach (var slot in _lstSlots)
+            slot.OnTap = OpenInfo;
+        if (_lstEquipmentPanel != null)
+        {
+            _lstEquipmentPanel.OnTap = OpenInfo;
+            _lstEquipmentPanel.Decorate = (widget, info) => widget.SetUpgradeDot(Manager?.EquipInven?.CanEnhance(info.Uid) == true);
+        }
+    }
+
+    protected override void OnShowing()
+    {
+        base.OnShowing();
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        var equipment = Manager?.Equipment;
+        var inventory = Manager?.EquipInven;
+        for (int i = 0; i < _lstSlots.Count; i++)
+        {
+            string? uid = equipment != null && i < equipment.Slots.Count ? equipment.GetSlotByIndex(i).EquipUid : null;
+            var item = string.IsNullOrEmpty(uid) ? null : inventory?.GetItem(uid);
+            SetupSlot(_lstSlots[i], item);
+        }
+        var (atk, hp, crit, critDmg, speed) = EquipmentFormat.HeroStats();
+        Set(_txtBonusAtk, atk);
+        Set(_txtHP, hp);
+        Set(_txtCrit, crit);
+        Set(_txtCritDMG, critDmg);
+        Set(_txtAtkSpeed, speed);
+        SetupList();
+    }
+
+    static void SetupSlot(UIEquipmentItem slot, EquipItemInfo? item)
+    {
+        slot.SceneObject.SetActive(item != null);
+        slot.Setup(item);
+        if (item == null)
+            return;
+        slot.SetUpgradeDot(Manager?.EquipInven?.CanEnhance(item.Uid) == true);
+    }
+
+    static void Set(Text? text, string value)
+    {
+        if (text != null)
+            text.Value = value;
+    }
+
+    /// The pieces not worn, in the current sort order.
+    public List<EquipItemInfo> ListedItems()
+    {
+        var equipment = Manager?.Equipment;
+        var items = (Manager?.EquipInven?.Items ?? []).Where(i => equipment?.IsEquipped(i.Uid) != true).ToList();
+        return Sort(items, _sortType);
+    }
+
+    public static List<EquipItemInfo> Sort(List<EquipItemInfo> items, SortType sort) => sort switch
+    {
+        SortType.Level => items.OrderByDescending(i => i.Level).ToList(),
+        SortType.Type => items.OrderBy(i => ConfigManager.Equipment?.GetById(i.Id)?.Type ?? EquipmentType.None).ToList(),
+        _ => items.OrderByDescending(i => i.Rarity).ToList(),
+    };
+
+    void SetupList()
+    {
+        _lstEquipmentPanel?.SetItems(ListedItems());
+        Set(_txtSort, "Sort: " + _sortType);
+    }
+
+    public void OnBtnSortClick()
+    {
+        _sortType = _sortType == SortType.Type ? SortType.Rarity : _sortType + 1;
+        SetupList();
+        _lstEquipmentPanel?.Redraw();
+    }
+
+    void OpenInfo(EquipItemInfo? info)
+    {
+        if (info != null)
+            UIManager.ShowPopup(nameof(PopupName.EquipmentItemInfo), new UIEquipmentItemInfoPopup.Param(info, Refresh));
+    }
+
+    public void OnBtnMergeClick() => UIManager.ShowPopup(nameof(PopupName.EquipmentMerge));
+
+    public void OnBtnHeroStatClick() => UIManager.ShowPopup(nameof(PopupName.HeroStat));
+
+    /// The equipment tutorial's tap on the first listed piece.
+    public void OnTutorialTapItem() => OpenInfo(_lstEquipmentPanel?.GetInfoByIndex(0));
+
+#if DEBUG
+    /// Developer control: ten random pieces.
+    public void OnBtnCheatClick()
+    {
+        Manager?.EquipInven?.Cheat(10);
+        Refresh();
+    }
+#endif
+}

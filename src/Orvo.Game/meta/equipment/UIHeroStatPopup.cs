@@ -1,0 +1,32 @@
+using Orvo.Engine.UI.Typography;
+using Orvo.Game.UI.Screens;
+
+namespace Orvo.Game.Meta.Equipment;
+
+/// The hero's total stats with the worn equipment.
+public sealed class UIHeroStatPopup : UIPopup
+{
+    public Text? _txtBaseAtk;
+    public Text? _txtCritRate;
+    public Text? _txtCritDamage;
+    public Text? _txtAtkSpeedBonus;
+
+    protected override void OnShowing()
+    {
+        base.OnShowing();
+        RefreshUI();
+    }
+
+    public void RefreshUI()
+    {
+        var (atk, _, crit, critDmg, speed) = EquipmentFormat.HeroStats();
+        if (_txtBaseAtk != null)
+            _txtBaseAtk.Value = atk;
+        if (_txtCritRate != null)
+            _txtCritRate.Value = crit;
+        if (_txtCritDamage != null)
+            _txtCritDamage.Value = critDmg;
+        if (_txtAtkSpeedBonus != null)
+            _txtAtkSpeedBonus.Value = speed;
+    }
+}
