@@ -73,6 +73,9 @@ public sealed class MenuTutorialTests
         using var game = MenuGame.StartingWith(Profile(4, "feature_factory", "feature_expand", "feature_equipment"), _options, Tutorials(factory: true));
         var tutorial = new TutorialDriver(game);
         tutorial.Press(nameof(TutorialId.Equipment_TapMenu));
+        // The player got away from the equipment screen before the item step.
+        game.StepSeconds(0.5f);
+        UIManager.HideAllPopups(true);
         tutorial.Press(nameof(TutorialId.Equipment_TapItem));
         game.RunUntil(() => game.First.StartUp?.IsCompleted == true, maxFrames: 600);
         Assert.True(game.First.StartUp!.IsCompletedSuccessfully);
@@ -80,6 +83,26 @@ public sealed class MenuTutorialTests
         Assert.Null(tutorial.Manager.CurrentStep);
         Assert.False(tutorial.Manager.SceneObject.ActiveSelf);
         Assert.False(game.Data.Tutorial!.IsCompleteEquipment());
+    }
+
+    [Fact]
+    public void A_stage_4_start_up_leads_through_the_equipment_and_saves_its_flag()
+    {
+        using var game = MenuGame.StartingWith(Profile(4, "feature_factory", "feature_expand", "feature_equipment"), _options, Tutorials(factory: true));
+        var tutorial = new TutorialDriver(game);
+        game.RunUntil(() => game.Data.EquipInven?.Items is not null);
+        // The helm stage 3's first win pays, not yet worn.
+        var reward = Assert.Single(new Game.Meta.Rewards.UIWinPopup.Param(3, 0, isFirstWin: true).Rewards());
+        Assert.Equal(Game.Data.ItemType.Equipment, reward.Type);
+        game.Data.EquipInven!.AddItem("Helm", Game.Data.EquipmentRarity.Common, 1, isSave: true);
+        tutorial.PressThrough(nameof(TutorialId.Equipment_TapMenu), nameof(TutorialId.Equipment_TapItem));
+        game.StepSeconds(0.5f);
+        Assert.NotNull(game.Visible(PopupName.EquipmentItemInfo));
+        tutorial.PressThrough(nameof(TutorialId.Equipment_TapUpgrade), nameof(TutorialId.Equipment_TapEquip), nameof(TutorialId.Equipment_TapClose));
+        Assert.True(game.Data.Tutorial!.IsCompleteEquipment());
+        tutorial.Press(nameof(TutorialId.Tut_TapBattle));
+        game.RunUntil(() => game.First.StartUp?.IsCompleted == true, maxFrames: 600);
+        Assert.Null(tutorial.Manager.CurrentStep);
     }
 
     [Fact]

@@ -32,7 +32,7 @@ public static class MenuTutorialSteps
         new(TutorialId.Equipment_TapMenu, TutorialId.Equipment_TapItem, "New gear for your hero! Open Equip.", Above,
             tabs => Tab(tabs, TabBarState.Equip), b => b.Press<TutEquipmentTabMenu>(t => t.OnBtnMenuClick)),
         new(TutorialId.Equipment_TapItem, TutorialId.Equipment_TapUpgrade, "Tap the item to see it.", Below,
-            _ => PopupRect(nameof(PopupName.Equipment)), b => b.Press<TutEquipmentTapItem>(t => t.OnBtnItemClick)),
+            _ => FirstEquipmentItem(), b => b.Press<TutEquipmentTapItem>(t => t.OnBtnItemClick)),
         new(TutorialId.Equipment_TapUpgrade, TutorialId.Equipment_TapEquip, "Enhance it to make it stronger.", Above,
             _ => PopupButton(nameof(PopupName.EquipmentItemInfo), "Enhance"), b => b.Press<TutEquipmentTapItem>(t => t.TapUpgrade)),
         new(TutorialId.Equipment_TapEquip, TutorialId.Equipment_TapClose, "Now wear it.", Above,
@@ -49,7 +49,8 @@ public static class MenuTutorialSteps
 
     static RectTransform? Tab(TabBarGlobalManager tabs, TabBarState state) => tabs.GetTab(state)?.Transform as RectTransform;
 
-    static RectTransform? PopupRect(string popup) => UIManager.GetVisiblePopup(popup)?.Transform as RectTransform;
+    static RectTransform? FirstEquipmentItem() =>
+        UIManager.GetVisiblePopup(nameof(PopupName.Equipment))?.SceneObject.GetComponentsInChildren<Meta.Equipment.UIEquipmentItem>().FirstOrDefault()?.Transform as RectTransform;
 
     static RectTransform? PopupButton(string popup, string name) =>
         UIManager.GetVisiblePopup(popup)?.SceneObject.GetComponentsInChildren<Button>().Find(b => b.Name == name)?.Transform as RectTransform;

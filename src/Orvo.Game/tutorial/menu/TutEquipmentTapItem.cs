@@ -1,4 +1,5 @@
 using Orvo.Game.Data.Player;
+using Orvo.Game.Meta.Equipment;
 using Orvo.Game.Meta.Shell;
 using Orvo.Game.Tutorial.Engine;
 using Orvo.Game.UI.Screens;
@@ -11,7 +12,7 @@ public sealed class TutEquipmentTapItem : TutorialButton
 {
     public void OnBtnItemClick()
     {
-        if (UIManager.GetVisiblePopup(nameof(PopupName.Equipment)) is not ITutorialEquipmentList list)
+        if (UIManager.GetVisiblePopup(nameof(PopupName.Equipment)) is not UIEquipmentPopup list)
         {
             Abort("Equipment popup is not visible");
             return;
@@ -44,9 +45,9 @@ public sealed class TutEquipmentTapItem : TutorialButton
         Next();
     }
 
-    ITutorialEquipmentItemInfo? ItemInfo()
+    UIEquipmentItemInfoPopup? ItemInfo()
     {
-        if (UIManager.GetVisiblePopup(nameof(PopupName.EquipmentItemInfo)) is ITutorialEquipmentItemInfo info)
+        if (UIManager.GetVisiblePopup(nameof(PopupName.EquipmentItemInfo)) is UIEquipmentItemInfoPopup info)
             return info;
         Abort("Equipment item info popup is not visible");
         return null;

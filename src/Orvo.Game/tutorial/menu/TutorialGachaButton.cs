@@ -1,4 +1,5 @@
 using Orvo.Engine.Async;
+using Orvo.Game.Meta.Gacha;
 using Orvo.Game.Meta.Shell;
 using Orvo.Game.Tutorial.Engine;
 using Orvo.Game.UI.Screens;
@@ -34,7 +35,7 @@ public sealed class TutorialGachaButton : TutorialButton
 
     async Task DrawThenNext()
     {
-        if (UIManager.GetVisiblePopup(nameof(PopupName.Gacha)) is ITutorialGachaScreen gacha)
+        if (UIManager.GetVisiblePopup(nameof(PopupName.Gacha)) is UIGachaPopup gacha)
             await gacha.DrawGacha(1, TutorialBanner);
         Next();
     }
