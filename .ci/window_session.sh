@@ -119,17 +119,23 @@ elif wait_steady "$slot" 60 slot-before && grab $gold gold-before && grab $cell 
   read -r from_x from_y <<<"$offer"
   read -r to_x to_y <<<"$target"
   geometry
-  xdotool mousemove --window "$window" "$(sx "$from_x")" "$(sy "$from_y")" mousedown 1
+  # The backend reads the mouse button's state once a frame, so every step of the drag is held for longer than
+  # the slowest frame of a loaded machine: a press and release between two frames would never be seen.
+  xdotool mousemove --window "$window" "$(sx "$from_x")" "$(sy "$from_y")"
+  sleep 0.3
+  xdotool mousedown 1
+  sleep 0.4
   for k in 1 2 3 4 5 6 7 8; do
     xdotool mousemove --window "$window" "$(sx $(( from_x + (to_x - from_x) * k / 8 )))" "$(sy $(( from_y + (to_y - from_y) * k / 8 )))"
-    sleep 0.05
+    sleep 0.15
   done
-  sleep 0.1
+  sleep 0.5
   xdotool mouseup 1
   if wait_change "$cell" 20 cell-before && wait_change "$gold" 20 gold-before; then
     result "ok window shop drag"
   else
-    result "failed window shop drag: the cell or the gold did not change (see $out/cell-before.png, $out/gold-before.png, $out/now.png)"
+    grab "0 0 540 960" drag-after
+    result "failed window shop drag: the cell or the gold did not change (see $out/cell-before.png, $out/gold-before.png, $out/drag-after.png)"
   fi
 else
   result "failed window shop drag: the puzzle scene never settled (see $out/puzzle.log)"

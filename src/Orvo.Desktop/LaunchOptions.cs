@@ -3,11 +3,12 @@ using System.Globalization;
 namespace Orvo.Desktop;
 
 /// The command line: how players, CI, benchmarks and debugging sessions start the game.
-internal sealed record LaunchOptions(string Scene, int? Frames, string? ScreenshotPath, bool Headless, bool ShowHelp, string? Error)
+internal sealed record LaunchOptions(string Scene, int? Frames, string? ScreenshotPath, bool Headless, bool ShowHelp, string? Error, string? Stage = null)
 {
     public const string Usage = """
-        usage: Orvo.Desktop [--scene NAME] [--frames N] [--screenshot FILE.png] [--headless] [--help]
+        usage: Orvo.Desktop [--scene NAME] [--stage S] [--frames N] [--screenshot FILE.png] [--headless] [--help]
           --scene NAME           start in that scene (default scene_main)
+          --stage S              the stage a battle scene plays: chapter-index (1-1) or a stage number
           --frames N             exit after N frames
           --screenshot FILE.png  with --frames, save the last frame as a PNG before exiting
           --headless             run the same frames with no window (no screenshot)
@@ -25,6 +26,9 @@ internal sealed record LaunchOptions(string Scene, int? Frames, string? Screensh
             {
                 case "--scene":
                     options = Next() is { } scene ? options with { Scene = scene } : options with { Error = "--scene needs a name" };
+                    break;
+                case "--stage":
+                    options = Next() is { } stage ? options with { Stage = stage } : options with { Error = "--stage needs a stage such as 1-1" };
                     break;
                 case "--frames":
                     options = int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0

@@ -20,6 +20,8 @@ using GameHost host = created;
 GameSetup.Register(host);
 if (!host.Scenes.IsRegistered(options.Scene))
     return Startup.Fail(2, $"unknown scene {options.Scene}; the scenes are: {string.Join(", ", host.Scenes.Names)}");
+if (options.Stage is not null)
+    host.GetService<Orvo.Game.Battle.Flow.BattleLaunch>().StageText = options.Stage;
 host.Scenes.Load(options.Scene);
 
 // Reading frames back costs time, so only a run that ends in a screenshot keeps them.

@@ -47,6 +47,8 @@ public static class GameSetup
         host.Scenes.Register(Tools.PuzzleGrid.PuzzleGridScene.Name, Tools.PuzzleGrid.PuzzleGridScene.Build);
         Tools.Gallery.Meta2GalleryScene.Register(host);
         host.Scenes.Register(Tools.EnergyBattle.EnergyBattleScene.Name, Tools.EnergyBattle.EnergyBattleScene.Build);
+        Battle.Flow.BattleTemplates.Register(host);
+        host.Scenes.Register(Battle.Flow.GameplayScene.Name, Battle.Flow.GameplayScene.Build);
     }
 
     static void CreateServices(GameHost host, GameOptions options)

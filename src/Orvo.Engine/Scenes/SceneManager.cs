@@ -55,6 +55,10 @@ public sealed class SceneManager
 
     public void Register(string name, Action<Scene> builder) => _builders[name] = builder;
 
+    /// Forgets a scene's builder, so a later <see cref="Load"/> of that name refuses; false when none was
+    /// registered. A scene already loaded stays.
+    public bool Unregister(string name) => _builders.Remove(name);
+
     /// Runs <paramref name="build"/> with new root objects going to <paramref name="target"/> (null: detached).
     public T BuildInto<T>(Scene? target, Func<T> build)
     {

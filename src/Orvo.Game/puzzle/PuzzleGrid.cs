@@ -1,6 +1,7 @@
 using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
 using Orvo.Engine.Tweening;
+using Orvo.Game.Battle.Flow;
 using Orvo.Game.Core.Utils;
 using Orvo.Game.Puzzle.Layout;
 using Orvo.Game.Puzzle.Pieces;

@@ -61,7 +61,7 @@ public sealed class SceneLoaderTests : IDisposable
     [Fact]
     public void A_scene_the_game_does_not_have_is_refused_in_one_line_and_the_scene_stays()
     {
-        Assert.False(_loader.ChangeScene("scene_gameplay", null));
+        Assert.False(_loader.ChangeScene("scene_missing", null));
         Host.StepSeconds(0.5f);
         Assert.Equal("a", Host.Scenes.Active!.Name);
         Assert.Empty(_phases);

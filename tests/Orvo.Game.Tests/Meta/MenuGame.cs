@@ -35,6 +35,8 @@ public sealed class MenuGame : IDisposable
             records = [.. records, (nameof(ModelKey.Tutorial), AllTutorialsDone)];
         foreach (var (key, json) in records)
             File.WriteAllText(_game.RecordPath(key), json);
+        // The menu is tested on its own: a Start enters a battle only where a test puts one.
+        Host.Scenes.Unregister(Game.Core.Scene.SceneTransition.GameplayScene);
         Host.Scenes.Load(GameSetup.MainScene);
         var main = First = Main!;
         if (!waitForStartUp)

@@ -55,7 +55,13 @@ public sealed partial class ZkObjectManager
 
     /// A unit from the pool of <paramref name="id"/>, on the update list; null without a template. The caller
     /// sets it up and plays it.
-    public Unit? CreateUnit(string id) => Listed(_dctUnitPools.Take(id));
+    public Unit? CreateUnit(string id)
+    {
+        var unit = Listed(_dctUnitPools.Take(id));
+        if (unit is not null)
+            unit.IsDeleted = false;
+        return unit;
+    }
     public Projectile? CreateProjectile(string id) => Listed(_dctProjectilePools.Take(id));
     public Explosion? CreateExplosion(string id) => Listed(_dctExplosionPools.Take(id));
     public VisualEffectObject? CreateVisualEffect(string id) => Listed(_dctVisualEffectPools.Take(id));

@@ -1,7 +1,6 @@
 namespace Orvo.Game.Battle.Flow;
 
-/// One ammo item of the hero's ammo bag; its bonuses apply to the one shot it pays for. Only the fields the
-/// energy weapons fill are here; the bag's own shot settings join them with the bag.
+/// One ammo item of the hero's ammo bag; its bonuses apply to the one shot it pays for.
 public sealed class ProjectileAmmoRuntime
 {
     public int AmmoChannelId;
@@ -12,26 +11,41 @@ public sealed class ProjectileAmmoRuntime
     public string ProjectileId = "";
 
     public float AttackAddPercent;
-
     public float CritChanceAddValue;
-
     public float CritDamageAddPercent;
-
     public float AttackSpeedAddPercent;
-
     public int ProjectileCountAdd;
-
+    public float DoubleShotChanceAdd;
+    public float LifestealAddPercent;
     public float SlowMoveSpeedPercent;
-
     public float SlowDuration;
-
     public float KnockbackAddValue;
-
     public float StunDuration;
 
+    /// 0: no split change.
+    public int SplitChildCount;
+    public float SplitDamageScalePerGeneration;
+    public float SplitAfterTime;
+    public float SplitSpreadAngle;
+
+    /// 0: no bounce change.
+    public int BounceCount;
+    public float BounceDamageScalePerBounce;
+    public bool BounceUseDedicatedFly;
+    public int BounceFlyType;
+    public bool BounceFlyStopAtTarget;
+    public float BounceFlySpeed;
+    public bool BounceFlyLockDirection;
+    public float BounceFlyArcHeight;
+    public float BounceFlyArcSlowDuration;
+    public float BounceFlyArcSlowPercentSpeed;
+    public float BounceFlySpinSpeed;
+
+    /// The shot explodes with the weapon's own explosion.
     public bool EnableExplosion;
-
     public float ExplosionRangeScale = 1f;
-
     public float ExplosionDamageScale = 1f;
+
+    /// Every field is a value, so a member-wise copy shares nothing.
+    public ProjectileAmmoRuntime GetClone() => (ProjectileAmmoRuntime)MemberwiseClone();
 }

@@ -1,5 +1,6 @@
 using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
+using Orvo.Game.Battle.Flow;
 
 namespace Orvo.Game.Puzzle.Layout;
 
@@ -51,7 +52,7 @@ public static class PuzzleGridLayoutRuntimeUtility
         Set(ground.transEnemyMax, bounds.EnemyMaxLocalPosition);
     }
 
-    public static void ApplyAvoidGrid(IPuzzleGridAvoidTarget? grid, PuzzleGridAvoidLayout? layout)
+    public static void ApplyAvoidGrid(Battle.Engine.Spatial.AvoidGridSystem? grid, PuzzleGridAvoidLayout? layout)
     {
         if (grid is not null && layout is not null)
             grid.ApplyLayout(layout.CellSize, layout.MinLocalPosition, layout.MaxLocalPosition);

@@ -60,13 +60,13 @@ public static class BattleSandbox
         unit.Stat.Armor = 2;
 
         var body = new SceneObject("Body", obj.Transform);
-        var look = body.AddComponent<SandboxUnitRenderer>();
+        var look = body.AddComponent<Orvo.Game.Battle.Flow.PlaceholderUnitRenderer>();
         look.Unit = unit;
-        look.SideColor = side.Color;
+        look.Tint = side.Color;
         unit.Renderer = look;
         if (settings.Look is { } sprites)
         {
-            look.Disc = Disc(body, sprites.Body, lobber ? 0.62f : 0.5f, side.Color, order: 10);
+            look.Body = Disc(body, sprites.Body, lobber ? 0.62f : 0.5f, side.Color, order: 10);
             unit.HealthBar = Bar(obj, sprites.Bar);
         }
 

@@ -82,6 +82,16 @@ public class Radar : Component
 
     /// Inserts the unit before the first listed unit strictly farther away (so the first of equals stays
     /// ahead), then raises <see cref="OnTargetEnter"/>.
+    /// Moves a listed target to the front of the list, so the weapon aims at it first; an unlisted one is ignored.
+    public void MoveTargetToFront(Unit unit)
+    {
+        int index = _lstTarget.IndexOf(unit);
+        if (index <= 0)
+            return;
+        _lstTarget.RemoveAt(index);
+        _lstTarget.Insert(0, unit);
+    }
+
     public void AddTarget(Unit unit)
     {
         var here = Utils.Position2D(Transform);

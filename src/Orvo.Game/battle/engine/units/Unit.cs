@@ -46,6 +46,8 @@ public partial class Unit : ZkObject
     [NonSerialized] HealthOT? _healthOT;
     [NonSerialized] double _damageReceive;
     [NonSerialized] bool _noHpLogged;
+    // Set by the first delete of a life; a new life starts when the unit is taken from its pool or played.
+    [NonSerialized] internal bool IsDeleted;
 
     /// The unit's weapons, in the order added.
     public List<Weapon> Weapons { get; } = [];
@@ -111,6 +113,7 @@ public partial class Unit : ZkObject
     /// shows an always-shown bar, and runs.
     public virtual void Play()
     {
+        IsDeleted = false;
         ZkObjectManager.Instance?.AddUnitToFilter(this);
         for (int i = 0; i < Weapons.Count; i++)
             Weapons[i].Play();
@@ -196,6 +199,11 @@ public partial class Unit : ZkObject
     /// resets it).
     public virtual void Delete()
     {
+        // A second delete in the same life (a unit removed by two hits in one frame) must neither report the
+        // removal again nor hand the unit to its pool twice.
+        if (IsDeleted)
+            return;
+        IsDeleted = true;
         IsRunning = false;
         OnDelete?.Invoke();
         var manager = ZkObjectManager.Instance;

@@ -1,0 +1,55 @@
+using Orvo.Engine.Objects;
+using Orvo.Game.Data.Config;
+
+namespace Orvo.Game.Battle.Flow;
+
+/// A barrack that stands in the middle of the enemy zone and keeps sending the enemies of its spawn rows.
+public sealed class BarrackController : EnemyController
+{
+    [SerializeField] internal Transform? _transSpawnPoint;
+    [NonSerialized] readonly List<BarrackSpawn> _lstSpawn = [];
+    [NonSerialized] Action? _onDeleteBarrack;
+
+    public IReadOnlyList<BarrackSpawn> Spawns => _lstSpawn;
+
+    public override void Setup(ConfigEnemyRecord record, ConfigWaveTurnRecord? waveTurnRecord, Vector3 pos, bool isSummon)
+    {
+        _isSummon = isSummon;
+        _enemyId = record.Id;
+        _enemyClass = record.Class;
+        _reported = false;
+        // A pooled barrack starts each life with only this wave's rows.
+        _lstSpawn.Clear();
+        if (Unit is not { } unit)
+            return;
+        unit.Stat.Speed = 0f;
+        unit.Stat.Attack = 0;
+        unit.Stat.MaxHP = record.HP * (waveTurnRecord?.HpScale ?? 1f);
+        unit.Renderer?.Rotate(_direction);
+        unit.Renderer?.SetSortingOrder(7);
+        unit.OnDelete = _onDeleteBarrack ??= OnDeleteEvent;
+        var driver = GamePlayManager.Instance;
+        var ground = driver?.Map?.Ground;
+        float x = ground is { TransEnemyMin: { } min, TransEnemyMax: { } max } ? min.Position.X + (max.Position.X - min.Position.X) * 0.5f : pos.X;
+        float y = driver?.MainHero?.Transform.Position.Y ?? pos.Y;
+        Transform.Position = new Vector3(x, y, 0f);
+        if (waveTurnRecord is null)
+            return;
+        foreach (var row in ConfigManager.BarrackSpawn?.GetBarrackSpawns(waveTurnRecord.Stage, waveTurnRecord.WaveIndex) ?? [])
+            _lstSpawn.Add(new BarrackSpawn(row, waveTurnRecord, _transSpawnPoint));
+    }
+
+    public override void Play() { }
+
+    public override void UpdateDT(float dt)
+    {
+        if (Pause)
+            return;
+        for (int i = _lstSpawn.Count - 1; i >= 0; i--)
+        {
+            _lstSpawn[i].UpdateDT(dt, Transform.Position);
+            if (_lstSpawn[i].IsComplete)
+                _lstSpawn.RemoveAt(i);
+        }
+    }
+}

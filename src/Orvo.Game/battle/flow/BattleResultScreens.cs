@@ -1,0 +1,28 @@
+using Orvo.Engine.Objects;
+using Orvo.Game.Puzzle.Hud;
+using Orvo.Game.UI;
+using Orvo.Game.UI.Screens;
+
+namespace Orvo.Game.Battle.Flow;
+
+/// The loss screen of the battle scene.
+public static class BattleResultScreens
+{
+    static readonly Vector2 PanelSize = new(820f, 620f);
+
+    public static UIPopupLink LoseLink() => new(nameof(PopupName.BattleLose), BuildLose);
+
+    static SceneObject BuildLose()
+    {
+        var parts = PopupBuilder.Create<UILosePopup>(nameof(PopupName.BattleLose), PanelSize, "Defeat");
+        var popup = parts.Popup;
+        var list = UiBuild.Rect("Rewards", parts.Content, new Vector2(700f, 180f), new Vector2(0f, 80f));
+        popup._lstItemGen = list;
+        var template = UiBuild.Text(list, "", new Vector2(700f, 60f));
+        template.SceneObject.SetActive(false);
+        popup._itemTemplate = template;
+        UiBuild.Button(parts.Content, "Replay", UiTheme.Primary, new Vector2(300f, UiTheme.ButtonHeight), new Vector2(-170f, -170f), popup.OnReplayClick, name: "Replay");
+        UiBuild.Button(parts.Content, "Home", UiTheme.Danger, new Vector2(300f, UiTheme.ButtonHeight), new Vector2(170f, -170f), popup.OnCloseClick, name: "Home");
+        return PopupBuilder.Finish(parts);
+    }
+}

@@ -1,0 +1,63 @@
+using Orvo.Game.Core.Audio;
+using Orvo.Game.Core.Save;
+using Orvo.Game.Data;
+using Orvo.Game.Data.Analytics;
+using Orvo.Game.Data.Player;
+using Orvo.Game.Meta.Rewards;
+using Orvo.Game.Puzzle;
+using Orvo.Game.Puzzle.Hud;
+using Orvo.Game.UI.Screens;
+
+namespace Orvo.Game.Battle.Flow;
+
+// The end of the battle: popups, the saved stage result and win streak, quest points and analytics.
+public sealed partial class GamePlayManager
+{
+    /// Ends the battle once; a later call (the hero dying after a quit) does nothing.
+    public void EndGame(bool isWin)
+    {
+        if (_state == GameState.End)
+            return;
+        _state = GameState.End;
+        _enemySpawner?.Stop();
+        _puzzleGrid?.Pause();
+        QuestCenter.AddQuestPoint(nameof(QuestAction.DoneBattle), 1);
+        int stage = _gameConfig?.Stage ?? 0;
+        float duration = (float)(Orvo.Engine.Timing.Time.RealTimeSinceStart - _levelStartTime);
+        var profile = PlayerDataManager.Instance?.Profile;
+        if (isWin)
+        {
+            int previous = 0;
+            if (profile is not null)
+            {
+                previous = profile.GetCompletedStage();
+                profile.CompleteStage(stage);
+                profile.SetWinStreak(profile.WinStreak + 1);
+            }
+            ShowResultPopup(nameof(PopupName.BattleWin), new UIWinPopup.Param(stage, TotalWave, previous < stage));
+            VelkorAnalyticsManager.LevelCompleted(stage, TotalWave, previous < stage, profile?.WinStreak ?? 0, duration);
+            if (stage is 1 or 2)
+                VelkorAnalyticsManager.TutorialStepCompleted();
+        }
+        else
+        {
+            ShowResultPopup(nameof(PopupName.BattleLose), new UILosePopup.Param { Stage = stage, WavePassed = _waveIndex, KillNum = _totalKillCount });
+            VelkorAnalyticsManager.LevelFailed(stage, _waveIndex, _totalKillCount, duration);
+            profile?.SetWinStreak(0);
+        }
+        profile?.SelectStage(0);
+        if (_musicBattleState.Length > 0)
+            AudioManager.Instance?.StopMusic(_musicBattleState);
+    }
+
+    // A scene without the result screens (a tool scene or a test) still ends its battle cleanly.
+    static void ShowResultPopup(string name, object param)
+    {
+        if (UIManager.Instance?.PopupManager.database.Find(name) is null)
+        {
+            Log.Info("[GamePlay] Battle over; no " + name + " screen in this scene");
+            return;
+        }
+        UIManager.ShowPopup(name, param);
+    }
+}

@@ -1,0 +1,147 @@
+using Orvo.Engine.Objects;
+using Orvo.Engine.Async;
+using Orvo.Game.Battle.Engine.Weapons;
+
+namespace Orvo.Game.Battle.Flow;
+
+// The attack cadence: one shot per ammo item, strictly in arrival order over every channel, at most one per
+// hero period, with a short pause after each shot.
+public sealed partial class HeroController
+{
+    public const string LaserCoreWeaponId = "LaserCore";
+    public const string FuelTankWeaponId = "FuelTank";
+
+    [NonSerialized] float _heroAttackTimer;
+    [NonSerialized] float _attackResolveWaitTimer;
+    [NonSerialized] float _postFireTargetingTimer;
+
+    public event Action<HeroWeaponFireInfo>? OnWeaponFired;
+
+    public bool IsAttackResolving => _attackResolveWaitTimer > 0f;
+
+    public float GetHeroAttackSpeedWaitBuffer() => 1f / Math.Max(0.01f, _heroAttackSpeed);
+
+    void TickHeroAttack(float dt)
+    {
+        if (dt <= 0f || _state != State.Ground || GamePlayManager.Instance is not { State: Puzzle.GameState.Battle })
+            return;
+        if (!CountDown(ref _attackResolveWaitTimer, dt) || !CountDown(ref _postFireTargetingTimer, dt))
+            return;
+        float period = GetHeroAttackSpeedWaitBuffer();
+        _heroAttackTimer = Math.Min(period, _heroAttackTimer + dt);
+        if (_projectileBag is not { AmmoCount: >= 1 })
+            return;
+        while (_heroAttackTimer >= period)
+        {
+            _heroAttackTimer -= period;
+            if (!TryFireNextProjectile())
+                return;
+            if (_postFireTargetingDelay > 0f)
+            {
+                _postFireTargetingTimer = _postFireTargetingDelay;
+                return;
+            }
+        }
+    }
+
+    // False while the wait still runs after this frame; a wait that runs out lets the same frame go on.
+    static bool CountDown(ref float timer, float dt)
+    {
+        if (timer <= 0f)
+            return true;
+        timer -= dt;
+        if (timer > 0f)
+            return false;
+        timer = 0f;
+        return true;
+    }
+
+    bool TryFireNextProjectile()
+    {
+        if (_projectileBag is not { } bag || !bag.TryPeekProjectileAmmo(out var oldest) || oldest is null)
+            return false;
+        if (FindSlot(oldest.AmmoChannelId) is not { Weapon: { } weapon } slot)
+        {
+            // An item whose weapon left the board costs a turn and fires nothing.
+            bag.TryConsumeProjectileAmmo(out _);
+            return true;
+        }
+        if (!HasLiveTarget(weapon))
+            return false;
+        if (!bag.TryConsumeProjectileAmmo(slot.ChannelId, out var ammo) || ammo is null)
+            return false;
+        var info = BuildWeaponFireInfo(slot);
+        ApplyAmmoToWeapon(slot, ammo);
+        float wait = ResolveAttackCompletionWait(slot);
+        _attackResolveWaitTimer = wait;
+        OnWeaponFired?.Invoke(info with { ActiveDuration = wait });
+        FireWeaponOnce(weapon);
+        return true;
+    }
+
+    static bool HasLiveTarget(Weapon weapon)
+    {
+        if (weapon.Radar is not { } radar)
+            return false;
+        radar.Scan();
+        var targets = radar.LstTarget;
+        for (int i = 0; i < targets.Count; i++)
+        {
+            var target = targets[i];
+            if (target is { IsAlive: true, Invisible: false } && target.SceneObject.ActiveInHierarchy)
+                return true;
+        }
+        return false;
+    }
+
+    static HeroWeaponFireInfo BuildWeaponFireInfo(HeroWeaponSlotRuntime slot)
+    {
+        var radar = slot.Weapon?.Radar;
+        radar?.Scan();
+        if (radar is { LstTarget.Count: > 0 } && radar.LstTarget[0] is { } first)
+        {
+            var p = first.GetPosition();
+            return new HeroWeaponFireInfo(slot.WeaponPrefabId, true, new Vector3(p.X, p.Y, 0f), 0f);
+        }
+        return new HeroWeaponFireInfo(slot.WeaponPrefabId, false, Vector3.Zero, 0f);
+    }
+
+    float ResolveAttackCompletionWait(HeroWeaponSlotRuntime slot)
+    {
+        if (slot.Weapon is not { } weapon)
+            return 0f;
+        bool laser = string.Equals(slot.WeaponPrefabId, LaserCoreWeaponId, StringComparison.OrdinalIgnoreCase);
+        bool fuel = string.Equals(slot.WeaponPrefabId, FuelTankWeaponId, StringComparison.OrdinalIgnoreCase);
+        if (laser && weapon is WeaponLaser2 beam)
+            return beam.BeamActiveDuration;
+        if (fuel && weapon is WeaponFlamethrower flame)
+            return flame.FlameActiveDuration;
+        return laser || fuel ? GetHeroAttackSpeedWaitBuffer() : 0f;
+    }
+
+    void FireWeaponOnce(Weapon weapon)
+    {
+        if (!weapon.Data.IsRanged)
+            return;
+        if (weapon.Data.IsPlayUnitAnim && weapon.Unit?.Renderer is { } renderer)
+        {
+            renderer.Attack(weapon.Data.UnitAnim);
+            float delay = renderer.AttackAnimationDuration;
+            if (delay > 0f)
+            {
+                _ = DelayedRangedShoot(weapon, delay, _syncGeneration);
+                return;
+            }
+        }
+        weapon.RangedShoot();
+    }
+
+    async Task DelayedRangedShoot(Weapon weapon, float delaySeconds, int generation)
+    {
+        await Async.DelaySeconds(delaySeconds);
+        // A channel sync in between may have given the weapon back and handed it to another slot or unit.
+        if (generation != _syncGeneration || !weapon.IsPresent() || weapon.Unit is not { IsAlive: true })
+            return;
+        weapon.RangedShoot();
+    }
+}

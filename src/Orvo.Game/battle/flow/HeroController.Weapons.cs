@@ -1,0 +1,141 @@
+using Orvo.Game.Battle.Engine;
+using Orvo.Game.Battle.Engine.Weapons;
+using Orvo.Game.Data.Resources;
+
+namespace Orvo.Game.Battle.Flow;
+
+// One weapon slot per projectile channel of the energy board, rebuilt from the whole channel list each time.
+public sealed partial class HeroController
+{
+    [NonSerialized] readonly List<HeroWeaponSlotRuntime> _weaponSlots = [];
+    [NonSerialized] readonly Dictionary<int, HeroWeaponSlotRuntime> _slotByChannelId = [];
+    [NonSerialized] readonly List<int> _tempBagChannelIds = [];
+    [NonSerialized] readonly List<int> _tempWeaponChannelIds = [];
+    [NonSerialized] readonly HashSet<int> _seenChannels = [];
+
+    // Raised by every rebuild: a delayed shot of a weapon given back by a rebuild must not fire, even when the
+    // pool hands the same weapon object to a new slot.
+    [NonSerialized] int _syncGeneration;
+
+    public IReadOnlyList<HeroWeaponSlotRuntime> WeaponSlots => _weaponSlots;
+
+    public int SyncGeneration => _syncGeneration;
+
+    public HeroWeaponSlotRuntime? FindSlot(int channelId) => _slotByChannelId.GetValueOrDefault(channelId);
+
+    public void SyncWeaponsFromExternalChannels(List<HeroWeaponChannelDescriptor> descriptors)
+    {
+        RebuildWeaponSlotsFromDescriptors(descriptors);
+        SyncBagChannels();
+    }
+
+    void SyncBagChannels()
+    {
+        _tempWeaponChannelIds.Clear();
+        foreach (var slot in _weaponSlots)
+        {
+            if (slot.ChannelId > 0)
+                _tempWeaponChannelIds.Add(slot.ChannelId);
+        }
+        if (_projectileBag is { } bag)
+        {
+            bag.SetDisplayChannels(_tempWeaponChannelIds);
+            bag.GetChannelIds(_tempBagChannelIds);
+            foreach (int channel in _tempBagChannelIds)
+            {
+                if (!_slotByChannelId.ContainsKey(channel))
+                    bag.RemoveChannel(channel);
+            }
+        }
+        RefreshAmmoGate();
+    }
+
+    void RebuildWeaponSlotsFromDescriptors(List<HeroWeaponChannelDescriptor>? descriptors)
+    {
+        ClearWeaponSlots();
+        if (descriptors is null || descriptors.Count == 0)
+            return;
+        descriptors.Sort(static (a, b) => (a?.ChannelId ?? 0).CompareTo(b?.ChannelId ?? 0));
+        _seenChannels.Clear();
+        foreach (var descriptor in descriptors)
+        {
+            if (descriptor is null || descriptor.ChannelId <= 0 || !_seenChannels.Add(descriptor.ChannelId))
+                continue;
+            CreateWeaponSlot(descriptor);
+        }
+    }
+
+    void ClearWeaponSlots()
+    {
+        _syncGeneration++;
+        _weaponSlots.Clear();
+        _slotByChannelId.Clear();
+        Unit?.RemoveAllWeapon();
+    }
+
+    void CreateWeaponSlot(HeroWeaponChannelDescriptor descriptor)
+    {
+        string id = string.IsNullOrWhiteSpace(descriptor.WeaponPrefabId) ? "" : descriptor.WeaponPrefabId;
+        if (id.Length == 0)
+        {
+            Log.Warning($"Hero slot skipped. Empty weapon prefab id for channel={descriptor.ChannelId}");
+            return;
+        }
+        var weapon = ZkObjectManager.Instance?.CreateWeapon(id);
+        if (weapon is null)
+        {
+            Log.Warning("Hero slot skipped. Weapon prefab not found: " + id);
+            return;
+        }
+        weapon.Transform.SetParent(_weaponTrans ?? Unit?.Renderer?.Transform ?? Transform, keepWorldPose: false);
+        weapon.Transform.LocalPosition = Vector3.Zero;
+        weapon.Transform.LocalRotation = Quaternion.Identity;
+        weapon.Transform.LocalScale = Vector3.One;
+        var slot = new HeroWeaponSlotRuntime { ChannelId = descriptor.ChannelId, Weapon = weapon, WeaponPrefabId = id };
+        // The base comes from the pristine template, never from a pooled weapon an earlier slot or battle has
+        // written its shots into; the channel's own settings are laid on after that.
+        CacheBaseWeaponData(slot, PristineData(id) ?? weapon.Data);
+        ResetWeaponRuntimeToBase(slot);
+        bool hasRuntimeStats = descriptor.AttackRange > 0f && descriptor.AttackSpeed > 0f;
+        if (hasRuntimeStats)
+        {
+            ConfigureWeaponByRuntimeDescriptor(weapon, descriptor);
+            slot.BaseProjectileCount = Math.Max(1, descriptor.ReloadCount);
+            ResetWeaponRuntimeToBase(slot);
+        }
+        else
+        {
+            Log.Warning($"Hero slot uses prefab defaults due to missing runtime stats. channel={descriptor.ChannelId}");
+            weapon.ApplyAttackRange();
+        }
+        weapon.Pause = true;
+        Unit?.AddWeapon(weapon);
+        _weaponSlots.Add(slot);
+        _slotByChannelId[slot.ChannelId] = slot;
+    }
+
+    static WeaponData? PristineData(string id) =>
+        VelkorResourceManager.Instance?.GetWeapon(id)?.GetComponentInChildren<Weapon>(includeInactive: true)?.Data;
+
+    static void ConfigureWeaponByRuntimeDescriptor(Weapon weapon, HeroWeaponChannelDescriptor descriptor)
+    {
+        var data = weapon.Data;
+        int count = Math.Max(1, descriptor.ReloadCount);
+        data.AttackSpeed = 1f;
+        data.MaxReloadCount = count;
+        data.AttackRange = Math.Max(0.1f, descriptor.AttackRange);
+        data.ReloadTime = Math.Max(0f, descriptor.ReloadTime);
+        if (data.IsRanged && data.RangedData is { } ranged)
+            ranged.ProjectileNumber = count;
+        weapon.ApplyAttackRange();
+    }
+
+    void RefreshAmmoGate()
+    {
+        foreach (var slot in _weaponSlots)
+        {
+            if (slot.Weapon is { } weapon)
+                weapon.Pause = true;
+        }
+    }
+}

@@ -1,0 +1,220 @@
+using Orvo.Engine.Objects;
+using Orvo.Game.Energy;
+
+namespace Orvo.Game.Battle.Flow;
+
+/// The hero's ammo bag: one item per carrier that arrived, kept in arrival order over all channels (the hero
+/// fires strictly first in, first out) and per channel (so one weapon's items can be taken or dropped). It also
+/// bounds the carriers on their way: reservations plus items never pass <see cref="MaxVisibleProjectiles"/>.
+public sealed partial class ProjectileBagManager : Component, IEnergyAmmoBag, IEnergyCarrierBag
+{
+    sealed class AmmoEntry
+    {
+        public ProjectileAmmoRuntime? Ammo;
+        public int ChannelId;
+        public bool Consumed;
+    }
+
+    [SerializeField] internal int _maxVisibleProjectiles = 5;
+    [SerializeField] internal Transform? _transProjectileCollectTarget;
+
+    [NonSerialized] readonly Queue<AmmoEntry> _projectileBagGlobal = new();
+    [NonSerialized] readonly Dictionary<int, Queue<AmmoEntry>> _projectileEntriesByChannel = [];
+    [NonSerialized] readonly Dictionary<int, Queue<ProjectileAmmoRuntime>> _projectileBagsByChannel = [];
+    [NonSerialized] readonly Dictionary<int, ElementPairKey> _channelElementKeys = [];
+    [NonSerialized] int _ammoCount;
+    [NonSerialized] int _inTransitCount;
+    [NonSerialized] int _generation;
+
+    public event Action<int>? OnAmmoChanged;
+
+    public int AmmoCount => _ammoCount;
+
+    /// Places reserved by carriers on their way.
+    public int InTransitCount => _inTransitCount;
+
+    public int MaxVisibleProjectiles
+    {
+        get => _maxVisibleProjectiles;
+        set => _maxVisibleProjectiles = value;
+    }
+
+    /// Raised by every clear. A carrier remembers the generation it reserved in; once it changed, the carrier's
+    /// place and item belong to a phase that is over, so they must not reach the new one.
+    public int Generation => _generation;
+
+    public void Setup(int ignored) => ClearBag();
+
+    public void OnWavePrepare() => ClearBag();
+
+    public void AddProjectileAmmo(ProjectileAmmoRuntime ammo)
+    {
+        if (ammo is null)
+            return;
+        var copy = ammo.GetClone();
+        int channel = copy.AmmoChannelId;
+        var entry = new AmmoEntry { Ammo = copy, ChannelId = channel };
+        _projectileBagGlobal.Enqueue(entry);
+        if (!_projectileBagsByChannel.TryGetValue(channel, out var items))
+            _projectileBagsByChannel[channel] = items = new Queue<ProjectileAmmoRuntime>();
+        items.Enqueue(copy);
+        if (!_projectileEntriesByChannel.TryGetValue(channel, out var entries))
+            _projectileEntriesByChannel[channel] = entries = new Queue<AmmoEntry>();
+        entries.Enqueue(entry);
+        _ammoCount++;
+        if (!_channelElementKeys.ContainsKey(channel))
+            _channelElementKeys[channel] = BuildElementPairKey(channel);
+        NotifyBagChanged();
+    }
+
+    /// Stores a carrier's item only when the carrier reserved in this bag's current phase.
+    public bool TryAddCarriedAmmo(ProjectileAmmoRuntime ammo, int generation)
+    {
+        if (generation != _generation)
+            return false;
+        AddProjectileAmmo(ammo);
+        return true;
+    }
+
+    public bool TryPeekProjectileAmmo(out ProjectileAmmoRuntime? ammo)
+    {
+        foreach (var entry in _projectileBagGlobal)
+        {
+            if (!entry.Consumed && entry.Ammo is not null)
+            {
+                ammo = entry.Ammo;
+                return true;
+            }
+        }
+        ammo = null;
+        return false;
+    }
+
+    public bool TryConsumeProjectileAmmo(out ProjectileAmmoRuntime? ammo)
+    {
+        while (_projectileBagGlobal.TryDequeue(out var entry))
+        {
+            if (entry.Consumed || entry.Ammo is null)
+                continue;
+            ammo = Take(entry);
+            return true;
+        }
+        ammo = null;
+        return false;
+    }
+
+    public bool TryConsumeProjectileAmmo(int channelId, out ProjectileAmmoRuntime? ammo)
+    {
+        ammo = null;
+        if (!_projectileEntriesByChannel.TryGetValue(channelId, out var entries))
+            return false;
+        while (entries.TryDequeue(out var entry))
+        {
+            if (entry.Consumed || entry.Ammo is null)
+                continue;
+            ammo = Take(entry);
+            return true;
+        }
+        return false;
+    }
+
+    ProjectileAmmoRuntime Take(AmmoEntry entry)
+    {
+        entry.Consumed = true;
+        if (_projectileBagsByChannel.TryGetValue(entry.ChannelId, out var items))
+            items.TryDequeue(out _);
+        _ammoCount = Math.Max(0, _ammoCount - 1);
+        NotifyBagChanged();
+        return entry.Ammo!;
+    }
+
+    public int GetAmmoCountByChannel(int channelId) =>
+        _projectileBagsByChannel.TryGetValue(channelId, out var items) ? items.Count : 0;
+
+    public void GetChannelIds(List<int>? output)
+    {
+        if (output is null)
+            return;
+        output.Clear();
+        foreach (var (channel, items) in _projectileBagsByChannel)
+        {
+            if (items.Count > 0)
+                output.Add(channel);
+        }
+    }
+
+    public void RemoveChannel(int channelId)
+    {
+        if (!_projectileBagsByChannel.ContainsKey(channelId))
+            return;
+        int removed = 0;
+        if (_projectileEntriesByChannel.TryGetValue(channelId, out var entries))
+        {
+            while (entries.TryDequeue(out var entry))
+            {
+                if (entry.Consumed)
+                    continue;
+                entry.Consumed = true;
+                removed++;
+            }
+        }
+        _ammoCount = Math.Max(0, _ammoCount - removed);
+        _projectileBagsByChannel.Remove(channelId);
+        _projectileEntriesByChannel.Remove(channelId);
+        _channelElementKeys.Remove(channelId);
+        NotifyBagChanged();
+    }
+
+    /// Empties the bag and every reservation, and starts a new generation.
+    public void ClearBag()
+    {
+        _projectileBagGlobal.Clear();
+        _projectileEntriesByChannel.Clear();
+        _projectileBagsByChannel.Clear();
+        _channelElementKeys.Clear();
+        _ammoCount = 0;
+        _inTransitCount = 0;
+        _generation++;
+        NotifyBagChanged();
+    }
+
+    public bool IsAmmoPipelineFull => _maxVisibleProjectiles <= 0 || _ammoCount + _inTransitCount >= _maxVisibleProjectiles;
+
+    public bool TryAcquireIncomingSlot()
+    {
+        if (IsAmmoPipelineFull)
+            return false;
+        _inTransitCount++;
+        return true;
+    }
+
+    public void ReleaseIncomingSlot() => _inTransitCount = Math.Max(0, _inTransitCount - 1);
+
+    /// Frees a place reserved in <paramref name="generation"/>; a place of an earlier phase was already
+    /// dropped by the clear and is not freed twice.
+    public void ReleaseIncomingSlot(int generation)
+    {
+        if (generation == _generation)
+            ReleaseIncomingSlot();
+    }
+
+    public Vector3 GetProjectileCollectPosition(int channelId) =>
+        (_transProjectileCollectTarget ?? Transform).Position;
+
+    public bool TryGetElementPair(int channelId, out ElementPairKey pair) => _channelElementKeys.TryGetValue(channelId, out pair);
+
+    static ElementPairKey BuildElementPairKey(int channelId)
+    {
+        var driver = GamePlayManager.Instance;
+        EnergyElementType a = EnergyElementType.None, b = EnergyElementType.None;
+        driver?.TryGetEnergyWeaponPortElement(channelId, 0, out a);
+        driver?.TryGetEnergyWeaponPortElement(channelId, 1, out b);
+        return new ElementPairKey(a, b);
+    }
+
+    void NotifyBagChanged()
+    {
+        UpdateProjectileViews();
+        OnAmmoChanged?.Invoke(_ammoCount);
+    }
+}

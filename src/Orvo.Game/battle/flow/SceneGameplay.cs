@@ -1,0 +1,38 @@
+using Orvo.Engine.Hosting;
+using Orvo.Engine.Objects;
+using Orvo.Game.Data;
+using Orvo.Game.Data.Player;
+using Orvo.Game.UI.Screens;
+
+namespace Orvo.Game.Battle.Flow;
+
+/// The battle scene's start: builds the stage's configuration and the player's side from the save, hands both to
+/// the battle driver and shows the battle HUD.
+public sealed class SceneGameplay : Component
+{
+    [SerializeField] internal GamePlayManager? _gamePlayManager;
+
+    protected override void OnBegin() => _ = Begin();
+
+    async Task Begin()
+    {
+        var data = PlayerDataManager.Instance;
+        if (data is not null)
+            await data.Setup();
+        int stage = BattleLaunch.ResolveStage(GameHost.Current.FindService<BattleLaunch>()?.StageText)
+            ?? data?.Profile?.GetCurrentStage() ?? 1;
+        var config = VelkorUtils.CreateGameConfig(stage);
+        var player = new GamePlayerData();
+        if (data is not null)
+        {
+            player.Blessing = data.Booster?.GetBlessingBuff() ?? player.Blessing;
+            player.SkillTree = data.SkillTree?.GetSkillTreeBuff() ?? player.SkillTree;
+            player.RoleLoadout = data.Identity?.GetRoleLoadoutData() ?? player.RoleLoadout;
+            player.IdentityProgress = data.Identity?.GetAllProgress() ?? player.IdentityProgress;
+            player.CastleLevel = data.Troops?.GetCastleLevel() ?? 1;
+            player.CastHPLevel = data.Troops?.GetCastleHPLevel() ?? 1;
+        }
+        if (_gamePlayManager?.Setup(config, player) == true)
+            UIManager.ShowPopup(nameof(PopupName.GamePlay));
+    }
+}

@@ -1,0 +1,115 @@
+using Orvo.Engine.Hosting;
+using Orvo.Engine.Objects;
+using Orvo.Game.Battle.Flow;
+
+namespace Orvo.Game.Tests.Battle.Flow;
+
+/// The ammo bag: first in, first out over every channel, per-channel takes, and the carrier pipeline's bound.
+public sealed class AmmoBagTests : IDisposable
+{
+    readonly HeadlessHost _host = new();
+    readonly ProjectileBagManager _bag;
+
+    public AmmoBagTests()
+    {
+        _host.LoadEmptyScene("bag");
+        _bag = new SceneObject("Bag").AddComponent<ProjectileBagManager>();
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    static ProjectileAmmoRuntime Item(int channel, string id) => new() { AmmoChannelId = channel, SourceWeaponId = id };
+
+    [Fact]
+    public void Items_leave_in_arrival_order_and_a_channel_take_leaves_the_others_in_place()
+    {
+        _bag.AddProjectileAmmo(Item(1, "A"));
+        _bag.AddProjectileAmmo(Item(2, "B"));
+        _bag.AddProjectileAmmo(Item(1, "C"));
+        Assert.True(_bag.TryPeekProjectileAmmo(out var first));
+        Assert.Equal("A", first!.SourceWeaponId);
+        Assert.True(_bag.TryConsumeProjectileAmmo(1, out var a));
+        Assert.True(_bag.TryConsumeProjectileAmmo(1, out var c));
+        Assert.Equal(("A", "C"), (a!.SourceWeaponId, c!.SourceWeaponId));
+        Assert.True(_bag.TryConsumeProjectileAmmo(out var b));
+        Assert.Equal("B", b!.SourceWeaponId);
+        Assert.False(_bag.TryPeekProjectileAmmo(out _));
+        Assert.Equal(0, _bag.AmmoCount);
+    }
+
+    [Fact]
+    public void The_bag_keeps_its_own_copy_of_an_item()
+    {
+        var item = Item(1, "A");
+        _bag.AddProjectileAmmo(item);
+        item.SourceWeaponId = "changed";
+        Assert.True(_bag.TryConsumeProjectileAmmo(out var stored));
+        Assert.Equal("A", stored!.SourceWeaponId);
+    }
+
+    [Fact]
+    public void Dropping_a_channel_removes_only_its_live_items()
+    {
+        _bag.AddProjectileAmmo(Item(1, "A"));
+        _bag.AddProjectileAmmo(Item(1, "B"));
+        _bag.AddProjectileAmmo(Item(1, "C"));
+        _bag.AddProjectileAmmo(Item(2, "D"));
+        _bag.TryConsumeProjectileAmmo(1, out _);
+        _bag.RemoveChannel(1);
+        Assert.Equal(1, _bag.AmmoCount);
+        var channels = new List<int>();
+        _bag.GetChannelIds(channels);
+        Assert.Equal([2], channels);
+    }
+
+    [Fact]
+    public void Reservations_and_items_never_pass_the_capacity()
+    {
+        for (int i = 0; i < 3; i++)
+            _bag.AddProjectileAmmo(Item(1, "A"));
+        Assert.True(_bag.TryAcquireIncomingSlot());
+        Assert.True(_bag.TryAcquireIncomingSlot());
+        Assert.False(_bag.TryAcquireIncomingSlot());
+        _bag.TryConsumeProjectileAmmo(out _);
+        Assert.True(_bag.TryAcquireIncomingSlot());
+        Assert.True(_bag.IsAmmoPipelineFull);
+        _bag.ReleaseIncomingSlot();
+        _bag.AddProjectileAmmo(Item(1, "A"));
+        Assert.Equal(5, _bag.AmmoCount + _bag.InTransitCount);
+    }
+
+    [Fact]
+    public void A_carrier_still_flying_at_a_phase_change_lands_nothing_and_frees_no_new_place()
+    {
+        Assert.True(_bag.TryAcquireIncomingSlot());
+        int generation = _bag.Generation;
+        _bag.ClearBag();
+        for (int i = 0; i < 5; i++)
+            Assert.True(_bag.TryAcquireIncomingSlot());
+        _bag.ReleaseIncomingSlot(generation);
+        Assert.False(_bag.TryAddCarriedAmmo(Item(1, "late"), generation));
+        Assert.Equal(5, _bag.InTransitCount);
+        Assert.Equal(0, _bag.AmmoCount);
+        Assert.False(_bag.TryAcquireIncomingSlot());
+    }
+
+    [Theory]
+    [InlineData(9, 0.65f, 4f, 0.3f, 0.5f)]
+    [InlineData(9, 0.65f, 4f, 0.6f, 0.6f)]
+    [InlineData(5, 0.65f, 4f, 0.3f, 0.65f)]
+    public void Slots_spread_within_the_width_but_never_closer_than_the_minimum(int count, float spacing, float width, float min, float expected)
+    {
+        var template = new SceneObject("Slot", _bag.Transform).AddComponent<ProjectileView>();
+        template.SceneObject.SetActive(false);
+        _bag._projectileViewPrefab = template;
+        _bag._layoutSpacing = spacing;
+        _bag._layoutMaxWidth = width;
+        _bag._layoutMinSpacing = min;
+        _bag.MaxVisibleProjectiles = count;
+        _bag.UpdateProjectileViews();
+        var views = _bag.ActiveViews;
+        Assert.Equal(count, views.Count);
+        Assert.Equal(expected, views[1].Transform.LocalPosition.X - views[0].Transform.LocalPosition.X, 3);
+        Assert.Equal(-(count - 1) * expected / 2f, views[0].Transform.LocalPosition.X, 3);
+    }
+}
