@@ -75,6 +75,7 @@ public static class GameplayScene
         driver._dropGold = host.Templates.Get(BattleTemplates.CoinName).GetComponent<DropGold>();
         driver._goldContainer = new SceneObject("Coins").Transform;
         driver._energyPuzzleV2 = BuildEnergyPuzzle();
+        driver._gamePlayTutorial = Tutorial.Battle.BattleTutorialBuilder.Build();
 
         new SceneObject("SceneGameplay").AddComponent<SceneGameplay>()._gamePlayManager = driver;
     }
