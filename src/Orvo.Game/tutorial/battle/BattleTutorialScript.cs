@@ -10,12 +10,14 @@ public static class BattleTutorialScript
 {
     public static List<TutorialData> Entries() =>
     [
-        // Stage 1, first wave: turn a shop pipe, lay it by the Water source, put the weapon behind it, fight.
-        Rotate(stage: 1, wave: 0, slot: 0, delay: 0.6f),
-        Drag(stage: 1, wave: 0, delay: 0.3f, FromSlot(0, to: (2, 0)), FromSlot(1, to: (2, 1))),
+        // Stage 1, first wave: lay a pipe by the Water source, turn it to carry the energy along the row, put
+        // the weapon behind it, fight.
+        Drag(stage: 1, wave: 0, delay: 0.6f, FromSlot(0, to: (2, 0))),
+        PipeRotate(stage: 1, wave: 0, cell: (2, 0), BlockDirection.Left, delay: 0.3f),
+        Drag(stage: 1, wave: 0, delay: 0.3f, FromSlot(1, to: (2, 1))),
         Start(stage: 1, wave: 0, delay: 0.3f),
-        // Stage 1, second wave: a placed pipe turns on a tap too, a reroll brings new offers.
-        PipeRotate(stage: 1, wave: 1, cell: (2, 0), BlockDirection.Right, delay: 0.6f),
+        // Stage 1, second wave: a shop piece turns on a tap too, a reroll brings new offers.
+        Rotate(stage: 1, wave: 1, slot: 0, delay: 0.6f),
         Reroll(stage: 1, wave: 1, delay: 0.3f),
         Start(stage: 1, wave: 1, delay: 0.3f),
         // Stage 2, first wave: pipes carry the Fire source's energy down to a weapon.
