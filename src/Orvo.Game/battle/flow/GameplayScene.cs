@@ -77,6 +77,8 @@ public static class GameplayScene
         driver._energyPuzzleV2 = BuildEnergyPuzzle();
         driver._gamePlayTutorial = Tutorial.Battle.BattleTutorialBuilder.Build();
 
+        new SceneObject("AutoPlay").AddComponent<Tools.AutoPlay.AutoPlayManager>();
+        Tools.AutoPlay.AutoPlayPanelBuilder.Build();
         new SceneObject("SceneGameplay").AddComponent<SceneGameplay>()._gamePlayManager = driver;
     }
 

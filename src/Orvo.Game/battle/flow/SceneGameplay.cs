@@ -1,5 +1,6 @@
 using Orvo.Engine.Hosting;
 using Orvo.Engine.Objects;
+using Orvo.Game.Core.Scene;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Player;
 using Orvo.Game.UI.Screens;
@@ -33,6 +34,11 @@ public sealed class SceneGameplay : Component
             player.CastHPLevel = data.Troops?.GetCastleHPLevel() ?? 1;
         }
         if (_gamePlayManager?.Setup(config, player) == true)
+        {
             UIManager.ShowPopup(nameof(PopupName.GamePlay));
+            // Entered from the menu, the loading overlay stays up until the battle says it is ready; a failed
+            // set-up returns to the menu, whose own start-up takes the overlay down.
+            ZephynSceneManager.Instance?.Finish();
+        }
     }
 }

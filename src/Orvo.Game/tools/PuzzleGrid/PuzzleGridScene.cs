@@ -12,6 +12,7 @@ using Orvo.Game.Data.Resources;
 using Orvo.Game.Puzzle;
 using Orvo.Game.Puzzle.Hud;
 using Orvo.Game.Puzzle.Shop;
+using Orvo.Game.Tools.AutoPlay;
 using Orvo.Game.UI.Screens;
 using Orvo.Game.UI;
 
@@ -63,6 +64,8 @@ public static class PuzzleGridScene
         driver._panel = shop.Panel;
         driver._mergeLines = shop.MergeLines;
         driver._worldCamera = world;
+        new SceneObject("AutoPlay").AddComponent<AutoPlayManager>();
+        AutoPlayPanelBuilder.Build();
         return driver;
     }
 

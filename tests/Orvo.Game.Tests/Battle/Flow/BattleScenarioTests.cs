@@ -53,9 +53,13 @@ public sealed class MenuToBattleTests
         using var game = new Orvo.Game.Tests.Meta.MenuGame("{\"Stage\":1,\"ListFeatureRewardClaimed\":[\"feature_factory\"]}");
         game.Host.Scenes.Register(GameplayScene.Name, GameplayScene.Build);
         int errors = game.Host.LogLines.Errors.Count();
+        bool overlayDown = false;
+        Orvo.Game.Core.Scene.ZephynSceneManager.Instance!.OnChangeSceneEvent += (_, state) => overlayDown |= state == Orvo.Game.Core.Scene.LoadState.Finished;
         var adventure = Assert.IsType<Orvo.Game.Meta.Adventure.UIAdventurePopup>(game.Visible(Orvo.Game.UI.Screens.PopupName.Adventure));
         adventure.OnBtnStartClick();
         game.Host.RunUntil(() => GamePlayManager.Instance is { GameConfig: not null }, maxFrames: 900);
+        // The loading overlay comes down only when the battle says it is ready.
+        game.Host.RunUntil(() => overlayDown, maxFrames: 60);
         Assert.Equal(2, GamePlayManager.Instance!.GameConfig!.Stage);
         Assert.Equal(GameState.Prepare, GamePlayManager.Instance.State);
         Assert.Equal(errors, game.Host.LogLines.Errors.Count());
