@@ -23,6 +23,7 @@ namespace Orvo.Game.Meta.Shell;
 public sealed class SceneMain : Component
 {
     const int FirstBattleDelayMs = 500;
+    const int AdventureWaitFrames = 180;
     const float MusicFadeSeconds = 0.4f;
     const int OnboardingStage = 4;
     const string OnboardingCard = "unit_Cavalry";
@@ -123,6 +124,9 @@ public sealed class SceneMain : Component
         if (current == 1)
         {
             await Async.Delay(FirstBattleDelayMs, token);
+            // On a slow first start the Adventure screen may still be opening: give it a moment before giving up.
+            for (int frame = 0; frame < AdventureWaitFrames && UIManager.GetVisiblePopup(nameof(PopupName.Adventure)) is null; frame++)
+                await Async.NextFrame(token);
             if (UIManager.GetVisiblePopup(nameof(PopupName.Adventure)) is UIAdventurePopup adventure)
                 adventure.OnBtnStartClick();
         }
