@@ -16,10 +16,10 @@ public static class BattleTutorialScript
         PipeRotate(stage: 1, wave: 0, cell: (2, 0), BlockDirection.Left, delay: 0.3f),
         Drag(stage: 1, wave: 0, delay: 0.3f, FromSlot(1, to: (2, 1))),
         Start(stage: 1, wave: 0, delay: 0.3f),
-        // Stage 1, second wave: a shop piece turns on a tap too, a reroll brings new offers.
+        // Stage 1, second wave: a shop piece turns on a tap too, a reroll brings new offers; then the player
+        // builds on alone and starts the wave when ready.
         Rotate(stage: 1, wave: 1, slot: 0, delay: 0.6f),
         Reroll(stage: 1, wave: 1, delay: 0.3f),
-        Start(stage: 1, wave: 1, delay: 0.3f),
         // Stage 2, first wave: pipes carry the Fire source's energy down to a weapon.
         Drag(stage: 2, wave: 0, delay: 0.6f, FromSlot(0, to: (4, 2)), FromSlot(1, to: (3, 2))),
         Start(stage: 2, wave: 0, delay: 0.3f),
