@@ -12,7 +12,8 @@ public static class BattleExtrasScene
 
     public static void Build(Scene scene)
     {
-        GameplayScene.Build(scene);
+        // A fixture runs its own waves, so it takes the battle without the first stages' lessons.
+        GameplayScene.Build(scene, addTemplates: null);
         new SceneObject("BattleExtras").AddComponent<BattleExtrasFixture>();
     }
 }
