@@ -12,7 +12,10 @@ if (options.ShowHelp)
 }
 if (options.Error is not null)
     return Startup.Fail(2, options.Error + Environment.NewLine + LaunchOptions.Usage);
-if (!Startup.TryOpenLog(out var logFile, out var problem) || !Startup.TryCreateHost(options.Headless, out var created, out problem))
+if (!Startup.TryOpenLog(out var logFile, out var problem))
+    return Startup.Fail(1, "Orvo cannot start: " + problem);
+Startup.CompileAhead(options.Scene, options.Headless);
+if (!Startup.TryCreateHost(options.Headless, out var created, out problem))
     return Startup.Fail(1, "Orvo cannot start: " + problem);
 
 using var log = logFile;

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime;
 using Orvo.Engine.Hosting;
 using Orvo.Engine.IO;
 using Orvo.Engine.Logging;
@@ -23,6 +24,27 @@ internal static class Startup
             return false;
         Log.AddSink(log);
         return true;
+    }
+
+    /// What the code compiled ahead of time leaves to the JIT at a start (generic code over the game's own types,
+    /// mostly) is recorded per first scene in the cache folder, and the next start of that scene compiles it on
+    /// spare cores while the main thread opens the window and builds the scene, instead of stopping for each
+    /// method in turn. A missing or stale record only means that start compiles as it goes. Headless starts keep
+    /// their own record, as they run none of the window's code.
+    public static void CompileAhead(string scene, bool headless)
+    {
+        string folder = Path.Combine(AppPaths.UserDataFolder, "cache", "jit");
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Start-up compile record unavailable: {e.Message}");
+            return;
+        }
+        ProfileOptimization.SetProfileRoot(folder);
+        ProfileOptimization.StartProfile(string.Concat(scene.Split(Path.GetInvalidFileNameChars())) + (headless ? ".headless" : "") + ".profile");
     }
 
     /// The window host, or with <paramref name="headless"/> the same frames with no window.

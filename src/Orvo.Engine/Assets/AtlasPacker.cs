@@ -1,15 +1,17 @@
 namespace Orvo.Engine.Assets;
 
-/// Places rectangles on a square power-of-two page with shelves, tallest first, so that the same sizes always
+/// Places rectangles on a power-of-two-wide page with shelves, tallest first, so that the same sizes always
 /// give the same layout (the headless run and the window agree on every sprite's place without pixels).
 internal static class AtlasPacker
 {
     public const int MaxPageSize = 4096;
 
     /// Positions (top-left pixel) for each size, each padded by <paramref name="padding"/> on every side;
-    /// the page size is the smallest square that fits. <c>Fits</c> is false when even the biggest page is too
-    /// small; the sprites that did not fit are then at (0, 0).
-    public static (int PageSize, (int X, int Y)[] Positions, bool Fits) Pack(IReadOnlyList<(int Width, int Height)> sizes, int padding)
+    /// the page is as wide as the smallest square that fits and only as high as the power of two that holds its
+    /// shelves, since every byte of it is read, uploaded and kept on the graphics card (a power of two, so texture
+    /// coordinates stay exact fractions and the sprites sample as on the square page). <c>Fits</c> is false when
+    /// even the biggest page is too small; the page is then square and the sprites that did not fit are at (0, 0).
+    public static (int Width, int Height, (int X, int Y)[] Positions, bool Fits) Pack(IReadOnlyList<(int Width, int Height)> sizes, int padding)
     {
         var order = Enumerable.Range(0, sizes.Count)
             .OrderByDescending(i => sizes[i].Height).ThenByDescending(i => sizes[i].Width).ThenBy(i => i).ToArray();
@@ -26,14 +28,22 @@ internal static class AtlasPacker
         while (true)
         {
             var positions = new (int, int)[sizes.Count];
-            bool fits = TryPack(sizes, order, padding, page, positions);
-            if (fits || page >= MaxPageSize)
-                return (page, positions, fits);
+            int used = TryPack(sizes, order, padding, page, positions);
+            if (used >= 0)
+            {
+                int height = 1;
+                while (height < used)
+                    height *= 2;
+                return (page, height, positions, true);
+            }
+            if (page >= MaxPageSize)
+                return (page, page, positions, false);
             page *= 2;
         }
     }
 
-    static bool TryPack(IReadOnlyList<(int Width, int Height)> sizes, int[] order, int padding, int page, (int, int)[] positions)
+    // The height the shelves use, or -1 when they do not fit the page.
+    static int TryPack(IReadOnlyList<(int Width, int Height)> sizes, int[] order, int padding, int page, (int, int)[] positions)
     {
         int x = 0, y = 0, shelf = 0;
         foreach (int i in order)
@@ -46,11 +56,11 @@ internal static class AtlasPacker
                 shelf = 0;
             }
             if (y + h > page)
-                return false;
+                return -1;
             positions[i] = (x + padding, y + padding);
             x += w;
             shelf = Math.Max(shelf, h);
         }
-        return true;
+        return y + shelf;
     }
 }

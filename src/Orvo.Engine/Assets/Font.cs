@@ -226,7 +226,8 @@ public sealed class Font
             var sizes = new (int, int)[ids.Length];
             for (int i = 0; i < ids.Length; i++)
                 sizes[i] = bounds[i].IsEmpty ? (0, 0) : ((int)MathF.Ceiling(bounds[i].Width) + 2, (int)MathF.Ceiling(bounds[i].Height) + 2);
-            var (page, positions, _) = AtlasPacker.Pack(sizes, Padding);
+            // The font's page stays square: its cached layout records one size.
+            var (page, _, positions, _) = AtlasPacker.Pack(sizes, Padding);
             var m = font.Metrics;
             return new GlyphLayout(-m.Ascent / RasterSize, m.Descent / RasterSize, (-m.Ascent + m.Descent + m.Leading) / RasterSize,
                 chars, widths, bounds, sizes, positions, page);

@@ -35,16 +35,45 @@ internal static class PageCache
     /// The cached page's pixels; null when there is none of that size (a warning when a file was unreadable).
     public static byte[]? TryRead(string path, int width, int height)
     {
-        var bytes = TryReadBytes(path);
-        if (bytes is null)
+        try
+        {
+            if (!File.Exists(path))
+                return null;
+            // A page is megabytes: it is read straight into the pixel array, never through a second whole-file copy.
+            using var file = File.OpenHandle(path);
+            long expected = HeaderBytes + (long)width * height * 4;
+            Span<byte> header = stackalloc byte[HeaderBytes];
+            if (RandomAccess.GetLength(file) == expected
+                && RandomAccess.Read(file, header, 0) == HeaderBytes
+                && BinaryPrimitives.ReadUInt32LittleEndian(header) == Magic
+                && BinaryPrimitives.ReadInt32LittleEndian(header[4..]) == width
+                && BinaryPrimitives.ReadInt32LittleEndian(header[8..]) == height)
+            {
+                var pixels = GC.AllocateUninitializedArray<byte>(width * height * 4);
+                if (ReadFully(file, pixels, HeaderBytes))
+                    return pixels;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Cache file unreadable: {path} ({e.Message})");
             return null;
-        if (bytes.Length == HeaderBytes + width * height * 4
-            && BinaryPrimitives.ReadUInt32LittleEndian(bytes) == Magic
-            && BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(4)) == width
-            && BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(8)) == height)
-            return bytes[HeaderBytes..];
+        }
         Log.Warning($"Cached page unreadable, drawing again: {path}");
         return null;
+    }
+
+    static bool ReadFully(Microsoft.Win32.SafeHandles.SafeFileHandle file, byte[] into, long offset)
+    {
+        int done = 0;
+        while (done < into.Length)
+        {
+            int read = RandomAccess.Read(file, into.AsSpan(done), offset + done);
+            if (read <= 0)
+                return false;
+            done += read;
+        }
+        return true;
     }
 
     /// The whole cached file; null when there is none or it cannot be read.

@@ -12,7 +12,7 @@ namespace Orvo.Engine.Assets;
 public static class SvgAtlasBuilder
 {
     const int Padding = 2;
-    const string CacheVersion = "1";
+    const string CacheVersion = "2";
 
     /// The atlas of every *.svg directly in <paramref name="folder"/>, in name order; an empty atlas (with an
     /// error line) when the folder is missing. A file that cannot be read is left out with an error line.
@@ -34,13 +34,13 @@ public static class SvgAtlasBuilder
         }
         if (infos.Count == 0)
             return atlas;
-        var (page, positions, fits) = AtlasPacker.Pack(infos.Select(i => (i.Width, i.Height)).ToList(), Padding);
+        var (width, height, positions, fits) = AtlasPacker.Pack(infos.Select(i => (i.Width, i.Height)).ToList(), Padding);
         if (!fits)
-            Log.Error($"Atlas '{atlasName}' does not fit one {page}x{page} page: split its folder");
+            Log.Error($"Atlas '{atlasName}' does not fit one {width}x{height} page: split its folder");
         string? cachePath = cache ? CachePath(atlasName, infos) : null;
         var snapshot = infos.ToArray();
         var pagePositions = positions;
-        var texture = new Texture("atlas:" + atlasName, page, page, () => DrawPage(atlasName, snapshot, pagePositions, page, cachePath));
+        var texture = new Texture("atlas:" + atlasName, width, height, () => DrawPage(atlasName, snapshot, pagePositions, width, height, cachePath));
         for (int i = 0; i < infos.Count; i++)
         {
             var info = infos[i];
@@ -61,11 +61,11 @@ public static class SvgAtlasBuilder
         return PageCache.PathFor("atlases", atlasName, parts);
     }
 
-    static byte[] DrawPage(string atlasName, SvgSpriteInfo[] infos, (int X, int Y)[] positions, int page, string? cachePath)
+    static byte[] DrawPage(string atlasName, SvgSpriteInfo[] infos, (int X, int Y)[] positions, int width, int height, string? cachePath)
     {
-        if (cachePath is not null && PageCache.TryRead(cachePath, page, page) is { } cached)
+        if (cachePath is not null && PageCache.TryRead(cachePath, width, height) is { } cached)
             return cached;
-        var pixels = new byte[page * page * 4];
+        var pixels = new byte[width * height * 4];
         for (int i = 0; i < infos.Length; i++)
         {
             var info = infos[i];
@@ -74,10 +74,10 @@ public static class SvgAtlasBuilder
                 continue;
             var (x, y) = positions[i];
             for (int row = 0; row < info.Height; row++)
-                Array.Copy(art, row * info.Width * 4, pixels, ((y + row) * page + x) * 4, info.Width * 4);
+                Array.Copy(art, row * info.Width * 4, pixels, ((y + row) * width + x) * 4, info.Width * 4);
         }
         if (cachePath is not null)
-            PageCache.Write(cachePath, page, page, pixels, $"Atlas '{atlasName}'");
+            PageCache.Write(cachePath, width, height, pixels, $"Atlas '{atlasName}'");
         return pixels;
     }
 }

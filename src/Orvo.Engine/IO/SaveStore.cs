@@ -92,7 +92,10 @@ public sealed partial class SaveStore
         string text;
         try
         {
-            text = await File.ReadAllTextAsync(path);
+            // A record is a few kilobytes: reading it here costs less than a trip through the thread pool, and a
+            // load with no write in flight then completes at once, so a start-up chain that awaits the save
+            // finishes in the frame it began in, whatever else keeps the worker threads busy.
+            text = File.ReadAllText(path);
         }
         catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
         {

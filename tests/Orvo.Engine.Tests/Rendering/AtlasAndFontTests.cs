@@ -37,6 +37,7 @@ public sealed class AtlasAndFontTests : IDisposable
         Assert.Equal(new Vector4(20, 10, 20, 10), panel.Border);
         Assert.Equal(new Vector2(0.4f, 0.4f), atlas.FindSprite("dot")!.Size);
         Assert.Same(panel.Texture, atlas.FindSprite("dot")!.Texture);
+        Assert.Equal((128, 128), (panel.Texture.Width, panel.Texture.Height));
         Assert.Null(host.GetService<SpriteLibrary>().FindSprite("missing"));
         Assert.True(host.LogLines.Contains("broken.svg"));
         // Headless: nothing was drawn, so nothing was cached.

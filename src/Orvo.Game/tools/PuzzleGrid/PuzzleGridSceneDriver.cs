@@ -34,7 +34,8 @@ public class PuzzleGridSceneDriver : Component, IGamePlayManager
 
     public IBuffManager? BuffManager => null;
 
-    public IGamePlayConfig? GameConfig => null;
+    /// None unless a test or a tool gives the scene a battle configuration (a stage for the tutorials).
+    public IGamePlayConfig? GameConfig { get; set; }
 
     public int Gold => (int)_gold;
 
@@ -73,13 +74,13 @@ public class PuzzleGridSceneDriver : Component, IGamePlayManager
         _panel?.Show(null, null, canReroll: true, canExpand: false, waveIndex: 0);
     }
 
-    public void AddGold(float amount)
+    public virtual void AddGold(float amount)
     {
         _gold += amount;
         OnGoldChanged?.Invoke(Gold);
     }
 
-    public bool SubGold(float amount)
+    public virtual bool SubGold(float amount)
     {
         if (!IsEnoughGold(amount))
             return false;
@@ -88,7 +89,7 @@ public class PuzzleGridSceneDriver : Component, IGamePlayManager
         return true;
     }
 
-    public bool IsEnoughGold(float amount) => _gold >= amount;
+    public virtual bool IsEnoughGold(float amount) => _gold >= amount;
 
     public bool SubFreeUnlockRock(int amount) => false;
 
