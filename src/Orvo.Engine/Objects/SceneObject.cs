@@ -31,6 +31,7 @@ public sealed partial class SceneObject
         {
             transform.ParentTransform = parent;
             parent.ChildList.Add(transform);
+            HierarchyVersion.Bump();
             _layer = parent.SceneObject._layer;
         }
         else
@@ -62,6 +63,8 @@ public sealed partial class SceneObject
         {
             if (value is < 0 or > 31)
                 throw new ArgumentOutOfRangeException(nameof(value), value, "Layer must be in 0..31");
+            if (_layer != value)
+                HierarchyVersion.Bump();
             _layer = value;
         }
     }
@@ -133,6 +136,7 @@ public sealed partial class SceneObject
     void ActivateTree()
     {
         _activeInHierarchy = true;
+        HierarchyVersion.Bump();
         var components = Snapshot(_components, out int componentCount);
         try
         {
@@ -168,6 +172,7 @@ public sealed partial class SceneObject
     void DeactivateTree()
     {
         _activeInHierarchy = false;
+        HierarchyVersion.Bump();
         var components = Snapshot(_components, out int componentCount);
         try
         {

@@ -32,18 +32,53 @@ public sealed partial class RenderWorld
     static ulong Level(int layer, int order, int hierarchy) =>
         ((ulong)(uint)(layer & 0xFFFF) << 48) | ((ulong)(uint)(order + 32768) << 32) | (uint)hierarchy;
 
+    // What the last walk saw; while none of it changed, the walk's flat lists stand and only bounds refresh.
+    int _gatheredVersion;
+    int _gatheredLayersVersion;
+    object? _gatheredScene;
+    bool _hasGathered;
+
     void Gather()
+    {
+        if (_host is null)
+        {
+            _itemCount = 0;
+            _maskCount = 0;
+            _hasGathered = false;
+            return;
+        }
+        int version = HierarchyVersion.Value;
+        var active = _host.Scenes.Active;
+        if (_hasGathered && version == _gatheredVersion && SortingLayers.Version == _gatheredLayersVersion
+            && ReferenceEquals(active, _gatheredScene))
+        {
+            RefreshBounds();
+            return;
+        }
+        _gatheredVersion = version;
+        _gatheredLayersVersion = SortingLayers.Version;
+        _gatheredScene = active;
+        _hasGathered = true;
+        Walk(active);
+    }
+
+    void RefreshBounds()
+    {
+        var items = _items.AsSpan(0, _itemCount);
+        for (int i = 0; i < items.Length; i++)
+            items[i].Bounds = items[i].Renderer.Bounds;
+    }
+
+    void Walk(Scenes.Scene? active)
     {
         _itemCount = 0;
         _levelCount = 0;
         _maskCount = 0;
         _hierarchyIndex = 0;
         _groupChain.Clear();
-        if (_host is null)
-            return;
-        if (_host.Scenes.Active is { } active)
+        if (active is not null)
             GatherScene(active.RootTransforms);
-        GatherScene(_host.Scenes.Persistent.RootTransforms);
+        GatherScene(_host!.Scenes.Persistent.RootTransforms);
     }
 
     void GatherScene(List<Transform> roots)

@@ -22,6 +22,7 @@ public abstract class Renderer : Component
         {
             field = value;
             _layerVersion = -1;
+            HierarchyVersion.Bump();
         }
     } = SortingLayers.DefaultName;
 
@@ -29,7 +30,13 @@ public abstract class Renderer : Component
     public int SortingOrder
     {
         get;
-        set => field = Math.Clamp(value, short.MinValue, short.MaxValue);
+        set
+        {
+            value = Math.Clamp(value, short.MinValue, short.MaxValue);
+            if (field != value)
+                HierarchyVersion.Bump();
+            field = value;
+        }
     }
 
     public SpriteMaskInteraction MaskInteraction { get; set; }
