@@ -97,6 +97,8 @@ public sealed partial class SceneObject
 
     public IReadOnlyList<Component> Components => _components;
 
+    internal List<Component> ComponentList => _components;
+
     public override string ToString() => $"SceneObject '{Name}' #{InstanceId}";
 
     /// Turns this object on or off. Activation callbacks run synchronously over the subtree, on a snapshot of

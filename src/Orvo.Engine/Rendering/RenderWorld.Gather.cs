@@ -12,9 +12,19 @@ public sealed partial class RenderWorld
         public int Layer;
         public int LevelStart;
         public int LevelCount;
+        public SpriteMaskInteraction Mask;
+
+        // A tracked renderer tells the world when it or its transform changes, so its box and quad are kept
+        // until then; any other renderer is asked every frame.
+        public bool IsTracked;
+        public bool IsDirty;
+        public bool HasQuad;
+        public bool IsDrawn;
+        public bool WasVisible;
     }
 
     Item[] _items = new Item[256];
+    WorldQuad[] _quads = new WorldQuad[256];
     int _itemCount;
     ulong[] _levels = new ulong[512];
     int _levelCount;
@@ -52,21 +62,66 @@ public sealed partial class RenderWorld
         if (_hasGathered && version == _gatheredVersion && SortingLayers.Version == _gatheredLayersVersion
             && ReferenceEquals(active, _gatheredScene))
         {
-            RefreshBounds();
+            RefreshItems();
             return;
         }
         _gatheredVersion = version;
         _gatheredLayersVersion = SortingLayers.Version;
         _gatheredScene = active;
         _hasGathered = true;
+        ForgetVisible();
         Walk(active);
+        RefreshItems();
     }
 
-    void RefreshBounds()
+    void RefreshItems()
     {
         var items = _items.AsSpan(0, _itemCount);
         for (int i = 0; i < items.Length; i++)
-            items[i].Bounds = items[i].Renderer.Bounds;
+        {
+            ref var item = ref items[i];
+            if (item.IsTracked && !item.IsDirty)
+                continue;
+            var r = item.Renderer;
+            item.Bounds = r.Bounds;
+            item.Mask = r.MaskInteraction;
+            item.HasQuad = item.IsTracked && ((SpriteRenderer)r).TryMakeQuad(out _quads[i]);
+            item.IsDirty = false;
+        }
+    }
+
+    /// Marks the copy kept at <paramref name="slot"/> stale; a slot that moved on to another renderer only costs
+    /// that renderer one refresh.
+    internal void Invalidate(int slot)
+    {
+        if ((uint)slot < (uint)_itemCount)
+            _items[slot].IsDirty = true;
+    }
+
+    // Publishes which renderers were drawn, touching only those whose answer changed since the last frame.
+    void PublishVisible()
+    {
+        var items = _items.AsSpan(0, _itemCount);
+        for (int i = 0; i < items.Length; i++)
+        {
+            ref var item = ref items[i];
+            if (item.IsDrawn != item.WasVisible)
+            {
+                item.Renderer.IsVisible = item.IsDrawn;
+                item.WasVisible = item.IsDrawn;
+            }
+            item.IsDrawn = false;
+        }
+    }
+
+    void ForgetVisible()
+    {
+        var items = _items.AsSpan(0, _itemCount);
+        for (int i = 0; i < items.Length; i++)
+        {
+            if (items[i].WasVisible)
+                items[i].Renderer.IsVisible = false;
+        }
     }
 
     void Walk(Scenes.Scene? active)
@@ -127,14 +182,22 @@ public sealed partial class RenderWorld
     void AddItem(Renderer renderer, int layer)
     {
         if (_itemCount == _items.Length)
+        {
             Array.Resize(ref _items, _items.Length * 2);
+            Array.Resize(ref _quads, _items.Length);
+        }
         int levels = _groupChain.Count + 1;
         if (_levelCount + levels > _levels.Length)
             Array.Resize(ref _levels, Math.Max(_levels.Length * 2, _levelCount + levels));
-        ref var item = ref _items[_itemCount++];
+        int slot = _itemCount++;
+        ref var item = ref _items[slot];
+        item = default;
         item.Renderer = renderer;
+        item.IsTracked = renderer is SpriteRenderer;
+        item.IsDirty = true;
+        renderer.CacheOwner = this;
+        renderer.CacheSlot = slot;
         item.Layer = layer;
-        item.Bounds = renderer.Bounds;
         item.LevelStart = _levelCount;
         item.LevelCount = levels;
         for (int i = 0; i < _groupChain.Count; i++)
@@ -158,7 +221,7 @@ public sealed partial class RenderWorld
             ref var item = ref _items[i];
             if (!camera.SeesLayer(item.Layer) || !item.Bounds.Overlaps2D(view))
                 continue;
-            if (item.Renderer.MaskInteraction != SpriteMaskInteraction.None)
+            if (item.Mask != SpriteMaskInteraction.None)
                 anyMasked = true;
             _keys[n] = _levels[item.LevelStart];
             _visible[n++] = i;

@@ -14,7 +14,6 @@ public sealed partial class RenderWorld : IHostService
     readonly List<Camera> _cameras = [];
     readonly List<Camera> _ordered = [];
     readonly Dictionary<Camera, List<Renderer>> _drawn = [];
-    readonly List<Renderer> _visibleLastFrame = [];
     readonly RenderContext _context = new();
     GameHost? _host;
     int _activations;
@@ -88,9 +87,6 @@ public sealed partial class RenderWorld : IHostService
     void Render()
     {
         var backend = _host!.Renderer;
-        foreach (var r in _visibleLastFrame)
-            r.IsVisible = false;
-        _visibleLastFrame.Clear();
         foreach (var list in _drawn.Values)
             list.Clear();
         Gather();
@@ -106,6 +102,7 @@ public sealed partial class RenderWorld : IHostService
             }
         }
         backend.EndView();
+        PublishVisible();
     }
 
     void DrawCamera(RenderBackend backend, Camera camera, Color? clear)
@@ -125,14 +122,14 @@ public sealed partial class RenderWorld : IHostService
             _drawn[camera] = drawn = [];
         for (int i = 0; i < visible; i++)
         {
-            var r = _items[_visible[i]].Renderer;
-            r.Emit(_context);
-            drawn.Add(r);
-            if (!r.IsVisible)
-            {
-                r.IsVisible = true;
-                _visibleLastFrame.Add(r);
-            }
+            int slot = _visible[i];
+            ref var item = ref _items[slot];
+            if (item.HasQuad)
+                _context.AddQuad(_quads[slot]);
+            else
+                item.Renderer.Emit(_context);
+            drawn.Add(item.Renderer);
+            item.IsDrawn = true;
         }
         _context.Flush();
         backend.EndView();

@@ -39,7 +39,22 @@ public abstract class Renderer : Component
         }
     }
 
-    public SpriteMaskInteraction MaskInteraction { get; set; }
+    public SpriteMaskInteraction MaskInteraction
+    {
+        get;
+        set
+        {
+            field = value;
+            InvalidateCache();
+        }
+    }
+
+    // The render world holding a copy of what this renderer draws (its box, its quad), and where; told when
+    // that copy goes stale, so a still renderer is never read in a frame.
+    internal RenderWorld? CacheOwner;
+    internal int CacheSlot = -1;
+
+    internal void InvalidateCache() => CacheOwner?.Invalidate(CacheSlot);
 
     /// True when some camera drew this renderer in the last frame.
     public bool IsVisible { get; internal set; }
@@ -63,6 +78,7 @@ public abstract class Renderer : Component
             _block.CopyFrom(block);
         FlashAmount = Math.Clamp(_block.GetFloat(PropertyBlock.FlashAmountId), 0f, 1f);
         GrayScale = Math.Clamp(_block.GetFloat(PropertyBlock.GrayScaleId), 0f, 1f);
+        InvalidateCache();
     }
 
     /// The state a quad of this renderer is drawn with.

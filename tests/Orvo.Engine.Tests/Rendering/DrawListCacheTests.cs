@@ -3,8 +3,13 @@ using Orvo.Engine.Rendering;
 
 namespace Orvo.Engine.Tests.Rendering;
 
-/// The render pass keeps its list of renderers from frame to frame while the scene holds still; each change
-/// that the list depends on must show in the very next frame.
+[CollectionDefinition(nameof(DrawListCacheTests), DisableParallelization = true)]
+public class DrawListCacheCollection;
+
+/// The render pass keeps its list of renderers and their quads from frame to frame while the scene holds still;
+/// each change they depend on must show in the very next frame. Alone, because any host's change anywhere
+/// makes every render world walk again, which would hide a change the world was never told of.
+[Collection(nameof(DrawListCacheTests))]
 public class DrawListCacheTests
 {
     static readonly Texture Red = RenderFixture.SolidTexture("red", 100, 100, 255, 0, 0);
@@ -93,22 +98,46 @@ public class DrawListCacheTests
         Assert.Equal(expected, world.DrawnBy(f.Camera));
     }
 
-    [Fact]
-    public void A_new_sprite_a_move_and_a_new_colour_between_still_frames_are_drawn_the_next_frame()
+    [Theory]
+    [InlineData("sprite")]
+    [InlineData("move")]
+    [InlineData("parent move")]
+    [InlineData("colour")]
+    [InlineData("flip")]
+    [InlineData("flash")]
+    public void A_changed_quad_between_still_frames_is_drawn_the_next_frame(string change)
     {
         using var host = RenderFixture.NewHost();
         var f = Build();
-        host.HeadlessRenderer.RecordVertices = true;
+        f.A.Transform.SetParent(f.Holder.Transform, keepWorldPose: false);
+        var renderer = host.HeadlessRenderer;
+        renderer.RecordVertices = true;
         host.StepFrame();
         host.StepFrame();
-        var before = host.HeadlessRenderer.VerticesThisFrame[0].Position;
-        f.A.Sprite = BlueSquare;
-        f.A.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
-        f.A.Color = new Color(0f, 1f, 0f);
+        var before = renderer.VerticesThisFrame[0];
+        switch (change)
+        {
+            case "sprite": f.A.Sprite = BlueSquare; break;
+            case "move": f.A.Transform.LocalPosition = new Vector3(1f, 0f, 0f); break;
+            case "parent move": f.Holder.Transform.LocalPosition = new Vector3(1f, 0f, 0f); break;
+            case "colour": f.A.Color = new Color(0f, 1f, 0f); break;
+            case "flip": f.A.FlipX = true; break;
+            case "flash":
+                var block = new PropertyBlock();
+                block.SetFloat(PropertyBlock.FlashAmountId, 1f);
+                f.A.SetPropertyBlock(block);
+                break;
+        }
         host.StepFrame();
-        Assert.Same(Blue, host.HeadlessRenderer.BatchesThisFrame[0].State.Texture);
-        var first = host.HeadlessRenderer.VerticesThisFrame[0];
-        Assert.True(first.Position.X > before.X, "the moved sprite is drawn at its new place");
-        Assert.Equal(SpriteVertex.Pack(new Color(0f, 1f, 0f)), first.Rgba);
+        var first = renderer.VerticesThisFrame[0];
+        var state = renderer.BatchesThisFrame[0].State;
+        switch (change)
+        {
+            case "sprite": Assert.Same(Blue, state.Texture); break;
+            case "move" or "parent move": Assert.True(first.Position.X > before.Position.X, "drawn at its new place"); break;
+            case "colour": Assert.Equal(SpriteVertex.Pack(new Color(0f, 1f, 0f)), first.Rgba); break;
+            case "flip": Assert.NotEqual(before.Position, first.Position); break;
+            case "flash": Assert.Equal(1f, state.FlashAmount); break;
+        }
     }
 }
