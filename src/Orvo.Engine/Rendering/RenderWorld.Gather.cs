@@ -71,6 +71,7 @@ public sealed partial class RenderWorld
         _hasGathered = true;
         ForgetVisible();
         Walk(active);
+        SortItems();
         RefreshItems();
     }
 
@@ -184,7 +185,7 @@ public sealed partial class RenderWorld
         if (_itemCount == _items.Length)
         {
             Array.Resize(ref _items, _items.Length * 2);
-            Array.Resize(ref _quads, _items.Length);
+            Array.Resize(ref _quads, Math.Max(_quads.Length, _items.Length));
         }
         int levels = _groupChain.Count + 1;
         if (_levelCount + levels > _levels.Length)
@@ -205,25 +206,52 @@ public sealed partial class RenderWorld
         _levels[_levelCount++] = Level(renderer.LayerValue(SortingLayers), renderer.SortingOrder, _hierarchyIndex++);
     }
 
-    int SelectVisible(Camera camera, Bounds view, out bool anyMasked)
+    // The draw order is total (every renderer's own level holds a unique hierarchy index), so sorting all
+    // renderers once per walk and keeping them in that order lets each camera filter them already sorted, and
+    // read them front to back from memory.
+    void SortItems()
     {
-        anyMasked = false;
-        if (_visible.Length < _itemCount)
+        int count = _itemCount;
+        if (_visible.Length < count)
         {
             Array.Resize(ref _visible, _items.Length);
             Array.Resize(ref _keys, _items.Length);
             Array.Resize(ref _scratchKeys, _items.Length);
             Array.Resize(ref _scratchVisible, _items.Length);
         }
-        int n = 0;
-        for (int i = 0; i < _itemCount; i++)
+        for (int i = 0; i < count; i++)
         {
-            ref var item = ref _items[i];
+            _keys[i] = _levels[_items[i].LevelStart];
+            _visible[i] = i;
+        }
+        SortVisible(count);
+        if (_sortedItems.Length < _items.Length)
+            _sortedItems = new Item[_items.Length];
+        for (int i = 0; i < count; i++)
+        {
+            ref var item = ref _sortedItems[i];
+            item = _items[_visible[i]];
+            item.Renderer.CacheSlot = i;
+        }
+        (_items, _sortedItems) = (_sortedItems, _items);
+        Array.Clear(_sortedItems, 0, count);
+    }
+
+    Item[] _sortedItems = new Item[256];
+
+    /// Fills the visible list with the renderers <paramref name="camera"/> sees, back to front.
+    int SelectVisible(Camera camera, Bounds view, out bool anyMasked)
+    {
+        anyMasked = false;
+        int n = 0;
+        var items = _items.AsSpan(0, _itemCount);
+        for (int i = 0; i < items.Length; i++)
+        {
+            ref var item = ref items[i];
             if (!camera.SeesLayer(item.Layer) || !item.Bounds.Overlaps2D(view))
                 continue;
             if (item.Mask != SpriteMaskInteraction.None)
                 anyMasked = true;
-            _keys[n] = _levels[item.LevelStart];
             _visible[n++] = i;
         }
         return n;

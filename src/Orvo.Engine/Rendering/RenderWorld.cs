@@ -117,7 +117,6 @@ public sealed partial class RenderWorld : IHostService
         int visible = SelectVisible(camera, viewBounds, out bool anyMasked);
         if (anyMasked)
             _context.HasMask = DrawMasks(backend, camera, viewBounds);
-        SortVisible(visible);
         if (!_drawn.TryGetValue(camera, out var drawn))
             _drawn[camera] = drawn = [];
         for (int i = 0; i < visible; i++)
