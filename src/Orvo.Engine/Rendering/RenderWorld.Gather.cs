@@ -5,26 +5,17 @@ namespace Orvo.Engine.Rendering;
 
 public sealed partial class RenderWorld
 {
+    // What the walk found for one renderer: only the sort reads it; a frame reads the flat arrays of the
+    // cache, in draw order.
     struct Item
     {
         public Renderer Renderer;
-        public Bounds Bounds;
         public int Layer;
         public int LevelStart;
         public int LevelCount;
-        public SpriteMaskInteraction Mask;
-
-        // A tracked renderer tells the world when it or its transform changes, so its box and quad are kept
-        // until then; any other renderer is asked every frame.
-        public bool IsTracked;
-        public bool IsDirty;
-        public bool HasQuad;
-        public bool IsDrawn;
-        public bool WasVisible;
     }
 
     Item[] _items = new Item[256];
-    WorldQuad[] _quads = new WorldQuad[256];
     int _itemCount;
     ulong[] _levels = new ulong[512];
     int _levelCount;
@@ -73,56 +64,6 @@ public sealed partial class RenderWorld
         Walk(active);
         SortItems();
         RefreshItems();
-    }
-
-    void RefreshItems()
-    {
-        var items = _items.AsSpan(0, _itemCount);
-        for (int i = 0; i < items.Length; i++)
-        {
-            ref var item = ref items[i];
-            if (item.IsTracked && !item.IsDirty)
-                continue;
-            var r = item.Renderer;
-            item.Bounds = r.Bounds;
-            item.Mask = r.MaskInteraction;
-            item.HasQuad = item.IsTracked && ((SpriteRenderer)r).TryMakeQuad(out _quads[i]);
-            item.IsDirty = false;
-        }
-    }
-
-    /// Marks the copy kept at <paramref name="slot"/> stale; a slot that moved on to another renderer only costs
-    /// that renderer one refresh.
-    internal void Invalidate(int slot)
-    {
-        if ((uint)slot < (uint)_itemCount)
-            _items[slot].IsDirty = true;
-    }
-
-    // Publishes which renderers were drawn, touching only those whose answer changed since the last frame.
-    void PublishVisible()
-    {
-        var items = _items.AsSpan(0, _itemCount);
-        for (int i = 0; i < items.Length; i++)
-        {
-            ref var item = ref items[i];
-            if (item.IsDrawn != item.WasVisible)
-            {
-                item.Renderer.IsVisible = item.IsDrawn;
-                item.WasVisible = item.IsDrawn;
-            }
-            item.IsDrawn = false;
-        }
-    }
-
-    void ForgetVisible()
-    {
-        var items = _items.AsSpan(0, _itemCount);
-        for (int i = 0; i < items.Length; i++)
-        {
-            if (items[i].WasVisible)
-                items[i].Renderer.IsVisible = false;
-        }
     }
 
     void Walk(Scenes.Scene? active)
@@ -183,21 +124,12 @@ public sealed partial class RenderWorld
     void AddItem(Renderer renderer, int layer)
     {
         if (_itemCount == _items.Length)
-        {
             Array.Resize(ref _items, _items.Length * 2);
-            Array.Resize(ref _quads, Math.Max(_quads.Length, _items.Length));
-        }
         int levels = _groupChain.Count + 1;
         if (_levelCount + levels > _levels.Length)
             Array.Resize(ref _levels, Math.Max(_levels.Length * 2, _levelCount + levels));
-        int slot = _itemCount++;
-        ref var item = ref _items[slot];
-        item = default;
+        ref var item = ref _items[_itemCount++];
         item.Renderer = renderer;
-        item.IsTracked = renderer is SpriteRenderer;
-        item.IsDirty = true;
-        renderer.CacheOwner = this;
-        renderer.CacheSlot = slot;
         item.Layer = layer;
         item.LevelStart = _levelCount;
         item.LevelCount = levels;
@@ -225,32 +157,26 @@ public sealed partial class RenderWorld
             _visible[i] = i;
         }
         SortVisible(count);
-        if (_sortedItems.Length < _items.Length)
-            _sortedItems = new Item[_items.Length];
-        for (int i = 0; i < count; i++)
-        {
-            ref var item = ref _sortedItems[i];
-            item = _items[_visible[i]];
-            item.Renderer.CacheSlot = i;
-        }
-        (_items, _sortedItems) = (_sortedItems, _items);
-        Array.Clear(_sortedItems, 0, count);
+        FillCache(_visible.AsSpan(0, count));
     }
-
-    Item[] _sortedItems = new Item[256];
 
     /// Fills the visible list with the renderers <paramref name="camera"/> sees, back to front.
     int SelectVisible(Camera camera, Bounds view, out bool anyMasked)
     {
         anyMasked = false;
         int n = 0;
-        var items = _items.AsSpan(0, _itemCount);
-        for (int i = 0; i < items.Length; i++)
+        var cull = _cull.AsSpan(0, _itemCount);
+        var viewCenter = new Vector2(view.Center.X, view.Center.Y);
+        var viewExtents = new Vector2(view.Extents.X, view.Extents.Y);
+        for (int i = 0; i < cull.Length; i++)
         {
-            ref var item = ref items[i];
-            if (!camera.SeesLayer(item.Layer) || !item.Bounds.Overlaps2D(view))
+            ref var c = ref cull[i];
+            // The same overlap test as the bounds' own, on the two axes kept.
+            bool overlaps = MathF.Abs(c.Center.X - viewCenter.X) <= c.Extents.X + viewExtents.X
+                && MathF.Abs(c.Center.Y - viewCenter.Y) <= c.Extents.Y + viewExtents.Y;
+            if (!overlaps || !camera.SeesLayer(c.Layer))
                 continue;
-            if (item.Mask != SpriteMaskInteraction.None)
+            if (c.Mask != SpriteMaskInteraction.None)
                 anyMasked = true;
             _visible[n++] = i;
         }

@@ -122,13 +122,13 @@ public sealed partial class RenderWorld : IHostService
         for (int i = 0; i < visible; i++)
         {
             int slot = _visible[i];
-            ref var item = ref _items[slot];
-            if (item.HasQuad)
+            ref var flags = ref _flags[slot];
+            if ((flags & SlotFlags.HasQuad) != 0)
                 _context.AddQuad(_quads[slot]);
             else
-                item.Renderer.Emit(_context);
-            drawn.Add(item.Renderer);
-            item.IsDrawn = true;
+                _renderers[slot].Emit(_context);
+            drawn.Add(_renderers[slot]);
+            flags |= SlotFlags.Drawn;
         }
         _context.Flush();
         backend.EndView();
