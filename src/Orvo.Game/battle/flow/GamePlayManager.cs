@@ -28,6 +28,7 @@ public sealed partial class GamePlayManager : ManualSingletonMono<GamePlayManage
     [SerializeField] internal AdjustCamera? _adjustCamera;
     [SerializeField] internal UIPanelUnitChoice? _uiUnitChoice;
     [SerializeField] internal EnemySpawner? _enemySpawner;
+    [SerializeField] internal Tutorial.Battle.GamePlayTutorial? _gamePlayTutorial;
     [SerializeField] internal DropGold? _dropGold;
     [SerializeField] internal Transform? _goldContainer;
     [SerializeField] internal BuffManager? _buffManager;
@@ -150,6 +151,7 @@ public sealed partial class GamePlayManager : ManualSingletonMono<GamePlayManage
         InitCamera();
         var registry = ZkObjectManager.Instance;
         registry?.AddObject(_enemySpawner);
+        registry?.AddObject(_projectileCarrierSpawner);
         _gameConfig = gameConfig;
         _gamePlayerData = gamePlayerData ?? new GamePlayerData();
         _levelStartTime = Orvo.Engine.Timing.Time.RealTimeSinceStart;

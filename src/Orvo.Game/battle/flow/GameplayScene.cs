@@ -26,9 +26,18 @@ public static class GameplayScene
 
     static readonly Color Backdrop = new(0.06f, 0.08f, 0.14f);
 
-    public static void Build(Scene scene)
+    /// The player's battle, with the first stages' lessons.
+    public static void Build(Scene scene) => Build(scene, null, withLessons: true);
+
+    /// The battle scene with further templates in its registry, for fixtures that put more on the field; fixtures
+    /// run their own waves, so they have no lessons.
+    public static void Build(Scene scene, Action<VelkorResourceManager>? addTemplates) => Build(scene, addTemplates, withLessons: false);
+
+    static void Build(Scene scene, Action<VelkorResourceManager>? addTemplates, bool withLessons)
     {
-        var driver = BuildBattle();
+        var driver = BuildBattle(addTemplates);
+        if (withLessons)
+            driver._gamePlayTutorial = Tutorial.Battle.BattleTutorialBuilder.Build();
         new SceneObject("AutoPlay").AddComponent<Tools.AutoPlay.AutoPlayManager>();
         Tools.AutoPlay.AutoPlayPanelBuilder.Build();
         new SceneObject("SceneGameplay").AddComponent<SceneGameplay>()._gamePlayManager = driver;
@@ -37,7 +46,7 @@ public static class GameplayScene
     /// Everything of the battle scene but its start component: the cameras, the registry, the shop, the
     /// battle HUD and the driver with its energy puzzle, not yet set up. The showcase and demo scenes start it
     /// their own way.
-    public static GamePlayManager BuildBattle()
+    public static GamePlayManager BuildBattle(Action<VelkorResourceManager>? addTemplates = null)
     {
         var host = GameHost.Current;
         if (!ConfigManager.Init())
@@ -61,6 +70,7 @@ public static class GameplayScene
         PuzzleTemplates.AddTo(resources);
         EnergyTemplates.AddWeaponsTo(resources);
         BattleTemplates.AddTo(resources);
+        addTemplates?.Invoke(resources);
         var registry = registryObj.AddComponent<ZkObjectManager>();
         registry.ZkResourceManager = resources;
 
@@ -70,7 +80,9 @@ public static class GameplayScene
             .Register(GamePlayHudBuilder.Link())
             .Register(GamePlayHudBuilder.SettingLink())
             .Register(Meta.Rewards.RewardScreens.WinLink())
-            .Register(BattleResultScreens.LoseLink()));
+            .Register(BattleResultScreens.LoseLink())
+            .Register(Perks.RoguelitePopupBuilder.ChoiceLink())
+            .Register(Perks.RoguelitePopupBuilder.InfoLink()));
 
         var driverObj = new SceneObject("GamePlayManager");
         var driver = driverObj.AddComponent<GamePlayManager>();
@@ -83,6 +95,7 @@ public static class GameplayScene
         driver._adjustCamera = adjust;
         driver._buffManager = driverObj.AddComponent<BuffManager>();
         driver._enemySpawner = new SceneObject("EnemySpawner").AddComponent<EnemySpawner>();
+        driver._projectileCarrierSpawner = new SceneObject("ProjectileCarrierSpawner").AddComponent<ProjectileCarrierSpawner>();
         driver._dropGold = host.Templates.Get(BattleTemplates.CoinName).GetComponent<DropGold>();
         driver._goldContainer = new SceneObject("Coins").Transform;
         driver._energyPuzzleV2 = BuildEnergyPuzzle();
