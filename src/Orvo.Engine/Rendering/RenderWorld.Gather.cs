@@ -33,7 +33,7 @@ public sealed partial class RenderWorld
     static ulong Level(int layer, int order, int hierarchy) =>
         ((ulong)(uint)(layer & 0xFFFF) << 48) | ((ulong)(uint)(order + 32768) << 32) | (uint)hierarchy;
 
-    // What the last walk saw; while none of it changed, the walk's flat lists stand and only bounds refresh.
+    // What the last walk saw; while none of it changed, the flat lists stand and only changed renderers refresh.
     int _gatheredVersion;
     int _gatheredLayersVersion;
     object? _gatheredScene;
