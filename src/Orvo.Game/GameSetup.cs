@@ -48,7 +48,12 @@ public static class GameSetup
         Tools.Gallery.Meta2GalleryScene.Register(host);
         host.Scenes.Register(Tools.EnergyBattle.EnergyBattleScene.Name, Tools.EnergyBattle.EnergyBattleScene.Build);
         Battle.Flow.BattleTemplates.Register(host);
+        Battle.Flow.TroopTemplates.Register(host);
+        host.Scenes.Register(Tools.TroopBattle.TroopBattleScene.Name, Tools.TroopBattle.TroopBattleScene.Build);
         host.Scenes.Register(Battle.Flow.GameplayScene.Name, Battle.Flow.GameplayScene.Build);
+        host.Scenes.Register(Tools.MapEditor.ToolMapScene.Name, Tools.MapEditor.ToolMapScene.Build);
+        host.Scenes.Register(Tools.Showcase.ShowcaseScene.Name, Tools.Showcase.ShowcaseScene.Build);
+        host.Scenes.Register(Tools.Demo.DemoScene.Name, Tools.Demo.DemoScene.Build);
     }
 
     static void CreateServices(GameHost host, GameOptions options)

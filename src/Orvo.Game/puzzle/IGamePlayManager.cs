@@ -22,6 +22,9 @@ public interface IGamePlayManager
 
     IBuffManager? BuffManager { get; }
 
+    /// A drop target that removes placed pieces without selling them; only the stage-map editor has one.
+    UITrashCan? TrashCan => null;
+
     /// The battle's configuration; none before set-up.
     IGamePlayConfig? GameConfig { get; }
 

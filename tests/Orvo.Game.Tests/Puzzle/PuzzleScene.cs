@@ -14,13 +14,17 @@ public sealed class PuzzleScene : IDisposable
 {
     readonly TestGame _game = new();
 
-    public PuzzleScene()
+    /// <paramref name="sceneName"/>: a scene whose driver is the puzzle scene's or derives from it.
+    public PuzzleScene(string sceneName = PuzzleGridScene.Name)
     {
-        Assert.True(Host.Scenes.Load(PuzzleGridScene.Name));
+        Assert.True(Host.Scenes.Load(sceneName));
         Host.StepSeconds(0.6f);
     }
 
     public HeadlessHost Host => _game.Host;
+
+    /// The temporary user data folder of this scene.
+    public string UserFolder => _game.Folder;
 
     public PuzzleGridSceneDriver Driver => (PuzzleGridSceneDriver)BattleDriver.Instance!;
 
@@ -42,9 +46,9 @@ public sealed class PuzzleScene : IDisposable
     public BlockUnit? PieceAt(int row, int column) => Grid.GetBlock(row, column)?.BlockUnit;
 
     /// Puts a piece straight onto a cell, as a stage's start pieces are placed.
-    public BlockUnit Place(BlockUnitType type, int row, int column, BlockDirection direction = BlockDirection.Left, bool locked = false)
+    public BlockUnit Place(BlockUnitType type, int row, int column, BlockDirection direction = BlockDirection.Left, bool locked = false, int star = 1)
     {
-        var piece = Grid.DropStaticBlock(new StaticBlock { Data = new BlockUnitData(type, 1), RowIndex = row, ColIndex = column, Direction = direction, IsLock = locked });
+        var piece = Grid.DropStaticBlock(new StaticBlock { Data = new BlockUnitData(type, star), RowIndex = row, ColIndex = column, Direction = direction, IsLock = locked });
         Assert.NotNull(piece);
         Host.StepFrame();
         return piece;

@@ -150,6 +150,7 @@ public sealed partial class GamePlayManager : ManualSingletonMono<GamePlayManage
         InitCamera();
         var registry = ZkObjectManager.Instance;
         registry?.AddObject(_enemySpawner);
+        registry?.AddObject(_projectileCarrierSpawner);
         _gameConfig = gameConfig;
         _gamePlayerData = gamePlayerData ?? new GamePlayerData();
         _levelStartTime = Orvo.Engine.Timing.Time.RealTimeSinceStart;

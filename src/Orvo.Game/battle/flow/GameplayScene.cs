@@ -26,7 +26,21 @@ public static class GameplayScene
 
     static readonly Color Backdrop = new(0.06f, 0.08f, 0.14f);
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, null);
+
+    /// The battle scene with further templates in its registry, for fixtures that put more on the field.
+    public static void Build(Scene scene, Action<VelkorResourceManager>? addTemplates)
+    {
+        var driver = BuildBattle(addTemplates);
+        new SceneObject("AutoPlay").AddComponent<Tools.AutoPlay.AutoPlayManager>();
+        Tools.AutoPlay.AutoPlayPanelBuilder.Build();
+        new SceneObject("SceneGameplay").AddComponent<SceneGameplay>()._gamePlayManager = driver;
+    }
+
+    /// Everything of the battle scene but its start component: the cameras, the registry, the shop, the
+    /// battle HUD and the driver with its energy puzzle, not yet set up. The showcase and demo scenes start it
+    /// their own way.
+    public static GamePlayManager BuildBattle(Action<VelkorResourceManager>? addTemplates = null)
     {
         var host = GameHost.Current;
         if (!ConfigManager.Init())
@@ -50,6 +64,7 @@ public static class GameplayScene
         PuzzleTemplates.AddTo(resources);
         EnergyTemplates.AddWeaponsTo(resources);
         BattleTemplates.AddTo(resources);
+        addTemplates?.Invoke(resources);
         var registry = registryObj.AddComponent<ZkObjectManager>();
         registry.ZkResourceManager = resources;
 
@@ -72,13 +87,11 @@ public static class GameplayScene
         driver._adjustCamera = adjust;
         driver._buffManager = driverObj.AddComponent<BuffManager>();
         driver._enemySpawner = new SceneObject("EnemySpawner").AddComponent<EnemySpawner>();
+        driver._projectileCarrierSpawner = new SceneObject("ProjectileCarrierSpawner").AddComponent<ProjectileCarrierSpawner>();
         driver._dropGold = host.Templates.Get(BattleTemplates.CoinName).GetComponent<DropGold>();
         driver._goldContainer = new SceneObject("Coins").Transform;
         driver._energyPuzzleV2 = BuildEnergyPuzzle();
-
-        new SceneObject("AutoPlay").AddComponent<Tools.AutoPlay.AutoPlayManager>();
-        Tools.AutoPlay.AutoPlayPanelBuilder.Build();
-        new SceneObject("SceneGameplay").AddComponent<SceneGameplay>()._gamePlayManager = driver;
+        return driver;
     }
 
     static EnergyPuzzleV2Controller BuildEnergyPuzzle()

@@ -125,6 +125,7 @@ public sealed partial class ProjectileBagManager : Component, IEnergyAmmoBag, IE
             items.TryDequeue(out _);
         _ammoCount = Math.Max(0, _ammoCount - 1);
         NotifyBagChanged();
+        TryReleaseWaitingCarriers();
         return entry.Ammo!;
     }
 
@@ -163,6 +164,7 @@ public sealed partial class ProjectileBagManager : Component, IEnergyAmmoBag, IE
         _projectileEntriesByChannel.Remove(channelId);
         _channelElementKeys.Remove(channelId);
         NotifyBagChanged();
+        TryReleaseWaitingCarriers();
     }
 
     /// Empties the bag and every reservation, and starts a new generation.
@@ -172,6 +174,7 @@ public sealed partial class ProjectileBagManager : Component, IEnergyAmmoBag, IE
         _projectileEntriesByChannel.Clear();
         _projectileBagsByChannel.Clear();
         _channelElementKeys.Clear();
+        ClearWaitingCarriers();
         _ammoCount = 0;
         _inTransitCount = 0;
         _generation++;
@@ -182,13 +185,18 @@ public sealed partial class ProjectileBagManager : Component, IEnergyAmmoBag, IE
 
     public bool TryAcquireIncomingSlot()
     {
+        CleanupWaitingCarriers();
         if (IsAmmoPipelineFull)
             return false;
         _inTransitCount++;
         return true;
     }
 
-    public void ReleaseIncomingSlot() => _inTransitCount = Math.Max(0, _inTransitCount - 1);
+    public void ReleaseIncomingSlot()
+    {
+        _inTransitCount = Math.Max(0, _inTransitCount - 1);
+        TryReleaseWaitingCarriers();
+    }
 
     /// Frees a place reserved in <paramref name="generation"/>; a place of an earlier phase was already
     /// dropped by the clear and is not freed twice.

@@ -14,7 +14,7 @@ namespace Orvo.Game.Battle.Flow;
 /// The controller of a player-side carrier unit and the base of the hero's controller: its state, troop
 /// identity, the class-counter rule for the damage it takes, and the enemies it holds. Plain carriers of
 /// spawner pieces are never made by the shipped game; the hero is the live user of this class.
-public abstract class ProjectileCarrierController : UnitController, IEnemyBlocker
+public partial class ProjectileCarrierController : UnitController, IEnemyBlocker
 {
     public enum State
     {
@@ -59,6 +59,7 @@ public abstract class ProjectileCarrierController : UnitController, IEnemyBlocke
     public virtual void ChangeState(State state, object? param = null)
     {
         _state = state;
+        EnterStrategy(state, param);
         RaiseStateChanged(state);
     }
 
@@ -100,7 +101,11 @@ public abstract class ProjectileCarrierController : UnitController, IEnemyBlocke
         }
     }
 
-    public virtual void OnDieEvent() => ReleaseAllBlockedEnemies();
+    public virtual void OnDieEvent()
+    {
+        ReleaseAllBlockedEnemies();
+        _fakeRigibody?.Reset();
+    }
 
     public virtual void OnDeleteEvent()
     {
@@ -108,10 +113,12 @@ public abstract class ProjectileCarrierController : UnitController, IEnemyBlocke
         Unit?.HealthBar?.Hide();
         Reset();
         UnbindVictory();
+        PlayDeleteEffect();
     }
 
     public override void Reset()
     {
+        ResetTroopParts();
         Unit?.RemoveAllWeapon();
         _troopMoving = null;
         _state = State.PuzzleGrid;
@@ -122,7 +129,11 @@ public abstract class ProjectileCarrierController : UnitController, IEnemyBlocke
         _troopClass = 0;
         _isMelee = true;
         if (Unit is { } unit)
+        {
             unit.Invisible = true;
+            if (unit.GetUnitEffect(nameof(UnitEffectId.BoostUpEffect)) is { } boost)
+                unit.RemoveUnitEffect(boost);
+        }
         OnStateChanged = null;
     }
 

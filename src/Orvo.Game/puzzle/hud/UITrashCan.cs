@@ -53,7 +53,7 @@ public class UITrashCan : Component
         return Check(worldX, worldY, (int)MathF.Ceiling(Math.Max(0, sellCost) * Define.TRASH_CAN_REFUND_RATE));
     }
 
-    bool Check(float worldX, float worldY, int refund)
+    protected bool Check(float worldX, float worldY, int refund)
     {
         var camera = BattleDriver.Instance?.WorldCamera;
         var s = camera?.WorldToScreenPoint(new Vector3(worldX, worldY, 0f)) ?? new Vector3(worldX, worldY, 0f);
@@ -71,12 +71,20 @@ public class UITrashCan : Component
     {
         ShowInactive();
         BattleDriver.Instance?.AddGold(_refund);
+        PlayDropEffect();
+        if (!string.IsNullOrEmpty(_sfxTrashCan))
+            AudioManager.Instance?.PlaySFX(_sfxTrashCan);
+    }
+
+    protected void PlayDropEffect()
+    {
         if (ZkObjectManager.Instance?.CreateUIEffect(UIBlockDropEffectId) is { } effect)
         {
             effect.Transform.Position = Transform.Position;
             effect.Play();
         }
-        if (!string.IsNullOrEmpty(_sfxTrashCan))
-            AudioManager.Instance?.PlaySFX(_sfxTrashCan);
     }
+
+    /// Clears the stored verdict, so a drag that never reaches the can is not taken for a drop into it.
+    protected void ResetInside() => _isInsideTrashCan = false;
 }

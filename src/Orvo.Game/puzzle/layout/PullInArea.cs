@@ -6,4 +6,7 @@ namespace Orvo.Game.Puzzle.Layout;
 public sealed class PullInArea : Component
 {
     public Transform? transLine;
+
+    /// At or below the line; x does not matter.
+    public bool IsInArea(float x, float y) => y <= (transLine ?? Transform).Position.Y;
 }

@@ -77,7 +77,8 @@ public abstract partial class BlockUnit
         driver.MergeLineOverlay?.UpdateSource(screen.X, screen.Y);
         var panel = driver.UIPanelUnitChoice;
         panel?.CheckSellDrag(screen);
-        if (panel?.IsInsideSellButton == true)
+        bool overTrash = driver.TrashCan?.CheckDragging(this, x, y) == true;
+        if (panel?.IsInsideSellButton == true || overTrash)
         {
             ResetEnergyPreviewState();
             ResetEnergyPreviewCache();
@@ -104,6 +105,16 @@ public abstract partial class BlockUnit
         _pendingShopMergeCandidates.Clear();
         _sourceShopUIBlockUnit = null;
         driver.MergeLineOverlay?.HideAll();
+        if (driver.TrashCan is { } trash)
+        {
+            if (trash.IsInsideTrashCan())
+            {
+                trash.CompleteMoveToTrash();
+                MoveToTrash();
+                return;
+            }
+            trash.ShowInactive();
+        }
         if (driver.UIPanelUnitChoice is { } panel)
         {
             if (panel.IsInsideSellButton)

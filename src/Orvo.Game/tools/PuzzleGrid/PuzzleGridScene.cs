@@ -37,6 +37,24 @@ public static class PuzzleGridScene
     /// The scene with a driver of the given kind; a scene that brings an energy board passes its own.
     public static T Build<T>() where T : PuzzleGridSceneDriver, new()
     {
+        var world = BuildBoardServices();
+        var grid = BuildGrid(world, Rows, Columns);
+        var shop = PuzzleGridShop.Build(world);
+        UiRootBuilder.Build(new UIPopupDatabase().Register(GamePlayHudBuilder.Link()).Register(GamePlayHudBuilder.SettingLink()));
+        var driver = new SceneObject("Driver").AddComponent<T>();
+        driver._grid = grid;
+        driver._panel = shop.Panel;
+        driver._mergeLines = shop.MergeLines;
+        driver._worldCamera = world;
+        new SceneObject("AutoPlay").AddComponent<AutoPlayManager>();
+        AutoPlayPanelBuilder.Build();
+        return driver;
+    }
+
+    /// The tables, the atlases, the UI events, the cameras, the battle registry and the piece templates that
+    /// every scene with a puzzle grid stands on; returns the world camera.
+    internal static Camera BuildBoardServices(Color? backdrop = null)
+    {
         var host = GameHost.Current;
         if (!ConfigManager.Init())
             Log.Error(ConfigManager.LoadError ?? "[PuzzleGridScene] Tables failed to load");
@@ -50,23 +68,14 @@ public static class PuzzleGridScene
         // The shop's views take the pointer through the UI events.
         host.GetService<EventSystem>();
         var world = BuildCameras();
+        if (backdrop is { } color)
+            world.BackgroundColor = color;
         new SceneObject("BattleRegistry").AddComponent<ZkObjectManager>();
         var registry = new SceneObject("Resources").AddComponent<VelkorResourceManager>();
         PuzzleTemplates.AddTo(registry);
         Energy.EnergyTemplates.AddWeaponsTo(registry);
         Battle.Flow.HarmAttachTemplates.AddTo(registry);
-
-        var grid = BuildGrid(world);
-        var shop = PuzzleGridShop.Build(world);
-        UiRootBuilder.Build(new UIPopupDatabase().Register(GamePlayHudBuilder.Link()).Register(GamePlayHudBuilder.SettingLink()));
-        var driver = new SceneObject("Driver").AddComponent<T>();
-        driver._grid = grid;
-        driver._panel = shop.Panel;
-        driver._mergeLines = shop.MergeLines;
-        driver._worldCamera = world;
-        new SceneObject("AutoPlay").AddComponent<AutoPlayManager>();
-        AutoPlayPanelBuilder.Build();
-        return driver;
+        return world;
     }
 
     /// The world camera, and stacked on it a camera that draws only the dragging layer, so a lifted piece
@@ -91,7 +100,7 @@ public static class PuzzleGridScene
         return cam;
     }
 
-    static Puzzle.PuzzleGrid BuildGrid(Camera world)
+    internal static Puzzle.PuzzleGrid BuildGrid(Camera world, int rows, int columns)
     {
         var obj = new SceneObject("PuzzleGrid");
         var grid = obj.AddComponent<Puzzle.PuzzleGrid>();
@@ -100,7 +109,7 @@ public static class PuzzleGridScene
         grid._x = 0f;
         grid._prepareStateY = PrepareY;
         grid._battleStateY = PrepareY + 2.2f;
-        grid.Init(Rows, Columns, world);
+        grid.Init(rows, columns, world);
         grid.RefreshStateLayout(GameState.Prepare, animate: false);
         // The drag camera follows the world camera's size, which the grid has just set.
         foreach (var cam in world.Stack)

@@ -73,13 +73,13 @@ public class PuzzleGridSceneDriver : Component, IGamePlayManager
         _panel?.Show(null, null, canReroll: true, canExpand: false, waveIndex: 0);
     }
 
-    public void AddGold(float amount)
+    public virtual void AddGold(float amount)
     {
         _gold += amount;
         OnGoldChanged?.Invoke(Gold);
     }
 
-    public bool SubGold(float amount)
+    public virtual bool SubGold(float amount)
     {
         if (!IsEnoughGold(amount))
             return false;
@@ -88,7 +88,7 @@ public class PuzzleGridSceneDriver : Component, IGamePlayManager
         return true;
     }
 
-    public bool IsEnoughGold(float amount) => _gold >= amount;
+    public virtual bool IsEnoughGold(float amount) => _gold >= amount;
 
     public bool SubFreeUnlockRock(int amount) => false;
 

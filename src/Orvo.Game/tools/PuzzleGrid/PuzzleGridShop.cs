@@ -32,15 +32,9 @@ public static class PuzzleGridShop
 
     public static Parts Build(Camera world)
     {
-        var canvasObj = SceneObject.CreateWith<RectTransform>("HudCanvas");
-        var canvas = canvasObj.AddComponent<Canvas>();
-        canvas.SortingOrder = 10;
-        var scaler = canvasObj.AddComponent<CanvasScaler>();
-        scaler.ReferenceResolution = UiTheme.ReferenceResolution;
-        scaler.MatchWidthOrHeight = 1f;
-        canvasObj.AddComponent<GraphicRaycaster>();
-        var lines = BuildMergeLines(canvasObj.Transform, canvas);
-        return new Parts(BuildPanel(canvasObj.Transform, canvas, world), lines);
+        var (root, canvas) = Common.ToolUi.BuildCanvas("HudCanvas");
+        var lines = BuildMergeLines(root, canvas);
+        return new Parts(BuildPanel(root, canvas, world), lines);
     }
 
     static Sprite? Find(string name) => GameHost.Current.GetService<SpriteLibrary>().FindSprite(name);

@@ -12,13 +12,13 @@ public sealed class BattleScene : IDisposable
 {
     readonly TestGame _game;
 
-    public BattleScene(string stage = "1-1", int seed = 5)
+    public BattleScene(string stage = "1-1", int seed = 5, string scene = GameplayScene.Name)
     {
         _game = new TestGame();
         // The shop's draws and the enemies' landing spots follow the seed, so a scenario plays the same way.
         Orvo.Engine.Mathematics.Rng.Seed(seed);
         Host.GetService<BattleLaunch>().StageText = stage;
-        Assert.True(Host.Scenes.Load(GameplayScene.Name));
+        Assert.True(Host.Scenes.Load(scene));
         _game.RunUntil(() => GamePlayManager.Instance?.GameConfig is not null, maxFrames: 300);
         Host.StepSeconds(0.6f);
     }

@@ -1,0 +1,3 @@
+namespace Orvo.Game.Battle.Flow.Troops;
+
+public readonly record struct ProjectileExplosionUpgradeConfig(float ExplosionRangeScale, float ExplosionDamageScale);

@@ -1,0 +1,6 @@
+using Orvo.Game.Puzzle;
+
+namespace Orvo.Game.Tools.MapEditor;
+
+/// Picks the direction of the piece to create: Left, Down, Right, Up.
+public sealed class UIToolBlockDirection : UIToolEnumPicker<BlockDirection>;

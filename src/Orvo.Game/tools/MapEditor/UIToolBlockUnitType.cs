@@ -1,0 +1,9 @@
+using Orvo.Game.Puzzle;
+
+namespace Orvo.Game.Tools.MapEditor;
+
+/// Picks the kind of the piece to create; never offers None.
+public sealed class UIToolBlockUnitType : UIToolEnumPicker<BlockUnitType>
+{
+    protected override IEnumerable<BlockUnitType> Offered() => base.Offered().Skip(1);
+}
