@@ -8,11 +8,11 @@ using Orvo.Game.Tests.Battle.Flow;
 
 namespace Orvo.Game.Tests.Tools.Balance;
 
-/// A scripted buyer, seeded, through every shipped stage: each must play to its end. With ORVO_BALANCE_REPORT set to a file, the table is written there
+/// A scripted buyer, seeded, through every shipped stage: the first must fall to a newcomer's play and the last must cost more. With ORVO_BALANCE_REPORT set to a file, the table is written there
 /// (docs/balance.md is made this way).
 public sealed class BalanceRunTests
 {
-    const float Speed = 4f;
+    const float Speed = 1f;
     const int MaxFrames = 120_000;
     const string Weapon = "Single1_Water_1";
     const string Port = "Single1_1L";
@@ -80,8 +80,10 @@ public sealed class BalanceRunTests
         if (!string.IsNullOrEmpty(report))
             File.WriteAllText(report, Table(results));
 
-        // Every stage must reach its end cleanly; whether stage 1 falls to this buyer is read from the table.
-        Assert.All(results, r => Assert.True(r.WaveReached <= r.TotalWaves));
+        Assert.True(results[0].Won, "a newcomer's play loses stage 1");
+        // The last stage must cost this buyer more than the first: a loss, or a win with less health left.
+        var last = results[^1];
+        Assert.True(!last.Won || last.HeroHealth < results[0].HeroHealth);
     }
 
     static string Table(List<StageResult> results)
@@ -89,7 +91,7 @@ public sealed class BalanceRunTests
         var text = new StringBuilder();
         text.AppendLine("# Balance run");
         text.AppendLine();
-        text.AppendLine("A scripted buyer (one pipe, one water weapon merged to two stars, then more weapons) on a fresh profile, seed 5, at four times speed, stage by stage. Made by");
+        text.AppendLine("A scripted buyer (one pipe, one water weapon merged to two stars, then more weapons) on a fresh profile, seed 5, at normal speed, stage by stage. Made by");
         text.AppendLine("`ORVO_BALANCE_REPORT=$PWD/docs/balance.md dotnet test tests/Orvo.Game.Tests --filter BalanceRunTests`.");
         text.AppendLine();
         text.AppendLine("| Stage | Result | Wave reached | Gold left | Hero health | Time (s) |");
