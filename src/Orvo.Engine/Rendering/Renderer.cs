@@ -54,6 +54,19 @@ public abstract class Renderer : Component
             _block.Clear();
         else
             _block.CopyFrom(block);
+        RefreshDrawValues();
+    }
+
+    /// Sets one shader value (an id from <see cref="PropertyBlock.PropertyToId"/>), keeping the others; unlike
+    /// a read-modify-write through a <see cref="PropertyBlock"/>, it allocates nothing, so it suits per-frame code.
+    public void SetPropertyFloat(int id, float value)
+    {
+        _block.SetFloat(id, value);
+        RefreshDrawValues();
+    }
+
+    void RefreshDrawValues()
+    {
         FlashAmount = Math.Clamp(_block.GetFloat(PropertyBlock.FlashAmountId), 0f, 1f);
         GrayScale = Math.Clamp(_block.GetFloat(PropertyBlock.GrayScaleId), 0f, 1f);
     }

@@ -9,4 +9,10 @@ public interface IBuffManager
     void AddRogueliteExp(int amount);
 
     event Action<int>? OnRogueliteAddExp;
+
+    /// The spawn-speed fraction of the perks (0.1 = 10 % faster).
+    float GetSpawnSpeedBonus(Orvo.Game.Data.TroopRole troopId);
+
+    /// The fraction by which power-up reloads shorten.
+    float GetPowerupReloadBonus();
 }

@@ -82,13 +82,12 @@ public sealed class MenuFlowTests
     [Fact]
     public void A_start_up_that_leaves_the_menu_stops_before_its_last_steps()
     {
-        using var game = MenuGame.Starting(Profile(1, "feature_factory"), _options);
-        game.Host.GetService<MenuTutorials>().Player = _ =>
-        {
-            game.Host.Scenes.Register("elsewhere", _ => { });
-            game.Host.Scenes.Load("elsewhere");
-            return Task.CompletedTask;
-        };
+        using var game = MenuGame.StartingWith(Profile(1, "feature_factory"), _options, (nameof(ModelKey.Tutorial), MenuGame.NoTutorialDone));
+        // The factory tutorial ends on the Start button, which leaves for the battle.
+        game.Host.Scenes.Register(Game.Core.Scene.SceneTransition.GameplayScene, _ => { });
+        var tutorial = new Tutorial.TutorialDriver(game);
+        tutorial.PressThrough(nameof(Game.Tutorial.TutorialId.Factory_TapMenu), nameof(Game.Tutorial.TutorialId.Factory_TapUpgrade),
+            nameof(Game.Tutorial.TutorialId.Tut_TapAdventure), nameof(Game.Tutorial.TutorialId.Tut_TapBattle));
         game.RunUntil(() => game.First.StartUp?.IsCompleted == true, maxFrames: 300);
         game.StepSeconds(0.5f);
         Assert.Null(game.Main);
@@ -175,7 +174,9 @@ public sealed class MenuFlowTests
         game.Visible(PopupName.FeatureReward)!.OnCloseClick();
         game.RunUntil(() => game.Main is { StartUp.IsCompleted: true } && game.Visible(PopupName.Adventure) is not null, maxFrames: 600);
         Assert.Equal(gems + 20, game.Data.Gem.Value);
-        Assert.Equal(50, game.Data.Coin!.Value);
+        Assert.Equal(110, game.Data.Coin!.Value);
+        // The first win pays for the factory's level 2, which the factory tutorial then buys.
+        Assert.True(game.Data.Coin.Value >= Game.Data.Config.ConfigManager.FactoryLevel!.GetByLevel(2)!.Cost);
         Assert.Equal(2, Assert.IsType<UIAdventurePopup>(game.Visible(PopupName.Adventure)).CurrentStage);
         Assert.Equal(refused, game.Host.LogLines.Errors.Count());
     }

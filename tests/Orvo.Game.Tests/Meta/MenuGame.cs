@@ -8,6 +8,9 @@ namespace Orvo.Game.Tests.Meta;
 /// The real game headless (<see cref="TestGame"/>), started on the main menu with its own user data folder.
 public sealed class MenuGame : IDisposable
 {
+    public const string AllTutorialsDone = "{\"Factory\":true,\"Equipment\":true,\"Blessing\":true,\"Quest\":true}";
+    public const string NoTutorialDone = "{}";
+
     readonly TestGame _game;
 
     public MenuGame(string? profileJson = null, params (string Key, string Json)[] records)
@@ -27,6 +30,9 @@ public sealed class MenuGame : IDisposable
         Directory.CreateDirectory(_game.SaveFolder);
         if (profileJson is not null)
             File.WriteAllText(_game.RecordPath(nameof(ModelKey.Profile)), profileJson);
+        // Menu tests meet the menu tutorials only when they bring a tutorial record of their own.
+        if (!records.Any(r => r.Key == nameof(ModelKey.Tutorial)))
+            records = [.. records, (nameof(ModelKey.Tutorial), AllTutorialsDone)];
         foreach (var (key, json) in records)
             File.WriteAllText(_game.RecordPath(key), json);
         // The menu is tested on its own: a Start enters a battle only where a test puts one.
@@ -44,6 +50,10 @@ public sealed class MenuGame : IDisposable
 
     /// A game whose start-up is left running (a popup it shows waits for the player).
     public static MenuGame Starting(string? profileJson, GameOptions? options = null) => new(options, waitForStartUp: false, profileJson, []);
+
+    /// A game whose start-up is left running, on a save that holds these records too.
+    public static MenuGame StartingWith(string? profileJson, GameOptions? options, params (string Key, string Json)[] records) =>
+        new(options, waitForStartUp: false, profileJson, records);
 
     public HeadlessHost Host => _game.Host;
 

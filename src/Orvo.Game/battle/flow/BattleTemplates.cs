@@ -68,6 +68,7 @@ public static partial class BattleTemplates
             t.Register("Battle/Effect/" + effect, () => BuildUnitEffect(effect));
         t.Register(CoinName, BuildCoin);
         t.Register(GridTemplateName, BuildGrid);
+        RegisterLaunched(t);
     }
 
     /// Gives the registry every template of the battle; the hero weapons and weapon views follow the weapon
@@ -84,6 +85,7 @@ public static partial class BattleTemplates
         foreach (string effect in UnitEffects)
             registry.AddUnitEffectObject(t.Get("Battle/Effect/" + effect), effect);
         registry.AddTemplate(VelkorTemplateKind.PuzzleGrid, GridTemplateName);
+        AddLaunchedTo(registry);
         foreach (string weaponId in EnergyWeaponIds())
         {
             string projectileId = EnergyWeaponIdUtil.BuildProjectileId(weaponId);
@@ -117,7 +119,7 @@ public static partial class BattleTemplates
         }
     }
 
-    static Unit UnitRoot(string id, string team, float size)
+    static Unit UnitRoot(string id, string team, float size, bool isCastle = false)
     {
         var obj = new SceneObject(id);
         var unit = obj.AddComponent<Unit>();
@@ -125,7 +127,7 @@ public static partial class BattleTemplates
         unit.TeamId = team;
         unit.UnitGroup = team;
         unit.Height = size * 0.9f;
-        unit.HealthBar = Bar(obj, size);
+        unit.HealthBar = isCastle ? CastleBar(obj, size) : Bar<HealthBar>(obj, size);
         var die = obj.AddComponent<UnitDie>();
         die.Unit = unit;
         die.DieTime = 0.4f;
@@ -233,14 +235,14 @@ public static partial class BattleTemplates
         return obj;
     }
 
-    static Weapon EnemyWeapon(SceneObject owner, string id, bool ranged)
+    static Weapon EnemyWeapon(SceneObject owner, string id, bool ranged, string targetTeam = "Blue", string projectileId = EnemyBoltId)
     {
         var gun = new SceneObject("Weapon", owner.Transform);
         var weapon = gun.AddComponent<Weapon>();
         weapon.Id = id;
         var radar = gun.AddComponent<RadarScanner>();
         radar.TimeScan = 0.2f;
-        radar.LstTargetTeam.Add("Blue");
+        radar.LstTargetTeam.Add(targetTeam);
         weapon.Radar = radar;
         var muzzle = gun.AddComponent<WeaponTransformShootPoint>();
         muzzle.Weapon = weapon;
@@ -248,7 +250,7 @@ public static partial class BattleTemplates
         if (ranged)
         {
             weapon.Data.WeaponType = WeaponType.Ranged;
-            weapon.Data.RangedData = new WeaponRangedData { ProjectileId = EnemyBoltId, ProjectileData = Shot(speed: 160f), ShootMoment = 0.1f };
+            weapon.Data.RangedData = new WeaponRangedData { ProjectileId = projectileId, ProjectileData = Shot(speed: 160f), ShootMoment = 0.1f };
         }
         else
         {
@@ -341,7 +343,7 @@ public static partial class BattleTemplates
         return renderer;
     }
 
-    static HealthBar Bar(SceneObject owner, float size)
+    static T Bar<T>(SceneObject owner, float size) where T : HealthBar, new()
     {
         var root = new SceneObject("HealthBar", owner.Transform);
         root.Transform.LocalPosition = new Vector3(0f, size * 0.62f, 0f);
@@ -352,7 +354,7 @@ public static partial class BattleTemplates
         var fill = new SceneObject("BarFill", pivot.Transform);
         fill.Transform.LocalPosition = new Vector3(0.35f, 0f, 0f);
         Sprite(fill, "square", 0.7f, new Color(0.45f, 0.95f, 0.5f), order: 31, height: 0.09f);
-        var bar = root.AddComponent<HealthBar>();
+        var bar = root.AddComponent<T>();
         bar.TranScale = pivot.Transform;
         bar.AutoHideDur = 1.5f;
         return bar;

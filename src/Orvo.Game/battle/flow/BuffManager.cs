@@ -9,7 +9,7 @@ namespace Orvo.Game.Battle.Flow;
 /// The battle's bonus store: the boost-pack and skill-tree records of the player and the perks held in this
 /// battle. It changes no stat itself; each consumer asks for a fraction (0.1 = +10 %) and folds it into its own
 /// formula, so bonuses of different sources multiply while the rarities of one perk family add up.
-public sealed class BuffManager : Component, IBuffManager
+public sealed partial class BuffManager : Component, IBuffManager
 {
     [NonSerialized] BlessingBuff _blessingBuff = new();
     [NonSerialized] SkillTreeBuff _skillTreeBuff = new();
@@ -28,12 +28,14 @@ public sealed class BuffManager : Component, IBuffManager
     /// Never raised: the roguelite levels are switched off.
     public event Action<int>? OnRogueliteAddExp { add { } remove { } }
 
-    /// Takes the player's records for this battle (by reference). The roguelite perk pool stays empty while
-    /// the roguelite choice is switched off.
+    /// Takes the player's records for this battle (by reference) and, with the roguelite choice switched on,
+    /// fills the perk pool for the stage.
     public void Setup(int stage, GamePlayerData? gamePlayerData)
     {
         _blessingBuff = gamePlayerData?.Blessing ?? new BlessingBuff();
         _skillTreeBuff = gamePlayerData?.SkillTree ?? new SkillTreeBuff();
+        if (IsRogueliteChoiceEnabled)
+            CreatePerkRandomData(stage);
         _isInit = true;
     }
 
@@ -54,7 +56,12 @@ public sealed class BuffManager : Component, IBuffManager
     }
 
     /// Holds a perk; used by the perk choice and by tests.
-    public void SetPerk(PerkBuff perk) => _dctPerks[perk.Id] = perk;
+    public void SetPerk(PerkBuff perk)
+    {
+        if (!_dctPerks.ContainsKey(perk.Id))
+            _perkOrder.Add(perk.Id);
+        _dctPerks[perk.Id] = perk;
+    }
 
     public float GetGoldAddPercent() => _blessingBuff.GoldAddPercent + _skillTreeBuff.CoinBonusPercent;
 

@@ -38,6 +38,8 @@ public sealed partial class GamePlayManager
             AudioManager.Instance?.StopMusic(_musicBattleState);
         if (_musicPrepareState.Length > 0)
             AudioManager.Instance?.PlayMusic(_musicPrepareState);
+        // Last, so the lessons see the wave's shop and gold; nobody waits for the player's lesson here.
+        _gamePlayTutorial?.OnWavePrepare().Forget();
     }
 
     /// Prepare → Battle. Only the prepare phase starts a wave: a second Play during a battle is ignored.

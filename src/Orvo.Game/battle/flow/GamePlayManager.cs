@@ -28,6 +28,7 @@ public sealed partial class GamePlayManager : ManualSingletonMono<GamePlayManage
     [SerializeField] internal AdjustCamera? _adjustCamera;
     [SerializeField] internal UIPanelUnitChoice? _uiUnitChoice;
     [SerializeField] internal EnemySpawner? _enemySpawner;
+    [SerializeField] internal Tutorial.Battle.GamePlayTutorial? _gamePlayTutorial;
     [SerializeField] internal DropGold? _dropGold;
     [SerializeField] internal Transform? _goldContainer;
     [SerializeField] internal BuffManager? _buffManager;

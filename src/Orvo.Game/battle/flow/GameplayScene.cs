@@ -26,12 +26,18 @@ public static class GameplayScene
 
     static readonly Color Backdrop = new(0.06f, 0.08f, 0.14f);
 
-    public static void Build(Scene scene) => Build(scene, null);
+    /// The player's battle, with the first stages' lessons.
+    public static void Build(Scene scene) => Build(scene, null, withLessons: true);
 
-    /// The battle scene with further templates in its registry, for fixtures that put more on the field.
-    public static void Build(Scene scene, Action<VelkorResourceManager>? addTemplates)
+    /// The battle scene with further templates in its registry, for fixtures that put more on the field; fixtures
+    /// run their own waves, so they have no lessons.
+    public static void Build(Scene scene, Action<VelkorResourceManager>? addTemplates) => Build(scene, addTemplates, withLessons: false);
+
+    static void Build(Scene scene, Action<VelkorResourceManager>? addTemplates, bool withLessons)
     {
         var driver = BuildBattle(addTemplates);
+        if (withLessons)
+            driver._gamePlayTutorial = Tutorial.Battle.BattleTutorialBuilder.Build();
         new SceneObject("AutoPlay").AddComponent<Tools.AutoPlay.AutoPlayManager>();
         Tools.AutoPlay.AutoPlayPanelBuilder.Build();
         new SceneObject("SceneGameplay").AddComponent<SceneGameplay>()._gamePlayManager = driver;
@@ -74,7 +80,9 @@ public static class GameplayScene
             .Register(GamePlayHudBuilder.Link())
             .Register(GamePlayHudBuilder.SettingLink())
             .Register(Meta.Rewards.RewardScreens.WinLink())
-            .Register(BattleResultScreens.LoseLink()));
+            .Register(BattleResultScreens.LoseLink())
+            .Register(Perks.RoguelitePopupBuilder.ChoiceLink())
+            .Register(Perks.RoguelitePopupBuilder.InfoLink()));
 
         var driverObj = new SceneObject("GamePlayManager");
         var driver = driverObj.AddComponent<GamePlayManager>();

@@ -19,13 +19,13 @@ public sealed class Ground : Component
 
     public Transform? TransEnemyMax => transEnemyMax;
 
-    Vector3 TroopMin => (transTroopMin ?? Transform).Position;
+    public Vector3 TroopMin => (transTroopMin ?? Transform).Position;
 
-    Vector3 TroopMax => (transTroopMax ?? Transform).Position;
+    public Vector3 TroopMax => (transTroopMax ?? Transform).Position;
 
-    Vector3 EnemyMin => (transEnemyMin ?? Transform).Position;
+    public Vector3 EnemyMin => (transEnemyMin ?? Transform).Position;
 
-    Vector3 EnemyMax => (transEnemyMax ?? Transform).Position;
+    public Vector3 EnemyMax => (transEnemyMax ?? Transform).Position;
 
     /// Knockbacks keep units inside: from the troop line to the enemy box, 10 units above the box's top.
     public Rect GetKnockbackBounds() =>

@@ -46,6 +46,7 @@ public static class MainMenuScene
         shell.ObjCurrencyContainer = MenuHud.Currencies(hud);
         shell._uiMainMenu = MenuHud.TabBar(hud);
         var globals = MenuHud.GlobalButtons(hud, shell);
+        Tutorial.Menu.MenuTutorialBuilder.Build(shell._uiMainMenu);
 
         var main = new SceneObject("SceneMain").AddComponent<SceneMain>();
         main._uiMapSaga = map;

@@ -10,6 +10,8 @@ using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Player;
 using Orvo.Game.Meta.Adventure;
 using Orvo.Game.Meta.Map;
+using Orvo.Game.Tutorial;
+using Orvo.Game.Tutorial.Engine;
 using Orvo.Game.UI.Hud;
 using Orvo.Game.UI.Screens;
 
@@ -21,6 +23,7 @@ namespace Orvo.Game.Meta.Shell;
 public sealed class SceneMain : Component
 {
     const int FirstBattleDelayMs = 500;
+    const int AdventureWaitFrames = 180;
     const float MusicFadeSeconds = 0.4f;
     const int OnboardingStage = 4;
     const string OnboardingCard = "unit_Cavalry";
@@ -121,18 +124,25 @@ public sealed class SceneMain : Component
         if (current == 1)
         {
             await Async.Delay(FirstBattleDelayMs, token);
+            // On a slow first start the Adventure screen may still be opening: give it a moment before giving up.
+            for (int frame = 0; frame < AdventureWaitFrames && UIManager.GetVisiblePopup(nameof(PopupName.Adventure)) is null; frame++)
+                await Async.NextFrame(token);
             if (UIManager.GetVisiblePopup(nameof(PopupName.Adventure)) is UIAdventurePopup adventure)
                 adventure.OnBtnStartClick();
         }
         else if (current > 1 && data.Tutorial is { } tutorial && !tutorial.IsCompleteFactory())
         {
-            await MenuTutorials.Play(MenuTutorials.FactoryStart);
+            await PlayTutorial(TutorialId.Factory_TapMenu);
         }
         else if (current > 3 && data.Tutorial is { } equipment && !equipment.IsCompleteEquipment())
         {
-            await MenuTutorials.Play(MenuTutorials.EquipmentStart);
+            await PlayTutorial(TutorialId.Equipment_TapMenu);
         }
     }
+
+    // A menu without a tutorial layer (a tool scene) goes on as if the tutorial had ended.
+    static Task PlayTutorial(TutorialId start) =>
+        TutorialManager.Instance is { } manager ? manager.Play(start.ToString()) : Task.CompletedTask;
 
     public void SetupNoti()
     {

@@ -34,7 +34,8 @@ public class PuzzleGridSceneDriver : Component, IGamePlayManager
 
     public IBuffManager? BuffManager => null;
 
-    public IGamePlayConfig? GameConfig => null;
+    /// None unless a test or a tool gives the scene a battle configuration (a stage for the tutorials).
+    public IGamePlayConfig? GameConfig { get; set; }
 
     public int Gold => (int)_gold;
 

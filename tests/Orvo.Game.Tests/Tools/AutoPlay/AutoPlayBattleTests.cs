@@ -8,7 +8,8 @@ namespace Orvo.Game.Tests.Tools.AutoPlay;
 /// The bot in the battle scene of a shipped stage.
 public sealed class AutoPlayBattleTests : IDisposable
 {
-    readonly BattleScene _scene = new("1-1");
+    // Stage 3: the first two stages hold the tutorial lessons, which lock the shop until the player does them.
+    readonly BattleScene _scene = new("1-3");
 
     public void Dispose()
     {

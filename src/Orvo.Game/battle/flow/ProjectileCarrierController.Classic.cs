@@ -1,0 +1,6 @@
+using Orvo.Game.Puzzle.Pieces;
+
+namespace Orvo.Game.Battle.Flow;
+
+// The classic pieces read a carrier's troops and trigger values through this seam.
+public partial class ProjectileCarrierController : ITroopCarrier;

@@ -1,0 +1,39 @@
+using Orvo.Engine.Objects;
+using Orvo.Engine.UI.Graphics;
+using Orvo.Engine.UI.Typography;
+using Orvo.Game.Data.Config;
+using Orvo.Game.Data.Resources;
+using Orvo.Game.UI.Screens;
+
+namespace Orvo.Game.Battle.Flow.Perks;
+
+/// A held perk with the description of the star it has.
+public sealed class UIRogueliteInfoPopup : UIPopup
+{
+    public sealed class Param
+    {
+        public PerkBuff? Buff;
+    }
+
+    [SerializeField] internal UIRogueliteRarity? _uiRarityFrame;
+    [SerializeField] internal UIRogueliteRarity? _uiRarity;
+    [SerializeField] internal Image? _imgIcon;
+    [SerializeField] internal Text? _txtDescription;
+    [NonSerialized] Param? _param;
+
+    public string Description => _txtDescription?.Value ?? "";
+
+    protected override void OnShowing()
+    {
+        base.OnShowing();
+        _param = Parameter as Param;
+        if (_param?.Buff is not { } buff || ConfigManager.RogueliteChoice?.GetRogueliteChoice(buff.Id) is not { } row)
+            return;
+        _uiRarityFrame?.Set(row.Rarity);
+        _uiRarity?.Set(row.Rarity);
+        if (_imgIcon is not null)
+            _imgIcon.Sprite = VelkorResourceManager.Instance?.GetCommonIcon(row.Icon);
+        if (_txtDescription is not null)
+            _txtDescription.Value = row.GetDescription(buff.Star);
+    }
+}

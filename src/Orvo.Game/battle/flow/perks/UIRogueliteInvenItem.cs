@@ -1,0 +1,35 @@
+using Orvo.Engine.Objects;
+using Orvo.Engine.UI.Graphics;
+using Orvo.Game.Data.Config;
+using Orvo.Game.Data.Resources;
+using Orvo.Game.UI.Screens;
+
+namespace Orvo.Game.Battle.Flow.Perks;
+
+/// One slot of the held perks; a slot with a perk opens its info.
+public sealed class UIRogueliteInvenItem : Component
+{
+    [SerializeField] internal SceneObject? _objContent;
+    [SerializeField] internal UIRogueliteRarity? _uiRarity;
+    [SerializeField] internal Image? _imgIcon;
+    [NonSerialized] PerkBuff? _perkBuff;
+
+    public PerkBuff? PerkBuff => _perkBuff;
+
+    public void Setup(PerkBuff? perkBuff)
+    {
+        _perkBuff = perkBuff;
+        _objContent?.SetActive(perkBuff is not null);
+        if (perkBuff is null || ConfigManager.RogueliteChoice?.GetRogueliteChoice(perkBuff.Id) is not { } row)
+            return;
+        _uiRarity?.Set(row.Rarity);
+        if (_imgIcon is not null)
+            _imgIcon.Sprite = VelkorResourceManager.Instance?.GetCommonIcon(row.Icon);
+    }
+
+    public void OnBtnClick()
+    {
+        if (_perkBuff is not null)
+            UIManager.ShowPopup(nameof(PopupName.RogueliteInfo), new UIRogueliteInfoPopup.Param { Buff = _perkBuff });
+    }
+}

@@ -1,0 +1,134 @@
+using Orvo.Engine.Timing;
+using Orvo.Engine.Async;
+using Orvo.Engine.Objects;
+using Orvo.Engine.UI.Rects;
+using Orvo.Game.Puzzle;
+
+namespace Orvo.Game.Tutorial.Battle;
+
+/// Teaches the drag: opens one source (a shop slot or a grid cell) and one target cell, glides a hand from
+/// one to the other again and again, and ends when the player drops a piece on the target (from that slot,
+/// when the step starts at a slot).
+public sealed class DragTutorial : Component
+{
+    const int RestOnTargetMs = 500;
+
+    public SceneObject? _objContent;
+    public RectTransform? _handRect;
+    public RectTransform? _goalRect;
+    public float _moveDuration = 1.2f;
+    public float _loopDelay = 1f;
+
+    [NonSerialized] CancellationTokenSource? _cancellationTokenSource;
+    [NonSerialized] Vector2 _p0;
+    [NonSerialized] Vector2 _p1;
+    [NonSerialized] DragHandConfig? _config;
+    [NonSerialized] PuzzleGrid? _grid;
+
+    public SceneObject? ObjContent => _objContent;
+
+    /// Runs one drag step until the expected drop. A drop that comes during the first delay completes the step
+    /// as any later one does. Cells outside the grid or a missing slot fail the step.
+    public async Task Play(DragHandConfig config, float delayTime)
+    {
+        _config = config;
+        var source = _cancellationTokenSource = new CancellationTokenSource();
+        var driver = BattleDriver.Instance ?? throw new InvalidOperationException("[TUT] No battle driver for the drag tutorial");
+        var grid = _grid = driver.PuzzleGrid ?? throw new InvalidOperationException("[TUT] The battle has no puzzle grid");
+        var panel = driver.UIPanelUnitChoice;
+        if (panel is not null)
+            panel.LastDragOriginSlotIndex = -1;
+        grid.LockAllTutorial();
+        panel?.LockTutorialAll();
+        await Async.NextFrame();
+        grid.LockAllTutorial();
+        panel?.LockTutorialAll();
+        panel?.UnLockTutorial(config.FromUISlotIndex);
+        grid.UnLockTutorial(config);
+        grid.OnDropBlock += OnDropBlock;
+        try
+        {
+            try
+            {
+                await Async.DelaySeconds(delayTime, source.Token);
+            }
+            catch (OperationCanceledException) when (source.IsCancellationRequested)
+            {
+                // Dropped before the hand showed: the lesson is already learnt.
+                return;
+            }
+            var hand = _handRect ?? throw new InvalidOperationException("DragTutorial has no hand: set _handRect");
+            _p0 = (config.FromUISlotIndex < 0
+                ? BattleTutorialScreen.OverCell(hand, config.FromBlockCell.Row, config.FromBlockCell.Col)
+                : BattleTutorialScreen.OverSlot(hand, config.FromUISlotIndex))
+                ?? throw new InvalidOperationException($"[TUT] The drag step's source is missing: slot {config.FromUISlotIndex}, cell {config.FromBlockCell}");
+            _p1 = BattleTutorialScreen.OverCell(hand, config.TargetBlockCell.Row, config.TargetBlockCell.Col)
+                ?? throw new InvalidOperationException($"[TUT] The drag step's target cell {config.TargetBlockCell} is outside the grid");
+            await PlayTutorialLoop(source);
+        }
+        finally
+        {
+            grid.OnDropBlock -= OnDropBlock;
+            _cancellationTokenSource = null;
+            _objContent?.SetActive(false);
+            panel?.LockTutorial(config.FromUISlotIndex);
+            grid.LockTutorial(config);
+        }
+    }
+
+    /// Takes the grid's report of a committed drop; only the expected one ends the step.
+    public void OnDropBlock(Block? cell)
+    {
+        if (_config is not { } config || _grid is not { } grid || cell is null)
+            return;
+        if (!ReferenceEquals(grid.GetBlock(config.TargetBlockCell.Row, config.TargetBlockCell.Col), cell))
+            return;
+        if (config.FromUISlotIndex >= 0 && BattleDriver.Instance?.UIPanelUnitChoice is { } panel && panel.LastDragOriginSlotIndex != config.FromUISlotIndex)
+            return;
+        grid.OnDropBlock -= OnDropBlock;
+        _cancellationTokenSource?.Cancel();
+    }
+
+    async Task PlayTutorialLoop(CancellationTokenSource source)
+    {
+        try
+        {
+            _objContent?.SetActive(true);
+            if (_handRect is not null)
+                _handRect.AnchoredPosition = _p0;
+            if (_goalRect is not null)
+                _goalRect.AnchoredPosition = _p1;
+            while (!source.IsCancellationRequested)
+            {
+                await PlayTutorial(source.Token);
+                await Async.DelaySeconds(_loopDelay, source.Token);
+            }
+        }
+        catch (OperationCanceledException) when (source.IsCancellationRequested)
+        {
+        }
+        finally
+        {
+            source.Dispose();
+            _objContent?.SetActive(false);
+        }
+    }
+
+    async Task PlayTutorial(CancellationToken token)
+    {
+        if (_handRect is not { } hand)
+            return;
+        hand.SceneObject.SetActive(true);
+        float t = 0f;
+        while (t < _moveDuration && !token.IsCancellationRequested)
+        {
+            t += Time.DeltaTime;
+            float k = Math.Clamp(t / _moveDuration, 0f, 1f);
+            k = k * k * (3f - 2f * k);
+            hand.AnchoredPosition = _p0 + (_p1 - _p0) * k;
+            await Async.NextFrame();
+        }
+        await Async.Delay(RestOnTargetMs, token);
+        hand.SceneObject.SetActive(false);
+    }
+}

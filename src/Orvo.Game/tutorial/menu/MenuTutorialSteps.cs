@@ -1,0 +1,60 @@
+using Orvo.Engine.UI.Rects;
+using Orvo.Engine.UI.Widgets;
+using Orvo.Game.Meta.Adventure;
+using Orvo.Game.Meta.Factory;
+using Orvo.Game.Meta.Shell;
+using Orvo.Game.UI.Screens;
+
+namespace Orvo.Game.Tutorial.Menu;
+
+/// The menu's tutorial chains, one row a step: its id, the step after it (none ends the chain), the tip, where
+/// the tip sits from the control, the control it points at and the tutorial button that presses it.
+public static class MenuTutorialSteps
+{
+    public sealed record Row(TutorialId Id, TutorialId? Next, string Tip, Vector2 TipOffset, Func<TabBarGlobalManager, RectTransform?> Target, Action<MenuTutorialBuilder.StepButton> Bind);
+
+    static readonly Vector2 Above = new(0f, 260f);
+    static readonly Vector2 Below = new(0f, -260f);
+
+    public static readonly Row[] Rows =
+    [
+        // The factory, met after the first win: level a weapon, then back to battle.
+        new(TutorialId.Factory_TapMenu, TutorialId.Factory_TapUpgrade, "The Factory makes your weapons stronger!", Above,
+            tabs => Tab(tabs, TabBarState.Factory), b => b.Press<TutFactoryTabMenu>(t => t.OnBtnMenuClick)),
+        new(TutorialId.Factory_TapUpgrade, TutorialId.Tut_TapAdventure, "Spend Coins to level up this weapon.", Above,
+            _ => (UIManager.GetVisiblePopup(nameof(PopupName.Factory)) as UIFactoryPopup)?._btnUpgrade?.RectTransform, b => b.Press<TutFactoryTapUpgrade>(t => t.OnBtnItemClick)),
+        new(TutorialId.Tut_TapAdventure, TutorialId.Tut_TapBattle, "Stronger already! Back to the battle.", Above,
+            tabs => Tab(tabs, TabBarState.Adventure), b => b.Press<TutTroopTabAdventure>(t => t.OnBtnAdventureClick)),
+        new(TutorialId.Tut_TapBattle, null, "Tap Start to fight the next stage!", Above,
+            _ => PopupButton(nameof(PopupName.Adventure), "Start"), b => b.Press<TutTroopTapBattle>(t => t.OnBtnBattleClick)),
+
+        // The equipment, met from stage 4: open the first item, enhance it, wear it, close it, then battle.
+        new(TutorialId.Equipment_TapMenu, TutorialId.Equipment_TapItem, "New gear for your hero! Open Equip.", Above,
+            tabs => Tab(tabs, TabBarState.Equip), b => b.Press<TutEquipmentTabMenu>(t => t.OnBtnMenuClick)),
+        new(TutorialId.Equipment_TapItem, TutorialId.Equipment_TapUpgrade, "Tap the item to see it.", Below,
+            _ => FirstEquipmentItem(), b => b.Press<TutEquipmentTapItem>(t => t.OnBtnItemClick)),
+        new(TutorialId.Equipment_TapUpgrade, TutorialId.Equipment_TapEquip, "Enhance it to make it stronger.", Above,
+            _ => PopupButton(nameof(PopupName.EquipmentItemInfo), "Enhance"), b => b.Press<TutEquipmentTapItem>(t => t.TapUpgrade)),
+        new(TutorialId.Equipment_TapEquip, TutorialId.Equipment_TapClose, "Now wear it.", Above,
+            _ => PopupButton(nameof(PopupName.EquipmentItemInfo), "Equip"), b => b.Press<TutEquipmentTapItem>(t => t.TapEquip)),
+        new(TutorialId.Equipment_TapClose, TutorialId.Tut_TapBattle, "All set. Close and fight!", Below,
+            _ => PopupButton(nameof(PopupName.EquipmentItemInfo), "Close"), b => b.Press<TutEquipmentTapItem>(t => t.TapClose)),
+
+        // Single-step chains of the global buttons.
+        new(TutorialId.Quest_TapButton, null, "Quests give rewards every day.", Below,
+            _ => GlobalButton("Quests"), b => b.Press<TutorialQuest>(t => t.TapButtonQuest)),
+        new(TutorialId.Blessing_TapButton, null, "Boosts make your next battles easier.", Below,
+            _ => GlobalButton("Boost"), b => b.Press<TutorialBlessing>(t => t.TapButtonBlessing)),
+    ];
+
+    static RectTransform? Tab(TabBarGlobalManager tabs, TabBarState state) => tabs.GetTab(state)?.Transform as RectTransform;
+
+    static RectTransform? FirstEquipmentItem() =>
+        UIManager.GetVisiblePopup(nameof(PopupName.Equipment))?.SceneObject.GetComponentsInChildren<Meta.Equipment.UIEquipmentItem>().FirstOrDefault()?.Transform as RectTransform;
+
+    static RectTransform? PopupButton(string popup, string name) =>
+        UIManager.GetVisiblePopup(popup)?.SceneObject.GetComponentsInChildren<Button>().Find(b => b.Name == name)?.Transform as RectTransform;
+
+    static RectTransform? GlobalButton(string name) =>
+        UIPipeGlobal.Instance?.SceneObject.GetComponentsInChildren<Button>().Find(b => b.Name == name)?.Transform as RectTransform;
+}

@@ -1,0 +1,124 @@
+using Orvo.Game.Data.Analytics;
+using Orvo.Game.Data.Player;
+using Orvo.Game.Tests.Meta;
+using Orvo.Game.Tutorial;
+using Orvo.Game.Tutorial.Engine;
+using Orvo.Game.UI.Screens;
+
+namespace Orvo.Game.Tests.Tutorial;
+
+public sealed class MenuTutorialTests
+{
+    readonly Recording _analytics = new();
+    readonly GameOptions _options;
+
+    public MenuTutorialTests() => _options = new GameOptions { Analytics = _analytics };
+
+    sealed class Recording : AnalyticsService
+    {
+        public readonly List<string> Events = [];
+
+        public override Task<AnalyticsDependencyStatus> CheckAndFixDependenciesAsync() => Task.FromResult(AnalyticsDependencyStatus.Available);
+
+        public override void LogEvent(string eventName, IReadOnlyList<AnalyticsParameter>? parameters) => Events.Add(eventName);
+    }
+
+    static string Profile(int stage, params string[] claimed) =>
+        $"{{\"Stage\":{stage},\"ListFeatureRewardClaimed\":[{string.Join(",", claimed.Select(c => "\"" + c + "\""))}]}}";
+
+    static (string, string) Tutorials(bool factory = false) => (nameof(ModelKey.Tutorial), $"{{\"Factory\":{(factory ? "true" : "false")}}}");
+
+    int Completions => _analytics.Events.Count(e => e == "tutorial_step_complete");
+
+    [Fact]
+    public void A_stage_2_start_up_plays_the_factory_chain_to_the_end_and_saves_its_flag()
+    {
+        using var game = MenuGame.StartingWith(Profile(1, "feature_factory"), _options, Tutorials());
+        game.Host.Scenes.Register(Game.Core.Scene.SceneTransition.GameplayScene, _ => { });
+        var tutorial = new TutorialDriver(game);
+        tutorial.Press(nameof(TutorialId.Factory_TapMenu));
+        game.StepSeconds(0.5f);
+        Assert.NotNull(game.Visible(PopupName.Factory));
+        game.Data.Coin!.Add(500, null);
+        tutorial.Press(nameof(TutorialId.Factory_TapUpgrade));
+        Assert.Equal(1, Completions);
+        Assert.True(game.Data.Tutorial!.IsCompleteFactory());
+        Assert.Equal(400, game.Data.Coin.Value);
+        tutorial.Press(nameof(TutorialId.Tut_TapAdventure));
+        game.StepSeconds(0.5f);
+        Assert.NotNull(game.Visible(PopupName.Adventure));
+        tutorial.Press(nameof(TutorialId.Tut_TapBattle));
+        game.RunUntil(() => game.Host.Scenes.Active?.Name == Game.Core.Scene.SceneTransition.GameplayScene, maxFrames: 600);
+        Assert.Equal(2, Completions);
+        Assert.Empty(game.Host.LogLines.Errors);
+        // The flag is on disk: the next start-up leaves the factory alone.
+        Assert.Contains("\"Factory\":true", File.ReadAllText(Path.Combine(Engine.IO.AppPaths.UserDataFolder, "save", "Tutorial.json")));
+    }
+
+    [Fact]
+    public void A_factory_upgrade_the_player_cannot_pay_moves_on_without_completing_the_tutorial()
+    {
+        using var game = MenuGame.StartingWith(Profile(1, "feature_factory"), _options, Tutorials());
+        var tutorial = new TutorialDriver(game);
+        tutorial.Press(nameof(TutorialId.Factory_TapMenu));
+        tutorial.Press(nameof(TutorialId.Factory_TapUpgrade));
+        game.RunUntil(() => tutorial.Manager.CurrentStep?.Step == nameof(TutorialId.Tut_TapAdventure), maxFrames: 600);
+        Assert.Equal(0, Completions);
+        Assert.False(game.Data.Tutorial!.IsCompleteFactory());
+    }
+
+    [Fact]
+    public void An_equipment_step_whose_screen_is_missing_ends_the_chain_and_start_up_completes()
+    {
+        using var game = MenuGame.StartingWith(Profile(4, "feature_factory", "feature_expand", "feature_equipment"), _options, Tutorials(factory: true));
+        var tutorial = new TutorialDriver(game);
+        tutorial.Press(nameof(TutorialId.Equipment_TapMenu));
+        // The player got away from the equipment screen before the item step.
+        game.StepSeconds(0.5f);
+        UIManager.HideAllPopups(true);
+        tutorial.Press(nameof(TutorialId.Equipment_TapItem));
+        game.RunUntil(() => game.First.StartUp?.IsCompleted == true, maxFrames: 600);
+        Assert.True(game.First.StartUp!.IsCompletedSuccessfully);
+        Assert.Contains(game.Host.LogLines.Errors, e => e.Message == "Equipment popup is not visible");
+        Assert.Null(tutorial.Manager.CurrentStep);
+        Assert.False(tutorial.Manager.SceneObject.ActiveSelf);
+        Assert.False(game.Data.Tutorial!.IsCompleteEquipment());
+    }
+
+    [Fact]
+    public void A_stage_4_start_up_leads_through_the_equipment_and_saves_its_flag()
+    {
+        using var game = MenuGame.StartingWith(Profile(4, "feature_factory", "feature_expand", "feature_equipment"), _options, Tutorials(factory: true));
+        var tutorial = new TutorialDriver(game);
+        game.RunUntil(() => game.Data.EquipInven?.Items is not null);
+        // The helm stage 3's first win pays, not yet worn.
+        var reward = Assert.Single(new Game.Meta.Rewards.UIWinPopup.Param(3, 0, isFirstWin: true).Rewards());
+        Assert.Equal(Game.Data.ItemType.Equipment, reward.Type);
+        game.Data.EquipInven!.AddItem("Helm", Game.Data.EquipmentRarity.Common, 1, isSave: true);
+        tutorial.PressThrough(nameof(TutorialId.Equipment_TapMenu), nameof(TutorialId.Equipment_TapItem));
+        game.StepSeconds(0.5f);
+        Assert.NotNull(game.Visible(PopupName.EquipmentItemInfo));
+        tutorial.PressThrough(nameof(TutorialId.Equipment_TapUpgrade), nameof(TutorialId.Equipment_TapEquip), nameof(TutorialId.Equipment_TapClose));
+        Assert.True(game.Data.Tutorial!.IsCompleteEquipment());
+        tutorial.Press(nameof(TutorialId.Tut_TapBattle));
+        game.RunUntil(() => game.First.StartUp?.IsCompleted == true, maxFrames: 600);
+        Assert.Null(tutorial.Manager.CurrentStep);
+    }
+
+    [Fact]
+    public void A_step_button_takes_one_press_and_the_overlay_leaves_with_the_chains_last_step()
+    {
+        using var game = MenuGame.StartingWith(Profile(1, "feature_factory"), _options, Tutorials());
+        var tutorial = new TutorialDriver(game);
+        tutorial.Press(nameof(TutorialId.Factory_TapMenu));
+        Assert.True(TutorialOverlay.Instance!.IsShown);
+        tutorial.Press(nameof(TutorialId.Factory_TapUpgrade));
+        tutorial.Press(nameof(TutorialId.Tut_TapAdventure));
+        // No battle scene here: Start stays on the menu and the chain ends.
+        tutorial.Press(nameof(TutorialId.Tut_TapBattle));
+        game.RunUntil(() => game.First.StartUp?.IsCompleted == true, maxFrames: 600);
+        game.StepSeconds(0.5f);
+        Assert.False(TutorialOverlay.Instance.IsShown);
+        Assert.Null(tutorial.Manager.CurrentStep);
+    }
+}
