@@ -187,13 +187,17 @@ public static class ShippedDataValidator
             ? string.Format(CultureInfo.InvariantCulture, "{0}.csv line {1} column {2}: {3}", file, line, column, message)
             : string.Format(CultureInfo.InvariantCulture, "{0}.csv column {1}: {2}", file, column, message);
 
+    /// The tables load on the caller's thread; the log is shared by the whole process, so errors written by
+    /// other threads at the same time (another game, background saves) are not the tables' problems.
     sealed class ErrorCollector(List<string> errors) : ILogSink
     {
+        readonly int _thread = Environment.CurrentManagedThreadId;
+
         public bool IgnoresFilter => true;
 
         public void Write(LogLevel level, string message)
         {
-            if (level >= LogLevel.Error)
+            if (level >= LogLevel.Error && Environment.CurrentManagedThreadId == _thread)
                 errors.Add(message);
         }
     }
