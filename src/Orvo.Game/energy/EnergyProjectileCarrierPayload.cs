@@ -70,6 +70,47 @@ public sealed class EnergyProjectileCarrierPayload
     /// Degrees.
     public Vector3 InitialWorldEuler;
 
+    static readonly EnergyProjectileCarrierPayload Pristine = new();
+
     /// A member-wise copy, so a carrier in flight keeps its own payload.
     public EnergyProjectileCarrierPayload Clone() => (EnergyProjectileCarrierPayload)MemberwiseClone();
+
+    /// Overwrites every field with <paramref name="other"/>'s: emissions reuse one payload and each carrier owns
+    /// one, so a carrier keeps its own values without a payload allocated per emission.
+    public void CopyFrom(EnergyProjectileCarrierPayload other)
+    {
+        OutputType = other.OutputType;
+        OutputValue = other.OutputValue;
+        ShieldCapPercent = other.ShieldCapPercent;
+        ShieldDuration = other.ShieldDuration;
+        BoostDuration = other.BoostDuration;
+        SourceTargetPosition = other.SourceTargetPosition;
+        OnSourceArrival = other.OnSourceArrival;
+        AmmoChannelId = other.AmmoChannelId;
+        WeaponId = other.WeaponId;
+        ProjectileId = other.ProjectileId;
+        ExplosionId = other.ExplosionId;
+        AttackSpeed = other.AttackSpeed;
+        ReloadCount = other.ReloadCount;
+        ReloadTime = other.ReloadTime;
+        ProjectileCount = other.ProjectileCount;
+        ProjectileDamageScale = other.ProjectileDamageScale;
+        ProjectileDamageAddPercent = other.ProjectileDamageAddPercent;
+        ProjectileCritRateAddValue = other.ProjectileCritRateAddValue;
+        ProjectileCritDamageAddPercent = other.ProjectileCritDamageAddPercent;
+        ProjectileSlowPercent = other.ProjectileSlowPercent;
+        ProjectileSlowDuration = other.ProjectileSlowDuration;
+        ProjectileKnockbackAddValue = other.ProjectileKnockbackAddValue;
+        ProjectileStunDuration = other.ProjectileStunDuration;
+        ReflectPercent = other.ReflectPercent;
+        ReflectDuration = other.ReflectDuration;
+        HealDuration = other.HealDuration;
+        AttackBoostPercent = other.AttackBoostPercent;
+        AttackBoostDuration = other.AttackBoostDuration;
+        UseInitialWorldRotation = other.UseInitialWorldRotation;
+        InitialWorldEuler = other.InitialWorldEuler;
+    }
+
+    /// Back to the values of a new payload.
+    public void Reset() => CopyFrom(Pristine);
 }

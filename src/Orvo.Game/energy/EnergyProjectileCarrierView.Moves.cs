@@ -85,10 +85,9 @@ public sealed partial class EnergyProjectileCarrierView
         var target = SlotBag?.GetProjectileCollectPosition(_payload.AmmoChannelId) ?? Transform.Position;
         if (!MoveToward(target, _toBagSpeed, dt))
             return;
-        var ammo = BuildAmmoRuntime(_payload);
+        EnergyPuzzleV2Controller.FillAmmoRuntime(_payload, _landingAmmo);
         ReleaseIncomingSlot();
-        if (ammo is not null)
-            _bag.AddProjectileAmmo(ammo);
+        _bag.AddProjectileAmmo(_landingAmmo);
         ReturnToPool();
     }
 

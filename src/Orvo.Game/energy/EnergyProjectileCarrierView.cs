@@ -46,6 +46,9 @@ public sealed partial class EnergyProjectileCarrierView : Component
     [NonSerialized] IEnergyAmmoBag? _bag;
     [NonSerialized] IEnergyHero? _hero;
     [NonSerialized] EnergyProjectileCarrierPayload? _payload;
+    // A pooled carrier keeps these across its lives, so a flight allocates nothing.
+    [NonSerialized] readonly EnergyProjectileCarrierPayload _ownPayload = new();
+    [NonSerialized] readonly ProjectileAmmoRuntime _landingAmmo = new();
     [NonSerialized] MoveState _state;
     [NonSerialized] float _dropVelocityY;
     [NonSerialized] float _dropTimer;
@@ -108,7 +111,8 @@ public sealed partial class EnergyProjectileCarrierView : Component
     {
         if (_map is null || _pool is null || payload is null || (payload.OutputType == EnergyWeaponOutputType.Projectile && _bag is null))
             return false;
-        _payload = payload.Clone();
+        _ownPayload.CopyFrom(payload);
+        _payload = _ownPayload;
         _hero = _map.MainCharacter;
         Transform.Position = startPosition;
         Transform.LocalScale = Vector3.One;

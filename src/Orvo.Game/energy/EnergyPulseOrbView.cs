@@ -92,16 +92,13 @@ public sealed class EnergyPulseOrbView : Component
     /// The atlas's bloom of the element first, then the authored sprite of the element, then the default.
     public Sprite? GetSpriteByElement(EnergyElementType element)
     {
-        if (ResolveElementBloomSprite(element) is { } bloom)
+        if (EnergyWeaponSpriteResolver.GetBloomSprite(element) is { } bloom)
             return bloom;
         int index = (int)element - 1;
         if (index >= 0 && index < _elementSprites.Count && _elementSprites[index] is { } authored)
             return authored;
         return _defaultSprite ?? _spriteRenderer?.Sprite;
     }
-
-    static Sprite? ResolveElementBloomSprite(EnergyElementType element) =>
-        element == EnergyElementType.None ? null : VelkorResourceManager.Instance?.GetGameplayIcon("bloom_" + element.ToString().ToLowerInvariant());
 
     protected override void Tick()
     {

@@ -16,7 +16,9 @@ public partial class EnergyPuzzleV2Controller
     {
         if (weapon == null)
             return;
-        var payload = BuildCarrierPayload(weapon)!;
+        // One payload serves every emission: the carrier copies it into its own, the instant paths read it now.
+        var payload = _emissionPayload;
+        FillCarrierPayload(weapon, payload);
         if (payload.OutputType == EnergyWeaponOutputType.SourceSpeedBoost)
         {
             var target = PickSpeedBoostTargetSource(weapon);
@@ -37,7 +39,8 @@ public partial class EnergyPuzzleV2Controller
                     payload.OnSourceArrival?.Invoke();
                     break;
                 case EnergyWeaponOutputType.Projectile:
-                    _projectileBag!.AddProjectileAmmo(BuildAmmoRuntime(payload)!);
+                    FillAmmoRuntime(payload, _emissionAmmo);
+                    _projectileBag!.AddProjectileAmmo(_emissionAmmo);
                     break;
                 default:
                     ApplyHeroPayloadInstantly(payload);
@@ -61,6 +64,15 @@ public partial class EnergyPuzzleV2Controller
     {
         if (weapon == null)
             return null;
+        var payload = new EnergyProjectileCarrierPayload();
+        FillCarrierPayload(weapon, payload);
+        return payload;
+    }
+
+    /// What <see cref="BuildCarrierPayload"/> makes, written over <paramref name="payload"/>'s every field.
+    public static void FillCarrierPayload(EnergyWeaponRuntime weapon, EnergyProjectileCarrierPayload payload)
+    {
+        payload.Reset();
         var type = weapon.OutputType;
         float output = Math.Max(0f, weapon.OutputValue);
         if (type == EnergyWeaponOutputType.Shield)
@@ -68,63 +80,65 @@ public partial class EnergyPuzzleV2Controller
         else if (type == EnergyWeaponOutputType.Heal)
             output *= 1f + weapon.ChipHealOutputAddPercent;
         bool heal = type == EnergyWeaponOutputType.Heal;
-        return new EnergyProjectileCarrierPayload
-        {
-            OutputType = type,
-            OutputValue = output,
-            ShieldCapPercent = weapon.ShieldCapPercent > 0f ? weapon.ShieldCapPercent : 1f,
-            ShieldDuration = type == EnergyWeaponOutputType.Shield ? Math.Max(0f, weapon.ShieldDuration) : 0f,
-            BoostDuration = type == EnergyWeaponOutputType.SourceSpeedBoost ? Math.Max(0f, weapon.SourceSpeedDuration) : 0f,
-            AmmoChannelId = weapon.ChannelId,
-            WeaponId = weapon.WeaponId,
-            ProjectileId = weapon.ProjectileId,
-            ExplosionId = weapon.ExplosionId,
-            AttackSpeed = Math.Max(0.01f, weapon.AttackSpeed),
-            ReloadCount = Math.Max(1, weapon.ReloadCount),
-            ReloadTime = Math.Max(0f, weapon.ReloadTime),
-            ProjectileCount = Math.Max(1, weapon.ProjectileCount),
-            ProjectileDamageScale = weapon.Damage > 0f ? weapon.Damage : 1f,
-            ProjectileDamageAddPercent = weapon.ChipProjectileDamageAddPercent,
-            ProjectileCritRateAddValue = weapon.ChipProjectileCritRateAddValue,
-            ProjectileCritDamageAddPercent = weapon.ChipProjectileCritDamageAddPercent,
-            ProjectileSlowPercent = weapon.ChipProjectileSlowPercent,
-            ProjectileSlowDuration = weapon.ChipProjectileSlowDuration,
-            ProjectileKnockbackAddValue = weapon.ChipProjectileKnockbackAddValue,
-            ProjectileStunDuration = weapon.ChipProjectileStunDuration,
-            ReflectPercent = weapon.ReflectPercent,
-            ReflectDuration = weapon.ReflectDuration,
-            HealDuration = heal ? Math.Max(0f, weapon.HealDuration) : 0f,
-            AttackBoostPercent = heal ? Math.Max(0f, weapon.AttackBoostPercent) : 0f,
-            AttackBoostDuration = heal ? Math.Max(0f, weapon.AttackBoostDuration) : 0f,
-        };
+        payload.OutputType = type;
+        payload.OutputValue = output;
+        payload.ShieldCapPercent = weapon.ShieldCapPercent > 0f ? weapon.ShieldCapPercent : 1f;
+        payload.ShieldDuration = type == EnergyWeaponOutputType.Shield ? Math.Max(0f, weapon.ShieldDuration) : 0f;
+        payload.BoostDuration = type == EnergyWeaponOutputType.SourceSpeedBoost ? Math.Max(0f, weapon.SourceSpeedDuration) : 0f;
+        payload.AmmoChannelId = weapon.ChannelId;
+        payload.WeaponId = weapon.WeaponId;
+        payload.ProjectileId = weapon.ProjectileId;
+        payload.ExplosionId = weapon.ExplosionId;
+        payload.AttackSpeed = Math.Max(0.01f, weapon.AttackSpeed);
+        payload.ReloadCount = Math.Max(1, weapon.ReloadCount);
+        payload.ReloadTime = Math.Max(0f, weapon.ReloadTime);
+        payload.ProjectileCount = Math.Max(1, weapon.ProjectileCount);
+        payload.ProjectileDamageScale = weapon.Damage > 0f ? weapon.Damage : 1f;
+        payload.ProjectileDamageAddPercent = weapon.ChipProjectileDamageAddPercent;
+        payload.ProjectileCritRateAddValue = weapon.ChipProjectileCritRateAddValue;
+        payload.ProjectileCritDamageAddPercent = weapon.ChipProjectileCritDamageAddPercent;
+        payload.ProjectileSlowPercent = weapon.ChipProjectileSlowPercent;
+        payload.ProjectileSlowDuration = weapon.ChipProjectileSlowDuration;
+        payload.ProjectileKnockbackAddValue = weapon.ChipProjectileKnockbackAddValue;
+        payload.ProjectileStunDuration = weapon.ChipProjectileStunDuration;
+        payload.ReflectPercent = weapon.ReflectPercent;
+        payload.ReflectDuration = weapon.ReflectDuration;
+        payload.HealDuration = heal ? Math.Max(0f, weapon.HealDuration) : 0f;
+        payload.AttackBoostPercent = heal ? Math.Max(0f, weapon.AttackBoostPercent) : 0f;
+        payload.AttackBoostDuration = heal ? Math.Max(0f, weapon.AttackBoostDuration) : 0f;
     }
 
     public static ProjectileAmmoRuntime? BuildAmmoRuntime(EnergyProjectileCarrierPayload? payload)
     {
         if (payload == null)
             return null;
-        var ammo = new ProjectileAmmoRuntime
-        {
-            AmmoChannelId = payload.AmmoChannelId,
-            SourceWeaponId = payload.WeaponId,
-            ProjectileId = payload.ProjectileId,
-            AttackAddPercent = payload.ProjectileDamageScale - 1f + payload.ProjectileDamageAddPercent,
-            CritChanceAddValue = payload.ProjectileCritRateAddValue,
-            CritDamageAddPercent = payload.ProjectileCritDamageAddPercent,
-            AttackSpeedAddPercent = 0f,
-            ProjectileCountAdd = Math.Max(0, payload.ProjectileCount - 1),
-            SlowMoveSpeedPercent = payload.ProjectileSlowPercent,
-            SlowDuration = payload.ProjectileSlowDuration,
-            KnockbackAddValue = payload.ProjectileKnockbackAddValue,
-            StunDuration = payload.ProjectileStunDuration,
-        };
+        var ammo = new ProjectileAmmoRuntime();
+        FillAmmoRuntime(payload, ammo);
+        return ammo;
+    }
+
+    /// What <see cref="BuildAmmoRuntime"/> makes, written over <paramref name="ammo"/>'s every field.
+    public static void FillAmmoRuntime(EnergyProjectileCarrierPayload payload, ProjectileAmmoRuntime ammo)
+    {
+        ammo.Reset();
+        ammo.AmmoChannelId = payload.AmmoChannelId;
+        ammo.SourceWeaponId = payload.WeaponId;
+        ammo.ProjectileId = payload.ProjectileId;
+        ammo.AttackAddPercent = payload.ProjectileDamageScale - 1f + payload.ProjectileDamageAddPercent;
+        ammo.CritChanceAddValue = payload.ProjectileCritRateAddValue;
+        ammo.CritDamageAddPercent = payload.ProjectileCritDamageAddPercent;
+        ammo.AttackSpeedAddPercent = 0f;
+        ammo.ProjectileCountAdd = Math.Max(0, payload.ProjectileCount - 1);
+        ammo.SlowMoveSpeedPercent = payload.ProjectileSlowPercent;
+        ammo.SlowDuration = payload.ProjectileSlowDuration;
+        ammo.KnockbackAddValue = payload.ProjectileKnockbackAddValue;
+        ammo.StunDuration = payload.ProjectileStunDuration;
         if (!string.IsNullOrEmpty(payload.ExplosionId))
         {
             ammo.EnableExplosion = true;
             ammo.ExplosionRangeScale = 1f;
             ammo.ExplosionDamageScale = payload.ProjectileDamageScale;
         }
-        return ammo;
     }
 
     /// A shield or heal reaching the living hero, with its floating text.

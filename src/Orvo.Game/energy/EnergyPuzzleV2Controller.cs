@@ -38,6 +38,8 @@ public partial class EnergyPuzzleV2Controller : Component
     [NonSerialized] Func<EnergySide, IEnergySourceView>? _sourcePrefab;
 
     [NonSerialized] readonly EnergyPuzzleStageRuntimeModel _runtimeConfig = new();
+    [NonSerialized] readonly EnergyProjectileCarrierPayload _emissionPayload = new();
+    [NonSerialized] readonly ProjectileAmmoRuntime _emissionAmmo = new();
     [NonSerialized] readonly EnergyPuzzleBoardRuntime _board = new();
     [NonSerialized] readonly List<HeroWeaponChannelDescriptor> _heroChannels = new(16);
     [NonSerialized] readonly IEnergySourceView?[] _sourceViews = new IEnergySourceView?[4];

@@ -42,6 +42,21 @@ public static class EnergyShapeLibrary
             output.Add(EnergyDirectionUtil.RotateOffset(offset, quarterTurnsCW));
     }
 
+    /// The smallest and largest row and column among <paramref name="cells"/>; views call it every frame they
+    /// redraw, so it takes a span and enumerates nothing on the heap.
+    public static void GetBounds(ReadOnlySpan<EnergyCellOffset> cells, out int minRow, out int maxRow, out int minCol, out int maxCol)
+    {
+        minRow = minCol = int.MaxValue;
+        maxRow = maxCol = int.MinValue;
+        foreach (var c in cells)
+        {
+            minRow = Math.Min(minRow, c.Row);
+            maxRow = Math.Max(maxRow, c.Row);
+            minCol = Math.Min(minCol, c.Col);
+            maxCol = Math.Max(maxCol, c.Col);
+        }
+    }
+
     static readonly EnergySide[] NoSides = [];
     static readonly EnergySide[] StraightSides = [L, R];
     static readonly EnergySide[] CornerSides = [L, D];

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Orvo.Engine.Rendering;
 using Orvo.Game.Data.Config;
 
@@ -63,16 +64,9 @@ public abstract partial class EnergyTetrisShapeObjectView
         return TryAppendPortTemplates();
     }
 
-    static void Span(IEnumerable<EnergyCellOffset> cells, out int rowSpan, out int colSpan)
+    static void Span(ReadOnlySpan<EnergyCellOffset> cells, out int rowSpan, out int colSpan)
     {
-        int minRow = int.MaxValue, maxRow = int.MinValue, minCol = int.MaxValue, maxCol = int.MinValue;
-        foreach (var c in cells)
-        {
-            minRow = Math.Min(minRow, c.Row);
-            maxRow = Math.Max(maxRow, c.Row);
-            minCol = Math.Min(minCol, c.Col);
-            maxCol = Math.Max(maxCol, c.Col);
-        }
+        EnergyShapeLibrary.GetBounds(cells, out int minRow, out int maxRow, out int minCol, out int maxCol);
         rowSpan = maxRow - minRow + 1;
         colSpan = maxCol - minCol + 1;
     }
@@ -158,7 +152,7 @@ public abstract partial class EnergyTetrisShapeObjectView
             EnergyShapeLibrary.GetRotatedWeaponCells(Shape, Rotation, cells);
             if (cells.Count == 0)
                 return false;
-            Span(cells, out int rows, out int cols);
+            Span(CollectionsMarshal.AsSpan(cells), out int rows, out int cols);
             var size = sprite.Bounds.Size;
             if (rows <= 0 || cols <= 0 || size.X <= 0f || size.Y <= 0f)
                 return false;

@@ -124,10 +124,9 @@ public abstract partial class EnergyTetrisShapeObjectView : TetrisShapeObject
     {
         if (_shapeLayer is null || !EnergyShapeLibrary.TryGetWeaponCells(Shape, out var cells) || cells is not { Length: > 0 })
             return;
-        Span(cells, out int rowSpan, out int colSpan);
+        EnergyShapeLibrary.GetBounds(cells, out int minRow, out int maxRow, out int minCol, out int maxCol);
         var bounds = sprite.Bounds;
-        float cw = bounds.Size.X / colSpan, ch = bounds.Size.Y / rowSpan;
-        int minRow = cells.Min(c => c.Row), minCol = cells.Min(c => c.Col);
+        float cw = bounds.Size.X / (maxCol - minCol + 1), ch = bounds.Size.Y / (maxRow - minRow + 1);
         var z = _shapeLayer.Transform.LocalPosition.Z;
         _shapeLayer.Transform.LocalPosition = new Vector3(minCol * cw - bounds.Min.X - cw * 0.5f, minRow * ch - bounds.Min.Y - ch * 0.5f, z);
     }

@@ -105,7 +105,7 @@ public sealed class EnergyWeaponObject : EnergyTetrisShapeObjectView, IEnergyWea
     {
         if (_starView is null || _shapeLayer?.Sprite is null || !TryGetCurrentShapeMetrics(out float w, out float h, out int rowSpan))
             return;
-        var o = FindOffset(_starLayoutOffsets, s => s.Shape, s => s.GetOffset(Rotation));
+        var o = FindOffset(_starLayoutOffsets, static s => s.Shape, static (s, r) => s.GetOffset(r), Rotation);
         var turn = ZTurn(90f * Rotation);
         var p = Vector3.Transform(new Vector3(o.X * w, h * (rowSpan * 0.5f + o.Y), 0f), turn);
         var t = _starView.Transform;
@@ -125,19 +125,20 @@ public sealed class EnergyWeaponObject : EnergyTetrisShapeObjectView, IEnergyWea
         }
         if (!TryGetCurrentShapeMetrics(out float w, out float h, out _))
             return;
-        var o = FindOffset(_mergeIndicatorLayoutOffsets, m => m.Shape, m => m.GetOffset(Rotation & 3));
+        var o = FindOffset(_mergeIndicatorLayoutOffsets, static m => m.Shape, static (m, r) => m.GetOffset(r), Rotation & 3);
         var turn = ZTurn(90f * Rotation);
         var up = _mergeIndicatorUprightLocalPos;
         mark.Transform.LocalPosition = Vector3.Transform(new Vector3(up.X + o.X * w, up.Y + o.Y * h, up.Z), turn);
         mark.Transform.LocalRotation = turn * _mergeIndicatorUprightLocalRot;
     }
 
-    Vector2 FindOffset<T>(List<T> entries, Func<T, EnergyWeaponShape> shapeOf, Func<T, Vector2> offsetOf)
+    // Runs every frame a view redraws: the selectors are static so the lookup allocates nothing.
+    Vector2 FindOffset<T>(List<T> entries, Func<T, EnergyWeaponShape> shapeOf, Func<T, int, Vector2> offsetOf, int quarterTurns)
     {
         foreach (var entry in entries)
         {
             if (entry is not null && shapeOf(entry) == Shape)
-                return offsetOf(entry);
+                return offsetOf(entry, quarterTurns);
         }
         return Vector2.Zero;
     }
@@ -164,7 +165,7 @@ public sealed class EnergyWeaponObject : EnergyTetrisShapeObjectView, IEnergyWea
                 hint.Enabled = false;
                 continue;
             }
-            hint.Sprite = ResolveHintSprite(element);
+            hint.Sprite = EnergyWeaponSpriteResolver.GetPortHintSprite(element);
             hint.Color = Color.White;
             bool active = Forwards?.TryGetEnergyWeaponPortActive(ChannelId, i, out bool isActive) == true && isActive;
             hint.Enabled = hint.Sprite is not null && !active;
@@ -189,9 +190,6 @@ public sealed class EnergyWeaponObject : EnergyTetrisShapeObjectView, IEnergyWea
             _portHintRenderers[i] = hint;
         }
     }
-
-    static Sprite? ResolveHintSprite(EnergyElementType element) =>
-        VelkorResourceManager.Instance?.GetGameplayIcon("hint_" + element.ToString().ToLowerInvariant());
 
     public override void PlayMergeCandidatePunch()
     {

@@ -5,6 +5,6 @@ namespace Orvo.Game.Energy;
 /// The hero's ammo bag, which receives the projectile emissions.
 public interface IEnergyAmmoBag
 {
-    /// Stores one item, without a capacity check.
+    /// Stores a copy of one item, without a capacity check: senders reuse the item they pass.
     void AddProjectileAmmo(ProjectileAmmoRuntime ammo);
 }

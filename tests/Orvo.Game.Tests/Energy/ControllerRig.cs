@@ -142,7 +142,7 @@ public sealed class FakeBag : IEnergyAmmoBag
 {
     public List<ProjectileAmmoRuntime> Items { get; } = [];
 
-    public void AddProjectileAmmo(ProjectileAmmoRuntime ammo) => Items.Add(ammo);
+    public void AddProjectileAmmo(ProjectileAmmoRuntime ammo) => Items.Add(ammo.GetClone());
 }
 
 public sealed class FakeDriver : IEnergyBattleDriver

@@ -72,6 +72,8 @@ public sealed partial class HeroController
             return false;
         var info = BuildWeaponFireInfo(slot);
         ApplyAmmoToWeapon(slot, ammo);
+        // The weapon now holds the item's bonuses; the item itself can serve a later arrival.
+        bag.RecycleAmmo(ammo);
         float wait = ResolveAttackCompletionWait(slot);
         _attackResolveWaitTimer = wait;
         OnWeaponFired?.Invoke(info with { ActiveDuration = wait });

@@ -48,4 +48,46 @@ public sealed class ProjectileAmmoRuntime
 
     /// Every field is a value, so a member-wise copy shares nothing.
     public ProjectileAmmoRuntime GetClone() => (ProjectileAmmoRuntime)MemberwiseClone();
+
+    static readonly ProjectileAmmoRuntime Pristine = new();
+
+    /// Overwrites every field with <paramref name="other"/>'s, so pooled items are refilled rather than made.
+    public void CopyFrom(ProjectileAmmoRuntime other)
+    {
+        AmmoChannelId = other.AmmoChannelId;
+        SourceWeaponId = other.SourceWeaponId;
+        ProjectileId = other.ProjectileId;
+        AttackAddPercent = other.AttackAddPercent;
+        CritChanceAddValue = other.CritChanceAddValue;
+        CritDamageAddPercent = other.CritDamageAddPercent;
+        AttackSpeedAddPercent = other.AttackSpeedAddPercent;
+        ProjectileCountAdd = other.ProjectileCountAdd;
+        DoubleShotChanceAdd = other.DoubleShotChanceAdd;
+        LifestealAddPercent = other.LifestealAddPercent;
+        SlowMoveSpeedPercent = other.SlowMoveSpeedPercent;
+        SlowDuration = other.SlowDuration;
+        KnockbackAddValue = other.KnockbackAddValue;
+        StunDuration = other.StunDuration;
+        SplitChildCount = other.SplitChildCount;
+        SplitDamageScalePerGeneration = other.SplitDamageScalePerGeneration;
+        SplitAfterTime = other.SplitAfterTime;
+        SplitSpreadAngle = other.SplitSpreadAngle;
+        BounceCount = other.BounceCount;
+        BounceDamageScalePerBounce = other.BounceDamageScalePerBounce;
+        BounceUseDedicatedFly = other.BounceUseDedicatedFly;
+        BounceFlyType = other.BounceFlyType;
+        BounceFlyStopAtTarget = other.BounceFlyStopAtTarget;
+        BounceFlySpeed = other.BounceFlySpeed;
+        BounceFlyLockDirection = other.BounceFlyLockDirection;
+        BounceFlyArcHeight = other.BounceFlyArcHeight;
+        BounceFlyArcSlowDuration = other.BounceFlyArcSlowDuration;
+        BounceFlyArcSlowPercentSpeed = other.BounceFlyArcSlowPercentSpeed;
+        BounceFlySpinSpeed = other.BounceFlySpinSpeed;
+        EnableExplosion = other.EnableExplosion;
+        ExplosionRangeScale = other.ExplosionRangeScale;
+        ExplosionDamageScale = other.ExplosionDamageScale;
+    }
+
+    /// Back to the values of a new item.
+    public void Reset() => CopyFrom(Pristine);
 }

@@ -13,6 +13,9 @@ public sealed partial class ProjectileBagManager : Component, IEnergyAmmoBag, IE
         public ProjectileAmmoRuntime? Ammo;
         public int ChannelId;
         public bool Consumed;
+
+        // The queues that still hold the entry; at none it goes back to the pool.
+        public int Holders;
     }
 
     [SerializeField] internal int _maxVisibleProjectiles = 5;
@@ -25,6 +28,9 @@ public sealed partial class ProjectileBagManager : Component, IEnergyAmmoBag, IE
     [NonSerialized] int _ammoCount;
     [NonSerialized] int _inTransitCount;
     [NonSerialized] int _generation;
+    // Items and entries live for seconds but come by the hundred in a wave, so both are recycled.
+    [NonSerialized] readonly Stack<AmmoEntry> _freeEntries = new();
+    [NonSerialized] readonly Stack<ProjectileAmmoRuntime> _freeAmmo = new();
 
     public event Action<int>? OnAmmoChanged;
 
@@ -51,9 +57,14 @@ public sealed partial class ProjectileBagManager : Component, IEnergyAmmoBag, IE
     {
         if (ammo is null)
             return;
-        var copy = ammo.GetClone();
+        var copy = _freeAmmo.TryPop(out var free) ? free : new ProjectileAmmoRuntime();
+        copy.CopyFrom(ammo);
         int channel = copy.AmmoChannelId;
-        var entry = new AmmoEntry { Ammo = copy, ChannelId = channel };
+        var entry = _freeEntries.TryPop(out var reused) ? reused : new AmmoEntry();
+        entry.Ammo = copy;
+        entry.ChannelId = channel;
+        entry.Consumed = false;
+        entry.Holders = 2;
         _projectileBagGlobal.Enqueue(entry);
         if (!_projectileBagsByChannel.TryGetValue(channel, out var items))
             _projectileBagsByChannel[channel] = items = new Queue<ProjectileAmmoRuntime>();
@@ -78,6 +89,7 @@ public sealed partial class ProjectileBagManager : Component, IEnergyAmmoBag, IE
 
     public bool TryPeekProjectileAmmo(out ProjectileAmmoRuntime? ammo)
     {
+        DropTakenHead();
         foreach (var entry in _projectileBagGlobal)
         {
             if (!entry.Consumed && entry.Ammo is not null)
@@ -94,10 +106,11 @@ public sealed partial class ProjectileBagManager : Component, IEnergyAmmoBag, IE
     {
         while (_projectileBagGlobal.TryDequeue(out var entry))
         {
-            if (entry.Consumed || entry.Ammo is null)
-                continue;
-            ammo = Take(entry);
-            return true;
+            bool live = !entry.Consumed && entry.Ammo is not null;
+            ammo = live ? Take(entry) : null;
+            Release(entry);
+            if (live)
+                return true;
         }
         ammo = null;
         return false;
@@ -110,23 +123,53 @@ public sealed partial class ProjectileBagManager : Component, IEnergyAmmoBag, IE
             return false;
         while (entries.TryDequeue(out var entry))
         {
-            if (entry.Consumed || entry.Ammo is null)
-                continue;
-            ammo = Take(entry);
-            return true;
+            bool live = !entry.Consumed && entry.Ammo is not null;
+            ammo = live ? Take(entry) : null;
+            Release(entry);
+            if (live)
+                return true;
         }
         return false;
+    }
+
+    // Items taken by channel stay in the arrival order until they reach its head: drop them there, or the
+    // order grows by one entry per shot for the whole battle.
+    void DropTakenHead()
+    {
+        while (_projectileBagGlobal.TryPeek(out var head) && (head.Consumed || head.Ammo is null))
+            Release(_projectileBagGlobal.Dequeue());
     }
 
     ProjectileAmmoRuntime Take(AmmoEntry entry)
     {
         entry.Consumed = true;
+        DropTakenHead();
         if (_projectileBagsByChannel.TryGetValue(entry.ChannelId, out var items))
             items.TryDequeue(out _);
         _ammoCount = Math.Max(0, _ammoCount - 1);
         NotifyBagChanged();
         TryReleaseWaitingCarriers();
         return entry.Ammo!;
+    }
+
+    /// Hands back an item taken from this bag once its shot has read it, so a later arrival reuses it. Optional:
+    /// an item never handed back is simply collected.
+    public void RecycleAmmo(ProjectileAmmoRuntime? ammo)
+    {
+        if (ammo is null)
+            return;
+        ammo.Reset();
+        _freeAmmo.Push(ammo);
+    }
+
+    // An entry leaves one of its two queues; the last one out pools it. Its item is not pooled here: whoever
+    // took it may still be reading it.
+    void Release(AmmoEntry entry)
+    {
+        if (--entry.Holders > 0)
+            return;
+        entry.Ammo = null;
+        _freeEntries.Push(entry);
     }
 
     public int GetAmmoCountByChannel(int channelId) =>
@@ -153,6 +196,7 @@ public sealed partial class ProjectileBagManager : Component, IEnergyAmmoBag, IE
         {
             while (entries.TryDequeue(out var entry))
             {
+                Release(entry);
                 if (entry.Consumed)
                     continue;
                 entry.Consumed = true;

@@ -10,6 +10,9 @@ public static class PlayerNotices
     public const int StatusNone = 0;
     public const int StatusRed = 3;
 
+    // Timers push their badge every second; the names are made once.
+    static readonly string[] KeyNames = Enum.GetNames<NoticeKey>();
+
     public static Action<string, int, int>? Sink
     {
         get => GameContext.CurrentOrNull?.Get<Badges>().Sink;
@@ -21,7 +24,7 @@ public static class PlayerNotices
         var badges = GameContext.Current.Get<Badges>();
         int status = isRed ? StatusRed : StatusNone;
         badges.Status[key] = status;
-        badges.Sink?.Invoke(key.ToString(), status, 0);
+        badges.Sink?.Invoke((uint)key < (uint)KeyNames.Length ? KeyNames[(int)key] : key.ToString(), status, 0);
     }
 
     /// The status last pushed for the key, <see cref="StatusNone"/> when none was.

@@ -8,11 +8,6 @@ public static class PieceLook
     /// Sets a renderer's grey amount (0 colour, 1 grey), keeping its other properties.
     public static void SetGrayscale(SpriteRenderer? renderer, float amount)
     {
-        if (renderer is null)
-            return;
-        var block = new PropertyBlock();
-        renderer.GetPropertyBlock(block);
-        block.SetFloat(PropertyBlock.GrayScaleId, amount);
-        renderer.SetPropertyBlock(block);
+        renderer?.SetPropertyFloat(PropertyBlock.GrayScaleId, amount);
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Events;
 using Orvo.Engine.UI.Rects;
@@ -75,7 +76,7 @@ public partial class UITetrisShapeObject
         EnergyShapeLibrary.GetRotatedWeaponCells(GetCurrentShape(), _pendingRotation, _shapeOffsets);
         if (_shapeOffsets.Count == 0)
             return;
-        Span(_shapeOffsets, out int minRow, out int maxRow, out _, out _);
+        EnergyShapeLibrary.GetBounds(CollectionsMarshal.AsSpan(_shapeOffsets), out int minRow, out int maxRow, out _, out _);
         var rect = _imgShape.RectTransform.Rect;
         float native = ((_pendingRotation & 1) == 1 ? rect.Width : rect.Height) * _canvas.RootCanvas.ScaleFactor;
         float half = (maxRow - minRow + 1) * grid.BlockSize * MathF.Abs(grid.Transform.LossyScale.Y) / 2f;
@@ -96,7 +97,7 @@ public partial class UITetrisShapeObject
         EnergyShapeLibrary.GetRotatedWeaponCells(GetCurrentShape(), _pendingRotation, _shapeOffsets);
         if (_shapeOffsets.Count == 0)
             return;
-        Span(_shapeOffsets, out int minRow, out int maxRow, out int minCol, out int maxCol);
+        EnergyShapeLibrary.GetBounds(CollectionsMarshal.AsSpan(_shapeOffsets), out int minRow, out int maxRow, out int minCol, out int maxCol);
         var rect = _imgShape.RectTransform.Rect;
         if (rect.Width <= 0f || rect.Height <= 0f)
             return;

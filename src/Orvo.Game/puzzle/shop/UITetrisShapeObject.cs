@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
 using Orvo.Engine.UI.Canvases;
@@ -217,7 +218,7 @@ public partial class UITetrisShapeObject : UIPuzzleObject, IBeginDragHandler, ID
             HidePortVisual();
             return;
         }
-        Span(cells, out int minRow, out int maxRow, out int minCol, out int maxCol);
+        EnergyShapeLibrary.GetBounds(cells, out int minRow, out int maxRow, out int minCol, out int maxCol);
         float cellW = rect.Width / (maxCol - minCol + 1), cellH = rect.Height / (maxRow - minRow + 1);
         float centreCol = (minCol + maxCol) / 2f, centreRow = (minRow + maxRow) / 2f;
         for (int i = 0; i < _imgPorts.Count; i++)
@@ -311,7 +312,7 @@ public partial class UITetrisShapeObject : UIPuzzleObject, IBeginDragHandler, ID
         EnergyShapeLibrary.GetRotatedWeaponCells(GetCurrentShape(), _pendingRotation, _shapeOffsets);
         if (_shapeOffsets.Count == 0)
             return false;
-        Span(_shapeOffsets, out int minRow, out int maxRow, out int minCol, out int maxCol);
+        EnergyShapeLibrary.GetBounds(CollectionsMarshal.AsSpan(_shapeOffsets), out int minRow, out int maxRow, out int minCol, out int maxCol);
         var rect = _imgShape.RectTransform.Rect;
         if (rect.Width <= 0f || rect.Height <= 0f)
             return false;
@@ -322,19 +323,6 @@ public partial class UITetrisShapeObject : UIPuzzleObject, IBeginDragHandler, ID
         cellWidth = w / (maxCol - minCol + 1);
         cellHeight = h / rowSpan;
         return true;
-    }
-
-    static void Span(IEnumerable<EnergyCellOffset> cells, out int minRow, out int maxRow, out int minCol, out int maxCol)
-    {
-        minRow = minCol = int.MaxValue;
-        maxRow = maxCol = int.MinValue;
-        foreach (var c in cells)
-        {
-            minRow = Math.Min(minRow, c.Row);
-            maxRow = Math.Max(maxRow, c.Row);
-            minCol = Math.Min(minCol, c.Col);
-            maxCol = Math.Max(maxCol, c.Col);
-        }
     }
 
     public void ShowInfoBubble(float seconds)

@@ -23,7 +23,7 @@ public sealed class EnergyBattleBag : Component, IEnergyAmmoBag, IEnergyCarrierB
 
     public int Fired { get; private set; }
 
-    public void AddProjectileAmmo(ProjectileAmmoRuntime ammo) => _items.Enqueue(ammo);
+    public void AddProjectileAmmo(ProjectileAmmoRuntime ammo) => _items.Enqueue(ammo.GetClone());
 
     public bool TryAcquireIncomingSlot()
     {

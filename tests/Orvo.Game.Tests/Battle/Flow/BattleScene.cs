@@ -38,7 +38,7 @@ public sealed class BattleScene : IDisposable
         var grid = Driver.PuzzleGrid!;
         Assert.NotNull(grid.DropStaticBlock(new StaticBlock
         {
-            Data = new BlockUnitData(BlockUnitType.PathPipeStraight, 1),
+            Data = new BlockUnitData(kind, 1),
             RowIndex = row,
             ColIndex = column,
             Direction = direction,

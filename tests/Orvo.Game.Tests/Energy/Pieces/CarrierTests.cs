@@ -39,7 +39,7 @@ public sealed class CarrierTests : IDisposable
         public int Incoming;
         public List<ProjectileAmmoRuntime> Items = [];
 
-        public void AddProjectileAmmo(ProjectileAmmoRuntime ammo) => Items.Add(ammo);
+        public void AddProjectileAmmo(ProjectileAmmoRuntime ammo) => Items.Add(ammo.GetClone());
 
         public bool TryAcquireIncomingSlot()
         {
