@@ -6,6 +6,7 @@
 set -eu
 runs=${1:-15}
 out=$(mktemp -d)
+trap 'rm -rf "$out"' EXIT
 rid=linux-x64
 dotnet publish src/Orvo.Desktop -c Release -r $rid -o "$out/game" -nologo -v q >/dev/null
 dotnet publish bench/Orvo.Bench -c Release -r $rid --self-contained false -p:PublishReadyToRun=true -o "$out/plain" -nologo -v q >/dev/null

@@ -9,8 +9,9 @@ namespace Orvo.Engine.Assets;
 public sealed class SpriteLibrary : IHostService
 {
     readonly List<SpriteAtlas> _atlases = [];
+    GameHost? _host;
 
-    public void Attach(GameHost host) { }
+    public void Attach(GameHost host) => _host = host;
 
     public IReadOnlyList<SpriteAtlas> Atlases => _atlases;
 
@@ -25,11 +26,12 @@ public sealed class SpriteLibrary : IHostService
     }
 
     /// Builds the atlas <paramref name="name"/> from the SVG files in <paramref name="folder"/> (relative to the
-    /// game's data folder unless rooted), adds it and returns it.
+    /// game's data folder unless rooted), adds it and returns it. A backend that draws pixels gets the page made
+    /// on a worker thread from now on, so the first draw seldom waits for it.
     public SpriteAtlas LoadSvgAtlas(string name, string folder)
     {
         string full = Path.IsPathRooted(folder) ? folder : Path.Combine(AppPaths.DataFolder, folder);
-        var atlas = SvgAtlasBuilder.Build(name, full);
+        var atlas = SvgAtlasBuilder.Build(name, full, prefetch: _host?.Renderer.NeedsPixels == true);
         Add(atlas);
         return atlas;
     }

@@ -16,7 +16,9 @@ public static class SvgAtlasBuilder
 
     /// The atlas of every *.svg directly in <paramref name="folder"/>, in name order; an empty atlas (with an
     /// error line) when the folder is missing. A file that cannot be read is left out with an error line.
-    public static SpriteAtlas Build(string atlasName, string folder, bool cache = true)
+    /// <paramref name="prefetch"/> starts making the page on a worker thread now, for a backend that will draw
+    /// it soon: the first draw then waits for what is left of it, if anything.
+    public static SpriteAtlas Build(string atlasName, string folder, bool cache = true, bool prefetch = false)
     {
         var atlas = new SpriteAtlas(atlasName);
         if (!Directory.Exists(folder))
@@ -37,20 +39,25 @@ public static class SvgAtlasBuilder
         var (width, height, positions, fits) = AtlasPacker.Pack(infos.Select(i => (i.Width, i.Height)).ToList(), Padding);
         if (!fits)
             Log.Error($"Atlas '{atlasName}' does not fit one {width}x{height} page: split its folder");
-        string? cachePath = cache ? CachePath(atlasName, infos) : null;
         var snapshot = infos.ToArray();
         var pagePositions = positions;
-        var texture = new Texture("atlas:" + atlasName, width, height, () => DrawPage(atlasName, snapshot, pagePositions, width, height, cachePath));
+        // The cache key hashes every file, so it is worked out with the page, off the start-up path.
+        var texture = new Texture("atlas:" + atlasName, width, height,
+            () => DrawPage(atlasName, snapshot, pagePositions, width, height, cache ? CachePath(atlasName, snapshot) : null));
         for (int i = 0; i < infos.Count; i++)
         {
             var info = infos[i];
             var (x, y) = positions[i];
             atlas.Add(new Sprite(info.Name, texture, new Rect(x, y, info.Width, info.Height), info.Pivot, Sprite.DefaultPixelsPerUnit, info.Border));
         }
+        // The texture makes its pixels once under its own lock, so a draw that comes first simply waits; a
+        // failure here is met again, and reported, by that draw.
+        if (prefetch)
+            _ = Task.Run(() => texture.GetPixels());
         return atlas;
     }
 
-    static string CachePath(string atlasName, List<SvgSpriteInfo> infos)
+    static string CachePath(string atlasName, SvgSpriteInfo[] infos)
     {
         var parts = new List<byte[]> { System.Text.Encoding.UTF8.GetBytes(CacheVersion) };
         foreach (var info in infos)

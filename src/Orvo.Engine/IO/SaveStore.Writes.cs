@@ -24,7 +24,7 @@ public sealed partial class SaveStore
         string snapshot;
         try
         {
-            snapshot = JsonSerializer.Serialize(model, model.GetType(), JsonOptions);
+            snapshot = JsonSerializer.Serialize(model, model.GetType(), _json);
         }
         catch (Exception ex)
         {

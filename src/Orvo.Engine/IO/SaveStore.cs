@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Orvo.Engine.IO;
 
@@ -13,14 +14,24 @@ public sealed partial class SaveStore
     static readonly char[] ForbiddenKeyChars =
         [.. Path.GetInvalidFileNameChars().Union(['/', '\\', ':', '*', '?', '"', '<', '>', '|'])];
 
-    internal static readonly JsonSerializerOptions JsonOptions = new()
+    /// The record format: what a source-generated resolver for the records must be generated with, so a record
+    /// reads and writes the same bytes whichever resolver handles its type.
+    public static JsonSerializerOptions RecordOptions(IJsonTypeInfoResolver? records = null) => new()
     {
         IncludeFields = true,
         // A NaN balance is a bug, but refusing to write it would drop every later change of that model.
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        // Reflection stays behind a generated resolver for any type it does not know.
+        TypeInfoResolver = records is null
+            ? new DefaultJsonTypeInfoResolver()
+            : JsonTypeInfoResolver.Combine(records, new DefaultJsonTypeInfoResolver()),
     };
 
+    // Shared, so stores without a generated resolver share the metadata reflection builds.
+    static readonly JsonSerializerOptions ReflectionOptions = RecordOptions();
+
     readonly Func<string, string, Task> _writeTempFile;
+    readonly JsonSerializerOptions _json;
 
     /// A store in "save" under <see cref="AppPaths.UserDataFolder"/>.
     public SaveStore()
@@ -34,12 +45,21 @@ public sealed partial class SaveStore
     {
     }
 
+    /// A store in the given folder whose records of the types <paramref name="records"/> knows are read and
+    /// written through it (source-generated metadata: no serialiser built at run time on the first load); the
+    /// resolver must follow <see cref="RecordOptions"/>.
+    public SaveStore(string folder, IJsonTypeInfoResolver records)
+        : this(folder, AtomicFile.WriteDurablyAsync, records)
+    {
+    }
+
     /// <paramref name="writeTempFile"/> writes (path, text) to the temporary file and forces it to disk;
     /// tests swap in one that fails halfway.
-    internal SaveStore(string folder, Func<string, string, Task> writeTempFile)
+    internal SaveStore(string folder, Func<string, string, Task> writeTempFile, IJsonTypeInfoResolver? records = null)
     {
         Folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
         _writeTempFile = writeTempFile;
+        _json = records is null ? ReflectionOptions : RecordOptions(records);
     }
 
     /// The folder holding one "key.json" per record.
@@ -110,7 +130,7 @@ public sealed partial class SaveStore
         string error;
         try
         {
-            T? model = JsonSerializer.Deserialize<T>(text, JsonOptions);
+            T? model = JsonSerializer.Deserialize<T>(text, _json);
             if (model is not null)
                 return LoadResult<T>.Loaded(model);
             error = "the record holds null";

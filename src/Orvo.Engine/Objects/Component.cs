@@ -101,6 +101,7 @@ public abstract partial class Component
     void TurnOn()
     {
         IsOn = true;
+        HierarchyVersion.Bump();
         var host = GameHost.CurrentOrNull;
         Guard(Lifecycle.Activate);
         if (!IsOn || host is null)
@@ -122,6 +123,7 @@ public abstract partial class Component
     void TurnOff()
     {
         IsOn = false;
+        HierarchyVersion.Bump();
         GameHost.CurrentOrNull?.Loop.UnregisterTicks(this);
         Guard(Lifecycle.Deactivate);
     }

@@ -21,6 +21,7 @@ public sealed partial class SceneObject
             throw new InvalidOperationException("An object has exactly one Transform");
         component.Attach(this);
         _components.Add(component);
+        HierarchyVersion.Bump();
         if (_activeInHierarchy)
             component.HandleObjectActivated();
         return component;
@@ -134,5 +135,9 @@ public sealed partial class SceneObject
     /// A direct child by name; null when none.
     public SceneObject? FindChild(string name) => Transform.Find(name)?.SceneObject;
 
-    internal void RemoveComponentEntry(Component component) => _components.Remove(component);
+    internal void RemoveComponentEntry(Component component)
+    {
+        _components.Remove(component);
+        HierarchyVersion.Bump();
+    }
 }

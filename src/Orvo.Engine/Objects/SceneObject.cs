@@ -31,6 +31,7 @@ public sealed partial class SceneObject
         {
             transform.ParentTransform = parent;
             parent.ChildList.Add(transform);
+            HierarchyVersion.Bump();
             _layer = parent.SceneObject._layer;
         }
         else
@@ -62,6 +63,8 @@ public sealed partial class SceneObject
         {
             if (value is < 0 or > 31)
                 throw new ArgumentOutOfRangeException(nameof(value), value, "Layer must be in 0..31");
+            if (_layer != value)
+                HierarchyVersion.Bump();
             _layer = value;
         }
     }
@@ -93,6 +96,8 @@ public sealed partial class SceneObject
     }
 
     public IReadOnlyList<Component> Components => _components;
+
+    internal List<Component> ComponentList => _components;
 
     public override string ToString() => $"SceneObject '{Name}' #{InstanceId}";
 
@@ -133,6 +138,7 @@ public sealed partial class SceneObject
     void ActivateTree()
     {
         _activeInHierarchy = true;
+        HierarchyVersion.Bump();
         var components = Snapshot(_components, out int componentCount);
         try
         {
@@ -168,6 +174,7 @@ public sealed partial class SceneObject
     void DeactivateTree()
     {
         _activeInHierarchy = false;
+        HierarchyVersion.Bump();
         var components = Snapshot(_components, out int componentCount);
         try
         {

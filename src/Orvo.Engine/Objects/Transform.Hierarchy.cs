@@ -29,6 +29,7 @@ public partial class Transform
         {
             ParentTransform = parent;
             parent.ChildList.Add(this);
+            HierarchyVersion.Bump();
         }
         else
         {
@@ -54,6 +55,7 @@ public partial class Transform
         if (ParentTransform is not null)
         {
             ParentTransform.ChildList.Remove(this);
+            HierarchyVersion.Bump();
             ParentTransform = null;
         }
         else
@@ -90,6 +92,7 @@ public partial class Transform
         list.RemoveAt(current);
         index = Math.Clamp(index, 0, list.Count);
         list.Insert(index, this);
+        HierarchyVersion.Bump();
         OnSiblingOrderChanged();
     }
 

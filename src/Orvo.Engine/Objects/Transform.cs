@@ -195,10 +195,24 @@ public partial class Transform : Component
         if (_dirty)
             return;
         _dirty = true;
+        TellRenderers();
         // Only a clean transform can have been read, so counting the turns to dirty is enough.
         _version++;
         for (int i = 0; i < ChildList.Count; i++)
             ChildList[i].MarkDirty();
+    }
+
+    // A renderer's kept quad is read from a clean transform, so telling it on the turn to dirty is enough.
+    void TellRenderers()
+    {
+        if (SceneObjectOrNull is not { } obj)
+            return;
+        var components = obj.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Rendering.Renderer r)
+                r.InvalidateCache();
+        }
     }
 
     /// Changes whenever this transform or an ancestor moves, so a value derived from the world matrix can be kept

@@ -41,19 +41,24 @@ internal sealed class RenderContext
 
     public Vector2 ToPixels(Vector3 world) => ToPixels(new Vector2(world.X, world.Y));
 
-    static Vector2 Apply(in Matrix4x4 m, float x, float y) =>
+    internal static Vector2 Apply(in Matrix4x4 m, float x, float y) =>
         new(x * m.M11 + y * m.M21 + m.M41, x * m.M12 + y * m.M22 + m.M42);
 
     /// A quad of the local rectangle <paramref name="min"/>..<paramref name="max"/> under <paramref name="m"/>,
     /// with <paramref name="uvMin"/> at its bottom-left corner and <paramref name="uvMax"/> at its top right.
-    public void AddQuad(in DrawState state, in Matrix4x4 m, Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, Color color)
+    public void AddQuad(in DrawState state, in Matrix4x4 m, Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, Color color) =>
+        AddQuad(WorldQuad.Of(state, m, min, max, uvMin, uvMax, color));
+
+    /// A quad already placed in the world; nothing when it is empty.
+    public void AddQuad(in WorldQuad q)
     {
-        uint c = SpriteVertex.Pack(color);
-        var span = Reserve(state);
-        span[0] = new(ToPixels(Apply(m, min.X, min.Y)), new(uvMin.X, uvMin.Y), c);
-        span[1] = new(ToPixels(Apply(m, max.X, min.Y)), new(uvMax.X, uvMin.Y), c);
-        span[2] = new(ToPixels(Apply(m, max.X, max.Y)), new(uvMax.X, uvMax.Y), c);
-        span[3] = new(ToPixels(Apply(m, min.X, max.Y)), new(uvMin.X, uvMax.Y), c);
+        if (q.IsEmpty)
+            return;
+        var span = Reserve(q.State);
+        span[0] = new(ToPixels(q.P0), new(q.UvMin.X, q.UvMin.Y), q.Rgba);
+        span[1] = new(ToPixels(q.P1), new(q.UvMax.X, q.UvMin.Y), q.Rgba);
+        span[2] = new(ToPixels(q.P2), new(q.UvMax.X, q.UvMax.Y), q.Rgba);
+        span[3] = new(ToPixels(q.P3), new(q.UvMin.X, q.UvMax.Y), q.Rgba);
     }
 
     /// A quad of four world corners (bottom left, bottom right, top right, top left) with a colour at each.

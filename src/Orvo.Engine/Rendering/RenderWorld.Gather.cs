@@ -5,10 +5,11 @@ namespace Orvo.Engine.Rendering;
 
 public sealed partial class RenderWorld
 {
+    // What the walk found for one renderer: only the sort reads it; a frame reads the flat arrays of the
+    // cache, in draw order.
     struct Item
     {
         public Renderer Renderer;
-        public Bounds Bounds;
         public int Layer;
         public int LevelStart;
         public int LevelCount;
@@ -32,18 +33,49 @@ public sealed partial class RenderWorld
     static ulong Level(int layer, int order, int hierarchy) =>
         ((ulong)(uint)(layer & 0xFFFF) << 48) | ((ulong)(uint)(order + 32768) << 32) | (uint)hierarchy;
 
+    // What the last walk saw; while none of it changed, the flat lists stand and only changed renderers refresh.
+    int _gatheredVersion;
+    int _gatheredLayersVersion;
+    object? _gatheredScene;
+    bool _hasGathered;
+
     void Gather()
+    {
+        if (_host is null)
+        {
+            _itemCount = 0;
+            _maskCount = 0;
+            _hasGathered = false;
+            return;
+        }
+        int version = HierarchyVersion.Value;
+        var active = _host.Scenes.Active;
+        if (_hasGathered && version == _gatheredVersion && SortingLayers.Version == _gatheredLayersVersion
+            && ReferenceEquals(active, _gatheredScene))
+        {
+            RefreshItems();
+            return;
+        }
+        _gatheredVersion = version;
+        _gatheredLayersVersion = SortingLayers.Version;
+        _gatheredScene = active;
+        _hasGathered = true;
+        ForgetVisible();
+        Walk(active);
+        SortItems();
+        RefreshItems();
+    }
+
+    void Walk(Scenes.Scene? active)
     {
         _itemCount = 0;
         _levelCount = 0;
         _maskCount = 0;
         _hierarchyIndex = 0;
         _groupChain.Clear();
-        if (_host is null)
-            return;
-        if (_host.Scenes.Active is { } active)
+        if (active is not null)
             GatherScene(active.RootTransforms);
-        GatherScene(_host.Scenes.Persistent.RootTransforms);
+        GatherScene(_host!.Scenes.Persistent.RootTransforms);
     }
 
     void GatherScene(List<Transform> roots)
@@ -99,7 +131,6 @@ public sealed partial class RenderWorld
         ref var item = ref _items[_itemCount++];
         item.Renderer = renderer;
         item.Layer = layer;
-        item.Bounds = renderer.Bounds;
         item.LevelStart = _levelCount;
         item.LevelCount = levels;
         for (int i = 0; i < _groupChain.Count; i++)
@@ -107,25 +138,46 @@ public sealed partial class RenderWorld
         _levels[_levelCount++] = Level(renderer.LayerValue(SortingLayers), renderer.SortingOrder, _hierarchyIndex++);
     }
 
-    int SelectVisible(Camera camera, Bounds view, out bool anyMasked)
+    // The draw order is total (every renderer's own level holds a unique hierarchy index), so sorting all
+    // renderers once per walk and keeping them in that order lets each camera filter them already sorted, and
+    // read them front to back from memory.
+    void SortItems()
     {
-        anyMasked = false;
-        if (_visible.Length < _itemCount)
+        int count = _itemCount;
+        if (_visible.Length < count)
         {
             Array.Resize(ref _visible, _items.Length);
             Array.Resize(ref _keys, _items.Length);
             Array.Resize(ref _scratchKeys, _items.Length);
             Array.Resize(ref _scratchVisible, _items.Length);
         }
-        int n = 0;
-        for (int i = 0; i < _itemCount; i++)
+        for (int i = 0; i < count; i++)
         {
-            ref var item = ref _items[i];
-            if (!camera.SeesLayer(item.Layer) || !item.Bounds.Overlaps2D(view))
+            _keys[i] = _levels[_items[i].LevelStart];
+            _visible[i] = i;
+        }
+        SortVisible(count);
+        FillCache(_visible.AsSpan(0, count));
+    }
+
+    /// Fills the visible list with the renderers <paramref name="camera"/> sees, back to front.
+    int SelectVisible(Camera camera, Bounds view, out bool anyMasked)
+    {
+        anyMasked = false;
+        int n = 0;
+        var cull = _cull.AsSpan(0, _itemCount);
+        var viewCenter = new Vector2(view.Center.X, view.Center.Y);
+        var viewExtents = new Vector2(view.Extents.X, view.Extents.Y);
+        for (int i = 0; i < cull.Length; i++)
+        {
+            ref var c = ref cull[i];
+            // The same overlap test as the bounds' own, on the two axes kept.
+            bool overlaps = MathF.Abs(c.Center.X - viewCenter.X) <= c.Extents.X + viewExtents.X
+                && MathF.Abs(c.Center.Y - viewCenter.Y) <= c.Extents.Y + viewExtents.Y;
+            if (!overlaps || !camera.SeesLayer(c.Layer))
                 continue;
-            if (item.Renderer.MaskInteraction != SpriteMaskInteraction.None)
+            if (c.Mask != SpriteMaskInteraction.None)
                 anyMasked = true;
-            _keys[n] = _levels[item.LevelStart];
             _visible[n++] = i;
         }
         return n;

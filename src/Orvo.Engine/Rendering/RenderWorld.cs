@@ -14,7 +14,6 @@ public sealed partial class RenderWorld : IHostService
     readonly List<Camera> _cameras = [];
     readonly List<Camera> _ordered = [];
     readonly Dictionary<Camera, List<Renderer>> _drawn = [];
-    readonly List<Renderer> _visibleLastFrame = [];
     readonly RenderContext _context = new();
     GameHost? _host;
     int _activations;
@@ -88,9 +87,6 @@ public sealed partial class RenderWorld : IHostService
     void Render()
     {
         var backend = _host!.Renderer;
-        foreach (var r in _visibleLastFrame)
-            r.IsVisible = false;
-        _visibleLastFrame.Clear();
         foreach (var list in _drawn.Values)
             list.Clear();
         Gather();
@@ -106,6 +102,7 @@ public sealed partial class RenderWorld : IHostService
             }
         }
         backend.EndView();
+        PublishVisible();
     }
 
     void DrawCamera(RenderBackend backend, Camera camera, Color? clear)
@@ -120,19 +117,18 @@ public sealed partial class RenderWorld : IHostService
         int visible = SelectVisible(camera, viewBounds, out bool anyMasked);
         if (anyMasked)
             _context.HasMask = DrawMasks(backend, camera, viewBounds);
-        SortVisible(visible);
         if (!_drawn.TryGetValue(camera, out var drawn))
             _drawn[camera] = drawn = [];
         for (int i = 0; i < visible; i++)
         {
-            var r = _items[_visible[i]].Renderer;
-            r.Emit(_context);
-            drawn.Add(r);
-            if (!r.IsVisible)
-            {
-                r.IsVisible = true;
-                _visibleLastFrame.Add(r);
-            }
+            int slot = _visible[i];
+            ref var flags = ref _flags[slot];
+            if ((flags & SlotFlags.HasQuad) != 0)
+                _context.AddQuad(_quads[slot]);
+            else
+                _renderers[slot].Emit(_context);
+            drawn.Add(_renderers[slot]);
+            flags |= SlotFlags.Drawn;
         }
         _context.Flush();
         backend.EndView();

@@ -22,6 +22,7 @@ public abstract class Renderer : Component
         {
             field = value;
             _layerVersion = -1;
+            HierarchyVersion.Bump();
         }
     } = SortingLayers.DefaultName;
 
@@ -29,10 +30,31 @@ public abstract class Renderer : Component
     public int SortingOrder
     {
         get;
-        set => field = Math.Clamp(value, short.MinValue, short.MaxValue);
+        set
+        {
+            value = Math.Clamp(value, short.MinValue, short.MaxValue);
+            if (field != value)
+                HierarchyVersion.Bump();
+            field = value;
+        }
     }
 
-    public SpriteMaskInteraction MaskInteraction { get; set; }
+    public SpriteMaskInteraction MaskInteraction
+    {
+        get;
+        set
+        {
+            field = value;
+            InvalidateCache();
+        }
+    }
+
+    // The render world holding a copy of what this renderer draws (its box, its quad), and where; told when
+    // that copy goes stale, so a still renderer is never read in a frame.
+    internal RenderWorld? CacheOwner;
+    internal int CacheSlot = -1;
+
+    internal void InvalidateCache() => CacheOwner?.Invalidate(CacheSlot);
 
     /// True when some camera drew this renderer in the last frame.
     public bool IsVisible { get; internal set; }
@@ -69,6 +91,7 @@ public abstract class Renderer : Component
     {
         FlashAmount = Math.Clamp(_block.GetFloat(PropertyBlock.FlashAmountId), 0f, 1f);
         GrayScale = Math.Clamp(_block.GetFloat(PropertyBlock.GrayScaleId), 0f, 1f);
+        InvalidateCache();
     }
 
     /// The state a quad of this renderer is drawn with.

@@ -14,13 +14,20 @@ public sealed class SortingGroup : Component
         {
             field = value;
             LayerVersion = -1;
+            HierarchyVersion.Bump();
         }
     } = SortingLayers.DefaultName;
 
     public int SortingOrder
     {
         get;
-        set => field = Math.Clamp(value, short.MinValue, short.MaxValue);
+        set
+        {
+            value = Math.Clamp(value, short.MinValue, short.MaxValue);
+            if (field != value)
+                HierarchyVersion.Bump();
+            field = value;
+        }
     }
 
     internal int LayerVersion = -1;

@@ -28,10 +28,19 @@ public sealed partial class SpriteRenderer : Renderer
             if (value is not null && !_sizeSet)
                 _size = value.Size;
             _boundsValid = false;
+            InvalidateCache();
         }
     }
 
-    public Color Color { get; set; } = Color.White;
+    public Color Color
+    {
+        get;
+        set
+        {
+            field = value;
+            InvalidateCache();
+        }
+    } = Color.White;
 
     public bool FlipX
     {
@@ -40,6 +49,7 @@ public sealed partial class SpriteRenderer : Renderer
         {
             field = value;
             _boundsValid = false;
+            InvalidateCache();
         }
     }
 
@@ -50,6 +60,7 @@ public sealed partial class SpriteRenderer : Renderer
         {
             field = value;
             _boundsValid = false;
+            InvalidateCache();
         }
     }
 
@@ -60,6 +71,7 @@ public sealed partial class SpriteRenderer : Renderer
         {
             field = value;
             _boundsValid = false;
+            InvalidateCache();
         }
     }
 
@@ -74,6 +86,7 @@ public sealed partial class SpriteRenderer : Renderer
             _size = Vector2.Max(value, Vector2.Zero);
             _sizeSet = true;
             _boundsValid = false;
+            InvalidateCache();
         }
     }
 
@@ -120,6 +133,22 @@ public sealed partial class SpriteRenderer : Renderer
                 m = Matrix4x4.CreateScale(FlipX ? -1f : 1f, FlipY ? -1f : 1f, 1f) * m;
             return m;
         }
+    }
+
+    /// The one quad of the simple mode, in world units, for the render world to keep until this renderer or its
+    /// transform changes; false in the other modes, whose quads are made as they are drawn.
+    internal bool TryMakeQuad(out WorldQuad quad)
+    {
+        quad = default;
+        if (DrawMode != SpriteDrawMode.Simple)
+            return false;
+        var s = Sprite;
+        if (s is null || Color.A <= 0f)
+            return true;
+        var size = s.Size;
+        var min = -s.Pivot * size;
+        quad = WorldQuad.Of(StateFor(s.Texture), DrawMatrix, min, min + size, s.UvAt(0, 0), s.UvAt(s.Rect.Width, s.Rect.Height), Color);
+        return true;
     }
 
     internal override void Emit(RenderContext context)

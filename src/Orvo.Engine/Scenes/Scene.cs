@@ -25,11 +25,13 @@ public sealed class Scene
     {
         obj.OwnerScene = this;
         RootTransforms.Add(obj.Transform);
+        HierarchyVersion.Bump();
     }
 
     internal void RemoveRoot(SceneObject obj)
     {
         RootTransforms.Remove(obj.Transform);
+        HierarchyVersion.Bump();
         if (obj.OwnerScene == this)
             obj.OwnerScene = null;
     }
@@ -47,6 +49,7 @@ public sealed class Scene
         foreach (var root in RootTransforms.ToArray())
             root.SceneObject.DestroyImmediate();
         RootTransforms.Clear();
+        HierarchyVersion.Bump();
         IsLoaded = false;
     }
 

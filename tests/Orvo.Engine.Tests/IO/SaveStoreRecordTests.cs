@@ -33,7 +33,7 @@ public sealed class SaveStoreRecordTests : IDisposable
 
         Assert.Equal(LoadStatus.Loaded, loaded.Status);
         var model = loaded.Model!;
-        Assert.Equal(JsonSerializer.Serialize(saved, SaveStore.JsonOptions), JsonSerializer.Serialize(model, SaveStore.JsonOptions));
+        Assert.Equal(JsonSerializer.Serialize(saved, SaveStore.RecordOptions()), JsonSerializer.Serialize(model, SaveStore.RecordOptions()));
         Assert.Equal(["zeta", "alpha", "mid"], model.Counts.Keys);
         Assert.Equal(DateTimeKind.Utc, model.SavedAtUtc.Kind);
         Assert.Equal(saved.SavedAtUtc, model.SavedAtUtc);

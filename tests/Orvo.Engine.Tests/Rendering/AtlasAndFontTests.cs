@@ -58,6 +58,17 @@ public sealed class AtlasAndFontTests : IDisposable
         Assert.Equal(pixels, second.Pages[0].GetPixels());
     }
 
+    [Fact]
+    public void A_page_made_ahead_on_a_worker_matches_one_drawn_on_demand_and_is_cached_once()
+    {
+        var drawn = SvgAtlasBuilder.Build("ahead", _folder, cache: false).Pages[0].GetPixels();
+
+        var ahead = SvgAtlasBuilder.Build("ahead", _folder, prefetch: true);
+
+        Assert.Equal(drawn, ahead.Pages[0].GetPixels());
+        Assert.Single(Directory.GetFiles(Path.Combine(_data, "cache", "atlases")));
+    }
+
     [Theory]
     [InlineData(".page")]
     [InlineData(".layout")]

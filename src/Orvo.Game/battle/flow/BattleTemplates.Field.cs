@@ -13,8 +13,12 @@ public static partial class BattleTemplates
 {
     public const string GridTemplateName = GamePlayManager.DefaultGridTemplateName;
     public const float CameraSize = 6.2f;
+    /// The grid size, in cells along its longer side, that <see cref="CameraSize"/> frames with its sources.
+    public const int FramedGridCells = 5;
     public const float PrepareY = 1.5f;
     public const float BattleY = 3.6f;
+
+    const float FieldWidth = 14f;
 
     static readonly Color FieldColor = new(0.2f, 0.27f, 0.2f);
     static readonly Color FieldEdgeColor = new(0.15f, 0.2f, 0.15f);
@@ -37,9 +41,10 @@ public static partial class BattleTemplates
     {
         var obj = new SceneObject("Map", parent);
         var map = obj.AddComponent<Map>();
+        // The field's colour reaches past the view of the widest camera, which backs off for a 9 x 9 grid.
         var colour = new SceneObject("BgColor", obj.Transform);
-        colour.Transform.LocalPosition = new Vector3(0f, -3.1f, 0f);
-        Sprite(colour, "square", 7.4f, FieldColor, order: -60, height: 6.6f);
+        colour.Transform.LocalPosition = new Vector3(0f, -5.8f, 0f);
+        Sprite(colour, "square", FieldWidth, FieldColor, order: -60, height: 12f);
         map._bgColorTransform = colour.Transform;
         var chapter = new SceneObject("BgChapter", obj.Transform);
         chapter.Transform.LocalPosition = new Vector3(0f, -3.1f, 0f);
@@ -47,7 +52,7 @@ public static partial class BattleTemplates
         map._bgChapterTransform = chapter.Transform;
         var edge = new SceneObject("FieldEdge", obj.Transform);
         edge.Transform.LocalPosition = new Vector3(0f, 0.2f, 0f);
-        Sprite(edge, "square", 7.4f, FieldEdgeColor, order: -58, height: 0.25f);
+        Sprite(edge, "square", FieldWidth, FieldEdgeColor, order: -58, height: 0.25f);
         map.wallLeft = Anchor(obj, "WallLeft", -3.3f, -2.6f);
         map.wallRight = Anchor(obj, "WallRight", 3.5f, -2.6f);
         map.transEnemySpawnerPos = Anchor(obj, "EnemySpawner", 3.9f, -0.8f);

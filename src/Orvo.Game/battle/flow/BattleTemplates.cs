@@ -50,6 +50,9 @@ public static partial class BattleTemplates
         (EnemyId.Boss1, "turtle_shell", 2f, true),
     ];
 
+    /// The enemies the battle has a template for.
+    public static IEnumerable<EnemyId> EnemyTemplateIds => Enemies.Select(e => e.Id);
+
     static Sprite? Find(string name) => GameHost.Current.GetService<SpriteLibrary>().FindSprite(name);
 
     public static void Register(GameHost host)

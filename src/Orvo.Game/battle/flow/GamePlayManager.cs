@@ -241,10 +241,16 @@ public sealed partial class GamePlayManager : ManualSingletonMono<GamePlayManage
     {
         if (_puzzleGrid is null)
             return;
-        _adjustCamera?.Setup(_puzzleGrid.CameraSize);
+        _adjustCamera?.Setup(_puzzleGrid.CameraSize * GridZoomOut(_puzzleGrid));
         if (_draggingCamera is not null && _worldCamera is not null)
             _draggingCamera.OrthographicSize = _worldCamera.OrthographicSize;
     }
+
+    // A layout profile sets the camera for each grid size. Without one the cells keep their size as the grid
+    // grows, so the camera backs off in step: it frames the template's grid with the edge sources beside it,
+    // and a grown grid would otherwise push its outer sources off the screen.
+    float GridZoomOut(Puzzle.PuzzleGrid grid) =>
+        _puzzleGridLayoutProfile is null ? Math.Max(1f, Math.Max(grid.Row, grid.Column) / (float)BattleTemplates.FramedGridCells) : 1f;
 
     void PlaceEnemySpawner()
     {

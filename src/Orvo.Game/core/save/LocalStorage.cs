@@ -13,7 +13,7 @@ public sealed class LocalStorage : IHostService
     /// The storage of the running host.
     public static LocalStorage Current => GameHost.Current.GetService<LocalStorage>();
 
-    public SaveStore Store => _store ??= new SaveStore();
+    public SaveStore Store => _store ??= new SaveStore(Path.Combine(AppPaths.UserDataFolder, "save"), SaveRecordContext.Default);
 
     public Preferences Preferences => _preferences ??= new Preferences();
 

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
+using Orvo.Engine.IO;
 
 namespace Orvo.Game.Core.Save;
 
@@ -8,11 +8,7 @@ namespace Orvo.Game.Core.Save;
 public abstract class PlayerBase<T> : PlayerInterface
     where T : LocalBaseModel, new()
 {
-    static readonly JsonSerializerOptions CopyOptions = new()
-    {
-        IncludeFields = true,
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-    };
+    static readonly JsonSerializerOptions CopyOptions = SaveStore.RecordOptions(SaveRecordContext.Default);
 
     protected T? _model;
     protected readonly string _key;

@@ -28,6 +28,9 @@ public abstract partial class ConfigDataTable<T> : IVxConfigDataTable where T : 
 
     public bool HasData() => _records.Count > 0;
 
+    /// The line of the file a record was read from, for messages that point a designer at the row.
+    public int LineOf(int recordIndex) => _lineNumbers[recordIndex];
+
     public void LoadFromString(string? data) => LoadFromString(data, GetType().Name);
 
     /// Loads the text of the table called <paramref name="tableName"/>: errors name it and the line.

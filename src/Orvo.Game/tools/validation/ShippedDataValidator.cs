@@ -1,0 +1,204 @@
+using System.Globalization;
+using Orvo.Engine.Logging;
+using Orvo.Game.Battle.Flow;
+using Orvo.Game.Data;
+using Orvo.Game.Data.Config;
+using Orvo.Game.Energy;
+
+namespace Orvo.Game.Tools.Validation;
+
+/// Checks the shipped tables against each other before a designer's edit reaches a player: every
+/// problem names its file, line and column so it can be fixed without guessing.
+public static class ShippedDataValidator
+{
+    static readonly char[] ListSeparators = [';', '|', ','];
+
+    /// Loads the tables of the running game and returns every problem found; empty when the data is sound.
+    public static List<string> Run()
+    {
+        var errors = new List<string>();
+        var sink = new ErrorCollector(errors);
+        Log.AddSink(sink);
+        try
+        {
+            if (!ConfigManager.Init())
+            {
+                if (errors.Count == 0)
+                    errors.Add(ConfigManager.LoadError ?? "the tables did not load");
+                return errors;
+            }
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
+        }
+        CheckStages(errors);
+        CheckWaves(errors);
+        CheckTurns(errors);
+        CheckEnemies(errors);
+        CheckShop(errors);
+        CheckWeapons(errors);
+        return errors;
+    }
+
+    static void CheckStages(List<string> errors)
+    {
+        var stages = ConfigManager.Stage!;
+        for (int stage = 1; stage <= ConfigStage.MaxStage; stage++)
+        {
+            if (stages.GetStage(stage) is null)
+                errors.Add(Format("ConfigStage", 0, "Stage", "no row for stage " + stage + " (the game goes up to " + ConfigStage.MaxStage + ")"));
+        }
+        for (int i = 0; i < stages.Records.Count; i++)
+        {
+            var record = stages.Records[i];
+            CheckRewards(errors, "ConfigStage", stages.LineOf(i), "FirstReward", record.FirstReward);
+            if ((ConfigManager.StageWave!.GetStageWaves(record.Stage)?.Count ?? 0) == 0)
+                errors.Add(Format("ConfigStage", stages.LineOf(i), "Stage", "stage " + record.Stage + " has no waves in ConfigStageWave"));
+        }
+    }
+
+    static void CheckWaves(List<string> errors)
+    {
+        var waves = ConfigManager.StageWave!;
+        var shop = ConfigManager.BlockRandom!;
+        for (int i = 0; i < waves.Records.Count; i++)
+        {
+            var wave = waves.Records[i];
+            int line = waves.LineOf(i);
+            if (ConfigManager.Stage!.GetStage(wave.Stage) is null)
+                errors.Add(Format("ConfigStageWave", line, "Stage", "stage " + wave.Stage + " is not in ConfigStage"));
+            CheckRewards(errors, "ConfigStageWave", line, "Rewards", wave.Rewards);
+            foreach (var (column, slot) in new[]
+            {
+                ("RandomSlot1", wave.RandomSlot1), ("RandomSlot2", wave.RandomSlot2), ("RandomSlot3", wave.RandomSlot3),
+                ("RerollSlot1", wave.RerollSlot1), ("RerollSlot2", wave.RerollSlot2), ("RerollSlot3", wave.RerollSlot3),
+            })
+            {
+                if (!string.IsNullOrWhiteSpace(slot) && (shop.GetRecordsById(slot.Trim())?.Count ?? 0) == 0)
+                    errors.Add(Format("ConfigStageWave", line, column, "slot '" + slot + "' has no offers in ConfigBlockRandom"));
+            }
+            var turns = ConfigManager.WaveTurn!.GetWaveTurns(wave.Stage, wave.WaveIndex);
+            if (turns is null || !turns.Any(t => t.SpawnCount > 0 && ParseEnemies(t.EnemyIds).Count > 0))
+                errors.Add(Format("ConfigStageWave", line, "WaveIndex", "wave " + wave.Stage + "-" + wave.WaveIndex + " spawns no enemy in ConfigWaveTurn"));
+        }
+    }
+
+    static void CheckTurns(List<string> errors)
+    {
+        var turns = ConfigManager.WaveTurn!;
+        var templates = BattleTemplates.EnemyTemplateIds.ToHashSet();
+        for (int i = 0; i < turns.Records.Count; i++)
+        {
+            var turn = turns.Records[i];
+            int line = turns.LineOf(i);
+            if (ConfigManager.StageWave!.GetStageWave(turn.Stage, turn.WaveIndex) is null)
+                errors.Add(Format("ConfigWaveTurn", line, "WaveIndex", "wave " + turn.Stage + "-" + turn.WaveIndex + " is not in ConfigStageWave"));
+            foreach (string piece in Split(turn.EnemyIds))
+            {
+                if (!ConfigListParser.TryParseEnum(piece, out EnemyId id) || id == EnemyId.None)
+                    errors.Add(Format("ConfigWaveTurn", line, "EnemyIds", "'" + piece + "' is not an enemy id"));
+                else if (ConfigManager.Enemy!.GetById(id) is null)
+                    errors.Add(Format("ConfigWaveTurn", line, "EnemyIds", id + " has no row in ConfigEnemy"));
+                else if (!templates.Contains(id))
+                    errors.Add(Format("ConfigWaveTurn", line, "EnemyIds", id + " has no battle template"));
+            }
+        }
+    }
+
+    static void CheckEnemies(List<string> errors)
+    {
+        var enemies = ConfigManager.Enemy!;
+        for (int i = 0; i < enemies.Records.Count; i++)
+        {
+            var enemy = enemies.Records[i];
+            if (enemy.HP <= 0)
+                errors.Add(Format("ConfigEnemy", enemies.LineOf(i), "HP", enemy.Id + " has no health"));
+        }
+    }
+
+    static void CheckShop(List<string> errors)
+    {
+        var shop = ConfigManager.BlockRandom!;
+        var weapons = ConfigManager.EnergyPuzzleWeapon!;
+        var ports = ShippedEnergyWeaponPortSetups.Create();
+        for (int i = 0; i < shop.Records.Count; i++)
+        {
+            var offer = shop.Records[i];
+            int line = shop.LineOf(i);
+            if (offer.Rate <= 0)
+                errors.Add(Format("ConfigBlockRandom", line, "Rate", "an offer that is never drawn"));
+            if (!offer.IsEnergyWeaponCandidate)
+                continue;
+            var weapon = weapons.GetByWeaponIdAndStar(offer.WeaponId, offer.Star);
+            if (weapon is null)
+            {
+                errors.Add(Format("ConfigBlockRandom", line, "WeaponId", offer.WeaponId + " star " + offer.Star + " is not in ConfigEnergyPuzzleWeapon"));
+                continue;
+            }
+            int portCount = (weapon.PortElement1 != EnergyElementType.None ? 1 : 0) + (weapon.PortElement2 != EnergyElementType.None ? 1 : 0);
+            var setups = Split(offer.PortSetupIds);
+            if (setups.Count == 0)
+                errors.Add(Format("ConfigBlockRandom", line, "PortSetupIds", offer.WeaponId + " has no port setup"));
+            foreach (string setupId in setups)
+            {
+                if (!ports.TryGetSetup(setupId, weapon.Shape, out var setup) || setup is null)
+                    errors.Add(Format("ConfigBlockRandom", line, "PortSetupIds", "'" + setupId + "' is not a " + weapon.Shape + " port setup"));
+                else if (setup.PortCount != portCount)
+                    errors.Add(Format("ConfigBlockRandom", line, "PortSetupIds", "'" + setupId + "' has " + setup.PortCount + " ports but " + offer.WeaponId + " has " + portCount));
+            }
+        }
+    }
+
+    static void CheckWeapons(List<string> errors)
+    {
+        var weapons = ConfigManager.EnergyPuzzleWeapon!;
+        foreach (var group in weapons.Records.Select((r, i) => (Record: r, Line: weapons.LineOf(i))).GroupBy(r => r.Record.WeaponId))
+        {
+            int line = group.First().Line;
+            var stars = group.Select(r => r.Record.Star).OrderBy(s => s).ToList();
+            if (!stars.SequenceEqual([1, 2, 3]))
+                errors.Add(Format("ConfigEnergyPuzzleWeapon", line, "Star", group.Key + " has stars " + string.Join(",", stars) + " instead of 1, 2 and 3"));
+            if (group.Select(r => r.Record.Shape).Distinct().Count() > 1)
+                errors.Add(Format("ConfigEnergyPuzzleWeapon", line, "Shape", group.Key + " changes shape between stars"));
+        }
+    }
+
+    static void CheckRewards(List<string> errors, string file, int line, string column, string? text)
+    {
+        foreach (string piece in ConfigListParser.Split(text))
+        {
+            if (string.IsNullOrWhiteSpace(piece))
+                continue;
+            var item = VelkorUtils.ParseStringToItemInfo(piece.Trim());
+            if (item is null || item.Type == ItemType.None)
+                errors.Add(Format(file, line, column, "reward '" + piece.Trim() + "' is not a payable item and amount"));
+        }
+    }
+
+    static List<EnemyId> ParseEnemies(string text) =>
+        [.. Split(text).Select(p => ConfigListParser.TryParseEnum(p, out EnemyId id) ? id : EnemyId.None).Where(id => id != EnemyId.None)];
+
+    static List<string> Split(string? text) =>
+        [.. (text ?? "").Split(ListSeparators, StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)];
+
+    static string Format(string file, int line, string column, string message) =>
+        line > 0
+            ? string.Format(CultureInfo.InvariantCulture, "{0}.csv line {1} column {2}: {3}", file, line, column, message)
+            : string.Format(CultureInfo.InvariantCulture, "{0}.csv column {1}: {2}", file, column, message);
+
+    /// The tables load on the caller's thread; the log is shared by the whole process, so errors written by
+    /// other threads at the same time (another game, background saves) are not the tables' problems.
+    sealed class ErrorCollector(List<string> errors) : ILogSink
+    {
+        readonly int _thread = Environment.CurrentManagedThreadId;
+
+        public bool IgnoresFilter => true;
+
+        public void Write(LogLevel level, string message)
+        {
+            if (level >= LogLevel.Error && Environment.CurrentManagedThreadId == _thread)
+                errors.Add(message);
+        }
+    }
+}

@@ -1,0 +1,143 @@
+using Orvo.Engine.Objects;
+using Orvo.Engine.Rendering;
+
+namespace Orvo.Engine.Tests.Rendering;
+
+[CollectionDefinition(nameof(DrawListCacheTests), DisableParallelization = true)]
+public class DrawListCacheCollection;
+
+/// The render pass keeps its list of renderers and their quads from frame to frame while the scene holds still;
+/// each change they depend on must show in the very next frame. Alone, because any host's change anywhere
+/// makes every render world walk again, which would hide a change the world was never told of.
+[Collection(nameof(DrawListCacheTests))]
+public class DrawListCacheTests
+{
+    static readonly Texture Red = RenderFixture.SolidTexture("red", 100, 100, 255, 0, 0);
+    static readonly Texture Blue = RenderFixture.SolidTexture("blue", 100, 100, 0, 0, 255);
+    static readonly Sprite RedSquare = Sprite.FromTexture(Red);
+    static readonly Sprite BlueSquare = Sprite.FromTexture(Blue);
+
+    sealed class Field
+    {
+        public required Camera Camera;
+        public required SpriteRenderer A, B, C;
+        public required SceneObject Holder;
+        public required SortingGroup Group;
+    }
+
+    // A, B and C at orders 0, 1, 2; an empty holder, and a sorting group at order 5 with nothing in it yet.
+    static Field Build()
+    {
+        var cam = RenderFixture.Camera("World");
+        var a = RenderFixture.Sprite("A", RedSquare, Vector2.Zero, order: 0);
+        var b = RenderFixture.Sprite("B", RedSquare, Vector2.Zero, order: 1);
+        var c = RenderFixture.Sprite("C", RedSquare, Vector2.Zero, order: 2);
+        var holder = new SceneObject("Holder");
+        var group = new SceneObject("Group").AddComponent<SortingGroup>();
+        group.SortingOrder = 5;
+        return new Field { Camera = cam, A = a, B = b, C = c, Holder = holder, Group = group };
+    }
+
+    public static TheoryData<string> Changes =>
+        ["disable", "deactivate", "deactivate parent", "reparent under inactive", "into group", "reorder",
+            "sibling order", "layer", "sorting layer", "new renderer", "destroy", "group order"];
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_change_between_two_still_frames_is_drawn_the_next_frame(string change)
+    {
+        using var host = RenderFixture.NewHost();
+        var f = Build();
+        var world = host.GetService<RenderWorld>();
+        world.SortingLayers.Set([SortingLayers.DefaultName, "Front"]);
+        host.StepFrame();
+        host.StepFrame();
+        Assert.Equal([f.A, f.B, f.C], world.DrawnBy(f.Camera));
+        SpriteRenderer? added = null;
+        switch (change)
+        {
+            case "disable": f.B.Enabled = false; break;
+            case "deactivate": f.B.SceneObject.SetActive(false); break;
+            case "deactivate parent":
+                f.B.Transform.SetParent(f.Holder.Transform, keepWorldPose: false);
+                host.StepFrame();
+                f.Holder.SetActive(false);
+                break;
+            case "reparent under inactive":
+                f.Holder.SetActive(false);
+                host.StepFrame();
+                f.B.Transform.SetParent(f.Holder.Transform, keepWorldPose: false);
+                break;
+            case "into group": f.A.Transform.SetParent(f.Group.Transform, keepWorldPose: false); break;
+            case "reorder": f.A.SortingOrder = 3; break;
+            case "sibling order":
+                f.A.SortingOrder = f.B.SortingOrder = f.C.SortingOrder = 0;
+                host.StepFrame();
+                f.A.Transform.SetAsLastSibling();
+                break;
+            case "layer": f.B.SceneObject.Layer = 3; f.Camera.CullingMask = ~(1 << 3); break;
+            case "sorting layer": f.A.SortingLayerName = "Front"; break;
+            case "new renderer": added = RenderFixture.Sprite("D", RedSquare, Vector2.Zero, order: 1); break;
+            case "destroy": f.B.SceneObject.DestroyImmediate(); break;
+            case "group order":
+                f.C.Transform.SetParent(f.Group.Transform, keepWorldPose: false);
+                host.StepFrame();
+                f.Group.SortingOrder = -1;
+                break;
+        }
+        host.StepFrame();
+        SpriteRenderer[] expected = change switch
+        {
+            "disable" or "deactivate" or "deactivate parent" or "reparent under inactive" or "layer" or "destroy" => [f.A, f.C],
+            "into group" or "reorder" or "sorting layer" => [f.B, f.C, f.A],
+            "sibling order" => [f.B, f.C, f.A],
+            "new renderer" => [f.A, f.B, added!, f.C],
+            "group order" => [f.C, f.A, f.B],
+            _ => throw new ArgumentOutOfRangeException(nameof(change)),
+        };
+        Assert.Equal(expected, world.DrawnBy(f.Camera));
+    }
+
+    [Theory]
+    [InlineData("sprite")]
+    [InlineData("move")]
+    [InlineData("parent move")]
+    [InlineData("colour")]
+    [InlineData("flip")]
+    [InlineData("flash")]
+    public void A_changed_quad_between_still_frames_is_drawn_the_next_frame(string change)
+    {
+        using var host = RenderFixture.NewHost();
+        var f = Build();
+        f.A.Transform.SetParent(f.Holder.Transform, keepWorldPose: false);
+        var renderer = host.HeadlessRenderer;
+        renderer.RecordVertices = true;
+        host.StepFrame();
+        host.StepFrame();
+        var before = renderer.VerticesThisFrame[0];
+        switch (change)
+        {
+            case "sprite": f.A.Sprite = BlueSquare; break;
+            case "move": f.A.Transform.LocalPosition = new Vector3(1f, 0f, 0f); break;
+            case "parent move": f.Holder.Transform.LocalPosition = new Vector3(1f, 0f, 0f); break;
+            case "colour": f.A.Color = new Color(0f, 1f, 0f); break;
+            case "flip": f.A.FlipX = true; break;
+            case "flash":
+                var block = new PropertyBlock();
+                block.SetFloat(PropertyBlock.FlashAmountId, 1f);
+                f.A.SetPropertyBlock(block);
+                break;
+        }
+        host.StepFrame();
+        var first = renderer.VerticesThisFrame[0];
+        var state = renderer.BatchesThisFrame[0].State;
+        switch (change)
+        {
+            case "sprite": Assert.Same(Blue, state.Texture); break;
+            case "move" or "parent move": Assert.True(first.Position.X > before.Position.X, "drawn at its new place"); break;
+            case "colour": Assert.Equal(SpriteVertex.Pack(new Color(0f, 1f, 0f)), first.Rgba); break;
+            case "flip": Assert.NotEqual(before.Position, first.Position); break;
+            case "flash": Assert.Equal(1f, state.FlashAmount); break;
+        }
+    }
+}

@@ -1,0 +1,47 @@
+using Orvo.Game.Tests.Data;
+using Orvo.Game.Tools.Validation;
+
+namespace Orvo.Game.Tests.Tools.Validation;
+
+public sealed class ShippedDataValidatorTests
+{
+    [Fact]
+    public void The_shipped_tables_have_no_errors()
+    {
+        using var game = new TestGame();
+        Assert.Empty(ShippedDataValidator.Run());
+    }
+
+    [Theory]
+    [InlineData("ConfigWaveTurn.csv", "\tNormal1\t3\t2\t", "\tGoblin\t3\t2\t", "ConfigWaveTurn.csv line 2 column EnemyIds: 'Goblin' is not an enemy id")]
+    [InlineData("ConfigStageWave.csv", "\tStage1_Weapon\tStage1_Pipe\tStage1_Pipe", "\tNoSuchSlot\tStage1_Pipe\tStage1_Pipe", "ConfigStageWave.csv line 2 column RandomSlot2: slot 'NoSuchSlot' has no offers")]
+    [InlineData("ConfigStageWave.csv", "\t8\tCoin:", "\t8\tMoonRock:", "ConfigStageWave.csv line 2 column Rewards: reward 'MoonRock:")]
+    [InlineData("ConfigBlockRandom.csv", "Single1_Water_1\tSingle1_1L|", "Single1_Water_1\tDomino2_1L|", "ConfigBlockRandom.csv line 8 column PortSetupIds: 'Domino2_1L' is not a Single1 port setup")]
+    [InlineData("ConfigStage.csv", "\tRandom\tMeadow Gate", "\tSometimes\tMeadow Gate", "ConfigStage line 2")]
+    public void A_broken_table_is_reported_by_file_line_and_column(string file, string find, string replace, string expected)
+    {
+        using var folder = new ConfigFolder();
+        string path = Path.Combine(folder.Tables, file);
+        string text = File.ReadAllText(path);
+        int at = text.IndexOf(find, StringComparison.Ordinal);
+        Assert.True(at >= 0, find);
+        folder.Write(file, text[..at] + replace + text[(at + find.Length)..]);
+        using var game = new TestGame(new GameOptions { TableFolder = folder.Root });
+
+        var errors = ShippedDataValidator.Run();
+
+        Assert.Contains(errors, e => e.Contains(expected, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_wave_without_enemies_is_an_error()
+    {
+        using var folder = new ConfigFolder();
+        string path = Path.Combine(folder.Tables, "ConfigWaveTurn.csv");
+        var lines = File.ReadAllLines(path).Where(l => !l.StartsWith("1\t2\t", StringComparison.Ordinal));
+        folder.Write("ConfigWaveTurn.csv", string.Join("\n", lines) + "\n");
+        using var game = new TestGame(new GameOptions { TableFolder = folder.Root });
+
+        Assert.Contains(ShippedDataValidator.Run(), e => e.Contains("wave 1-2 spawns no enemy", StringComparison.Ordinal));
+    }
+}
