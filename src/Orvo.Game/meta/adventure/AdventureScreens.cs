@@ -34,8 +34,8 @@ public static class AdventureScreens
         popup._tmpStageNumber = MenuArt.Label(popup._title.RectTransform, "Stage 1", new Vector2(360f, 70f), new Vector2(0f, 8f), 46f, UiTheme.TextDark, name: "StageNumber");
         popup._tmpStage = MenuArt.Label(card.RectTransform, "", new Vector2(760f, 100f), new Vector2(0f, 60f), 72f, name: "StageName", outline: Outline);
         popup._hornObject = MenuArt.Picture(card.RectTransform, "horn", new Vector2(110f, 110f), new Vector2(-330f, 60f), name: "Horn").SceneObject;
-        popup._ezTag = Tag(card.RectTransform, "tag_easy", "EASY");
-        popup._hardTag = Tag(card.RectTransform, "tag_hard", "HARD");
+        popup._ezTag = MenuArt.Tag(card.RectTransform, "tag_easy", "EASY", TagSize, TagPosition, 34f);
+        popup._hardTag = MenuArt.Tag(card.RectTransform, "tag_hard", "HARD", TagSize, TagPosition, 34f);
         MenuArt.IconButton(card.RectTransform, "icon_info", 100f, new Vector2(430f, 120f), popup.OnInfoClick, "Info");
 
         popup._winstreak = Track(card.RectTransform, new Vector2(0f, -80f), 660f);
@@ -76,12 +76,8 @@ public static class AdventureScreens
         return track;
     }
 
-    static SceneObject Tag(RectTransform parent, string sprite, string label)
-    {
-        var tag = MenuArt.Picture(parent, sprite, new Vector2(170f, 62f), new Vector2(330f, 60f), name: label);
-        MenuArt.Label(tag.RectTransform, label, new Vector2(160f, 56f), new Vector2(0f, 3f), 34f, UiTheme.TextMain, outline: new Color(0.1f, 0.05f, 0.05f));
-        return tag.SceneObject;
-    }
+    static readonly Vector2 TagSize = new(170f, 62f);
+    static readonly Vector2 TagPosition = new(330f, 60f);
 
     /// A red badge that follows a notice key.
     public static void Badge(RectTransform parent, string key)

@@ -81,8 +81,8 @@ public static class MapBuilder
         node._currentStageFX.Transform.SetSiblingIndex(0);
         node._tmpStageNum = MenuArt.Label(image.RectTransform, "1", new Vector2(140f, 100f), new Vector2(0f, 6f), 64f, outline: new Color(0.1f, 0.1f, 0.15f));
         node._lastNodeFx = MenuArt.Picture(image.RectTransform, "icon_star", new Vector2(70f, 70f), new Vector2(0f, 90f), name: "LastFx").SceneObject;
-        node._ezTag = Tag(image.RectTransform, "tag_easy", "EASY");
-        node._hardTag = Tag(image.RectTransform, "tag_hard", "HARD");
+        node._ezTag = MenuArt.Tag(image.RectTransform, "tag_easy", "EASY", TagSize, TagPosition, 26f);
+        node._hardTag = MenuArt.Tag(image.RectTransform, "tag_hard", "HARD", TagSize, TagPosition, 26f);
         var reward = UiBuild.Rect("FirstReward", image.RectTransform, new Vector2(96f, 96f), new Vector2(96f, 60f));
         node._firstReward = reward.SceneObject;
         node._iconGiftBox = MenuArt.Picture(reward, "icon_gift", new Vector2(80f, 80f), name: "Gift").SceneObject;
@@ -96,12 +96,8 @@ public static class MapBuilder
         return node;
     }
 
-    static SceneObject Tag(RectTransform node, string sprite, string label)
-    {
-        var tag = MenuArt.Picture(node, sprite, new Vector2(120f, 44f), new Vector2(0f, -84f), name: label);
-        MenuArt.Label(tag.RectTransform, label, new Vector2(116f, 40f), new Vector2(0f, 2f), 26f, outline: new Color(0.1f, 0.05f, 0.05f));
-        return tag.SceneObject;
-    }
+    static readonly Vector2 TagSize = new(120f, 44f);
+    static readonly Vector2 TagPosition = new(0f, -84f);
 
     static UINodeDot Dot(RectTransform parent, Vector2 position)
     {

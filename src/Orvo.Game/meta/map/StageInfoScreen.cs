@@ -23,8 +23,8 @@ public static class StageInfoScreen
         popup._spriteNormal = popup._spriteEasy = popup._spriteHard = MenuArt.Sprite("ui_ribbon");
         popup._tmpStageName = MenuArt.Label(content, "", new Vector2(760f, 100f), new Vector2(0f, 380f), 64f, outline: new Color(0.05f, 0.08f, 0.2f));
         popup._hornObject = MenuArt.Picture(content, "horn", new Vector2(90f, 90f), new Vector2(-360f, 380f), name: "Horn").SceneObject;
-        popup._ezTag = MenuArt.Picture(content, "tag_easy", new Vector2(150f, 56f), new Vector2(0f, 300f), name: "Easy").SceneObject;
-        popup._hardTag = MenuArt.Picture(content, "tag_hard", new Vector2(150f, 56f), new Vector2(0f, 300f), name: "Hard").SceneObject;
+        popup._ezTag = MenuArt.Tag(content, "tag_easy", "EASY", new Vector2(150f, 56f), new Vector2(0f, 300f), 32f);
+        popup._hardTag = MenuArt.Tag(content, "tag_hard", "HARD", new Vector2(150f, 56f), new Vector2(0f, 300f), 32f);
         MenuArt.Label(content, "Enemies", new Vector2(700f, 60f), new Vector2(0f, 220f), UiTheme.SmallFontSize, UiTheme.TextMuted);
         var enemies = MenuBars.Row(content, new Vector2(760f, 170f), new Vector2(0f, 110f), "Enemies");
         var enemy = MenuArt.Picture(enemies.Transform, "ui_frame", new Vector2(150f, 150f), tint: new Color(0.55f, 0.25f, 0.25f), name: "Enemy");

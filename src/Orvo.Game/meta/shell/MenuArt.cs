@@ -112,6 +112,14 @@ public static class MenuArt
         return text;
     }
 
+    /// A difficulty pill: its sprite with the word written on it, so the badge never shows up blank.
+    public static SceneObject Tag(Transform parent, string sprite, string label, Vector2 size, Vector2 position, float fontSize)
+    {
+        var tag = Picture(parent, sprite, size, position, name: label);
+        Label(tag.RectTransform, label, size - new Vector2(6f, 6f), new Vector2(0f, 2f), fontSize, UiTheme.TextMain, outline: new Color(0.1f, 0.05f, 0.05f));
+        return tag.SceneObject;
+    }
+
     public static void Outline(Text text, Color color)
     {
         var edge = text.SceneObject.AddComponent<Outline>();

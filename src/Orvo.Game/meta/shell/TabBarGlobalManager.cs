@@ -1,4 +1,5 @@
 using Orvo.Engine.Objects;
+using Orvo.Game.UI.Screens;
 
 namespace Orvo.Game.Meta.Shell;
 
@@ -18,6 +19,14 @@ public sealed class TabBarGlobalManager : Component
         var lookUp = state == TabBarState.PowerUp ? TabBarState.Adventure : state;
         _curTab = GetTab(lookUp);
         _curTab?.Active();
+    }
+
+    /// A tab's screen closed by itself hands the bar back to the map, whose screen holds Start.
+    public void OnScreenClosed(TabBarItem tab)
+    {
+        if (!this.IsPresent() || tab != _curTab || tab.State == TabBarState.Adventure || UIManager.Instance is null)
+            return;
+        OnTabChange(TabBarState.Adventure);
     }
 
     public TabBarItem? GetTab(TabBarState state) => _lstTabs.Find(t => t.IsPresent() && t.State == state);

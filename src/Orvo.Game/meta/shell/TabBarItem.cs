@@ -14,6 +14,8 @@ public sealed class TabBarItem : Component
     public PopupName _popupName;
     public Button? _button;
 
+    [NonSerialized] UIPopup? _watched;
+
     public TabBarState State => _tabState;
 
     public PopupName PopupName => _popupName;
@@ -27,7 +29,20 @@ public sealed class TabBarItem : Component
             return;
         _uiTab?.OnBaseClick();
         MenuPopups.Show(_popupName.ToString());
+        Watch(UIManager.Instance?._popupManager?.GetPopup(_popupName.ToString()));
     }
+
+    void Watch(UIPopup? popup)
+    {
+        if (popup is null || ReferenceEquals(popup, _watched))
+            return;
+        _watched?.OnHiddenEvent.RemoveListener(OnScreenHidden);
+        _watched = popup;
+        popup.OnHiddenEvent.AddListener(OnScreenHidden);
+    }
+
+    // The screen can close itself (its close button, a tap beside it): the bar must not go on showing this tab.
+    void OnScreenHidden() => _uiManager?.OnScreenClosed(this);
 
     /// Hides the tab's screen with its animation when it is visible.
     public void InActive()
