@@ -104,7 +104,12 @@ public sealed class EnergyPulseOrbView : Component
     {
         if (ZkObjectManager.Instance?.IsPause == true)
             return;
-        Step(Time.DeltaTime);
+        // Each arrival ends a move on a whole step, so the steps stay as short as the battle's own passes; an
+        // arrival hands the object back to its pool, and a pooled object must not be stepped again.
+        float dt = Time.DeltaTime;
+        int passes = ZkObjectManager.PassCount(dt);
+        for (int i = 0; i < passes && SceneObject.ActiveSelf; i++)
+            Step(dt / passes);
     }
 
     public void Step(float dt)

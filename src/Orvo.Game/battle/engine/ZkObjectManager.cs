@@ -1,12 +1,13 @@
 using Orvo.Engine.Objects;
 using Orvo.Engine.Timing;
 using Orvo.Game.Battle.Engine.Damage;
+using Orvo.Game.Battle.Engine.Spatial;
 using Orvo.Game.Core.Utils;
 
 namespace Orvo.Game.Battle.Engine;
 
 /// The battle scene's registry and its one per-frame driver. Each unpaused frame it steps every object of its
-/// update list with the same scaled delta, from the last registered to the first. It also owns one pool per
+/// update list with the same scaled delta (split into equal passes of at most <see cref="MaxPassSeconds"/>), from the last registered to the first. It also owns one pool per
 /// template id and kind (made on first use from <see cref="ZkResourceManager"/>), the damage-number pool, and
 /// the indexes of playing units by team, group and id.
 public sealed partial class ZkObjectManager : ManualSingletonMono<ZkObjectManager>
@@ -39,11 +40,31 @@ public sealed partial class ZkObjectManager : ManualSingletonMono<ZkObjectManage
             CreatePools();
     }
 
+    /// The longest pass: a frame's scaled delta above it is spent in equal passes no longer than this.
+    public const float MaxPassSeconds = 1f / 60f;
+
+    // Attack cycles restart on whole passes and drop the overshoot, so a sped-up battle stepped in long frames
+    // would fire less often than at normal speed; equal short passes keep the outcome the same at every speed.
     protected override void Tick()
     {
-        if (IsRegisteredInstance)
-            RunPass(Time.DeltaTime);
+        if (!IsRegisteredInstance)
+            return;
+        float dt = Time.DeltaTime;
+        int passes = PassCount(dt);
+        for (int i = 0; i < passes; i++)
+        {
+            RunPass(dt / passes);
+            // Contacts are found once a frame after the ticks; the passes before the last need their own
+            // detection, or a fast flight crosses a target between two detections.
+            if (i < passes - 1 && SpatialGridCollision.Instance is { IsInit: true } grid)
+                grid.Step();
+        }
     }
+
+    /// How many passes a frame of <paramref name="dt"/> scaled seconds is spent in (1 for a short or empty frame);
+    /// battle views stepped outside the registry split their frame the same way.
+    public static int PassCount(float dt) =>
+        dt <= MaxPassSeconds ? 1 : (int)MathF.Ceiling(dt / MaxPassSeconds - 1e-3f);
 
     /// One frame pass with <paramref name="dt"/> seconds (nothing while paused). Objects added during the pass
     /// are appended behind its starting point and first stepped next frame; an object removed before its turn is

@@ -79,6 +79,7 @@ public static class GameplayScene
         UiRootBuilder.Build(new UIPopupDatabase()
             .Register(GamePlayHudBuilder.Link())
             .Register(GamePlayHudBuilder.SettingLink())
+            .Register(GamePlayHudBuilder.BossWarningLink())
             .Register(Meta.Rewards.RewardScreens.WinLink())
             .Register(BattleResultScreens.LoseLink())
             .Register(Perks.RoguelitePopupBuilder.ChoiceLink())

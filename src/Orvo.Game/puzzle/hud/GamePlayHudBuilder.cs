@@ -24,6 +24,8 @@ public static class GamePlayHudBuilder
 
     public static UIPopupLink SettingLink() => new(nameof(PopupName.BattleSetting), BuildSetting);
 
+    public static UIPopupLink BossWarningLink() => new(nameof(PopupName.BossWarning), BuildBossWarning);
+
     static Sprite? Find(string name) => GameHost.Current.GetService<SpriteLibrary>().FindSprite(name);
 
     public static SceneObject Build()
@@ -132,4 +134,8 @@ public static class GamePlayHudBuilder
         UiBuild.Button(parts.Content, "Quit", UiTheme.Danger, new Vector2(440f, UiTheme.ButtonHeight), new Vector2(0f, -110f), popup.OnBtnHomeClick, name: "Quit");
         return PopupBuilder.Finish(parts);
     }
+
+    /// The warning a boss wave opens with; it closes itself.
+    public static SceneObject BuildBossWarning() =>
+        PopupBuilder.Finish(PopupBuilder.Create<UIBossWarningPopup>(nameof(PopupName.BossWarning), new Vector2(760f, 220f), "Boss wave!"));
 }

@@ -12,20 +12,21 @@ namespace Orvo.Game.Tests.Tools.Balance;
 /// (docs/balance.md is made this way).
 public sealed class BalanceRunTests
 {
-    const float Speed = 1f;
     const int MaxFrames = 120_000;
     const string Weapon = "Single1_Water_1";
     const string Port = "Single1_1L";
     const int Price = 5;
 
-    sealed record StageResult(int Stage, bool Won, int WaveReached, int TotalWaves, int Gold, double HeroHealth, double HeroMaxHealth, double Seconds);
+    sealed record StageResult(int Stage, bool Won, int WaveReached, int TotalWaves, int Kills, int Gold, double HeroHealth, double HeroMaxHealth, double Seconds);
 
-    static StageResult Play(int stage)
+    static StageResult PlayAtNormalSpeed(int stage) => Play(stage, 1f);
+
+    static StageResult Play(int stage, float speed)
     {
         using var scene = new BattleScene(stage.ToString(CultureInfo.InvariantCulture));
         try
         {
-            Time.TimeScale = Speed;
+            Time.TimeScale = speed;
             int frames = 0;
             void RunUntil(Func<bool> done)
             {
@@ -60,11 +61,11 @@ public sealed class BalanceRunTests
             Assert.True(scene.Driver.State == GameState.End, "stage " + stage + " did not end");
             Assert.Empty(scene.Errors);
             if (Environment.GetEnvironmentVariable("ORVO_BALANCE_TRACE") is { } trace)
-                File.WriteAllLines(trace + stage, scene.Host.LogLines.Entries.Select(l => l.Message));
+                File.WriteAllLines(trace + stage + "_" + speed.ToString(CultureInfo.InvariantCulture), scene.Host.LogLines.Entries.Select(l => l.Message));
             var hero = scene.Hero.Unit!;
             bool won = hero.IsAlive && scene.Driver.WaveIndex >= scene.Driver.TotalWave;
-            return new StageResult(stage, won, scene.Driver.WaveIndex, scene.Driver.TotalWave, scene.Driver.Gold,
-                Math.Max(0, hero.GetRemainHp()), hero.GetMaxHP(), frames * HeadlessHost.DefaultFrameSeconds * Speed);
+            return new StageResult(stage, won, scene.Driver.WaveIndex, scene.Driver.TotalWave, scene.Driver.TotalKillCount, scene.Driver.Gold,
+                Math.Max(0, hero.GetRemainHp()), hero.GetMaxHP(), frames * HeadlessHost.DefaultFrameSeconds * speed);
         }
         finally
         {
@@ -72,15 +73,29 @@ public sealed class BalanceRunTests
         }
     }
 
+    // The battle is stepped in the same short passes at every game speed, so a sped-up run is the same fight.
+    [Fact]
+    public void A_stage_at_four_times_the_speed_ends_as_at_normal_speed()
+    {
+        var normal = Play(1, 1f);
+        var fast = Play(1, 4f);
+
+        Assert.Equal(normal.Won, fast.Won);
+        Assert.Equal(normal.WaveReached, fast.WaveReached);
+        Assert.InRange(fast.Kills, normal.Kills - 1, normal.Kills + 1);
+        Assert.InRange(fast.Seconds, normal.Seconds * 0.9, normal.Seconds * 1.1);
+    }
+
     [Fact]
     public void Every_stage_plays_to_an_end_and_the_table_is_written()
     {
-        var results = Enumerable.Range(1, ConfigStage.MaxStage).Select(Play).ToList();
+        var results = Enumerable.Range(1, ConfigStage.MaxStage).Select(PlayAtNormalSpeed).ToList();
         string? report = Environment.GetEnvironmentVariable("ORVO_BALANCE_REPORT");
         if (!string.IsNullOrEmpty(report))
             File.WriteAllText(report, Table(results));
 
         Assert.True(results[0].Won, "a newcomer's play loses stage 1");
+        Assert.True(results[1].Won && results[2].Won, "the simple buyer loses an early stage");
         // The last stage must cost this buyer more than the first: a loss, or a win with less health left.
         var last = results[^1];
         Assert.True(!last.Won || last.HeroHealth < results[0].HeroHealth);
