@@ -13,9 +13,6 @@ namespace Orvo.Game.Tests.Tools.Balance;
 public sealed class BalanceRunTests
 {
     const int MaxFrames = 120_000;
-    const string Weapon = "Single1_Water_1";
-    const string Port = "Single1_1L";
-    const int Price = 5;
 
     sealed record StageResult(int Stage, bool Won, int WaveReached, int TotalWaves, int Kills, int Gold, double HeroHealth, double HeroMaxHealth, double Seconds);
 
@@ -36,29 +33,17 @@ public sealed class BalanceRunTests
                     frames++;
                 }
             }
-            // The simplest sensible buyer: one pipe from the water source to a weapon, then every coin into it
-            // (one merge to two stars), then more weapons straight on the source's edge.
-            scene.BuyPipe(2, 0);
-            int channel = scene.BuyWeapon(Weapon, Port, 2, 1);
-            int star = 1;
-            int[] freeRows = [1, 3, 0, 4];
-            int placed = 0;
+            var buyer = new ShopBuyer(scene.Driver, () => scene.Host.StepFrame());
             while (scene.Driver.State != GameState.End && frames < MaxFrames)
             {
                 RunUntil(() => scene.Driver.State is GameState.Prepare or GameState.End);
                 if (scene.Driver.State == GameState.End)
                     break;
-                while (star < 2 && scene.Driver.Gold >= Price)
-                {
-                    scene.BuyMerge(Weapon, Port, channel, Price);
-                    star++;
-                }
-                while (star == 2 && placed < freeRows.Length && scene.Driver.Gold >= Price)
-                    scene.BuyWeapon(Weapon, Port, freeRows[placed++], 0, Price);
+                buyer.PlayPrepare();
                 scene.Play();
                 RunUntil(() => scene.Driver.State != GameState.Battle);
             }
-            Assert.True(scene.Driver.State == GameState.End, "stage " + stage + " did not end");
+            Assert.True(scene.Driver.State == GameState.End, "stage " + stage + " did not end: wave " + scene.Driver.WaveIndex + " state " + scene.Driver.State + " kills " + scene.Driver.EnemyKilledCount + "/" + scene.Driver.EnemyTotalCount + " summons " + scene.Driver.KilledSummonCount + "/" + scene.Driver.TotalSummonCount + " red " + string.Join(",", Orvo.Game.Battle.Engine.ZkObjectManager.Instance!.GetUnitsByTeam("Red").Select(u => u.Transform.Position.X.ToString("0.0") + ":" + u.GetRemainHp().ToString("0"))) + " " + string.Join(" | ", scene.Host.LogLines.Entries.TakeLast(8).Select(l => l.Message)));
             Assert.Empty(scene.Errors);
             if (Environment.GetEnvironmentVariable("ORVO_BALANCE_TRACE") is { } trace)
                 File.WriteAllLines(trace + stage + "_" + speed.ToString(CultureInfo.InvariantCulture), scene.Host.LogLines.Entries.Select(l => l.Message));
