@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using Orvo.Engine.Hosting;
@@ -5,16 +6,20 @@ using Orvo.Engine.Timing;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Puzzle;
 using Orvo.Game.Tests.Battle.Flow;
+using Orvo.Game.Tools.AutoPlay;
 
 namespace Orvo.Game.Tests.Tools.Balance;
 
-/// A scripted buyer, seeded, through every shipped stage: the first must fall to a newcomer's play and the last must cost more. With ORVO_BALANCE_REPORT set to a file, the table is written there
+/// A scripted buyer, seeded, through every shipped stage: the first must fall to a newcomer's play and the last must cost more. Beside it the
+/// auto-play bot plays the same stages at four times the speed. With ORVO_BALANCE_REPORT set to a file, both tables are written there
 /// (docs/balance.md is made this way).
 public sealed class BalanceRunTests
 {
     const int MaxFrames = 120_000;
+    const int BotMaxFrames = 30_000;
+    const float BotSpeed = 4f;
 
-    sealed record StageResult(int Stage, bool Won, int WaveReached, int TotalWaves, int Kills, int Gold, double HeroHealth, double HeroMaxHealth, double Seconds);
+    sealed record StageResult(int Stage, bool Ended, bool Won, int WaveReached, int TotalWaves, int Kills, int Gold, double HeroHealth, double HeroMaxHealth, double Seconds);
 
     static StageResult PlayAtNormalSpeed(int stage) => Play(stage, 1f);
 
@@ -47,10 +52,42 @@ public sealed class BalanceRunTests
             Assert.Empty(scene.Errors);
             if (Environment.GetEnvironmentVariable("ORVO_BALANCE_TRACE") is { } trace)
                 File.WriteAllLines(trace + stage + "_" + speed.ToString(CultureInfo.InvariantCulture), scene.Host.LogLines.Entries.Select(l => l.Message));
-            var hero = scene.Hero.Unit!;
-            bool won = hero.IsAlive && scene.Driver.WaveIndex >= scene.Driver.TotalWave;
-            return new StageResult(stage, won, scene.Driver.WaveIndex, scene.Driver.TotalWave, scene.Driver.TotalKillCount, scene.Driver.Gold,
-                Math.Max(0, hero.GetRemainHp()), hero.GetMaxHP(), frames * HeadlessHost.DefaultFrameSeconds * speed);
+            return Result(scene, stage, frames, speed);
+        }
+        finally
+        {
+            Time.TimeScale = 1f;
+        }
+    }
+
+    static StageResult Result(BattleScene scene, int stage, int frames, float speed)
+    {
+        var hero = scene.Hero.Unit!;
+        bool ended = scene.Driver.State == GameState.End;
+        bool won = ended && hero.IsAlive && scene.Driver.WaveIndex >= scene.Driver.TotalWave;
+        return new StageResult(stage, ended, won, scene.Driver.WaveIndex, scene.Driver.TotalWave, scene.Driver.TotalKillCount, scene.Driver.Gold,
+            Math.Max(0, hero.GetRemainHp()), hero.GetMaxHP(), frames * HeadlessHost.DefaultFrameSeconds * speed);
+    }
+
+    /// The bot's own run of a stage; a stage it cannot finish within the frame budget is reported as such, not failed: the bot is
+    /// measured here, not judged.
+    static StageResult PlayByBot(int stage, Stopwatch clock)
+    {
+        using var scene = new BattleScene(stage.ToString(CultureInfo.InvariantCulture));
+        try
+        {
+            Time.TimeScale = BotSpeed;
+            AutoPlayManager.Instance!.IsAutoPlayEnabled = true;
+            int frames = 0;
+            clock.Start();
+            while (scene.Driver.State != GameState.End && frames < BotMaxFrames)
+            {
+                scene.Host.StepFrame();
+                frames++;
+            }
+            clock.Stop();
+            Assert.Empty(scene.Errors);
+            return Result(scene, stage, frames, BotSpeed);
         }
         finally
         {
@@ -75,9 +112,11 @@ public sealed class BalanceRunTests
     public void Every_stage_plays_to_an_end_and_the_table_is_written()
     {
         var results = Enumerable.Range(1, ConfigStage.MaxStage).Select(PlayAtNormalSpeed).ToList();
+        var clock = new Stopwatch();
+        var bot = Enumerable.Range(1, ConfigStage.MaxStage).Select(stage => PlayByBot(stage, clock)).ToList();
         string? report = Environment.GetEnvironmentVariable("ORVO_BALANCE_REPORT");
         if (!string.IsNullOrEmpty(report))
-            File.WriteAllText(report, Table(results));
+            File.WriteAllText(report, Report(results, bot, bot.Sum(r => r.Seconds) / Math.Max(0.001, clock.Elapsed.TotalSeconds)));
 
         Assert.True(results[0].Won, "a newcomer's play loses stage 1");
         Assert.True(results[1].Won && results[2].Won, "the simple buyer loses an early stage");
@@ -86,21 +125,39 @@ public sealed class BalanceRunTests
         Assert.True(!last.Won || last.HeroHealth < results[0].HeroHealth);
     }
 
-    static string Table(List<StageResult> results)
+    static string Report(List<StageResult> buyer, List<StageResult> bot, double botGameSecondsPerRealSecond)
     {
         var text = new StringBuilder();
         text.AppendLine("# Balance run");
         text.AppendLine();
-        text.AppendLine("A scripted buyer (one pipe, one water weapon merged to two stars, then more weapons) on a fresh profile, seed 5, at normal speed, stage by stage. Made by");
-        text.AppendLine("`ORVO_BALANCE_REPORT=$PWD/docs/balance.md dotnet test tests/Orvo.Game.Tests --filter BalanceRunTests`.");
+        text.AppendLine("Made by `ORVO_BALANCE_REPORT=$PWD/docs/balance.md dotnet test tests/Orvo.Game.Tests --filter BalanceRunTests`, on a fresh profile, seed 5, stage by stage.");
         text.AppendLine();
+        text.AppendLine("## Scripted buyer");
+        text.AppendLine();
+        text.AppendLine("At normal speed. It buys only what the shop offers: a weapon offer merges into an equal placed weapon first, a branching pipe goes where it");
+        text.AppendLine("carries energy on to more free cells, and a weapon goes only where it is powered; it rerolls a few times when nothing on offer is of use.");
+        text.AppendLine();
+        Table(text, buyer);
+        text.AppendLine();
+        text.AppendLine("## Auto-play bot");
+        text.AppendLine();
+        text.AppendLine(string.Format(CultureInfo.InvariantCulture,
+            "Headless at game speed {0:0}x, the bot alone from the first prepare phase; \"unfinished\" is a stage it had not ended after {1:0} s of game time.",
+            BotSpeed, BotMaxFrames * HeadlessHost.DefaultFrameSeconds * BotSpeed));
+        text.AppendLine(string.Format(CultureInfo.InvariantCulture, "Measured speed: {0:0} game seconds per real second.", botGameSecondsPerRealSecond));
+        text.AppendLine();
+        Table(text, bot);
+        return text.ToString();
+    }
+
+    static void Table(StringBuilder text, List<StageResult> results)
+    {
         text.AppendLine("| Stage | Result | Wave reached | Gold left | Hero health | Time (s) |");
         text.AppendLine("|---|---|---|---|---|---|");
         foreach (var r in results)
         {
             text.AppendLine(string.Format(CultureInfo.InvariantCulture, "| {0} | {1} | {2}/{3} | {4} | {5:0}/{6:0} | {7:0} |",
-                r.Stage, r.Won ? "won" : "lost", r.WaveReached, r.TotalWaves, r.Gold, r.HeroHealth, r.HeroMaxHealth, r.Seconds));
+                r.Stage, !r.Ended ? "unfinished" : r.Won ? "won" : "lost", r.WaveReached, r.TotalWaves, r.Gold, r.HeroHealth, r.HeroMaxHealth, r.Seconds));
         }
-        return text.ToString();
     }
 }

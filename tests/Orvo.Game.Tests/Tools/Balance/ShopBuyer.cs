@@ -53,7 +53,7 @@ public sealed class ShopBuyer(GamePlayManager driver, Action settle)
     bool TryBuyOne()
     {
         foreach (var (slot, item) in Offers())
-                Console.WriteLine($"offer {slot} cost {item.Cost} gold {driver.Gold} pipe {item.UIBlockUnit?.RandomData?.Data?.Type} dropped {item.UIBlockUnit?.IsDropped} weapon {(item.TryGetActiveEnergyWeaponShopData(out var w) ? w!.WeaponId : "-")}");
+            Console.WriteLine($"offer {slot} cost {item.Cost} gold {driver.Gold} pipe {item.UIBlockUnit?.RandomData?.Data?.Type} dropped {item.UIBlockUnit?.IsDropped} weapon {(item.TryGetActiveEnergyWeaponShopData(out var w) ? w!.WeaponId : "-")}");
         foreach (var (slot, item) in Offers())
         {
             if (item.TryGetActiveEnergyWeaponShopData(out var weapon) && TryMerge(weapon!, item.Cost))
