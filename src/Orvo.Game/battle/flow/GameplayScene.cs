@@ -91,6 +91,10 @@ public static class GameplayScene
         driver._draggingCamera = drag;
         driver._uiUnitChoice = shop.Panel;
         driver._mergeLineOverlay = shop.MergeLines;
+        // No one template for every stage: each stage takes the grid laid out for its size, and the profiles
+        // rearrange the screen whenever the grid grows.
+        driver._singlePuzzleGridPrefabName = "";
+        driver._puzzleGridLayoutProfile = BattleLayoutProfiles.Create();
         var adjust = driverObj.AddComponent<AdjustCamera>();
         adjust.Camera = world;
         driver._adjustCamera = adjust;
