@@ -16,6 +16,8 @@ public sealed class SoundBankTests : IDisposable
     [InlineData("TapButton", AudioType.SFX)]
     [InlineData("Tap", AudioType.SFX)]
     [InlineData("MenuMusic", AudioType.BGM)]
+    [InlineData("BattlePrepareMusic", AudioType.BGM)]
+    [InlineData("BattleMusic", AudioType.BGM)]
     public void The_built_in_sounds_are_audible_and_never_clip(string name, AudioType type)
     {
         var data = AudioDataManager.Instance!.database.SelectMany(d => d.database).Single(d => d.audioName == name);
@@ -26,10 +28,13 @@ public sealed class SoundBankTests : IDisposable
         Assert.Equal(type == AudioType.BGM, data.isLooping);
     }
 
-    [Fact]
-    public void The_menu_music_is_silent_at_its_loop_point()
+    [Theory]
+    [InlineData("MenuMusic")]
+    [InlineData("BattlePrepareMusic")]
+    [InlineData("BattleMusic")]
+    public void Each_music_is_silent_at_its_loop_point(string name)
     {
-        var samples = AudioDataManager.Instance!.database.SelectMany(d => d.database).Single(d => d.audioName == "MenuMusic").audioClip!.Samples!;
+        var samples = AudioDataManager.Instance!.database.SelectMany(d => d.database).Single(d => d.audioName == name).audioClip!.Samples!;
         Assert.InRange(MathF.Abs(samples[0]), 0f, 0.01f);
         Assert.InRange(MathF.Abs(samples[^1]), 0f, 0.01f);
         Assert.True(samples.Length / (float)SoundSynth.SampleRate > 5f);

@@ -95,6 +95,8 @@ public static class GameplayScene
         // rearrange the screen whenever the grid grows.
         driver._singlePuzzleGridPrefabName = "";
         driver._puzzleGridLayoutProfile = BattleLayoutProfiles.Create();
+        driver._musicPrepareState = BattleMusicBank.PrepareMusic;
+        driver._musicBattleState = BattleMusicBank.BattleMusic;
         var adjust = driverObj.AddComponent<AdjustCamera>();
         adjust.Camera = world;
         driver._adjustCamera = adjust;
