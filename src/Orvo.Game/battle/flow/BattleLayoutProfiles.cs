@@ -4,32 +4,32 @@ namespace Orvo.Game.Battle.Flow;
 
 /// The battle screen's arrangement for every grid size from 5 x 5 to 9 x 9. Cells keep their size (the piece
 /// art is drawn for it), so a larger grid makes the camera back off until the board and its edge sources fit
-/// the width; the grid then sits at the same place on the screen in both phases, and the battlefield moves
-/// down only as far as the taller board needs. The field itself keeps its world distances at every size, so
-/// walking and shooting ranges do not change when the player buys cells; only the enemies' entry point
-/// follows the screen's right edge, so they still walk in from off screen.
+/// the width. In the prepare phase the board's centre stays at the same place on the screen, between the top
+/// bar and the shop; in the battle it rises to just under the top bar and the auto-play switches, and the
+/// battlefield hangs below it with room for the carriers' fall. The field keeps its world distances at every
+/// size, so walking and shooting ranges do not change when the player buys cells; only the enemies' entry
+/// point follows the screen's right edge, so they still walk in from off screen.
 public static class BattleLayoutProfiles
 {
     public const int SmallestSize = 5;
     public const int LargestSize = Puzzle.PuzzleGrid.MaxRuntimeExpandRows;
 
-    /// Half the camera height that frames a 5 x 5 board with its sources in the 9:16 window.
+    /// Half the camera height of the 5 x 5 screen; a board too large for it makes the camera back off.
     public const float BaseCameraSize = 6.2f;
-    /// The 5 x 5 board's centre in the prepare phase, between the top bar and the shop.
-    public const float BasePrepareY = 1.5f;
-    /// The 5 x 5 board's centre in the battle phase, its top row just inside the screen.
-    public const float BaseBattleY = 3.6f;
+    /// The part of the screen's height, from its top, that the top bar and the auto-play switches take.
+    public const float TopBandFraction = 150f / 960f;
+    /// Where the shop panel's top edge stands, as a part of the screen's height from its top.
+    public const float ShopTopFraction = 620f / 960f;
 
-    // Width in cells taken by a board side's source beyond the cells, both sides together.
-    const float SourceMarginCells = 1.5f;
-    // Room between the board's top and the screen's top in the battle phase.
-    const float TopMargin = 0.1f;
+    // How far an edge source reaches beyond the board's cells, in cells.
+    const float SourceReach = 0.95f;
+    // Room kept around the board and its sources.
+    const float Margin = 0.1f;
     // Room between the board's bottom in the battle phase and the field's edge; carriers fall through it.
     const float DropGap = 0.9f;
     const float FieldTop = 0.2f;
-    // The hero with its ammo bag above the spawn point, and the room kept between it and the board.
+    // The hero with its ammo bag above the spawn point.
     const float HeroHeight = 1.3f;
-    const float PrepareClearance = 0.1f;
     const float ScreenAspect = 0.5625f;
 
     /// The battlefield's anchors in the map's space, as the 5 x 5 screen has them.
@@ -61,18 +61,24 @@ public static class BattleLayoutProfiles
         return database;
     }
 
-    /// How far the camera backs off from the 5 x 5 view for a board of that longer side.
-    public static float Zoom(int longerSide) => (longerSide + SourceMarginCells) / (SmallestSize + SourceMarginCells);
+    /// Half the camera height that fits the board with its side sources across the screen and, with its bottom
+    /// source, between the top band and the shop; never closer than the 5 x 5 screen.
+    public static float CameraSizeFor(int rows, int columns) => MathF.Max(BaseCameraSize, MathF.Max(
+        (columns + 2f * SourceReach + Margin) / (2f * ScreenAspect),
+        (rows + SourceReach + Margin) / (2f * (ShopTopFraction - TopBandFraction))));
 
     public static PuzzleGridLayoutProfileEntry For(int rows, int columns)
     {
-        float zoom = Zoom(Math.Max(rows, columns));
-        float cameraSize = BaseCameraSize * zoom;
-        float battleY = cameraSize - TopMargin - rows / 2f;
-        float prepareY = BasePrepareY * zoom;
-        // The field sits below the board in both phases: in battle below the raised board with room for the
-        // carriers' fall, and in the prepare phase the hero stays clear of the board's bottom row.
-        float fieldShift = MathF.Min(battleY - rows / 2f - DropGap - FieldTop, prepareY - rows / 2f - PrepareClearance - HeroSpawn.Y - HeroHeight);
+        float cameraSize = CameraSizeFor(rows, columns);
+        // World heights of the screen's top band and of the shop's top edge, with the camera at the origin.
+        float bandY = cameraSize * (1f - 2f * TopBandFraction);
+        float shopY = cameraSize * (1f - 2f * ShopTopFraction);
+        // In the prepare phase the bottom source clears the shop; in the battle the board's top row clears the
+        // top band, and the battlefield hangs below the board with room for the carriers' fall, its hero hidden
+        // under the shop while the player builds.
+        float prepareY = shopY + SourceReach + Margin / 2f + rows / 2f;
+        float battleY = bandY - Margin - rows / 2f;
+        float fieldShift = MathF.Min(battleY - rows / 2f - DropGap - FieldTop, shopY - Margin / 2f - HeroSpawn.Y - HeroHeight);
         float screenRight = cameraSize * ScreenAspect;
         var spawner = EnemySpawner with { X = EnemySpawner.X + screenRight - BaseCameraSize * ScreenAspect };
         return new PuzzleGridLayoutProfileEntry

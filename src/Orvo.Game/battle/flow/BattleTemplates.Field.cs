@@ -14,8 +14,6 @@ public static partial class BattleTemplates
 {
     public const string GridTemplateName = GamePlayManager.DefaultGridTemplateName;
     public const float CameraSize = BattleLayoutProfiles.BaseCameraSize;
-    public const float PrepareY = BattleLayoutProfiles.BasePrepareY;
-    public const float BattleY = BattleLayoutProfiles.BaseBattleY;
 
     // Wider than the view of the camera backed off for a 9 x 9 grid.
     const float FieldWidth = 24f;

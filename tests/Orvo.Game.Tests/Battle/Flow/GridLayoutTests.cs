@@ -9,7 +9,8 @@ namespace Orvo.Game.Tests.Battle.Flow;
 /// templates of each size.
 public sealed class GridLayoutTests : IDisposable
 {
-    readonly BattleScene _scene = new();
+    // The third stage has sources above, below and left of the board, so every edge is put to the test.
+    readonly BattleScene _scene = new("3");
 
     public void Dispose() => _scene.Dispose();
 
@@ -68,7 +69,19 @@ public sealed class GridLayoutTests : IDisposable
         Assert.True(grid.Transform.Position.Y - half > heroTop, $"{size}: the board's bottom row covers the hero");
         Assert.True(grid.BattleStateY + half <= view.Y + view.Height, $"{size}: the raised board leaves the screen");
         Assert.True(grid.BattleStateY - half > map.pullInArea!.transLine!.Position.Y, $"{size}: the raised board reaches below the pull-in line");
-        Assert.True(columns * grid.BlockSize < view.Width, $"{size}: the board is wider than the screen");
+        float bandY = view.Y + view.Height * (1f - BattleLayoutProfiles.TopBandFraction);
+        float shopY = view.Y + view.Height * (1f - BattleLayoutProfiles.ShopTopFraction);
+        Assert.True(grid.BattleStateY + half <= bandY, $"{size}: the raised board reaches into the top bar");
+        Assert.True(grid.PrepareStateY + half <= bandY, $"{size}: the board reaches into the top bar while building");
+        var energy = Driver.EnergyPuzzleV2!;
+        Assert.True(energy.Board.Sources.Count >= 3);
+        foreach (var source in energy.Board.Sources)
+        {
+            var p = energy.GetSourceWorldPosition(source.EntrySide, rows, columns);
+            const float reach = 0.45f;
+            Assert.True(p.X - reach >= view.X && p.X + reach <= view.X + view.Width, $"{size}: {source.Id} leaves the screen's side at {p}");
+            Assert.True(p.Y - reach >= shopY && p.Y + reach <= view.Y + view.Height, $"{size}: {source.Id} is under the shop or off the top at {p}");
+        }
     }
 
     [Fact]
