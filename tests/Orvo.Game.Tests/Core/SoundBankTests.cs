@@ -18,6 +18,7 @@ public sealed class SoundBankTests : IDisposable
     [InlineData("MenuMusic", AudioType.BGM)]
     [InlineData("BattlePrepareMusic", AudioType.BGM)]
     [InlineData("BattleMusic", AudioType.BGM)]
+    [InlineData("BattleBossMusic", AudioType.BGM)]
     public void The_built_in_sounds_are_audible_and_never_clip(string name, AudioType type)
     {
         var data = AudioDataManager.Instance!.database.SelectMany(d => d.database).Single(d => d.audioName == name);
@@ -32,6 +33,7 @@ public sealed class SoundBankTests : IDisposable
     [InlineData("MenuMusic")]
     [InlineData("BattlePrepareMusic")]
     [InlineData("BattleMusic")]
+    [InlineData("BattleBossMusic")]
     public void Each_music_is_silent_at_its_loop_point(string name)
     {
         var samples = AudioDataManager.Instance!.database.SelectMany(d => d.database).Single(d => d.audioName == name).audioClip!.Samples!;

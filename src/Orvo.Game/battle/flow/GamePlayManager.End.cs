@@ -46,11 +46,9 @@ public sealed partial class GamePlayManager
             profile?.SetWinStreak(0);
         }
         profile?.SelectStage(0);
-        if (_musicBattleState.Length > 0)
-            AudioManager.Instance?.StopMusic(_musicBattleState);
+        StopWaveMusic();
         // A battle left from its prepare phase must not keep the building music under the result screen.
-        if (_musicPrepareState.Length > 0)
-            AudioManager.Instance?.StopMusic(_musicPrepareState);
+        StopPrepareMusic();
     }
 
     // A scene without the result screens (a tool scene or a test) still ends its battle cleanly.

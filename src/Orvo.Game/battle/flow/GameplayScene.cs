@@ -97,6 +97,7 @@ public static class GameplayScene
         driver._puzzleGridLayoutProfile = BattleLayoutProfiles.Create();
         driver._musicPrepareState = BattleMusicBank.PrepareMusic;
         driver._musicBattleState = BattleMusicBank.BattleMusic;
+        driver._musicBossWaveState = BattleMusicBank.BossMusic;
         var adjust = driverObj.AddComponent<AdjustCamera>();
         adjust.Camera = world;
         driver._adjustCamera = adjust;

@@ -2,13 +2,14 @@ using Orvo.Engine.Audio;
 
 namespace Orvo.Game.Core.Audio;
 
-/// The battle scene's music, synthesised at start-up: a calm loop while the player builds the board and a
-/// driving loop while the wave fights. Both run over A minor, F, C and G, so the change between them sounds
-/// like one piece changing pace.
+/// The battle scene's music, synthesised at start-up: a calm loop while the player builds the board, a
+/// driving loop while the wave fights and a faster, lower form of it for boss waves. All run over A minor, F,
+/// C and G, so the change between them sounds like one piece changing pace.
 public static class BattleMusicBank
 {
     public const string PrepareMusic = "BattlePrepareMusic";
     public const string BattleMusic = "BattleMusic";
+    public const string BossMusic = "BattleBossMusic";
 
     // Semitones from A4 of the bars' chord roots, two octaves down: A, F, C, G.
     static readonly int[] Roots = [-24, -28, -21, -26];
@@ -17,7 +18,8 @@ public static class BattleMusicBank
     public static IEnumerable<AudioData> Build() =>
     [
         Loop(PrepareMusic, RenderPrepare(), 0.5f),
-        Loop(BattleMusic, RenderBattle(), 0.55f),
+        Loop(BattleMusic, RenderBattle(132f, 0), 0.55f),
+        Loop(BossMusic, RenderBattle(150f, -3), 0.6f),
     ];
 
     static AudioData Loop(string name, float[] samples, float volume) => new()
@@ -56,10 +58,10 @@ public static class BattleMusicBank
         return synth.Normalised(0.6f);
     }
 
-    // Kick and snare under running eighth-note bass and a square-lead riff at 132 beats a minute.
-    static float[] RenderBattle()
+    // Kick and snare under running eighth-note bass and a square-lead riff, moved by some semitones.
+    static float[] RenderBattle(float beatsPerMinute, int transpose)
     {
-        const float beat = 60f / 132f;
+        float beat = 60f / beatsPerMinute;
         const int bars = 8;
         var synth = new SoundSynth(bars * 4 * beat);
         // The riff's steps in the bar's chord, one per eighth; -1 rests.
@@ -69,7 +71,7 @@ public static class BattleMusicBank
         {
             float start = bar * 4 * beat;
             int chord = bar % Roots.Length;
-            int root = Roots[chord];
+            int root = Roots[chord] + transpose;
             for (int eighth = 0; eighth < 8; eighth++)
             {
                 float at = start + eighth * beat / 2f;
