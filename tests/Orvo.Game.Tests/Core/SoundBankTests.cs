@@ -11,6 +11,13 @@ public sealed class SoundBankTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    // The battle's music joins the databases when a battle is built.
+    static AudioData Find(string name)
+    {
+        BattleMusicBank.EnsureIn(null);
+        return AudioDataManager.Instance!.database.SelectMany(d => d.database).Single(d => d.audioName == name);
+    }
+
     [Theory]
     [InlineData("button", AudioType.SFX)]
     [InlineData("TapButton", AudioType.SFX)]
@@ -21,7 +28,7 @@ public sealed class SoundBankTests : IDisposable
     [InlineData("BattleBossMusic", AudioType.BGM)]
     public void The_built_in_sounds_are_audible_and_never_clip(string name, AudioType type)
     {
-        var data = AudioDataManager.Instance!.database.SelectMany(d => d.database).Single(d => d.audioName == name);
+        var data = Find(name);
         var samples = data.audioClip!.Samples!;
 
         Assert.Equal(type, data.type);
@@ -36,10 +43,22 @@ public sealed class SoundBankTests : IDisposable
     [InlineData("BattleBossMusic")]
     public void Each_music_is_silent_at_its_loop_point(string name)
     {
-        var samples = AudioDataManager.Instance!.database.SelectMany(d => d.database).Single(d => d.audioName == name).audioClip!.Samples!;
+        var samples = Find(name).audioClip!.Samples!;
         Assert.InRange(MathF.Abs(samples[0]), 0f, 0.01f);
         Assert.InRange(MathF.Abs(samples[^1]), 0f, 0.01f);
         Assert.True(samples.Length / (float)SoundSynth.SampleRate > 5f);
+    }
+
+    [Fact]
+    public void The_battle_music_is_rendered_once_and_reaches_a_player_made_before_it()
+    {
+        var audio = new SceneObject("Audio").AddComponent<AudioManager>();
+        Assert.Null(audio.GetAudioData(BattleMusicBank.BattleMusic));
+        BattleMusicBank.EnsureIn(audio);
+        var first = audio.GetAudioData(BattleMusicBank.BattleMusic);
+        BattleMusicBank.EnsureIn(audio);
+        Assert.Same(first, audio.GetAudioData(BattleMusicBank.BattleMusic));
+        Assert.Single(AudioDataManager.Instance!.database, d => d.name == BattleMusicBank.DatabaseName);
     }
 
     [Fact]

@@ -63,6 +63,7 @@ public static class GameplayScene
             new SceneObject("PlayerData").AddComponent<PlayerDataManager>();
         if (AudioManager.Instance is null)
             new SceneObject("Audio").AddComponent<AudioManager>();
+        BattleMusicBank.EnsureIn(AudioManager.Instance);
 
         var (world, drag) = BuildCameras();
         var registryObj = new SceneObject("BattleRegistry");

@@ -2,7 +2,8 @@ using Orvo.Engine.Audio;
 
 namespace Orvo.Game.Core.Audio;
 
-/// The battle scene's music, synthesised at start-up: a calm loop while the player builds the board, a
+/// The battle scene's music, synthesised when the first battle is built, so starting the game does not wait
+/// for it: a calm loop while the player builds the board, a
 /// driving loop while the wave fights and a faster, lower form of it for boss waves. All run over A minor, F,
 /// C and G, so the change between them sounds like one piece changing pace.
 public static class BattleMusicBank
@@ -15,12 +16,32 @@ public static class BattleMusicBank
     static readonly int[] Roots = [-24, -28, -21, -26];
     static readonly int[][] Chords = [[0, 3, 7], [0, 4, 7], [0, 4, 7], [0, 4, 7]];
 
-    public static IEnumerable<AudioData> Build() =>
-    [
-        Loop(PrepareMusic, RenderPrepare(), 0.5f),
-        Loop(BattleMusic, RenderBattle(132f, 0), 0.55f),
-        Loop(BossMusic, RenderBattle(150f, -3), 0.6f),
-    ];
+    public const string DatabaseName = "BattleMusic";
+
+    public static AudioDatabase Build() => new()
+    {
+        name = DatabaseName,
+        database =
+        [
+            Loop(PrepareMusic, RenderPrepare(), 0.5f),
+            Loop(BattleMusic, RenderBattle(132f, 0), 0.55f),
+            Loop(BossMusic, RenderBattle(150f, -3), 0.6f),
+        ],
+    };
+
+    /// Gives the sound player the battle music, rendering it once per game: the loaded sound databases keep
+    /// it for every later player, and a player made before keeps it from now on.
+    public static void EnsureIn(AudioManager? audio)
+    {
+        var databases = AudioDataManager.Instance?.database;
+        var music = databases?.Find(d => d.name == DatabaseName);
+        if (music is null)
+        {
+            music = Build();
+            databases?.Add(music);
+        }
+        audio?.AddAudioDatabase(music);
+    }
 
     static AudioData Loop(string name, float[] samples, float volume) => new()
     {
@@ -62,7 +83,7 @@ public static class BattleMusicBank
     static float[] RenderBattle(float beatsPerMinute, int transpose)
     {
         float beat = 60f / beatsPerMinute;
-        const int bars = 8;
+        const int bars = 4;
         var synth = new SoundSynth(bars * 4 * beat);
         // The riff's steps in the bar's chord, one per eighth; -1 rests.
         int[] riff = [2, -1, 1, 2, 0, -1, 1, -1];
