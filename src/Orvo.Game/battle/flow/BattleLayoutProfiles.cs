@@ -4,9 +4,10 @@ namespace Orvo.Game.Battle.Flow;
 
 /// The battle screen's arrangement for every grid size from 5 x 5 to 9 x 9. Cells keep their size (the piece
 /// art is drawn for it), so a larger grid makes the camera back off until the board and its edge sources fit
-/// the width. In the prepare phase the board's centre stays at the same place on the screen, between the top
-/// bar and the shop; in the battle it rises to just under the top bar and the auto-play switches, and the
-/// battlefield hangs below it with room for the carriers' fall. The field keeps its world distances at every
+/// the width and its height between the top bar and the shop. In the prepare phase the board's bottom source
+/// stands just above the shop; in the battle the board's top row stands just under the top bar and the
+/// auto-play switches, and the battlefield hangs below it with room for the carriers' fall (the shop then
+/// makes way for it, so the board barely moves). The field keeps its world distances at every
 /// size, so walking and shooting ranges do not change when the player buys cells; only the enemies' entry
 /// point follows the screen's right edge, so they still walk in from off screen.
 public static class BattleLayoutProfiles
