@@ -28,6 +28,7 @@ public static class ShippedEnergyWeaponPortSetups
         Setup("Z4_1D", EnergyWeaponShape.Z4, 1, new EnergyWeaponPortDefinition(new EnergyCellOffset(0, 0), EnergySide.Down), default),
         Setup("I4_1L", EnergyWeaponShape.I4, 1, new EnergyWeaponPortDefinition(new EnergyCellOffset(0, 0), EnergySide.Left), default),
         Setup("I4_2LR", EnergyWeaponShape.I4, 2, new EnergyWeaponPortDefinition(new EnergyCellOffset(0, 0), EnergySide.Left), new EnergyWeaponPortDefinition(new EnergyCellOffset(0, 3), EnergySide.Right)),
+        Setup("I4_2DU", EnergyWeaponShape.I4, 2, new EnergyWeaponPortDefinition(new EnergyCellOffset(0, 0), EnergySide.Down), new EnergyWeaponPortDefinition(new EnergyCellOffset(0, 3), EnergySide.Up)),
     ]);
 
     static EnergyWeaponPortSetupDefinition Setup(string id, EnergyWeaponShape shape, int portCount, EnergyWeaponPortDefinition port1, EnergyWeaponPortDefinition port2) =>
