@@ -23,6 +23,10 @@ public sealed class WeaponTrialTests
         var fired = new HashSet<string>();
         scene.Hero.OnWeaponFired += info => fired.Add(info.WeaponId);
         var energy = scene.Driver.EnergyPuzzleV2!;
+        var trial = scene.Host.Scenes.FindFirst<WeaponTrialDriver>()!;
+        scene.Host.RunUntil(() => trial.IsLaidOut, maxFrames: 10);
+        scene.Host.StepFrame();
+        scene.Play();
         var pending = layout.Weapons.Select(w => w.WeaponId).ToHashSet();
         bool shielded = false, boosted = false, sped = false;
         for (int frame = 0; frame < 60 * 45 && pending.Count > 0 && scene.Driver.State != GameState.End; frame++)

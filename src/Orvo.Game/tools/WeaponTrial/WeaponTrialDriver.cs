@@ -8,7 +8,8 @@ using Orvo.Game.Puzzle;
 namespace Orvo.Game.Tools.WeaponTrial;
 
 /// Clears the board of the stage's rocks once the battle's first prepare phase is up, lays the trial's pipes and
-/// weapons, then starts the wave. A piece the board refuses is logged as an error, so a layout that no longer fits the tables shows.
+/// weapons; the player starts the wave with Play. A piece the board refuses is logged as an error, so a layout
+/// that no longer fits the tables shows.
 public sealed class WeaponTrialDriver : Component
 {
     ConfigStageRecord? _borrowedStage;
@@ -44,7 +45,6 @@ public sealed class WeaponTrialDriver : Component
             LayPipe(grid, pipe);
         foreach (var weapon in Layout.Weapons)
             LayWeapon(driver, weapon);
-        driver.StartWaveBattle();
     }
 
     protected override void OnDispose()

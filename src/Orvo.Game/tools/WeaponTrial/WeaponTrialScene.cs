@@ -11,8 +11,8 @@ using static Orvo.Game.Puzzle.BlockUnitType;
 namespace Orvo.Game.Tools.WeaponTrial;
 
 /// "weapon_trial_*": the battle of a 5x5 stage (stage 3 unless the launch names another) whose board already
-/// holds a few shipped weapons piped to the water source on the left, fire above and earth below, with the
-/// wave started, to watch each weapon charge and fire in the window. The electric trials add an electric source
+/// holds a few shipped weapons piped to the water source on the left, fire above and earth below: press Play to
+/// watch each weapon charge and fire in the window. The electric trials add an electric source
 /// on the right edge, which no shipped stage has yet.
 public static class WeaponTrialScene
 {
