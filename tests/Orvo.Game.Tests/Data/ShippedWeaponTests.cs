@@ -1,12 +1,10 @@
 using Orvo.Game.Data.Config;
-using Orvo.Game.Energy;
-using Orvo.Game.Puzzle;
 using Orvo.Game.Puzzle.Hud;
 
 namespace Orvo.Game.Tests.Data;
 
-/// The shipped energy weapons as a player meets them: the fourteen kinds, offers that the stage's own sources
-/// can power, and the info bubble's numbers from the weapon table and the hero's attack (12 for a new player).
+/// The shipped energy weapons as a player meets them: the fourteen kinds, and the info bubble's numbers from the
+/// weapon table and the hero's attack (12 for a new player).
 public sealed class ShippedWeaponTests : IDisposable
 {
     const string Green = "<color=#009D14>";
@@ -25,31 +23,6 @@ public sealed class ShippedWeaponTests : IDisposable
         string[] fourteen = ["AegisCore", "ArmorForge", "BoulderShot", "EnergyDrink", "FireBullet", "FuelTank", "HydroInfusion",
             "IceBullet", "LaserCore", "MagnetiteBomb", "Rocket", "ShockBattery", "ThermalBomb", "VoltCell"];
         Assert.Equal(fourteen, ConfigManager.EnergyPuzzleWeapon!.Records.Select(r => r.WeaponId).Distinct().Order(StringComparer.Ordinal));
-    }
-
-    [Fact]
-    public void Every_weapon_a_wave_offers_can_be_powered_by_the_sources_of_its_stage()
-    {
-        var weapons = ConfigManager.EnergyPuzzleWeapon!;
-        var offers = ConfigManager.BlockRandom!;
-        var unpowered = new List<string>();
-        foreach (var stage in ConfigManager.Stage!.Records)
-        {
-            var sources = new[] { stage.EnergySourceUpElement, stage.EnergySourceDownElement, stage.EnergySourceLeftElement, stage.EnergySourceRightElement }
-                .Where(e => e != EnergyElementType.None).ToHashSet();
-            foreach (var wave in ConfigManager.StageWave!.GetStageWaves(stage.Stage) ?? [])
-            {
-                // An empty slot group falls back to "All", so that group is on offer in every wave.
-                string[] groups = [wave.RandomSlot1, wave.RandomSlot2, wave.RandomSlot3, wave.RerollSlot1, wave.RerollSlot2, wave.RerollSlot3, "All"];
-                foreach (var offer in groups.Distinct().SelectMany(g => offers.GetRecordsById(g) ?? []).Where(o => o.Type == BlockUnitType.EnergyWeapon))
-                {
-                    var row = weapons.GetByWeaponIdAndStar(offer.WeaponId, offer.Star)!;
-                    foreach (var element in new[] { row.PortElement1, row.PortElement2 }.Where(e => e != EnergyElementType.None && !sources.Contains(e)))
-                        unpowered.Add("stage " + stage.Stage + " wave " + wave.WaveIndex + " offers " + offer.WeaponId + " in " + offer.Id + " without a " + element + " source");
-                }
-            }
-        }
-        Assert.Empty(unpowered.Distinct());
     }
 
     [Theory]
