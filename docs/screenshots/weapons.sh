@@ -18,3 +18,11 @@ for trial in bullets support shields bombs laser magnet; do
   cp "$out/strip.png" "docs/screenshots/weapons_${trial}_battle.png"
   rm -rf "$out"
 done
+
+# The factory lists all fourteen weapons: its tiles scroll once they outgrow the panel.
+out=$(mktemp -d)
+export ORVO_DATA_DIR="$out/data"
+../shared/tools/window-drive --scene gallery_meta1 --out "$out" -- wait 2 click 395 352 wait 1.5 shot top drag 270 800 270 450 wait 1 shot scrolled
+(cd "$out" && convert top.png scrolled.png +append -resize 60% both.png)
+cp "$out/both.png" docs/screenshots/weapons_factory.png
+rm -rf "$out"
