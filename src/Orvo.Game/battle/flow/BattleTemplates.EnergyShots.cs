@@ -14,7 +14,7 @@ namespace Orvo.Game.Battle.Flow;
 
 /// How one energy weapon's shot looks and flies. A blast range above 0 gives the shot an explosion of that
 /// radius; the ammo decides whether a shot sets it off, so a weapon whose carriers bring no explosion never does.
-public readonly record struct EnergyShotLook(string Sprite, float Width, float Speed, ProjectileFlyType Fly = ProjectileFlyType.Straight,
+internal readonly record struct EnergyShotLook(string Sprite, float Width, float Speed, ProjectileFlyType Fly = ProjectileFlyType.Straight,
     float BlastRange = 0f, float ArcHeight = 0f);
 
 public static partial class BattleTemplates
@@ -35,7 +35,7 @@ public static partial class BattleTemplates
     };
 
     /// The shot look of a weapon id; null for one without its own look.
-    public static EnergyShotLook? FindEnergyShotLook(string? weaponId) =>
+    static EnergyShotLook? FindEnergyShotLook(string? weaponId) =>
         weaponId is not null && EnergyShotLooks.TryGetValue(weaponId, out var look) ? look : null;
 
     /// The hero weapon, its shot and, for a blasting shot, its explosion: registered once, handed to the
