@@ -89,17 +89,7 @@ public static partial class BattleTemplates
             registry.AddTemplate(VelkorTemplateKind.PuzzleGrid, name);
         AddLaunchedTo(registry);
         foreach (string weaponId in EnergyWeaponIds())
-        {
-            string projectileId = EnergyWeaponIdUtil.BuildProjectileId(weaponId);
-            if (!t.Contains(HeroWeaponPrefix + weaponId))
-            {
-                t.Register(HeroWeaponPrefix + weaponId, () => BuildHeroWeapon(weaponId));
-                var tint = ElementTint(ConfigManager.EnergyPuzzleWeapon?.GetByWeaponId(weaponId)?.PortElement1 ?? EnergyElementType.None);
-                t.Register(projectileId, () => BuildShot(projectileId, "bolt", tint, 0.4f));
-            }
-            registry.AddTemplate(VelkorTemplateKind.Weapon, HeroWeaponPrefix + weaponId);
-            registry.AddTemplate(VelkorTemplateKind.Projectile, projectileId);
-        }
+            AddEnergyWeaponTo(registry, weaponId);
     }
 
     static Color ElementTint(EnergyElementType element) => element switch
@@ -272,7 +262,7 @@ public static partial class BattleTemplates
         CollisionDamage = Hit(),
     };
 
-    static SceneObject BuildHeroWeapon(string weaponId)
+    static SceneObject BuildHeroWeapon(string weaponId, EnergyShotLook? look, string explosionId)
     {
         var obj = new SceneObject(weaponId);
         var weapon = obj.AddComponent<Weapon>();
@@ -288,6 +278,8 @@ public static partial class BattleTemplates
         weapon.Data.AttackRange = 6f;
         weapon.Data.IsPlayUnitAnim = false;
         weapon.Data.RangedData = new WeaponRangedData { ProjectileId = HeroBoltId, ProjectileData = Shot(speed: 260f), ConeSpreadAngle = 12f };
+        if (look is { } own)
+            ApplyShotLook(weapon.Data.RangedData.ProjectileData!, own, explosionId);
         return obj;
     }
 
