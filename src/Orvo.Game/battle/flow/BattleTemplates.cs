@@ -67,7 +67,8 @@ public static partial class BattleTemplates
         foreach (string effect in UnitEffects)
             t.Register("Battle/Effect/" + effect, () => BuildUnitEffect(effect));
         t.Register(CoinName, BuildCoin);
-        t.Register(GridTemplateName, BuildGrid);
+        foreach (var (name, size) in GridTemplates())
+            t.Register(name, () => BuildGrid(name, size));
         RegisterLaunched(t);
     }
 
@@ -84,7 +85,8 @@ public static partial class BattleTemplates
         registry.AddTemplate(VelkorTemplateKind.VisualEffectObject, DisappearId);
         foreach (string effect in UnitEffects)
             registry.AddUnitEffectObject(t.Get("Battle/Effect/" + effect), effect);
-        registry.AddTemplate(VelkorTemplateKind.PuzzleGrid, GridTemplateName);
+        foreach (var (name, _) in GridTemplates())
+            registry.AddTemplate(VelkorTemplateKind.PuzzleGrid, name);
         AddLaunchedTo(registry);
         foreach (string weaponId in EnergyWeaponIds())
             AddEnergyWeaponTo(registry, weaponId);

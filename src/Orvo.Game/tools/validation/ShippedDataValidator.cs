@@ -53,12 +53,21 @@ public static class ShippedDataValidator
         {
             var record = stages.Records[i];
             CheckRewards(errors, "ConfigStage", stages.LineOf(i), "FirstReward", record.FirstReward);
+            CheckGridSide(errors, stages.LineOf(i), nameof(record.PuzzleRow), record.PuzzleRow);
+            CheckGridSide(errors, stages.LineOf(i), nameof(record.PuzzleColumn), record.PuzzleColumn);
             if ((ConfigManager.StageWave!.GetStageWaves(record.Stage)?.Count ?? 0) == 0)
                 errors.Add(Format("ConfigStage", stages.LineOf(i), "Stage", "stage " + record.Stage + " has no waves in ConfigStageWave"));
             // Every wave falls back to the "All" slot, so its weapons must suit every stage's sources too.
             if (UnpoweredOffer(record.Stage, "All") is { } unpowered)
                 errors.Add(Format("ConfigStage", stages.LineOf(i), "Stage", "the fallback slot 'All' offers " + unpowered));
         }
+    }
+
+    // The battle builds a stage's grid from the template of its longer side, and grids are made in these sizes only.
+    static void CheckGridSide(List<string> errors, int line, string column, int cells)
+    {
+        if (cells < BattleLayoutProfiles.SmallestSize || cells > BattleLayoutProfiles.LargestSize)
+            errors.Add(Format("ConfigStage", line, column, cells + " cells: grids are " + BattleLayoutProfiles.SmallestSize + " to " + BattleLayoutProfiles.LargestSize + " cells a side"));
     }
 
     static void CheckWaves(List<string> errors)
