@@ -53,23 +53,19 @@ public sealed class ShopBuyer(GamePlayManager driver, Action settle)
     bool TryBuyOne()
     {
         foreach (var (slot, item) in Offers())
-            Console.WriteLine($"offer {slot} cost {item.Cost} gold {driver.Gold} pipe {item.UIBlockUnit?.RandomData?.Data?.Type} dropped {item.UIBlockUnit?.IsDropped} weapon {(item.TryGetActiveEnergyWeaponShopData(out var w) ? w!.WeaponId : "-")}");
-        foreach (var (slot, item) in Offers())
         {
             if (item.TryGetActiveEnergyWeaponShopData(out var weapon) && TryMerge(weapon!, item.Cost))
-                return Bought(slot);
-        }
-        // A pipe that would leave too little for any weapon on offer waits for a later phase.
-        bool weaponOnOffer = Offers().Any(o => o.Item.TryGetActiveEnergyWeaponShopData(out _));
-        foreach (var (slot, item) in Offers())
-        {
-            if (item.UIBlockUnit is { IsDropped: false, RandomData.Data: { } pipe } && (!weaponOnOffer || driver.Gold - item.Cost >= 5)
-                && TryLayPipe(pipe, item.Cost))
                 return Bought(slot);
         }
         foreach (var (slot, item) in Offers())
         {
             if (item.TryGetActiveEnergyWeaponShopData(out var weapon) && TryPlace(weapon!, item.Cost))
+                return Bought(slot);
+        }
+        // What is left after the weapons goes into pipes that open more powered cells for later offers.
+        foreach (var (slot, item) in Offers())
+        {
+            if (item.UIBlockUnit is { IsDropped: false, RandomData.Data: { } pipe } && (TryBranchSource(pipe, item.Cost) || TryLayPipe(pipe, item.Cost)))
                 return Bought(slot);
         }
         return false;
@@ -85,7 +81,7 @@ public sealed class ShopBuyer(GamePlayManager driver, Action settle)
     {
         var panel = driver.UIPanelUnitChoice!;
         // A reroll is only worth its price when a weapon can still be bought after it.
-        if (driver.Gold < panel.GetRerollCost() + 5)
+        if (driver.Gold < panel.GetRerollCost() + 10)
             return false;
         int before = panel.RerollCount;
         panel.OnBtnRefresh();
@@ -186,16 +182,68 @@ public sealed class ShopBuyer(GamePlayManager driver, Action settle)
                 }
             }
         }
-        if (best is not { } spot || !driver.SubGold(cost))
+        return best is { } spot && TryDropPipe(pipe, spot.Row, spot.Col, spot.Direction, cost);
+    }
+
+    bool TryDropPipe(BlockUnitData pipe, int row, int col, BlockDirection direction, int cost)
+    {
+        var grid = driver.PuzzleGrid!;
+        if (!driver.SubGold(cost))
             return false;
-        var placed = grid.DropStaticBlock(new StaticBlock { Data = new BlockUnitData(pipe.Type, pipe.Star), RowIndex = spot.Row, ColIndex = spot.Col, Direction = spot.Direction });
-        if (placed is null)
+        if (grid.DropStaticBlock(new StaticBlock { Data = new BlockUnitData(pipe.Type, pipe.Star), RowIndex = row, ColIndex = col, Direction = direction }) is null)
         {
             driver.AddGold(cost);
             return false;
         }
-        grid.NotifyLayoutCommitted(grid.GetBlock(spot.Row, spot.Col));
+        grid.NotifyLayoutCommitted(grid.GetBlock(row, col));
         _pipes++;
         return true;
+    }
+
+    /// A branching pipe is worth most on a source's own cell: a one-cell weapon that sits there makes way for it
+    /// and moves to a cell the pipe feeds, so the source powers that weapon and more besides.
+    bool TryBranchSource(BlockUnitData pipe, int cost)
+    {
+        if (_pipes >= MaxPipes || pipe.Type is not (BlockUnitType.PathPipeTee or BlockUnitType.PathPipeCross))
+            return false;
+        var board = driver.EnergyPuzzleV2!.Board;
+        foreach (var source in board.Sources)
+        {
+            var entry = source.EntryCell;
+            if (!driver.TryGetEnergyWeaponAtCell(entry.Row, entry.Col, out int channel) || board.GetWeaponByChannel(channel) is not { Shape: EnergyWeaponShape.Single1 } weapon
+                || driver.PuzzleGrid!.GetBlock(entry.Row, entry.Col) is not { BlockUnit: null })
+                continue;
+            var home = (weapon.OriginCell, weapon.Rotation);
+            foreach (var direction in (BlockDirection[])[BlockDirection.Left, BlockDirection.Down, BlockDirection.Right, BlockDirection.Up])
+            {
+                var exits = VelkorUtils.GetExitPointsByDirection(pipe.Type, direction).Select(e => (EnergySide)(int)e).ToList();
+                if (!exits.Contains(source.EntrySide))
+                    continue;
+                var fed = exits.Where(e => e != source.EntrySide)
+                    .Select(e => EnergyDirectionUtil.ToOffset(e))
+                    .Select(o => new EnergyCell(entry.Row + o.Row, entry.Col + o.Col))
+                    .Where(c => IsFree(c.Row, c.Col)).ToList();
+                if (fed.Count < 2 || !driver.TryRelayoutEnergyWeapon(channel, fed[0].Row, fed[0].Col, weapon.Rotation))
+                    continue;
+                if (!TryDropPipe(pipe, entry.Row, entry.Col, direction, cost))
+                {
+                    driver.TryRelayoutEnergyWeapon(channel, home.OriginCell.Row, home.OriginCell.Col, home.Rotation);
+                    return false;
+                }
+                TryPowerInPlace(channel, fed[0]);
+                return true;
+            }
+        }
+        return false;
+    }
+
+    bool TryPowerInPlace(int channel, EnergyCell cell)
+    {
+        for (int turns = 0; turns < 4; turns++)
+        {
+            if (driver.TryEvaluateEnergyWeaponRelayoutPreviewState(channel, cell.Row, cell.Col, turns, out bool on) && on)
+                return driver.TryRelayoutEnergyWeapon(channel, cell.Row, cell.Col, turns);
+        }
+        return false;
     }
 }
