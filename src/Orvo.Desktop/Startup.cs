@@ -47,6 +47,11 @@ internal static class Startup
         ProfileOptimization.StartProfile(string.Concat(scene.Split(Path.GetInvalidFileNameChars())) + (headless ? ".headless" : "") + ".profile");
     }
 
+    /// Ends the start-up compile record and writes it on a pool thread, so the write overlaps the host's shutdown
+    /// (the saves' flush, closing the window) instead of following it at process exit. Wait on the task before
+    /// the process ends, or an exit in the middle of the write may leave a record the next start must discard.
+    public static Task FinishCompileRecord() => Task.Run(static () => ProfileOptimization.StartProfile(null));
+
     /// The window host, or with <paramref name="headless"/> the same frames with no window.
     public static bool TryCreateHost(bool headless, [NotNullWhen(true)] out GameHost? host, [NotNullWhen(false)] out string? problem)
     {
