@@ -9,10 +9,10 @@ using RayColor = Raylib_cs.Color;
 
 namespace Orvo.Engine.RaylibBackend;
 
-/// Draws straight into the window: plain batches with the library's default shader, batches with a flash, a
-/// greyscale or a mask test with the sprite shader, each batch in one draw call. Engine coordinates (origin
-/// bottom left, y up) are the window framebuffer's own. Only a mask pass draws off screen, into a mask target
-/// the size of the window. While <see cref="RenderBackend.KeepsFrames"/> is set, each finished frame is read back,
+/// Draws straight into the window: plain batches with the library's default shader, batches with a flash or a
+/// greyscale with the sprite shader, each batch in one draw call. Engine coordinates (origin bottom left, y up) are
+/// the window framebuffer's own. Masks are written into the window's stencil buffer and tested there; a window
+/// without one keeps them in an off-screen target the size of the window, tested by the sprite shader. While <see cref="RenderBackend.KeepsFrames"/> is set, each finished frame is read back,
 /// opaque, before it is shown.
 internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
 {
@@ -20,6 +20,10 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
     readonly QuadStream _stream = new();
     readonly Program _plain;
     readonly Program _sprite;
+    // Masks live in the window's stencil buffer, so a mask pass never leaves the window and masked sprites need no
+    // shader of their own.
+    readonly bool _stencil;
+    StencilUse _stencilUse;
     RenderTexture2D _mask;
     bool _hasMask;
     // What mask passes have written since the mask target was last cleared, in pixels; empty when nothing.
@@ -59,6 +63,14 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
         _locCutoff = Raylib.GetShaderLocation(shader, "alphaCutoff");
         _locTargetSize = Raylib.GetShaderLocation(shader, "targetSize");
         _locMaskTexture = Raylib.GetShaderLocation(shader, "maskTexture");
+        _stencil = StencilGl.TryBind();
+    }
+
+    enum StencilUse
+    {
+        Off,
+        Inside,
+        Outside,
     }
 
     public override bool NeedsPixels => true;
@@ -92,6 +104,7 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
         _bound = null;
         _maskWrite = false;
         _maskBound = false;
+        _stencilUse = StencilUse.Off;
         SetView(new Rect(0, 0, _width, _height));
     }
 
@@ -215,6 +228,11 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
     protected override void OnBeginMask(float alphaCutoff)
     {
         ApplyPendingClear();
+        if (_stencil)
+        {
+            BeginStencilMask(alphaCutoff);
+            return;
+        }
         EnsureMaskTarget();
         Raylib.BeginTextureMode(_mask);
         ClearDirtyMask();
@@ -228,8 +246,36 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
         SetEffects(0f, 0f, SpriteMaskInteraction.None);
     }
 
+    // The mask's quads pass the stencil where their alpha is above the cutoff and mark it there; colour is untouched.
+    void BeginStencilMask(float alphaCutoff)
+    {
+        _bound = null;
+        _maskWrite = true;
+        Use(_sprite);
+        SetFloat(_locCutoff, alphaCutoff);
+        SetEffects(0f, 0f, SpriteMaskInteraction.None);
+        Rlgl.ColorMask(false, false, false, false);
+        StencilGl.Enable(StencilGl.StencilTest);
+        StencilGl.WriteMask(0xFF);
+        StencilGl.ClearToZero();
+        StencilGl.Func(StencilGl.Always, 1, 0xFF);
+        StencilGl.Op(StencilGl.Keep, StencilGl.Keep, StencilGl.Replace);
+        _stencilUse = StencilUse.Off;
+    }
+
     protected override void OnEndMask()
     {
+        if (_stencil)
+        {
+            Rlgl.ColorMask(true, true, true, true);
+            StencilGl.WriteMask(0);
+            StencilGl.Op(StencilGl.Keep, StencilGl.Keep, StencilGl.Keep);
+            StencilGl.Disable(StencilGl.StencilTest);
+            // The sprite shader is bound again with its mask write off.
+            _bound = null;
+            _maskWrite = false;
+            return;
+        }
         Raylib.EndTextureMode();
         Rlgl.DrawRenderBatchActive();
         _bound = null;
@@ -239,10 +285,35 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
 
     protected override void OnStateChanged(in DrawState state)
     {
-        if (state.IsPlain && !_maskWrite)
+        if (NeedsNoShader(state))
             return;
         Use(_sprite);
-        SetEffects(state.FlashAmount, state.GrayScale, state.Mask);
+        SetEffects(state.FlashAmount, state.GrayScale, _stencil ? SpriteMaskInteraction.None : state.Mask);
+    }
+
+    // The default shader draws what has no flash and no greyscale, and no mask test unless the stencil does it.
+    bool NeedsNoShader(in DrawState state) =>
+        !_maskWrite && state.FlashAmount == 0f && state.GrayScale == 0f && (_stencil || state.Mask == SpriteMaskInteraction.None);
+
+    void UseStencil(SpriteMaskInteraction mask)
+    {
+        var use = mask switch
+        {
+            SpriteMaskInteraction.VisibleInsideMask => StencilUse.Inside,
+            SpriteMaskInteraction.VisibleOutsideMask => StencilUse.Outside,
+            _ => StencilUse.Off,
+        };
+        if (use == _stencilUse)
+            return;
+        if (use == StencilUse.Off)
+            StencilGl.Disable(StencilGl.StencilTest);
+        else
+        {
+            if (_stencilUse == StencilUse.Off)
+                StencilGl.Enable(StencilGl.StencilTest);
+            StencilGl.Func(use == StencilUse.Inside ? StencilGl.Equal : StencilGl.NotEqual, 1, 0xFF);
+        }
+        _stencilUse = use;
     }
 
     void SetEffects(float flash, float gray, SpriteMaskInteraction mask)
@@ -257,9 +328,13 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
         ApplyPendingClear();
         // First, as an upload binds the new texture on the active unit.
         var texture = GpuTexture(state.Texture);
-        bool plain = state.IsPlain && !_maskWrite;
-        Use(plain ? _plain : _sprite);
-        if (state.Mask != SpriteMaskInteraction.None && !_maskBound && _hasMask)
+        Use(NeedsNoShader(state) ? _plain : _sprite);
+        if (_stencil)
+        {
+            if (!_maskWrite)
+                UseStencil(state.Mask);
+        }
+        else if (state.Mask != SpriteMaskInteraction.None && !_maskBound && _hasMask)
         {
             Rlgl.ActiveTextureSlot(1);
             Rlgl.EnableTexture(_mask.Texture.Id);
@@ -289,6 +364,8 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
     protected override void OnEndFrame()
     {
         ApplyPendingClear();
+        if (_stencil)
+            UseStencil(SpriteMaskInteraction.None);
         Rlgl.DisableShader();
         Rlgl.ActiveTextureSlot(1);
         Rlgl.DisableTexture();
