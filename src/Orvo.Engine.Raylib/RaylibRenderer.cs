@@ -5,15 +5,14 @@ using Orvo.Engine.Rendering;
 using Raylib_cs;
 using EngineColor = Orvo.Engine.Rendering.Color;
 using EngineImage = Orvo.Engine.Rendering.Image;
-using RayColor = Raylib_cs.Color;
 
 namespace Orvo.Engine.RaylibBackend;
 
 /// Draws straight into the window: plain batches with the library's default shader, batches with a flash or a
 /// greyscale with the sprite shader, each batch in one draw call. Engine coordinates (origin bottom left, y up) are
 /// the window framebuffer's own. Masks are written into the window's stencil buffer and tested there; a window
-/// without one keeps them in an off-screen target the size of the window, tested by the sprite shader. While <see cref="RenderBackend.KeepsFrames"/> is set, each finished frame is read back,
-/// opaque, before it is shown.
+/// without one keeps them in an off-screen target the size of the window, tested by the sprite shader. While
+/// <see cref="RenderBackend.KeepsFrames"/> is set, each finished frame is read back, opaque, before it is shown.
 internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
 {
     readonly Dictionary<int, (Texture2D Gpu, int Version)> _textures = [];
@@ -64,13 +63,6 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
         _locTargetSize = Raylib.GetShaderLocation(shader, "targetSize");
         _locMaskTexture = Raylib.GetShaderLocation(shader, "maskTexture");
         _stencil = StencilGl.TryBind();
-    }
-
-    enum StencilUse
-    {
-        Off,
-        Inside,
-        Outside,
     }
 
     public override bool NeedsPixels => true;
@@ -175,114 +167,6 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
 
     protected override void OnEndView() => SetView(new Rect(0, 0, _width, _height));
 
-    void EnsureMaskTarget()
-    {
-        if (_hasMask && _mask.Texture.Width == _width && _mask.Texture.Height == _height)
-            return;
-        if (_hasMask)
-            Raylib.UnloadRenderTexture(_mask);
-        _mask = Raylib.LoadRenderTexture(_width, _height);
-        _hasMask = true;
-        Raylib.BeginTextureMode(_mask);
-        Raylib.ClearBackground(new RayColor(0, 0, 0, 0));
-        Raylib.EndTextureMode();
-        ResetDirty();
-    }
-
-    void ResetDirty()
-    {
-        _dirtyX0 = _dirtyY0 = int.MaxValue;
-        _dirtyX1 = _dirtyY1 = int.MinValue;
-    }
-
-    // Only what earlier passes wrote needs clearing: the rest of the mask target is still empty.
-    void ClearDirtyMask()
-    {
-        if (_dirtyX1 < _dirtyX0)
-            return;
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(_dirtyX0, _dirtyY0, _dirtyX1 - _dirtyX0, _dirtyY1 - _dirtyY0);
-        Rlgl.ClearColor(0, 0, 0, 0);
-        Rlgl.ClearScreenBuffers();
-        Rlgl.DisableScissorTest();
-        ResetDirty();
-    }
-
-    void MarkDirty(ReadOnlySpan<SpriteVertex> vertices)
-    {
-        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
-        foreach (ref readonly var v in vertices)
-        {
-            x0 = MathF.Min(x0, v.Position.X);
-            y0 = MathF.Min(y0, v.Position.Y);
-            x1 = MathF.Max(x1, v.Position.X);
-            y1 = MathF.Max(y1, v.Position.Y);
-        }
-        // A pixel past each side, and never beyond the view the quads were clipped to.
-        _dirtyX0 = Math.Min(_dirtyX0, Math.Max((int)MathF.Floor(MathF.Max(x0, _view.XMin)) - 1, 0));
-        _dirtyY0 = Math.Min(_dirtyY0, Math.Max((int)MathF.Floor(MathF.Max(y0, _view.YMin)) - 1, 0));
-        _dirtyX1 = Math.Max(_dirtyX1, Math.Min((int)MathF.Ceiling(MathF.Min(x1, _view.XMax)) + 1, _width));
-        _dirtyY1 = Math.Max(_dirtyY1, Math.Min((int)MathF.Ceiling(MathF.Min(y1, _view.YMax)) + 1, _height));
-    }
-
-    protected override void OnBeginMask(float alphaCutoff)
-    {
-        ApplyPendingClear();
-        if (_stencil)
-        {
-            BeginStencilMask(alphaCutoff);
-            return;
-        }
-        EnsureMaskTarget();
-        Raylib.BeginTextureMode(_mask);
-        ClearDirtyMask();
-        Rlgl.DrawRenderBatchActive();
-        _bound = null;
-        _maskWrite = true;
-        _maskBound = false;
-        SetView(_view);
-        Use(_sprite);
-        SetFloat(_locCutoff, alphaCutoff);
-        SetEffects(0f, 0f, SpriteMaskInteraction.None);
-    }
-
-    // The mask's quads pass the stencil where their alpha is above the cutoff and mark it there; colour is untouched.
-    void BeginStencilMask(float alphaCutoff)
-    {
-        _bound = null;
-        _maskWrite = true;
-        Use(_sprite);
-        SetFloat(_locCutoff, alphaCutoff);
-        SetEffects(0f, 0f, SpriteMaskInteraction.None);
-        Rlgl.ColorMask(false, false, false, false);
-        StencilGl.Enable(StencilGl.StencilTest);
-        StencilGl.WriteMask(0xFF);
-        StencilGl.ClearToZero();
-        StencilGl.Func(StencilGl.Always, 1, 0xFF);
-        StencilGl.Op(StencilGl.Keep, StencilGl.Keep, StencilGl.Replace);
-        _stencilUse = StencilUse.Off;
-    }
-
-    protected override void OnEndMask()
-    {
-        if (_stencil)
-        {
-            Rlgl.ColorMask(true, true, true, true);
-            StencilGl.WriteMask(0);
-            StencilGl.Op(StencilGl.Keep, StencilGl.Keep, StencilGl.Keep);
-            StencilGl.Disable(StencilGl.StencilTest);
-            // The sprite shader is bound again with its mask write off.
-            _bound = null;
-            _maskWrite = false;
-            return;
-        }
-        Raylib.EndTextureMode();
-        Rlgl.DrawRenderBatchActive();
-        _bound = null;
-        _maskWrite = false;
-        SetView(_view);
-    }
-
     protected override void OnStateChanged(in DrawState state)
     {
         if (NeedsNoShader(state))
@@ -294,27 +178,6 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
     // The default shader draws what has no flash and no greyscale, and no mask test unless the stencil does it.
     bool NeedsNoShader(in DrawState state) =>
         !_maskWrite && state.FlashAmount == 0f && state.GrayScale == 0f && (_stencil || state.Mask == SpriteMaskInteraction.None);
-
-    void UseStencil(SpriteMaskInteraction mask)
-    {
-        var use = mask switch
-        {
-            SpriteMaskInteraction.VisibleInsideMask => StencilUse.Inside,
-            SpriteMaskInteraction.VisibleOutsideMask => StencilUse.Outside,
-            _ => StencilUse.Off,
-        };
-        if (use == _stencilUse)
-            return;
-        if (use == StencilUse.Off)
-            StencilGl.Disable(StencilGl.StencilTest);
-        else
-        {
-            if (_stencilUse == StencilUse.Off)
-                StencilGl.Enable(StencilGl.StencilTest);
-            StencilGl.Func(use == StencilUse.Inside ? StencilGl.Equal : StencilGl.NotEqual, 1, 0xFF);
-        }
-        _stencilUse = use;
-    }
 
     void SetEffects(float flash, float gray, SpriteMaskInteraction mask)
     {
@@ -342,7 +205,7 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
             _maskBound = true;
         }
         Bind(texture);
-        if (_maskWrite)
+        if (_maskWrite && !_stencil)
             MarkDirty(vertices);
         _stream.Draw(vertices);
     }
