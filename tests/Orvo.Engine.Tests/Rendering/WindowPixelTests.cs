@@ -5,6 +5,7 @@ using Orvo.Engine.Rendering;
 namespace Orvo.Engine.Tests.Rendering;
 
 /// Renders in the real window backend and reads the pixels back.
+[Collection(WindowFactAttribute.Collection)]
 public class WindowPixelTests
 {
     const int Size = 200;
