@@ -102,6 +102,8 @@ public sealed class HeadlessHost : GameHost
 
     public override void Dispose()
     {
+        if (IsDisposed)
+            return;
         base.Dispose();
         Log.RemoveSink(LogLines);
         Log.MinimumLevel = LogLevel.Info;
