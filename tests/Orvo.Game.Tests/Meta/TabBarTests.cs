@@ -1,3 +1,4 @@
+using Orvo.Engine.UI.Rects;
 using Orvo.Game.Meta.Shell;
 using Orvo.Game.UI.Screens;
 
@@ -29,5 +30,28 @@ public sealed class TabBarTests
         Assert.Equal(TabBarState.Gacha, bar.CurrentTab!.State);
         Assert.NotNull(game.Visible(PopupName.Gacha));
         Assert.Null(game.Visible(PopupName.Adventure));
+    }
+
+    [Fact]
+    public void Every_tab_screen_leaves_the_bar_visible_and_a_tap_on_another_tab_switches_to_it()
+    {
+        using var game = new MenuGame("{\"Stage\":3,\"ListFeatureRewardClaimed\":[\"feature_factory\",\"feature_expand\",\"feature_equipment\"]}");
+        var bar = UIPipeGlobal.Instance!.MainMenu!;
+        var barRect = UiGeometry.ScreenRect((RectTransform)bar.Transform, null);
+        var tabs = bar._lstTabs;
+        for (int i = 0; i < tabs.Count; i++)
+        {
+            var next = tabs[(i + 1) % tabs.Count];
+            bar.OnTabChange(tabs[i].State);
+            game.StepSeconds(1f);
+            var screen = game.Visible(tabs[i].PopupName)!;
+            foreach (var part in screen.Container.RectTransform!.Children)
+                Assert.False(UiGeometry.ScreenRect((RectTransform)part, null).Overlaps(barRect), tabs[i].State + "'s " + part.SceneObject.Name + " lies over the tab bar");
+
+            game.Host.Tap(UiGeometry.ScreenRect((RectTransform)next.Transform, null).Center);
+            game.StepSeconds(1f);
+            Assert.Equal(next.State, bar.CurrentTab!.State);
+            Assert.NotNull(game.Visible(next.PopupName));
+        }
     }
 }

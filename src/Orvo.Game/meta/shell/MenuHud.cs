@@ -28,6 +28,9 @@ public static class MenuHud
         (TabBarState.Gacha, PopupName.Gacha, "tab_gacha", "Cards", VelkorFeature.None),
     ];
 
+    /// The screens the tabs show, in the bar's order.
+    public static IEnumerable<PopupName> TabScreens => Tabs.Select(t => t.Popup);
+
     /// The global buttons down the right edge: boost packs, daily rewards, quests and troops.
     public static SceneObject GlobalButtons(RectTransform hud, UIPipeGlobal shell)
     {
