@@ -54,4 +54,32 @@ public sealed class TabBarTests
             Assert.NotNull(game.Visible(next.PopupName));
         }
     }
+
+    [Fact]
+    public void The_back_key_closes_a_tab_screen_back_to_the_map_but_never_the_map_itself()
+    {
+        using var game = new MenuGame("{\"Stage\":3,\"ListFeatureRewardClaimed\":[\"feature_factory\",\"feature_expand\",\"feature_equipment\"]}");
+        var bar = UIPipeGlobal.Instance!.MainMenu!;
+        bar.OnTabChange(TabBarState.Factory);
+        game.StepSeconds(1f);
+        Assert.True(UIBackKey.Press());
+        game.StepSeconds(1f);
+        Assert.Null(game.Visible(PopupName.Factory));
+        Assert.NotNull(game.Visible(PopupName.Adventure));
+        Assert.False(UIBackKey.Press());
+        game.StepSeconds(1f);
+        Assert.NotNull(game.Visible(PopupName.Adventure));
+    }
+
+    [Fact]
+    public void The_back_key_does_nothing_while_a_tutorial_points_into_a_screen()
+    {
+        using var game = MenuGame.StartingWith("{\"Stage\":1,\"ListFeatureRewardClaimed\":[\"feature_factory\"]}", null, ("Tutorial", "{\"Factory\":false}"));
+        var tutorial = new Tutorial.TutorialDriver(game);
+        tutorial.Press(nameof(Game.Tutorial.TutorialId.Factory_TapMenu));
+        game.RunUntil(() => tutorial.Manager.CurrentStep?.Step == nameof(Game.Tutorial.TutorialId.Factory_TapUpgrade), maxFrames: 600);
+        Assert.False(UIBackKey.Press());
+        game.StepSeconds(1f);
+        Assert.NotNull(game.Visible(PopupName.Factory));
+    }
 }
