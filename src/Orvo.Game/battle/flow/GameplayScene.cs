@@ -110,7 +110,7 @@ public static class GameplayScene
         energy.WeaponPortSetupDatabase = ShippedEnergyWeaponPortSetups.Create();
         var templates = GameHost.Current.Templates;
         // Turns the weapon views on; every shipped weapon has its own view in the registry.
-        energy.WeaponPrefab = templates.Get(EnergyTemplates.Weapon("Single1_Water_1"));
+        energy.WeaponPrefab = templates.Get(EnergyTemplates.Weapon("IceBullet"));
         energy.ChipPrefab = templates.Get(EnergyTemplates.Chip);
         // The sources ride with the grid, which is made when the battle is set up.
         energy.SourcePrefab = side =>
