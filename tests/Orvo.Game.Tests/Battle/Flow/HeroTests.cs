@@ -90,7 +90,7 @@ public sealed class HeroTests : IDisposable
     [Fact]
     public void A_shot_leaves_after_the_heros_wind_up_at_an_enemy_still_alive()
     {
-        Slots((1, "Single1_Water_1", 6f));
+        Slots((1, "IceBullet", 6f));
         var shots = RecordShots();
         _scene.Play();
         Target(0f);
