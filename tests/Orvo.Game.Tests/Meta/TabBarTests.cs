@@ -82,4 +82,19 @@ public sealed class TabBarTests
         game.StepSeconds(1f);
         Assert.NotNull(game.Visible(PopupName.Factory));
     }
+
+    [Fact]
+    public void The_card_draw_shortcut_opens_the_cards_tab_so_the_battle_tab_leads_back()
+    {
+        using var game = new MenuGame("{\"Stage\":3,\"ListFeatureRewardClaimed\":[\"feature_factory\",\"feature_expand\",\"feature_equipment\"]}");
+        var bar = UIPipeGlobal.Instance!.MainMenu!;
+        Assert.IsType<Game.Meta.Adventure.UIAdventurePopup>(game.Visible(PopupName.Adventure)).OnGachaClick();
+        game.StepSeconds(1f);
+        Assert.NotNull(game.Visible(PopupName.Gacha));
+        Assert.Equal(TabBarState.Gacha, bar.CurrentTab!.State);
+        game.Host.Tap(UiGeometry.ScreenRect((RectTransform)bar.GetTab(TabBarState.Adventure)!.Transform, null).Center);
+        game.StepSeconds(1f);
+        Assert.Null(game.Visible(PopupName.Gacha));
+        Assert.NotNull(game.Visible(PopupName.Adventure));
+    }
 }
