@@ -205,7 +205,7 @@ public sealed class EnergyViewTests : IDisposable
         var hud = GamePlayHud.Find()!;
         hud.ShowEnergyItemInfoBubble("IceBullet", false, 1);
         _scene.Host.StepFrame();
-        Assert.Equal("Water Dart", hud.InfoBubble!.DefaultPage!.NameText);
+        Assert.Equal("Ice Bullet", hud.InfoBubble!.DefaultPage!.NameText);
         Assert.IsType<UIEnergyWeaponShapeObject>(hud.InfoBubble.EnergyCopy);
         hud.ShowEnergyItemInfoBubbleAutoHide("HydroInfusion", false, 2, 0.3f);
         _scene.Host.StepSeconds(0.5f);
