@@ -85,6 +85,8 @@ public static class GameSetup
         PlayerPopups.ShowFeatureRewardAndWait = options.FeatureRewardPopup
             ?? (record => MenuPopups.ShowAndWait(nameof(PopupName.FeatureReward), new UIFeatureRewardPopup.Param(record)));
 
+        UIBackKey.IsBlocked = () => Tutorial.Engine.TutorialManager.Instance?.CurrentStep is not null;
+
         // The menus that own the item pictures do not exist yet: unwired unless a caller brings a stand-in.
         UIIcon.RegisterGetSpriteFunc(options.ItemSprites);
     }
