@@ -25,11 +25,11 @@ if (args is ["wave-frames", ..])
     Orvo.Bench.Flow.WaveFrames.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 3000);
     return;
 }
-// "stage-speed [STAGE] [SPEED] [REPEATS]" plays a whole stage headless and prints game seconds per real second.
+// "stage-speed [STAGE] [SPEED] [REPEATS] [nodraw]" plays a whole stage headless and prints game seconds per real second.
 if (args is ["stage-speed", ..])
 {
     var culture = System.Globalization.CultureInfo.InvariantCulture;
-    Orvo.Bench.Flow.StageSpeed.Run(args.Length > 1 ? args[1] : "1", args.Length > 2 ? float.Parse(args[2], culture) : 4f, args.Length > 3 ? int.Parse(args[3], culture) : 3);
+    Orvo.Bench.Flow.StageSpeed.Run(args.Length > 1 ? args[1] : "1", args.Length > 2 ? float.Parse(args[2], culture) : 4f, args.Length > 3 ? int.Parse(args[3], culture) : 3, draw: args is not [.., "nodraw"]);
     return;
 }
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

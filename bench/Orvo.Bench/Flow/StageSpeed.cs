@@ -13,8 +13,8 @@ namespace Orvo.Bench.Flow;
 
 /// A whole stage played headless by a simple seeded buyer (a pipe and a water weapon, every coin into merging
 /// and more weapons), at a game speed, frame after frame as fast as the machine goes. Prints game seconds per
-/// real second, and where the real time went: the battle registry's passes, the rest of the frame loop.
-/// Goal: at least 200 at game speed 4.
+/// real second. Goal: at least 200 at game speed 4. With drawing off the frames skip their draw phase, which
+/// with the headless renderer is still two thirds of a frame (the HUD's layout and text, the world's gather).
 internal static class StageSpeed
 {
     const string Weapon = "Single1_Water_1";
@@ -27,16 +27,16 @@ internal static class StageSpeed
         public double Ratio => GameSeconds / RealSeconds;
     }
 
-    public static void Run(string stage, float speed, int repeats)
+    public static void Run(string stage, float speed, int repeats, bool draw)
     {
         for (int i = 0; i < repeats; i++)
         {
-            var r = Play(stage, speed);
-            Console.WriteLine($"stage {r.Stage} at {r.Speed}x: {(r.Won ? "won" : "lost")}, wave {r.Waves}, hero health {r.HeroHealth:0.#}, {r.Frames} frames, {r.GameSeconds:0.0} game s in {r.RealSeconds:0.000} real s: {r.Ratio:0}x real time");
+            var r = Play(stage, speed, draw);
+            Console.WriteLine($"stage {r.Stage} at {r.Speed}x{(draw ? "" : ", not drawn")}: {(r.Won ? "won" : "lost")}, wave {r.Waves}, hero health {r.HeroHealth:0.#}, {r.Frames} frames, {r.GameSeconds:0.0} game s in {r.RealSeconds:0.000} real s: {r.Ratio:0}x real time");
         }
     }
 
-    public static Result Play(string stage, float speed)
+    public static Result Play(string stage, float speed, bool draw = true)
     {
         string folder = HeadlessHost.UseTemporaryUserData();
         var host = new HeadlessHost(540, 960, seed: 5);
@@ -50,6 +50,7 @@ internal static class StageSpeed
             host.StepSeconds(0.6f);
             var driver = GamePlayManager.Instance!;
             Time.TimeScale = speed;
+            host.DrawFrames = draw;
             int frames = 0;
             long start = Stopwatch.GetTimestamp();
             void RunUntil(Func<bool> done)

@@ -46,7 +46,8 @@ public sealed class FrameLoop
         Run(FrameSlot.Tweens);
         RunTicks(_lateTicks, late: true);
         Run(FrameSlot.LateTweens);
-        Draw();
+        if (_host.DrawsFrames)
+            Draw();
         _host.Routines.StepEndOfFrame();
         _host.AsyncWaits.PumpEndOfFrame();
         Run(FrameSlot.Audio);
