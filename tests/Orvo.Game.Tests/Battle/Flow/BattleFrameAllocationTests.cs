@@ -52,11 +52,9 @@ public sealed class BattleFrameAllocationTests
         Assert.True(shotsBefore > 0, "the hero fires through the warm-up");
         Assert.Contains(driver.EnergyPuzzleV2!.Board.Weapons, w => w.IsOn);
 
-        // Batches of two seconds, up to five, until one allocates nothing: a save written in the background
-        // can fall in one batch, an allocation of the frame falls in every one.
-        // Ten seconds of frames, each measured alone. Something allocating in the frame's own work (a
-        // closure, a boxed value, an emission's payload) shows in every frame, or in every shot; what remains
-        // are a few clocks that tick once a second.
+        // Ten seconds of frames, each measured alone: something allocating in the frame's own work (a closure,
+        // a boxed value, an emission's payload, a radar's scan timer) shows in every frame, every shot or
+        // every scan.
         int allocatingFrames = 0;
         for (int frame = 0; frame < 600; frame++)
         {
@@ -65,7 +63,7 @@ public sealed class BattleFrameAllocationTests
             if (GC.GetAllocatedBytesForCurrentThread() != before)
                 allocatingFrames++;
         }
-        Assert.InRange(allocatingFrames, 0, 20);
+        Assert.Equal(0, allocatingFrames);
         Assert.Empty(scene.Errors);
     }
 }
