@@ -254,7 +254,7 @@ public sealed partial class EnergyProjectileCarrierView : Component
     /// The gameplay icon of the carrier's weapon and output, most specific name first.
     // The icon look-up builds its names as strings; a pooled carrier respawns many times a second with the
     // same few weapons, so it remembers each answer (none included) for the resources it was found in.
-    [NonSerialized] readonly Dictionary<(string, EnergyWeaponOutputType), Sprite?> _iconCache = [];
+    [NonSerialized] readonly Dictionary<(string, int), Sprite?> _iconCache = [];
     [NonSerialized] VelkorResourceManager? _iconCacheResources;
 
     Sprite? CachedIconSprite(string? weaponId, EnergyWeaponOutputType outputType)
@@ -265,7 +265,7 @@ public sealed partial class EnergyProjectileCarrierView : Component
             _iconCache.Clear();
             _iconCacheResources = resources;
         }
-        var key = (weaponId ?? "", outputType);
+        var key = (weaponId ?? "", (int)outputType);
         if (!_iconCache.TryGetValue(key, out var sprite))
             _iconCache[key] = sprite = ResolveIconSprite(weaponId, outputType);
         return sprite;
