@@ -54,6 +54,7 @@ public static class GameSetup
         Battle.Flow.TroopTemplates.Register(host);
         host.Scenes.Register(Tools.TroopBattle.TroopBattleScene.Name, Tools.TroopBattle.TroopBattleScene.Build);
         host.Scenes.Register(Battle.Flow.GameplayScene.Name, Battle.Flow.GameplayScene.Build);
+        Tools.WeaponTrial.WeaponTrialScene.Register(host);
         host.Scenes.Register(Tools.BattleExtras.BattleExtrasScene.Name, Tools.BattleExtras.BattleExtrasScene.Build);
         host.Scenes.Register(Tools.MapEditor.ToolMapScene.Name, Tools.MapEditor.ToolMapScene.Build);
         host.Scenes.Register(Tools.Showcase.ShowcaseScene.Name, Tools.Showcase.ShowcaseScene.Build);

@@ -64,7 +64,7 @@ public class BattleWaveBench
     static void FillBoard(GamePlayManager driver)
     {
         var grid = driver.PuzzleGrid!;
-        var record = ConfigManager.EnergyPuzzleWeapon!.GetByWeaponIdAndStar("Single1_Water_1", 1);
+        var record = ConfigManager.EnergyPuzzleWeapon!.GetByWeaponIdAndStar("IceBullet", 1);
         for (int row = 0; row < grid.Row; row++)
         {
             for (int col = 0; col < grid.Column; col++)

@@ -11,14 +11,24 @@ public sealed class SoundBankTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    // The battle's music joins the databases when a battle is built.
+    static AudioData Find(string name)
+    {
+        BattleMusicBank.EnsureIn(null);
+        return AudioDataManager.Instance!.database.SelectMany(d => d.database).Single(d => d.audioName == name);
+    }
+
     [Theory]
     [InlineData("button", AudioType.SFX)]
     [InlineData("TapButton", AudioType.SFX)]
     [InlineData("Tap", AudioType.SFX)]
     [InlineData("MenuMusic", AudioType.BGM)]
+    [InlineData("BattlePrepareMusic", AudioType.BGM)]
+    [InlineData("BattleMusic", AudioType.BGM)]
+    [InlineData("BattleBossMusic", AudioType.BGM)]
     public void The_built_in_sounds_are_audible_and_never_clip(string name, AudioType type)
     {
-        var data = AudioDataManager.Instance!.database.SelectMany(d => d.database).Single(d => d.audioName == name);
+        var data = Find(name);
         var samples = data.audioClip!.Samples!;
 
         Assert.Equal(type, data.type);
@@ -26,13 +36,29 @@ public sealed class SoundBankTests : IDisposable
         Assert.Equal(type == AudioType.BGM, data.isLooping);
     }
 
-    [Fact]
-    public void The_menu_music_is_silent_at_its_loop_point()
+    [Theory]
+    [InlineData("MenuMusic")]
+    [InlineData("BattlePrepareMusic")]
+    [InlineData("BattleMusic")]
+    [InlineData("BattleBossMusic")]
+    public void Each_music_is_silent_at_its_loop_point(string name)
     {
-        var samples = AudioDataManager.Instance!.database.SelectMany(d => d.database).Single(d => d.audioName == "MenuMusic").audioClip!.Samples!;
+        var samples = Find(name).audioClip!.Samples!;
         Assert.InRange(MathF.Abs(samples[0]), 0f, 0.01f);
         Assert.InRange(MathF.Abs(samples[^1]), 0f, 0.01f);
         Assert.True(samples.Length / (float)SoundSynth.SampleRate > 5f);
+    }
+
+    [Fact]
+    public void The_battle_music_is_rendered_once_and_reaches_a_player_made_before_it()
+    {
+        var audio = new SceneObject("Audio").AddComponent<AudioManager>();
+        Assert.Null(audio.GetAudioData(BattleMusicBank.BattleMusic));
+        BattleMusicBank.EnsureIn(audio);
+        var first = audio.GetAudioData(BattleMusicBank.BattleMusic);
+        BattleMusicBank.EnsureIn(audio);
+        Assert.Same(first, audio.GetAudioData(BattleMusicBank.BattleMusic));
+        Assert.Single(AudioDataManager.Instance!.database, d => d.name == BattleMusicBank.DatabaseName);
     }
 
     [Fact]

@@ -68,19 +68,19 @@ public sealed class ShopTableTests : IDisposable
     public void Port_setup_ids_split_at_bars_commas_and_semicolons_and_must_match_the_port_count()
     {
         var table = Slots(
-            "A\tEnergyWeapon\t1\t\t1\tSingle1_Water_1\t Nope | Single1_1L, Domino2_1L\t\n" +
-            "B\tEnergyWeapon\t1\t\t1\tSingle1_Water_1\tDomino2_2LR\t\n" +
-            "C\tEnergyWeapon\t1\t\t1\tLTriomino3_Water_Fire_1\tLTriomino3_1L\t\n");
+            "A\tEnergyWeapon\t1\t\t1\tIceBullet\t Nope | Single1_1L, Domino2_1L\t\n" +
+            "B\tEnergyWeapon\t1\t\t1\tIceBullet\tDomino2_2LR\t\n" +
+            "C\tEnergyWeapon\t1\t\t1\tThermalBomb\tLTriomino3_1L\t\n");
         var offer = table.Random("A", false, true, false)!;
         Assert.Equal("Single1_1L", offer.EnergyWeapon!.PortSetupId);
         Assert.Null(table.Random("B", false, true, false));
-        Assert.True(_game.Host.LogLines.Contains("[ConfigBlockRandom] Missing or invalid PortSetupIds for WeaponId='Single1_Water_1', Shape='Single1'."));
+        Assert.True(_game.Host.LogLines.Contains("[ConfigBlockRandom] Missing or invalid PortSetupIds for WeaponId='IceBullet', Shape='Single1'."));
         Assert.Null(table.Random("C", false, true, false));
-        Assert.True(_game.Host.LogLines.Contains("[ConfigBlockRandom] PortSetupId='LTriomino3_1L' port count does not match WeaponId='LTriomino3_Water_Fire_1'. Expected=2."));
+        Assert.True(_game.Host.LogLines.Contains("[ConfigBlockRandom] PortSetupId='LTriomino3_1L' port count does not match WeaponId='ThermalBomb'. Expected=2."));
     }
 
     [Theory]
-    [InlineData("Domino2_Fire_1", 2, 18)]
+    [InlineData("FireBullet", 2, 18)]
     [InlineData("NoSuchWeapon", 2, 14)]
     [InlineData("", 3, 30)]
     [InlineData("NoSuchWeapon", 9, 0)]

@@ -43,7 +43,7 @@ public sealed class MergeTests : IDisposable
     [InlineData(1, 2, false)]
     public void Only_equal_stars_below_the_top_merge(int sourceStar, int targetStar, bool canMerge)
     {
-        var board = Pair("Single1_Water_1", sourceStar, targetStar);
+        var board = Pair("IceBullet", sourceStar, targetStar);
         if (sourceStar == 0)
             board.Weapons[0].Star = 0;
         Assert.Equal(canMerge, board.CanMergeWeapons(1, 2));
@@ -52,8 +52,8 @@ public sealed class MergeTests : IDisposable
     [Fact]
     public void Weapons_of_two_kinds_or_a_weapon_with_itself_do_not_merge()
     {
-        var board = Pair("Single1_Water_1");
-        board.Weapons[1].WeaponId = "Domino2_Water_1";
+        var board = Pair("IceBullet");
+        board.Weapons[1].WeaponId = "HydroInfusion";
         Assert.False(board.CanMergeWeapons(1, 2));
         Assert.False(board.CanMergeWeapons(1, 1));
         Assert.False(board.CanMergeWeapons(1, 7));
@@ -62,7 +62,7 @@ public sealed class MergeTests : IDisposable
     [Fact]
     public void A_merge_raises_the_target_a_star_with_the_table_stats_and_frees_the_source_channel()
     {
-        var board = Pair("Single1_Water_1");
+        var board = Pair("IceBullet");
         var target = board.Weapons[0];
         target.CurrentEnergy = 3f;
         target.IsOn = true;
@@ -83,8 +83,8 @@ public sealed class MergeTests : IDisposable
     [Fact]
     public void An_offered_weapon_merges_into_a_placed_one_without_being_placed_and_the_factory_raises_a_heal()
     {
-        var board = Pair("Single1_Earth_1");
-        var offer = TestBoard.WeaponModel("Single1_1L", 1, 1, Water, id: "Single1_Earth_1");
+        var board = Pair("EnergyDrink");
+        var offer = TestBoard.WeaponModel("Single1_1L", 1, 1, Water, id: "EnergyDrink");
         Assert.True(board.CanMergeWeaponWithConfig(offer, 2));
         Assert.True(board.TryMergeWeaponWithConfig(offer, 2, out var merged));
         Assert.Equal(2, board.Weapons.Count);
@@ -112,7 +112,7 @@ public sealed class MergeTests : IDisposable
     {
         // A game whose tables never loaded.
         using var bare = new TestGame();
-        var board = Pair("Single1_Water_1");
+        var board = Pair("IceBullet");
         string before = BoardDump.Of(board);
         Assert.False(board.TryMergeWeapons(1, 2, out _, out _));
         Assert.Equal(before, BoardDump.Of(board));

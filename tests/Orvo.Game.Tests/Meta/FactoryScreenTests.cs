@@ -12,7 +12,7 @@ public sealed class FactoryScreenTests : IDisposable
 {
     readonly MetaGame _game = new(
         PlayerTables.Table("ConfigFactoryUnlock", "FactoryId\tStageUnlock",
-            "Single1_Water_1\t0", "Domino2_Water_1\t-3", "Domino2_Fire_1\t2", "LTriomino3_Water_Fire_1\t2"),
+            "IceBullet\t0", "HydroInfusion\t-3", "FireBullet\t2", "ThermalBomb\t2"),
         PlayerTables.Table("ConfigFactoryLevel", "Level\tDMGBonusPercent\tOutputBonusPercent\tCost", "1\t0\t0\t50", "2\t0.1\t0.1\t100", "3\t0.2\t0.2\t0"));
 
     public void Dispose() => _game.Dispose();
@@ -29,15 +29,15 @@ public sealed class FactoryScreenTests : IDisposable
     public void Tiles_follow_the_unlock_stage_then_the_id_and_locked_ones_cannot_be_picked()
     {
         var popup = Open();
-        Assert.Equal(["Domino2_Water_1", "Single1_Water_1", "Domino2_Fire_1", "LTriomino3_Water_Fire_1"], popup.Tiles.Select(t => t.WeaponId));
+        Assert.Equal(["HydroInfusion", "IceBullet", "FireBullet", "ThermalBomb"], popup.Tiles.Select(t => t.WeaponId));
         Assert.Equal([false, false, true, true], popup.Tiles.Select(t => t.IsLocked));
         Assert.Equal("Stage 2", popup.Tiles[2]._tmpStageUnlock!.Value);
-        Assert.Equal("Domino2_Water_1", popup.SelectedWeaponId);
+        Assert.Equal("HydroInfusion", popup.SelectedWeaponId);
 
-        popup.OnFactoryItemClick("Domino2_Fire_1");
-        Assert.Equal("Domino2_Water_1", popup.SelectedWeaponId);
+        popup.OnFactoryItemClick("FireBullet");
+        Assert.Equal("HydroInfusion", popup.SelectedWeaponId);
         popup.Tiles[1].OnClick();
-        Assert.Equal("Single1_Water_1", popup.SelectedWeaponId);
+        Assert.Equal("IceBullet", popup.SelectedWeaponId);
         Assert.True(popup.Tiles[1].IsSelected);
         _game.NoErrors();
     }
@@ -48,14 +48,14 @@ public sealed class FactoryScreenTests : IDisposable
         _game.M.Coin!.Add(130, "test");
         var popup = Open();
         popup.Tiles[1].OnClick();
-        var before = FactoryRuntimeUtils.BuildSnapshot("Single1_Water_1");
+        var before = FactoryRuntimeUtils.BuildSnapshot("IceBullet");
         var stats = Stats(popup);
         Assert.Equal((before.Damage.ToString("0.##"), "+1"), stats["Damage"]);
         Assert.Equal("100", popup._tmpUpgradeCost!._txtCost!.Value);
         Assert.True(popup._btnUpgrade!.Interactable);
 
         popup._btnUpgrade.Press();
-        var after = FactoryRuntimeUtils.BuildSnapshot("Single1_Water_1");
+        var after = FactoryRuntimeUtils.BuildSnapshot("IceBullet");
         Assert.Equal((2, 30.0), (after.Level, _game.Coin));
         Assert.Equal(before.BaseDamage * 1.1f, after.Damage, 4);
         Assert.Equal(after.Damage.ToString("0.##"), Stats(popup)["Damage"].Value);
@@ -63,7 +63,7 @@ public sealed class FactoryScreenTests : IDisposable
 
         // The last level costs nothing and needs no balance; after it only the max panel shows.
         Assert.True(popup.OnUpgradeClick());
-        Assert.Equal((3, 30.0), (F.GetFactoryLevel("Single1_Water_1"), _game.Coin));
+        Assert.Equal((3, 30.0), (F.GetFactoryLevel("IceBullet"), _game.Coin));
         Assert.True(popup._maxRoot!.ActiveSelf);
         Assert.False(popup._upgradeRoot!.ActiveSelf);
         Assert.False(popup._btnUpgrade.Interactable);
@@ -79,12 +79,12 @@ public sealed class FactoryScreenTests : IDisposable
         Assert.False(info._btnUpgrade!.SceneObject.ActiveSelf);
         info.Hide(true);
 
-        F.SetFactoryLevel("Single1_Water_1", 3);
-        info = _game.Show<UIFactoryInfoPopup>(nameof(PopupName.FactoryInfo), new UIFactoryInfoPopup.Param { WeaponId = "Single1_Water_1", IsInfoOnly = false });
+        F.SetFactoryLevel("IceBullet", 3);
+        info = _game.Show<UIFactoryInfoPopup>(nameof(PopupName.FactoryInfo), new UIFactoryInfoPopup.Param { WeaponId = "IceBullet", IsInfoOnly = false });
         Assert.True(info._btnEvolve!.SceneObject.ActiveSelf);
         Assert.False(info._btnUpgrade!.SceneObject.ActiveSelf);
         Assert.True(info.OnEvolveClick());
-        Assert.Equal((1, 800.0), (F.GetFactoryEvolveLevel("Single1_Water_1"), _game.Coin));
+        Assert.Equal((1, 800.0), (F.GetFactoryEvolveLevel("IceBullet"), _game.Coin));
         Assert.False(info._btnEvolve.SceneObject.ActiveSelf);
         Assert.True(info._btnMax!.ActiveSelf);
         Assert.False(info.OnEvolveClick());

@@ -93,23 +93,23 @@ public sealed class ProfileAndFactoryTests : IDisposable
     {
         _game.Setup();
         var factory = M.Factory!;
-        Assert.NotNull(factory.GetFactoryData("Single1_Water_1"));
-        Assert.NotNull(factory.GetFactoryData("Domino2_Water_1"));
-        Assert.Null(factory.GetFactoryData("Domino2_Fire_1"));
+        Assert.NotNull(factory.GetFactoryData("IceBullet"));
+        Assert.NotNull(factory.GetFactoryData("HydroInfusion"));
+        Assert.Null(factory.GetFactoryData("FireBullet"));
 
         M.Coin!.Add(10_000, "test");
-        Assert.False(factory.TryUpgradeFactory("Domino2_Fire_1", skipCost: false));
-        Assert.Null(factory.GetFactoryData("Domino2_Fire_1"));
+        Assert.False(factory.TryUpgradeFactory("FireBullet", skipCost: false));
+        Assert.Null(factory.GetFactoryData("FireBullet"));
         Assert.Equal(10_000, M.Coin.Value);
 
-        Assert.True(factory.TryUpgradeFactory("Single1_Water_1", skipCost: false));
-        Assert.Equal(2, factory.GetFactoryLevel("Single1_Water_1"));
+        Assert.True(factory.TryUpgradeFactory("IceBullet", skipCost: false));
+        Assert.Equal(2, factory.GetFactoryLevel("IceBullet"));
         Assert.Equal(10_000 - ConfigManager.FactoryLevel!.GetByLevel(2)!.Cost, M.Coin.Value);
         Assert.True(factory.TryUpgradeFactory("", skipCost: true));
-        Assert.Equal(3, factory.GetFactoryLevel("Single1_Water_1"));
+        Assert.Equal(3, factory.GetFactoryLevel("IceBullet"));
 
         M.Profile!.CompleteStage(1);
-        Assert.NotNull(factory.GetFactoryData("Domino2_Fire_1"));
+        Assert.NotNull(factory.GetFactoryData("FireBullet"));
     }
 
     [Fact]
@@ -118,10 +118,10 @@ public sealed class ProfileAndFactoryTests : IDisposable
         _game.Setup();
         var factory = M.Factory!;
         int cap = ConfigManager.FactoryLevel!.Records.Max(r => r.Level);
-        factory.SetFactoryLevel("Single1_Water_1", cap);
-        Assert.False(factory.TryUpgradeFactory("Single1_Water_1", skipCost: true));
-        Assert.False(factory.TryUpgradeFactory("Domino2_Water_1", skipCost: false));
-        Assert.Equal(1, factory.GetFactoryLevel("Domino2_Water_1"));
+        factory.SetFactoryLevel("IceBullet", cap);
+        Assert.False(factory.TryUpgradeFactory("IceBullet", skipCost: true));
+        Assert.False(factory.TryUpgradeFactory("HydroInfusion", skipCost: false));
+        Assert.Equal(1, factory.GetFactoryLevel("HydroInfusion"));
         Assert.False(PlayerNotices.IsRed(NoticeKey.UpgradeFactory));
         M.Coin!.Add(100, "test");
         Assert.True(PlayerNotices.IsRed(NoticeKey.UpgradeFactory));
@@ -131,17 +131,17 @@ public sealed class ProfileAndFactoryTests : IDisposable
     public void Factory_bonuses_take_the_battle_override_first_and_feed_the_shop_offers()
     {
         _game.Setup();
-        M.Factory!.SetFactoryLevel("Single1_Water_1", 3);
-        var row = ConfigManager.EnergyPuzzleWeapon!.GetByWeaponId("Single1_Water_1")!;
+        M.Factory!.SetFactoryLevel("IceBullet", 3);
+        var row = ConfigManager.EnergyPuzzleWeapon!.GetByWeaponId("IceBullet")!;
         var level3 = FactoryRuntimeUtils.GetFactoryLevelRecord(3)!;
         var offer = EnergyWeaponShopData.FromRecord(row, 1, "setup")!;
         Assert.Equal(Math.Max(0f, row.Damage) * (1f + level3.DMGBonusPercent), offer.Damage, 4);
 
-        Assert.Equal(3, FactoryRuntimeUtils.BuildSnapshot("Single1_Water_1").Level);
+        Assert.Equal(3, FactoryRuntimeUtils.BuildSnapshot("IceBullet").Level);
         RunningBattle.Current = new OverrideBattle(2);
-        Assert.Equal(2, FactoryRuntimeUtils.BuildSnapshot("Single1_Water_1").Level);
+        Assert.Equal(2, FactoryRuntimeUtils.BuildSnapshot("IceBullet").Level);
         RunningBattle.Current = new OverrideBattle(0);
-        Assert.Equal(3, FactoryRuntimeUtils.BuildSnapshot("Single1_Water_1").Level);
+        Assert.Equal(3, FactoryRuntimeUtils.BuildSnapshot("IceBullet").Level);
         Assert.Equal(default, FactoryRuntimeUtils.BuildSnapshot("NoSuchWeapon"));
     }
 

@@ -86,7 +86,7 @@ public sealed class EnergyViewTests : IDisposable
     [Fact]
     public void A_weapon_offer_dropped_on_free_cells_joins_the_board_and_the_slot_takes_its_price()
     {
-        var view = Offer(0, EnergyWeaponShape.Domino2, "Domino2_Water_1");
+        var view = Offer(0, EnergyWeaponShape.Domino2, "HydroInfusion");
         Assert.IsType<UIEnergyWeaponShapeObject>(view);
         int cost = _scene.Slot(0).Cost;
         Assert.True(cost > 0);
@@ -101,7 +101,7 @@ public sealed class EnergyViewTests : IDisposable
     [Fact]
     public void A_domino_turned_once_reaches_below_its_origin_so_the_bottom_row_refuses_it()
     {
-        var view = Offer(1, EnergyWeaponShape.Domino2, "Domino2_Water_1", BlockDirection.Down);
+        var view = Offer(1, EnergyWeaponShape.Domino2, "HydroInfusion", BlockDirection.Down);
         var from = Center(view);
         var to = _scene.CellCenter(0, 3);
         _scene.Host.PressPointer(from);
@@ -127,8 +127,8 @@ public sealed class EnergyViewTests : IDisposable
     [Fact]
     public void The_same_weapon_dropped_on_a_placed_one_merges_into_it()
     {
-        _scene.Drag(Center(Offer(0, EnergyWeaponShape.Single1, "Single1_Water_1")), _scene.CellCenter(3, 3));
-        var second = Offer(1, EnergyWeaponShape.Single1, "Single1_Water_1");
+        _scene.Drag(Center(Offer(0, EnergyWeaponShape.Single1, "IceBullet")), _scene.CellCenter(3, 3));
+        var second = Offer(1, EnergyWeaponShape.Single1, "IceBullet");
         int gold = _board.Gold;
         _scene.Drag(Center(second), _scene.CellCenter(3, 3));
         Assert.Equal(1, _board.Merges);
@@ -140,9 +140,9 @@ public sealed class EnergyViewTests : IDisposable
     [Fact]
     public void A_refused_merge_is_not_placed_elsewhere_and_costs_nothing()
     {
-        _scene.Drag(Center(Offer(0, EnergyWeaponShape.Single1, "Single1_Water_1")), _scene.CellCenter(3, 3));
+        _scene.Drag(Center(Offer(0, EnergyWeaponShape.Single1, "IceBullet")), _scene.CellCenter(3, 3));
         _board.RefuseMerges = true;
-        var second = Offer(1, EnergyWeaponShape.Single1, "Single1_Water_1");
+        var second = Offer(1, EnergyWeaponShape.Single1, "IceBullet");
         int gold = _board.Gold;
         _scene.Drag(Center(second), _scene.CellCenter(3, 3));
         Assert.Equal(0, _board.Merges);
@@ -155,7 +155,7 @@ public sealed class EnergyViewTests : IDisposable
     public void A_weapon_is_refused_where_a_pipe_stands_and_off_the_grid()
     {
         _scene.Place(BlockUnitType.PathPipeStraight, 2, 2);
-        var view = Offer(0, EnergyWeaponShape.Single1, "Single1_Water_1");
+        var view = Offer(0, EnergyWeaponShape.Single1, "IceBullet");
         _scene.Drag(Center(view), _scene.CellCenter(2, 2));
         Assert.False(view.IsDropped);
         _scene.Drag(Center(view), _scene.CellCenter(2, 2) + new Vector2(0f, 400f));
@@ -167,7 +167,7 @@ public sealed class EnergyViewTests : IDisposable
     [Fact]
     public void A_pipe_is_refused_on_a_cell_the_board_holds_and_costs_nothing()
     {
-        _scene.Drag(Center(Offer(0, EnergyWeaponShape.Single1, "Single1_Water_1")), _scene.CellCenter(1, 1));
+        _scene.Drag(Center(Offer(0, EnergyWeaponShape.Single1, "IceBullet")), _scene.CellCenter(1, 1));
         var pipe = _scene.Slot(1);
         pipe.SetupCheat(1, new CheatData { BlockType = BlockUnitType.PathPipeStraight });
         _scene.Host.StepFrame();
@@ -181,7 +181,7 @@ public sealed class EnergyViewTests : IDisposable
     [Fact]
     public void Gold_spent_during_the_drag_refuses_the_drop()
     {
-        var view = Offer(0, EnergyWeaponShape.Single1, "Single1_Water_1");
+        var view = Offer(0, EnergyWeaponShape.Single1, "IceBullet");
         var from = Center(view);
         var to = _scene.CellCenter(2, 2);
         _scene.Host.PressPointer(from);
@@ -203,11 +203,11 @@ public sealed class EnergyViewTests : IDisposable
     public void The_bubble_of_an_energy_offer_names_it_and_shows_its_picture()
     {
         var hud = GamePlayHud.Find()!;
-        hud.ShowEnergyItemInfoBubble("Single1_Water_1", false, 1);
+        hud.ShowEnergyItemInfoBubble("IceBullet", false, 1);
         _scene.Host.StepFrame();
-        Assert.Equal("Water Dart", hud.InfoBubble!.DefaultPage!.NameText);
+        Assert.Equal("Ice Bullet", hud.InfoBubble!.DefaultPage!.NameText);
         Assert.IsType<UIEnergyWeaponShapeObject>(hud.InfoBubble.EnergyCopy);
-        hud.ShowEnergyItemInfoBubbleAutoHide("Domino2_Water_1", false, 2, 0.3f);
+        hud.ShowEnergyItemInfoBubbleAutoHide("HydroInfusion", false, 2, 0.3f);
         _scene.Host.StepSeconds(0.5f);
         Assert.False(hud.InfoBubble.SceneObject.ActiveSelf);
     }
@@ -215,7 +215,7 @@ public sealed class EnergyViewTests : IDisposable
     [Fact]
     public void Taps_turn_an_energy_offer_clockwise_through_all_four_turns()
     {
-        var view = Offer(2, EnergyWeaponShape.LTriomino3, "LTriomino3_Water_Fire_1");
+        var view = Offer(2, EnergyWeaponShape.LTriomino3, "ThermalBomb");
         var seen = new List<int>();
         for (int i = 0; i < 4; i++)
         {
@@ -232,7 +232,7 @@ public sealed class EnergyViewTests : IDisposable
     [InlineData(3.6f, 5)]
     public void The_hover_origin_is_the_nearest_cell_and_may_lie_off_the_grid(float rowsAboveCellOne, int expectedRow)
     {
-        var view = Offer(0, EnergyWeaponShape.Single1, "Single1_Water_1");
+        var view = Offer(0, EnergyWeaponShape.Single1, "IceBullet");
         var grid = _scene.Grid;
         var world = grid.GetCellCenterWorld(1, 2) + new Vector3(0f, rowsAboveCellOne * grid.BlockSize, 0f);
         var screen = _scene.Driver.WorldCamera!.WorldToScreenPoint(world);

@@ -63,7 +63,7 @@ public sealed class PieceLookTests : IDisposable
     public void Energy_sprites_are_named_after_the_shape_the_id_and_the_element()
     {
         Assert.Equal("tetris_domino2", EnergyWeaponSpriteResolver.GetShapeSprite(EnergyWeaponShape.Domino2)?.Name);
-        Assert.Equal("icon_single1_water_1", EnergyWeaponSpriteResolver.GetIconSprite("Single1_Water_1", EnergyWeaponShape.Single1)?.Name);
+        Assert.Equal("icon_icebullet", EnergyWeaponSpriteResolver.GetIconSprite("IceBullet", EnergyWeaponShape.Single1)?.Name);
         Assert.Equal("icon_square4", EnergyWeaponSpriteResolver.GetIconSprite(" ", EnergyWeaponShape.Square4)?.Name);
         Assert.Equal("port_fire", EnergyWeaponSpriteResolver.GetPortSprite(EnergyElementType.Fire)?.Name);
         Assert.Null(EnergyWeaponSpriteResolver.GetPortSprite(EnergyElementType.None));

@@ -41,7 +41,7 @@ public sealed class EditorListTests : IDisposable
     {
         Assert.True(ConfigManager.Init());
         var ids = EnergyWeaponIdDropdown.Get();
-        Assert.Equal("Single1_Water_1", ids[0]);
+        Assert.Equal("IceBullet", ids[0]);
         Assert.Equal(ids.Distinct().Count(), ids.Count);
         Assert.False(EnergyWeaponIdDropdown.HasReadFile);
     }
@@ -50,7 +50,7 @@ public sealed class EditorListTests : IDisposable
     public void Without_the_table_the_shipped_file_is_read_once()
     {
         var ids = EnergyWeaponIdDropdown.Get();
-        Assert.Equal("Single1_Water_1", ids[0]);
+        Assert.Equal("IceBullet", ids[0]);
         Assert.DoesNotContain("WeaponId", ids);
         Assert.Same(ids, EnergyWeaponIdDropdown.Get());
     }

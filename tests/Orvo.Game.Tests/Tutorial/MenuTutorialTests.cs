@@ -56,6 +56,59 @@ public sealed class MenuTutorialTests
     }
 
     [Fact]
+    public void The_menu_chain_goes_on_frame_by_frame_while_its_layer_is_off_and_ends_after_its_scene_unloaded()
+    {
+        using var game = MenuGame.StartingWith(Profile(1, "feature_factory"), _options, Tutorials());
+        game.Host.Scenes.Register(Game.Core.Scene.SceneTransition.GameplayScene, _ => { });
+        var tutorial = new TutorialDriver(game);
+        var manager = tutorial.Manager;
+        long Frame() => game.Host.Clock.FrameCount;
+        long HidAt(TutorialId id, bool layerOff = false)
+        {
+            long at = 0;
+            manager.GetStep(id.ToString())!.OnStateChange += s => at = s == TutorialStepState.Hiden ? Frame() : at;
+            tutorial.Press(id.ToString());
+            manager.SceneObject.SetActive(!layerOff);
+            for (int i = 0; i < 120 && at == 0; i++)
+                game.Host.StepFrame();
+            Assert.True(at > 0, $"{id} never hid");
+            return at;
+        }
+        // Steps one frame at a time until the chain has moved past the step that hid at frame hidAt: the step's
+        // once-a-frame check sees the hide in that frame's pump or the next one's, never later.
+        long MovedOnAt(long hidAt, Func<bool> movedOn)
+        {
+            for (int i = 0; i < 120 && !movedOn(); i++)
+                game.Host.StepFrame();
+            Assert.True(movedOn(), $"the chain did not move on after the step that hid at frame {hidAt}");
+            return Frame();
+        }
+
+        tutorial.Press(nameof(TutorialId.Factory_TapMenu));
+        game.Data.Coin!.Add(500, null);
+        // Switching the whole layer off right after a press stops neither the chain nor its once-a-frame check.
+        long upgradeHid = HidAt(TutorialId.Factory_TapUpgrade, layerOff: true);
+        Assert.InRange(MovedOnAt(upgradeHid, () => manager.CurrentStep?.Step == nameof(TutorialId.Tut_TapAdventure)), upgradeHid, upgradeHid + 1);
+        Assert.False(game.First.StartUp!.IsCompleted);
+        manager.SceneObject.SetActive(true);
+
+        tutorial.Press(nameof(TutorialId.Tut_TapAdventure));
+        game.StepSeconds(0.5f);
+        long battleHid = HidAt(TutorialId.Tut_TapBattle);
+        Assert.InRange(MovedOnAt(battleHid, () => manager.CurrentStep is null), battleHid, battleHid + 1);
+        // The battle the last step started took the menu away while that step was hiding: the chain outlived its
+        // scene and ended all the same, and the start-up behind it stopped with the menu.
+        Assert.Equal(Game.Core.Scene.SceneTransition.GameplayScene, game.Host.Scenes.Active?.Name);
+        game.RunUntil(() => game.First.StartUp.IsCompleted);
+        Assert.True(game.First.StartUp.IsCanceled, game.First.StartUp.Status.ToString());
+        // The menu left behind hears no more of the inventory.
+        game.Data.Coin.Add(10, null);
+        game.StepSeconds(0.1f);
+        Assert.Empty(game.Host.LogLines.Errors);
+        Assert.True(game.Data.Tutorial!.IsCompleteFactory());
+    }
+
+    [Fact]
     public void A_factory_upgrade_the_player_cannot_pay_moves_on_without_completing_the_tutorial()
     {
         using var game = MenuGame.StartingWith(Profile(1, "feature_factory"), _options, Tutorials());

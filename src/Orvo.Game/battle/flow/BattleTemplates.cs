@@ -67,7 +67,8 @@ public static partial class BattleTemplates
         foreach (string effect in UnitEffects)
             t.Register("Battle/Effect/" + effect, () => BuildUnitEffect(effect));
         t.Register(CoinName, BuildCoin);
-        t.Register(GridTemplateName, BuildGrid);
+        foreach (var (name, size) in GridTemplates())
+            t.Register(name, () => BuildGrid(name, size));
         RegisterLaunched(t);
     }
 
@@ -84,20 +85,11 @@ public static partial class BattleTemplates
         registry.AddTemplate(VelkorTemplateKind.VisualEffectObject, DisappearId);
         foreach (string effect in UnitEffects)
             registry.AddUnitEffectObject(t.Get("Battle/Effect/" + effect), effect);
-        registry.AddTemplate(VelkorTemplateKind.PuzzleGrid, GridTemplateName);
+        foreach (var (name, _) in GridTemplates())
+            registry.AddTemplate(VelkorTemplateKind.PuzzleGrid, name);
         AddLaunchedTo(registry);
         foreach (string weaponId in EnergyWeaponIds())
-        {
-            string projectileId = EnergyWeaponIdUtil.BuildProjectileId(weaponId);
-            if (!t.Contains(HeroWeaponPrefix + weaponId))
-            {
-                t.Register(HeroWeaponPrefix + weaponId, () => BuildHeroWeapon(weaponId));
-                var tint = ElementTint(ConfigManager.EnergyPuzzleWeapon?.GetByWeaponId(weaponId)?.PortElement1 ?? EnergyElementType.None);
-                t.Register(projectileId, () => BuildShot(projectileId, "bolt", tint, 0.4f));
-            }
-            registry.AddTemplate(VelkorTemplateKind.Weapon, HeroWeaponPrefix + weaponId);
-            registry.AddTemplate(VelkorTemplateKind.Projectile, projectileId);
-        }
+            AddEnergyWeaponTo(registry, weaponId);
     }
 
     static Color ElementTint(EnergyElementType element) => element switch
@@ -270,7 +262,7 @@ public static partial class BattleTemplates
         CollisionDamage = Hit(),
     };
 
-    static SceneObject BuildHeroWeapon(string weaponId)
+    static SceneObject BuildHeroWeapon(string weaponId, EnergyShotLook? look, string explosionId)
     {
         var obj = new SceneObject(weaponId);
         var weapon = obj.AddComponent<Weapon>();
@@ -286,6 +278,8 @@ public static partial class BattleTemplates
         weapon.Data.AttackRange = 6f;
         weapon.Data.IsPlayUnitAnim = false;
         weapon.Data.RangedData = new WeaponRangedData { ProjectileId = HeroBoltId, ProjectileData = Shot(speed: 260f), ConeSpreadAngle = 12f };
+        if (look is { } own)
+            ApplyShotLook(weapon.Data.RangedData.ProjectileData!, own, explosionId);
         return obj;
     }
 

@@ -46,8 +46,9 @@ public sealed partial class GamePlayManager
             profile?.SetWinStreak(0);
         }
         profile?.SelectStage(0);
-        if (_musicBattleState.Length > 0)
-            AudioManager.Instance?.StopMusic(_musicBattleState);
+        StopWaveMusic();
+        // A battle left from its prepare phase must not keep the building music under the result screen.
+        StopPrepareMusic();
     }
 
     // A scene without the result screens (a tool scene or a test) still ends its battle cleanly.

@@ -34,10 +34,9 @@ public sealed partial class GamePlayManager
         OnWavePrepare?.Invoke();
         if (_waveIndex == 0)
             AddWinStreakGold();
-        else if (_musicBattleState.Length > 0)
-            AudioManager.Instance?.StopMusic(_musicBattleState);
-        if (_musicPrepareState.Length > 0)
-            AudioManager.Instance?.PlayMusic(_musicPrepareState);
+        else
+            StopWaveMusic();
+        StartPrepareMusic();
         // Last, so the lessons see the wave's shop and gold; nobody waits for the player's lesson here.
         _gamePlayTutorial?.OnWavePrepare().Forget();
     }
@@ -53,10 +52,8 @@ public sealed partial class GamePlayManager
         _energyPuzzleV2?.HandleStartBattle();
         _enemySpawner?.Spawn(wave.EnemyTurns);
         OnWaveStartBattle?.Invoke();
-        if (_musicPrepareState.Length > 0)
-            AudioManager.Instance?.StopMusic(_musicPrepareState);
-        if (_musicBattleState.Length > 0)
-            AudioManager.Instance?.PlayMusic(_musicBattleState);
+        StopPrepareMusic();
+        StartWaveMusic();
         if (_sfxStartBattle.Length > 0)
             AudioManager.Instance?.PlaySFX(_sfxStartBattle);
         // A wave that sends nobody is won at once rather than waiting for a kill that never comes.

@@ -21,6 +21,11 @@ namespace Orvo.Game.Battle.Flow;
 public sealed partial class GamePlayManager : ManualSingletonMono<GamePlayManager>, IGamePlayManager, IEnergyPieceDriver, IEnergyBattleDriver, IRunningBattle
 {
     public const string DefaultGridTemplateName = "Grid_Runtime";
+    /// The grid template laid out for a size, by the grid's longer side.
+    public const string SizedGridTemplateFormat = "Grid_{0}";
+
+    public static string SizedGridTemplateName(int size) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, SizedGridTemplateFormat, size);
 
     [SerializeField] internal Camera? _worldCamera;
     [SerializeField] internal Camera? _draggingCamera;
@@ -193,14 +198,7 @@ public sealed partial class GamePlayManager : ManualSingletonMono<GamePlayManage
 
     bool SetupGrid(int row, int column, string mapId, Color bgColor, IReadOnlyList<StaticBlock>? staticBlocks)
     {
-        var resources = VelkorResourceManager.Instance;
-        var template = resources?.GetPuzzleGrid(_singlePuzzleGridPrefabName);
-        if (template is null)
-        {
-            string fallback = string.Format("Grid_{0}", Math.Max(row, column));
-            template = resources?.GetPuzzleGrid(fallback);
-            Log.Warning("[GridLayout] Missing '" + _singlePuzzleGridPrefabName + "'. Fallback to '" + fallback + "'.");
-        }
+        var template = FindGridTemplate(row, column);
         if (template is null)
         {
             Log.Error(string.Format("[GridLayout] Missing PuzzleGrid prefab for size={0}.", Math.Max(row, column)));
@@ -237,20 +235,30 @@ public sealed partial class GamePlayManager : ManualSingletonMono<GamePlayManage
         return true;
     }
 
+    // The configured template first, then the one laid out for the stage's size. A driver that names no
+    // template picks by size alone, so only a named template that is missing is worth a warning.
+    internal SceneObject? FindGridTemplate(int row, int column)
+    {
+        var resources = VelkorResourceManager.Instance;
+        bool named = !string.IsNullOrWhiteSpace(_singlePuzzleGridPrefabName);
+        var template = named ? resources?.GetPuzzleGrid(_singlePuzzleGridPrefabName) : null;
+        if (template is not null)
+            return template;
+        string fallback = SizedGridTemplateName(Math.Max(row, column));
+        template = resources?.GetPuzzleGrid(fallback);
+        if (named)
+            Log.Warning("[GridLayout] Missing '" + _singlePuzzleGridPrefabName + "'. Fallback to '" + fallback + "'.");
+        return template;
+    }
+
     void FitCameras()
     {
         if (_puzzleGrid is null)
             return;
-        _adjustCamera?.Setup(_puzzleGrid.CameraSize * GridZoomOut(_puzzleGrid));
+        _adjustCamera?.Setup(_puzzleGrid.CameraSize);
         if (_draggingCamera is not null && _worldCamera is not null)
             _draggingCamera.OrthographicSize = _worldCamera.OrthographicSize;
     }
-
-    // A layout profile sets the camera for each grid size. Without one the cells keep their size as the grid
-    // grows, so the camera backs off in step: it frames the template's grid with the edge sources beside it,
-    // and a grown grid would otherwise push its outer sources off the screen.
-    float GridZoomOut(Puzzle.PuzzleGrid grid) =>
-        _puzzleGridLayoutProfile is null ? Math.Max(1f, Math.Max(grid.Row, grid.Column) / (float)BattleTemplates.FramedGridCells) : 1f;
 
     void PlaceEnemySpawner()
     {

@@ -63,6 +63,7 @@ public static class GameplayScene
             new SceneObject("PlayerData").AddComponent<PlayerDataManager>();
         if (AudioManager.Instance is null)
             new SceneObject("Audio").AddComponent<AudioManager>();
+        BattleMusicBank.EnsureIn(AudioManager.Instance);
 
         var (world, drag) = BuildCameras();
         var registryObj = new SceneObject("BattleRegistry");
@@ -91,6 +92,13 @@ public static class GameplayScene
         driver._draggingCamera = drag;
         driver._uiUnitChoice = shop.Panel;
         driver._mergeLineOverlay = shop.MergeLines;
+        // No one template for every stage: each stage takes the grid laid out for its size, and the profiles
+        // rearrange the screen whenever the grid grows.
+        driver._singlePuzzleGridPrefabName = "";
+        driver._puzzleGridLayoutProfile = BattleLayoutProfiles.Create();
+        driver._musicPrepareState = BattleMusicBank.PrepareMusic;
+        driver._musicBattleState = BattleMusicBank.BattleMusic;
+        driver._musicBossWaveState = BattleMusicBank.BossMusic;
         var adjust = driverObj.AddComponent<AdjustCamera>();
         adjust.Camera = world;
         driver._adjustCamera = adjust;
@@ -110,7 +118,7 @@ public static class GameplayScene
         energy.WeaponPortSetupDatabase = ShippedEnergyWeaponPortSetups.Create();
         var templates = GameHost.Current.Templates;
         // Turns the weapon views on; every shipped weapon has its own view in the registry.
-        energy.WeaponPrefab = templates.Get(EnergyTemplates.Weapon("Single1_Water_1"));
+        energy.WeaponPrefab = templates.Get(EnergyTemplates.Weapon("IceBullet"));
         energy.ChipPrefab = templates.Get(EnergyTemplates.Chip);
         // The sources ride with the grid, which is made when the battle is set up.
         energy.SourcePrefab = side =>

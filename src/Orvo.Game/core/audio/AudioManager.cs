@@ -65,6 +65,17 @@ public sealed partial class AudioManager : ManualSingletonMono<AudioManager>
         }
     }
 
+    /// Adds the records of a database rendered after start-up; a name already known keeps its first record.
+    /// Their sources are made when they first play.
+    public void AddAudioDatabase(AudioDatabase? database)
+    {
+        foreach (var data in database?.database ?? [])
+        {
+            if (GetAudioData(data.audioName) is null)
+                _listAudioData.Add(data);
+        }
+    }
+
     /// The first record of that exact name; null when none.
     public AudioData? GetAudioData(string? name)
     {

@@ -2,7 +2,8 @@ using Orvo.Engine.Audio;
 
 namespace Orvo.Game.Core.Audio;
 
-/// The game's built-in sounds, synthesised at start-up: the interface effects and a looping menu tune.
+/// The game's built-in sounds, synthesised at start-up: the interface effects and a looping menu tune. The
+/// battle's music is rendered when the first battle is built (<see cref="BattleMusicBank"/>).
 public static class CoreSoundBank
 {
     public const string Button = "button";

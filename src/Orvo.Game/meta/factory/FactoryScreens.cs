@@ -46,9 +46,10 @@ public static class FactoryScreens
         UiBuild.Text(max.Transform, "MAX LEVEL", new Vector2(600f, 100f), fontSize: UiTheme.TitleFontSize, color: UiTheme.Ribbon, name: "Label");
         p._maxRoot = max;
 
-        var tiles = MetaLists.Grid(c, "Tiles", new Vector2(900f, 800f), new Vector2(0f, -420f), new Vector2(270f, 250f), 3, new Vector2(30f, 24f));
+        // Fourteen weapons make five rows of tiles, more than the panel shows at once.
+        var tiles = MetaLists.ScrollGrid(c, "Tiles", new Vector2(900f, 830f), new Vector2(0f, -435f), new Vector2(270f, 250f), 3, new Vector2(30f, 24f));
         p._factoryItemGenerator = tiles;
-        MetaLists.SetTemplate(tiles, BuildTile(tiles.Transform).SceneObject);
+        MetaLists.SetTemplate(tiles, BuildTile(tiles._container!).SceneObject);
         return PopupBuilder.Finish(parts);
     }
 

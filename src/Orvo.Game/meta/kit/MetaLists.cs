@@ -9,7 +9,7 @@ using Color = Orvo.Engine.Rendering.Color;
 
 namespace Orvo.Game.Meta.Kit;
 
-/// Lists of the meta screens: a grid of equal cells, or a scrolling column, each filled by a list item generator
+/// Lists of the meta screens: a grid of equal cells, fixed or scrolling, or a scrolling column, each filled by a list item generator
 /// that clones the first row it is given.
 public static class MetaLists
 {
@@ -25,6 +25,31 @@ public static class MetaLists
         grid.ChildAlignment = Engine.UI.Rects.TextAnchor.UpperCenter;
         var generator = area.SceneObject.AddComponent<ListItemGenerator>();
         generator._container = area;
+        return generator;
+    }
+
+    /// A masked grid like <see cref="Grid"/> that scrolls vertically once its rows outgrow the area.
+    public static ListItemGenerator ScrollGrid(Transform parent, string name, Vector2 size, Vector2 position, Vector2 cell, int columns, Vector2 spacing)
+    {
+        var view = UiBuild.Rect(name, parent, size, position);
+        // A clear face, so a drag between the cells still reaches the scroll.
+        view.SceneObject.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0f);
+        view.SceneObject.AddComponent<RectMask>();
+        var content = UiBuild.Rect("Content", view, new Vector2(size.X, 0f), Vector2.Zero, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
+        var grid = content.SceneObject.AddComponent<GridLayoutGroup>();
+        grid.CellSize = cell;
+        grid.Spacing = spacing;
+        grid.Padding = new RectOffset(0, 0, 16, 16);
+        grid.Constraint = GridConstraint.FixedColumnCount;
+        grid.ConstraintCount = columns;
+        grid.ChildAlignment = Engine.UI.Rects.TextAnchor.UpperCenter;
+        content.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var scroll = view.SceneObject.AddComponent<ScrollRect>();
+        scroll.Content = content;
+        scroll.Viewport = view;
+        scroll.Horizontal = false;
+        var generator = view.SceneObject.AddComponent<ListItemGenerator>();
+        generator._container = content;
         return generator;
     }
 

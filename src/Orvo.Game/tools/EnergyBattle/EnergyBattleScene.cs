@@ -33,7 +33,7 @@ public static class EnergyBattleScene
         energy.Driver = driver;
         energy.WeaponPortSetupDatabase = ShippedEnergyWeaponPortSetups.Create();
         // Weapon views come from the registry by weapon id; the fallback template only switches them on.
-        energy.WeaponPrefab = GameHost.Current.Templates.Get(EnergyTemplates.Weapon("Single1_Water_1"));
+        energy.WeaponPrefab = GameHost.Current.Templates.Get(EnergyTemplates.Weapon("IceBullet"));
         energy.ChipPrefab = GameHost.Current.Templates.Get(EnergyTemplates.Chip);
         energy.SourcePrefab = side => MakeSourceView(field.Transform, side);
         energy.CarrierPool = MakePool<EnergyProjectileCarrierPool>("CarrierPool", field.Transform, p => p._carrierPrefab = Template<EnergyProjectileCarrierView>(EnergyTemplates.Carrier));
@@ -59,10 +59,10 @@ public static class EnergyBattleScene
         Pipe(grid, 0, 2, BlockUnitType.PathPipeStraight, BlockDirection.Down);
         Pipe(grid, 1, 2, BlockUnitType.PathPipeTee, BlockDirection.Up);
         grid.NotifyLayoutCommitted(grid.GetBlock(0, 0));
-        AddWeapon(driver, "Single1_Water_1", "Single1_1L", 2, 1);
-        AddWeapon(driver, "Domino2_Fire_1", "Domino2_1L", 3, 3);
-        AddWeapon(driver, "Single1_Earth_1", "Single1_1L", 1, 3);
-        AddWeapon(driver, "Single1_Earth_1", "Single1_1D", 2, 2, star: 2);
+        AddWeapon(driver, "IceBullet", "Single1_1L", 2, 1);
+        AddWeapon(driver, "FireBullet", "Domino2_1L", 3, 3);
+        AddWeapon(driver, "EnergyDrink", "Single1_1L", 1, 3);
+        AddWeapon(driver, "EnergyDrink", "Single1_1D", 2, 2, star: 2);
     }
 
     static T? Template<T>(string name) where T : Component => GameHost.Current.Templates.Get(name).GetComponent<T>();

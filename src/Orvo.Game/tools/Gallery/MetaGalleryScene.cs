@@ -38,7 +38,7 @@ public static class MetaGalleryScene
         ("Desk", nameof(PopupName.DeskUnit), () => null),
         ("Evolve", nameof(PopupName.EvolveTroop), () => new UIEvolveTroopPopup.Param { TroopRole = TroopRole.Defender, OldStar = 0, NewStar = 1 }),
         ("Factory", nameof(PopupName.Factory), () => null),
-        ("Factory info", nameof(PopupName.FactoryInfo), () => new Meta.Factory.UIFactoryInfoPopup.Param { WeaponId = "Single1_Water_1", IsInfoOnly = false }),
+        ("Factory info", nameof(PopupName.FactoryInfo), () => new Meta.Factory.UIFactoryInfoPopup.Param { WeaponId = "IceBullet", IsInfoOnly = false }),
         ("Special level", nameof(PopupName.NewSpecialUnlock), () => new UINewSpecialUnlock.Param { TroopRole = TroopRole.Shooter, Level = 12 }),
         ("New troop", nameof(PopupName.NewTroopCardPopup), () => new UIRewardNewTroop.Param { ItemInfo = new VelkorItemInfo("unit_Cavalry", ItemType.CardUnit, 1) }),
         ("Power card", nameof(PopupName.NewPowerUpCardPopup), () => new UINewPowerCardPopup.Param { PowerCardInfo = new VelkorItemInfo("card_Freeze", ItemType.None, 1) }),
@@ -94,6 +94,6 @@ public static class MetaGalleryScene
         data.Troops!.SetTroopLevel(TroopRole.Defender, 5);
         data.Troops.SetTroopLevel(TroopRole.Strike, 11);
         data.Troops.SetTroopEvolveLevel(TroopRole.Strike, 2);
-        data.Factory!.SetFactoryLevel("Single1_Water_1", 3);
+        data.Factory!.SetFactoryLevel("IceBullet", 3);
     }
 }

@@ -17,7 +17,7 @@ using Image = Orvo.Engine.UI.Graphics.Image;
 
 namespace Orvo.Game.Tools.PuzzleGrid;
 
-/// The shop panel at the bottom of the puzzle scene, with its three slots, Reroll, Play and the sell target.
+/// The shop panel at the bottom of the puzzle scene, with its three slots, Reroll, Expand, Play and the sell target.
 public static class PuzzleGridShop
 {
     public const int SlotCount = 3;
@@ -93,6 +93,13 @@ public static class PuzzleGridShop
         panel._txtRerollCost = UiBuild.Text(reroll.Transform, "5", new Vector2(80f, 60f), new Vector2(110f, 6f), UiTheme.SmallFontSize, UiTheme.TextMain, name: "Cost");
         panel._btnRerollPunchEffect = reroll.SceneObject.AddComponent<UIPunchScaleEffect>();
         panel._btnRerollPunchEffect.Enabled = false;
+
+        // Beside the title: the slots and the Reroll and Play row keep their room. The panel shows it only once the
+        // stage has unlocked growing the grid and a step still fits.
+        var expand = UiBuild.Button(rect, "Expand", UiTheme.Secondary, new Vector2(380f, 96f), new Vector2(320f, PanelHeight / 2f - 50f), panel.OnBtnExpand, name: "BtnExpand");
+        panel._objBtnExpand = expand.SceneObject;
+        panel._txtExpandCost = UiBuild.Text(expand.Transform, "10", new Vector2(80f, 60f), new Vector2(150f, 6f), UiTheme.SmallFontSize, UiTheme.TextMain, name: "Cost");
+        expand.SceneObject.SetActive(false);
 
         var play = UiBuild.Button(rect, "Play", UiTheme.Primary, new Vector2(360f, 116f), new Vector2(300f, buttonsY), panel.OnBtnPlay, name: "BtnPlay");
         panel._btnPlayPunchEffect = play.SceneObject.AddComponent<UIPunchScaleEffect>();

@@ -53,9 +53,21 @@ public static class ShippedDataValidator
         {
             var record = stages.Records[i];
             CheckRewards(errors, "ConfigStage", stages.LineOf(i), "FirstReward", record.FirstReward);
+            CheckGridSide(errors, stages.LineOf(i), nameof(record.PuzzleRow), record.PuzzleRow);
+            CheckGridSide(errors, stages.LineOf(i), nameof(record.PuzzleColumn), record.PuzzleColumn);
             if ((ConfigManager.StageWave!.GetStageWaves(record.Stage)?.Count ?? 0) == 0)
                 errors.Add(Format("ConfigStage", stages.LineOf(i), "Stage", "stage " + record.Stage + " has no waves in ConfigStageWave"));
+            // Every wave falls back to the "All" slot, so its weapons must suit every stage's sources too.
+            if (UnpoweredOffer(record.Stage, "All") is { } unpowered)
+                errors.Add(Format("ConfigStage", stages.LineOf(i), "Stage", "the fallback slot 'All' offers " + unpowered));
         }
+    }
+
+    // The battle builds a stage's grid from the template of its longer side, and grids are made in these sizes only.
+    static void CheckGridSide(List<string> errors, int line, string column, int cells)
+    {
+        if (cells < BattleLayoutProfiles.SmallestSize || cells > BattleLayoutProfiles.LargestSize)
+            errors.Add(Format("ConfigStage", line, column, cells + " cells: grids are " + BattleLayoutProfiles.SmallestSize + " to " + BattleLayoutProfiles.LargestSize + " cells a side"));
     }
 
     static void CheckWaves(List<string> errors)
@@ -77,11 +89,33 @@ public static class ShippedDataValidator
             {
                 if (!string.IsNullOrWhiteSpace(slot) && (shop.GetRecordsById(slot.Trim())?.Count ?? 0) == 0)
                     errors.Add(Format("ConfigStageWave", line, column, "slot '" + slot + "' has no offers in ConfigBlockRandom"));
+                else if (UnpoweredOffer(wave.Stage, slot) is { } unpowered)
+                    errors.Add(Format("ConfigStageWave", line, column, "slot '" + slot + "' offers " + unpowered));
             }
             var turns = ConfigManager.WaveTurn!.GetWaveTurns(wave.Stage, wave.WaveIndex);
             if (turns is null || !turns.Any(t => t.SpawnCount > 0 && ParseEnemies(t.EnemyIds).Count > 0))
                 errors.Add(Format("ConfigStageWave", line, "WaveIndex", "wave " + wave.Stage + "-" + wave.WaveIndex + " spawns no enemy in ConfigWaveTurn"));
         }
+    }
+
+    /// The first weapon of a slot that needs an element the stage has no source of, as the text that says so;
+    /// null when the stage's sources can power every weapon the slot offers.
+    static string? UnpoweredOffer(int stageId, string? slot)
+    {
+        if (string.IsNullOrWhiteSpace(slot) || ConfigManager.Stage!.GetStage(stageId) is not { } stage)
+            return null;
+        EnergyElementType[] sources = [stage.EnergySourceUpElement, stage.EnergySourceDownElement, stage.EnergySourceLeftElement, stage.EnergySourceRightElement];
+        foreach (var offer in ConfigManager.BlockRandom!.GetRecordsById(slot.Trim()) ?? [])
+        {
+            if (!offer.IsEnergyWeaponCandidate || ConfigManager.EnergyPuzzleWeapon!.GetByWeaponIdAndStar(offer.WeaponId, offer.Star) is not { } weapon)
+                continue;
+            foreach (var element in new[] { weapon.PortElement1, weapon.PortElement2 })
+            {
+                if (element != EnergyElementType.None && !sources.Contains(element))
+                    return offer.WeaponId + ", which needs a " + element + " source that stage " + stageId + " has not";
+            }
+        }
+        return null;
     }
 
     static void CheckTurns(List<string> errors)

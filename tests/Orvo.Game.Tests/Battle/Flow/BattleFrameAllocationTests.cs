@@ -21,7 +21,7 @@ public sealed class BattleFrameAllocationTests
         var grid = driver.PuzzleGrid!;
         Assert.Equal((9, 9), (grid.Row, grid.Column));
         // Every row: a straight pipe from the source, a water weapon, straight pipes on to the edge.
-        var record = ConfigManager.EnergyPuzzleWeapon!.GetByWeaponIdAndStar("Single1_Water_1", 1);
+        var record = ConfigManager.EnergyPuzzleWeapon!.GetByWeaponIdAndStar("IceBullet", 1);
         for (int row = 0; row < grid.Row; row++)
         {
             var model = EnergyWeaponShopData.FromRecord(record, 1, "Single1_1L")!.ToRuntimeModel();

@@ -12,14 +12,14 @@ public sealed class BattleScenarioTests
         using var scene = new BattleScene();
         Assert.Equal(GameState.Prepare, scene.Driver.State);
         scene.BuyPipe(2, 0);
-        int channel = scene.BuyWeapon("Single1_Water_1", "Single1_1L", 2, 1);
+        int channel = scene.BuyWeapon("IceBullet", "Single1_1L", 2, 1);
         Assert.True(scene.Driver.TryGetEnergyWeaponState(channel, out bool isOn) && isOn);
         Assert.Single(scene.Hero.WeaponSlots);
         for (int wave = 0; wave < scene.Driver.TotalWave && scene.Driver.State != GameState.End; wave++)
         {
             scene.Host.RunUntil(() => scene.Driver.State == GameState.Prepare, maxFrames: 600);
             if (wave == 1)
-                scene.BuyMerge("Single1_Water_1", "Single1_1L", channel);
+                scene.BuyMerge("IceBullet", "Single1_1L", channel);
             scene.Play();
             scene.Host.RunUntil(() => scene.Driver.State != GameState.Battle, maxFrames: 60 * 120);
         }

@@ -50,9 +50,9 @@ public sealed class EntryCellPipeTests
     static (bool Above, bool Below, bool Right) LitNeighbours(BattleScene scene)
     {
         var board = scene.Driver.EnergyPuzzleV2!.Board;
-        int above = scene.BuyWeapon("Single1_Water_1", "Single1_1D", 3, 0);
-        int below = scene.BuyWeapon("Single1_Water_1", "Single1_1U", 1, 0);
-        int right = scene.BuyWeapon("Single1_Water_1", "Single1_1L", 2, 1);
+        int above = scene.BuyWeapon("IceBullet", "Single1_1D", 3, 0);
+        int below = scene.BuyWeapon("IceBullet", "Single1_1U", 1, 0);
+        int right = scene.BuyWeapon("IceBullet", "Single1_1L", 2, 1);
         scene.Host.StepFrame();
         bool IsOn(int channel) => board.Weapons.First(w => w.ChannelId == channel).IsOn;
         return (IsOn(above), IsOn(below), IsOn(right));

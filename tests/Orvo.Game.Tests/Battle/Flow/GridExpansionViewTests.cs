@@ -61,7 +61,7 @@ public sealed class GridExpansionViewTests : IDisposable
     public void A_bought_growth_keeps_the_weapon_view_and_the_lit_pipe_on_their_shifted_cells()
     {
         _scene.BuyPipe(2, 0);
-        int channel = _scene.BuyWeapon("Single1_Water_1", "Single1_1L", 2, 1);
+        int channel = _scene.BuyWeapon("IceBullet", "Single1_1L", 2, 1);
         Driver.AddGold(Driver.ExpandGoldCost);
         // Grows by a row at the bottom, so every old cell moves up one.
         Assert.True(Driver.TryExpandGrid());

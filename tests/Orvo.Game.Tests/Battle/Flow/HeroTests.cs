@@ -52,11 +52,11 @@ public sealed class HeroTests : IDisposable
     [Fact]
     public void Slots_follow_the_channels_and_ammo_of_a_channel_that_left_is_dropped()
     {
-        Slots((2, "Domino2_Fire_1", 6f), (1, "Single1_Water_1", 6f), (1, "Domino2_Water_1", 6f));
+        Slots((2, "FireBullet", 6f), (1, "IceBullet", 6f), (1, "HydroInfusion", 6f));
         Assert.Equal([1, 2], Hero.WeaponSlots.Select(s => s.ChannelId));
-        Assert.Equal("Single1_Water_1", Hero.FindSlot(1)!.WeaponPrefabId);
+        Assert.Equal("IceBullet", Hero.FindSlot(1)!.WeaponPrefabId);
         Ammo(2, 2);
-        Slots((1, "Single1_Water_1", 6f));
+        Slots((1, "IceBullet", 6f));
         Assert.Equal(0, Hero.ProjectileBag!.AmmoCount);
         Slots();
         Assert.Empty(Hero.WeaponSlots);
@@ -66,7 +66,7 @@ public sealed class HeroTests : IDisposable
     [Fact]
     public void A_slot_without_its_weapon_template_is_skipped_with_a_warning()
     {
-        Slots((1, "NoSuchWeapon", 6f), (2, "", 6f), (3, "Single1_Water_1", 6f));
+        Slots((1, "NoSuchWeapon", 6f), (2, "", 6f), (3, "IceBullet", 6f));
         Assert.Equal([3], Hero.WeaponSlots.Select(s => s.ChannelId));
         Assert.True(_scene.Host.LogLines.Contains("Hero slot skipped. Weapon prefab not found: NoSuchWeapon"));
         Assert.True(_scene.Host.LogLines.Contains("Hero slot skipped. Empty weapon prefab id for channel=2"));
@@ -75,7 +75,7 @@ public sealed class HeroTests : IDisposable
     [Fact]
     public void One_shot_per_item_at_most_once_a_period_plus_the_post_fire_pause()
     {
-        Slots((1, "Single1_Water_1", 6f));
+        Slots((1, "IceBullet", 6f));
         var shots = RecordShots();
         _scene.Play();
         Target(0f);
@@ -90,7 +90,7 @@ public sealed class HeroTests : IDisposable
     [Fact]
     public void An_oldest_item_whose_weapon_sees_nothing_holds_back_every_later_item()
     {
-        Slots((1, "Single1_Water_1", 6f), (2, "Domino2_Fire_1", 0.2f));
+        Slots((1, "IceBullet", 6f), (2, "FireBullet", 0.2f));
         var shots = RecordShots();
         _scene.Play();
         Target(0f);
@@ -104,7 +104,7 @@ public sealed class HeroTests : IDisposable
     [Fact]
     public void An_item_of_a_channel_without_a_slot_costs_a_turn_and_fires_nothing()
     {
-        Slots((1, "Single1_Water_1", 6f));
+        Slots((1, "IceBullet", 6f));
         var shots = RecordShots();
         _scene.Play();
         Target(0f);
@@ -120,7 +120,7 @@ public sealed class HeroTests : IDisposable
     [Fact]
     public void The_hero_does_not_shoot_in_the_prepare_phase()
     {
-        Slots((1, "Single1_Water_1", 6f));
+        Slots((1, "IceBullet", 6f));
         var shots = RecordShots();
         Target(0f);
         Ammo(1);

@@ -15,7 +15,7 @@ public sealed class ShotSettingsTests : IDisposable
     {
         _scene.Hero.SyncWeaponsFromExternalChannels([new HeroWeaponChannelDescriptor
         {
-            ChannelId = 1, WeaponPrefabId = "Single1_Water_1", AttackRange = 6f, AttackSpeed = 1f, ReloadCount = 1,
+            ChannelId = 1, WeaponPrefabId = "IceBullet", AttackRange = 6f, AttackSpeed = 1f, ReloadCount = 1,
         }]);
         return _scene.Hero.FindSlot(1)!;
     }
@@ -43,7 +43,7 @@ public sealed class ShotSettingsTests : IDisposable
         _scene.Hero.ApplyAmmoToWeapon(slot, new ProjectileAmmoRuntime { ProjectileCountAdd = 4, AttackAddPercent = 3f });
         _scene.Hero.SyncWeaponsFromExternalChannels([new HeroWeaponChannelDescriptor
         {
-            ChannelId = 1, WeaponPrefabId = "Single1_Water_1", AttackRange = 6f, AttackSpeed = 1f, ReloadCount = 2,
+            ChannelId = 1, WeaponPrefabId = "IceBullet", AttackRange = 6f, AttackSpeed = 1f, ReloadCount = 2,
         }]);
         var again = _scene.Hero.FindSlot(1)!;
         Assert.Equal(2, again.BaseProjectileCount);

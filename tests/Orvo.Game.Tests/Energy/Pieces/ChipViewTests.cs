@@ -43,7 +43,7 @@ public sealed class ChipViewTests : IDisposable
     [Fact]
     public void A_chip_dropped_on_a_weapon_does_not_merge_and_sells_at_star_one()
     {
-        int weapon = _scene.AddWeapon("Single1_Water_1", "Single1_1L", 0, 0);
+        int weapon = _scene.AddWeapon("IceBullet", "Single1_1L", 0, 0);
         _chip.OnBeginDrag();
         _chip.OnDrag(_scene.WorldOf(0, 0));
         _chip.OnEndDrag();

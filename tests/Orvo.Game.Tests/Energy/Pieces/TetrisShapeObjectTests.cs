@@ -26,7 +26,7 @@ public sealed class TetrisShapeObjectTests : IDisposable
     [Fact]
     public void A_domino_on_the_bottom_row_turns_after_the_kick_one_row_up()
     {
-        var view = _scene.View(_scene.AddWeapon("Domino2_Fire_1", "Domino2_1L", 0, 2));
+        var view = _scene.View(_scene.AddWeapon("FireBullet", "Domino2_1L", 0, 2));
         view.OnTap();
         Assert.Equal((1, 2, 1), (view.OriginRow, view.OriginCol, view.Rotation));
         Assert.Equal([(0, 2), (1, 2)], Cells(view));
@@ -35,8 +35,8 @@ public sealed class TetrisShapeObjectTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Square4_Water_1", "Square4_1L", 3, 2)]
-    [InlineData("Single1_Water_1", "Single1_1L", 2, 2)]
+    [InlineData("ArmorForge", "Square4_1L", 3, 2)]
+    [InlineData("IceBullet", "Single1_1L", 2, 2)]
     public void A_symmetric_footprint_turns_keeping_its_lowest_row_and_leftmost_column(string id, string ports, int row, int col)
     {
         var view = _scene.View(_scene.AddWeapon(id, ports, 2, 2));
@@ -49,10 +49,10 @@ public sealed class TetrisShapeObjectTests : IDisposable
     [Fact]
     public void A_piece_boxed_in_shakes_over_red_cells_and_a_cut_short_shake_leaves_it_on_its_cell()
     {
-        _scene.AddWeapon("Square4_Water_1", "Square4_1L", 1, 2);
-        var view = _scene.View(_scene.AddWeapon("Domino2_Fire_1", "Domino2_1L", 0, 0));
-        _scene.AddWeapon("Single1_Water_1", "Single1_1L", 1, 0);
-        _scene.AddWeapon("Single1_Water_1", "Single1_1L", 1, 1);
+        _scene.AddWeapon("ArmorForge", "Square4_1L", 1, 2);
+        var view = _scene.View(_scene.AddWeapon("FireBullet", "Domino2_1L", 0, 0));
+        _scene.AddWeapon("IceBullet", "Single1_1L", 1, 0);
+        _scene.AddWeapon("IceBullet", "Single1_1L", 1, 1);
         var home = view.Transform.Position;
         view.OnTap();
         Assert.Equal((0, 0, 0), (view.OriginRow, view.OriginCol, view.Rotation));
@@ -82,7 +82,7 @@ public sealed class TetrisShapeObjectTests : IDisposable
     [Fact]
     public void A_drop_onto_a_tutorial_locked_cell_is_refused_though_the_preview_was_green()
     {
-        var view = _scene.View(_scene.AddWeapon("Single1_Water_1", "Single1_1L", 2, 2));
+        var view = _scene.View(_scene.AddWeapon("IceBullet", "Single1_1L", 2, 2));
         var home = view.Transform.Position;
         var locked = _scene.Grid.GetBlock(2, 3)!;
         locked.TutorialLock = true;
@@ -100,7 +100,7 @@ public sealed class TetrisShapeObjectTests : IDisposable
     [Fact]
     public void A_drag_moves_the_piece_through_the_board_and_repeated_steps_over_a_cell_keep_its_preview()
     {
-        var view = _scene.View(_scene.AddWeapon("Single1_Water_1", "Single1_1L", 2, 2));
+        var view = _scene.View(_scene.AddWeapon("IceBullet", "Single1_1L", 2, 2));
         view.OnBeginDrag();
         view.OnDrag(_scene.WorldOf(4, 4));
         var preview = view.PreviewBlocks.ToList();
@@ -114,8 +114,8 @@ public sealed class TetrisShapeObjectTests : IDisposable
     [Fact]
     public void Dropping_on_an_equal_weapon_merges_and_the_dragged_weapon_is_gone()
     {
-        int target = _scene.AddWeapon("Single1_Water_1", "Single1_1L", 0, 0);
-        var view = _scene.View(_scene.AddWeapon("Single1_Water_1", "Single1_1L", 4, 4));
+        int target = _scene.AddWeapon("IceBullet", "Single1_1L", 0, 0);
+        var view = _scene.View(_scene.AddWeapon("IceBullet", "Single1_1L", 4, 4));
         int source = view.ChannelId;
         view.OnBeginDrag();
         view.OnDrag(_scene.WorldOf(0, 0));
@@ -129,7 +129,7 @@ public sealed class TetrisShapeObjectTests : IDisposable
     [Fact]
     public void Dragging_onto_the_sell_target_clears_the_preview_and_releasing_sells_for_the_refund()
     {
-        var view = _scene.View(_scene.AddWeapon("Single1_Water_1", "Single1_1L", 2, 2));
+        var view = _scene.View(_scene.AddWeapon("IceBullet", "Single1_1L", 2, 2));
         int gold = _scene.Driver.Gold;
         view.OnBeginDrag();
         _scene.Host.StepSeconds(0.3f);
@@ -160,11 +160,11 @@ public sealed class TetrisShapeObjectTests : IDisposable
     [Fact]
     public void An_unpowered_weapon_shows_its_icon_grey_and_a_powered_one_in_colour()
     {
-        var off = _scene.View(_scene.AddWeapon("Single1_Water_1", "Single1_1L", 4, 4));
+        var off = _scene.View(_scene.AddWeapon("IceBullet", "Single1_1L", 4, 4));
         Assert.False(off.IsOn);
         Assert.Equal(1f, Grey(off.IconLayer!));
         _scene.Grid.DropStaticBlock(new StaticBlock { RowIndex = 2, ColIndex = 0, Direction = BlockDirection.Left, Data = new BlockUnitData(BlockUnitType.PathPipeStraight, 1) });
-        var on = _scene.View(_scene.AddWeapon("Single1_Water_1", "Single1_1L", 2, 1));
+        var on = _scene.View(_scene.AddWeapon("IceBullet", "Single1_1L", 2, 1));
         _scene.Grid.NotifyLayoutCommitted(_scene.Grid.GetBlock(2, 0));
         _scene.Host.StepFrame();
         Assert.True(on.IsOn);
@@ -182,7 +182,7 @@ public sealed class TetrisShapeObjectTests : IDisposable
     [Fact]
     public void A_piece_switched_off_mid_drag_ends_the_drag_and_puts_itself_back()
     {
-        var view = _scene.View(_scene.AddWeapon("Single1_Water_1", "Single1_1L", 2, 2));
+        var view = _scene.View(_scene.AddWeapon("IceBullet", "Single1_1L", 2, 2));
         var home = view.Transform.Position;
         view.OnBeginDrag();
         view.OnDrag(_scene.WorldOf(4, 4));
@@ -196,7 +196,7 @@ public sealed class TetrisShapeObjectTests : IDisposable
     [Fact]
     public void Gestures_are_ignored_in_battle()
     {
-        var view = _scene.View(_scene.AddWeapon("Domino2_Fire_1", "Domino2_1L", 2, 2));
+        var view = _scene.View(_scene.AddWeapon("FireBullet", "Domino2_1L", 2, 2));
         _scene.Driver.StartWaveBattle();
         view.OnTap();
         view.OnBeginDrag();

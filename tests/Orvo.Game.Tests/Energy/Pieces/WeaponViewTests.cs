@@ -38,7 +38,7 @@ public sealed class WeaponViewTests : IDisposable
     [Fact]
     public void A_two_port_triomino_draws_its_ports_on_the_sides_of_their_cells()
     {
-        var view = _scene.View(_scene.AddWeapon("LTriomino3_Water_Fire_1", "LTriomino3_2DR", 3, 1));
+        var view = _scene.View(_scene.AddWeapon("ThermalBomb", "LTriomino3_2DR", 3, 1));
         var down = view.PortLayers[0]!;
         var right = view.PortLayers[1]!;
         Assert.True(down.Enabled && right.Enabled);
@@ -52,7 +52,7 @@ public sealed class WeaponViewTests : IDisposable
     [Fact]
     public void The_charge_bar_shows_only_while_powered_and_keeps_its_value_meanwhile()
     {
-        int channel = _scene.AddWeapon("Single1_Water_1", "Single1_1L", 2, 1);
+        int channel = _scene.AddWeapon("IceBullet", "Single1_1L", 2, 1);
         var view = _scene.View(channel);
         Assert.True(view.TryGetFactoryProgressTransform(out var bar));
         view.SetFactoryProgress(5f, 10f);
@@ -72,7 +72,7 @@ public sealed class WeaponViewTests : IDisposable
     public void Only_the_port_missing_its_element_shows_a_hint_and_none_shows_in_battle()
     {
         Pipe(2, 0);
-        var view = _scene.View(_scene.AddWeapon("LTriomino3_Water_Fire_1", "LTriomino3_2LU", 2, 1));
+        var view = _scene.View(_scene.AddWeapon("ThermalBomb", "LTriomino3_2LU", 2, 1));
         var hints = view.PortHintRenderers;
         Assert.Equal(2, hints.Count);
         Assert.False(hints[0]!.Enabled);
@@ -86,7 +86,7 @@ public sealed class WeaponViewTests : IDisposable
     [Fact]
     public void An_orb_reaching_a_weapon_that_went_off_adds_nothing()
     {
-        int channel = _scene.AddWeapon("Single1_Water_1", "Single1_1L", 4, 4);
+        int channel = _scene.AddWeapon("IceBullet", "Single1_1L", 4, 4);
         var weapon = _scene.Energy.Board.GetWeaponByChannel(channel)!;
         Assert.False(weapon.IsOn);
         _scene.Energy.OnPulseOrbArrived(channel, 0, 5f);
@@ -97,7 +97,7 @@ public sealed class WeaponViewTests : IDisposable
     public void Two_pulses_in_a_row_restart_the_punch_and_the_icon_settles_at_its_size()
     {
         Pipe(2, 0);
-        var view = _scene.View(_scene.AddWeapon("Single1_Water_1", "Single1_1L", 2, 1));
+        var view = _scene.View(_scene.AddWeapon("IceBullet", "Single1_1L", 2, 1));
         view.PlayEnergyHitFeedback();
         _scene.Host.StepSeconds(0.04f);
         view.PlayEnergyHitFeedback();

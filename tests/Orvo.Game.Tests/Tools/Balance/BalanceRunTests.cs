@@ -13,7 +13,7 @@ namespace Orvo.Game.Tests.Tools.Balance;
 public sealed class BalanceRunTests
 {
     const int MaxFrames = 120_000;
-    const string Weapon = "Single1_Water_1";
+    const string Weapon = "IceBullet";
     const string Port = "Single1_1L";
     const int Price = 5;
 

@@ -16,8 +16,10 @@ public sealed class ShippedDataValidatorTests
     [InlineData("ConfigWaveTurn.csv", "\tNormal1\t3\t2\t", "\tGoblin\t3\t2\t", "ConfigWaveTurn.csv line 2 column EnemyIds: 'Goblin' is not an enemy id")]
     [InlineData("ConfigStageWave.csv", "\tStage1_Weapon\tStage1_Pipe\tStage1_Pipe", "\tNoSuchSlot\tStage1_Pipe\tStage1_Pipe", "ConfigStageWave.csv line 2 column RandomSlot2: slot 'NoSuchSlot' has no offers")]
     [InlineData("ConfigStageWave.csv", "\t8\tCoin:", "\t8\tMoonRock:", "ConfigStageWave.csv line 2 column Rewards: reward 'MoonRock:")]
-    [InlineData("ConfigBlockRandom.csv", "Single1_Water_1\tSingle1_1L|", "Single1_Water_1\tDomino2_1L|", "ConfigBlockRandom.csv line 8 column PortSetupIds: 'Domino2_1L' is not a Single1 port setup")]
+    [InlineData("ConfigBlockRandom.csv", "IceBullet\tSingle1_1L|", "IceBullet\tDomino2_1L|", "ConfigBlockRandom.csv line 8 column PortSetupIds: 'Domino2_1L' is not a Single1 port setup")]
+    [InlineData("ConfigStage.csv", "\tNone\tNone\tWater\tNone", "\tNone\tNone\tFire\tNone", "ConfigStageWave.csv line 2 column RandomSlot2: slot 'Stage1_Weapon' offers IceBullet, which needs a Water source that stage 1 has not")]
     [InlineData("ConfigStage.csv", "\tRandom\tMeadow Gate", "\tSometimes\tMeadow Gate", "ConfigStage line 2")]
+    [InlineData("ConfigStage.csv", "1\t1\t5\t5\t", "1\t1\t10\t5\t", "ConfigStage.csv line 2 column PuzzleRow: 10 cells: grids are 5 to 9 cells a side")]
     public void A_broken_table_is_reported_by_file_line_and_column(string file, string find, string replace, string expected)
     {
         using var folder = new ConfigFolder();
