@@ -25,6 +25,12 @@ if (args is ["wave-frames", ..])
     Orvo.Bench.Flow.WaveFrames.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 3000);
     return;
 }
+// "wave-window [FRAMES]" steps the heaviest wave in a window (under xvfb-run) and prints its frame times.
+if (args is ["wave-window", ..])
+{
+    Orvo.Bench.Flow.WaveWindow.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 1200);
+    return;
+}
 // "stage-speed [STAGE] [SPEED] [REPEATS] [nodraw]" plays a whole stage headless and prints game seconds per real second.
 if (args is ["stage-speed", ..])
 {

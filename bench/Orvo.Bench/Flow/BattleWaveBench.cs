@@ -26,10 +26,17 @@ public class BattleWaveBench
     {
         _folder = HeadlessHost.UseTemporaryUserData();
         _host = new HeadlessHost(540, 960, seed: 17);
-        GameSetup.Register(_host);
-        _host.GetService<BattleLaunch>().StageText = "3";
-        _host.Scenes.Load(GameplayScene.Name);
-        _host.RunUntil(() => GamePlayManager.Instance?.GameConfig is not null, maxFrames: 300);
+        Build(_host, () => _host.StepFrame());
+    }
+
+    /// Composes the game on <paramref name="host"/> and brings it to the wave's steady load, stepping frames
+    /// with <paramref name="stepFrame"/> (a window host steps its own way).
+    public static void Build(GameHost host, Action stepFrame)
+    {
+        GameSetup.Register(host);
+        host.GetService<BattleLaunch>().StageText = "3";
+        host.Scenes.Load(GameplayScene.Name);
+        StepUntil(() => GamePlayManager.Instance?.GameConfig is not null, 300, stepFrame);
         var driver = GamePlayManager.Instance!;
         driver.AddGold(10_000);
         while (driver.TryExpandGrid()) { }
@@ -42,12 +49,21 @@ public class BattleWaveBench
         driver.EnemySpawner!.Spawn(driver.GameConfig!.Waves[^1].EnemyTurns);
         // The boss can neither die nor walk on, so it keeps throwing out summons from the middle of the field
         // that walk in and die under fire: every frame has spawns, shots, hits and kills in the mix.
-        _host.RunUntil(() => FindBoss() is not null, maxFrames: 60 * 30);
+        StepUntil(() => FindBoss() is not null, 60 * 30, stepFrame);
         var boss = FindBoss()!;
         boss.Stat.MaxHP = 1e9f;
         boss.Stat.Speed = 0f;
-        _host.StepSeconds(30f);
+        for (int i = 0; i < 60 * 30; i++)
+            stepFrame();
         Console.WriteLine($"// wave load: {ZkObjectManager.Instance!.GetUnitsByTeam("Red").Count} enemies, {ZkObjectManager.Instance.Objects.Count} battle objects, grid {driver.PuzzleGrid!.Row}x{driver.PuzzleGrid.Column}");
+    }
+
+    static void StepUntil(Func<bool> condition, int maxFrames, Action stepFrame)
+    {
+        for (int i = 0; i < maxFrames && !condition(); i++)
+            stepFrame();
+        if (!condition())
+            throw new InvalidOperationException("The heaviest wave did not come within " + maxFrames + " frames");
     }
 
     static Unit? FindBoss()
