@@ -17,7 +17,7 @@ namespace Orvo.Bench.Flow;
 /// with the headless renderer is still two thirds of a frame (the HUD's layout and text, the world's gather).
 internal static class StageSpeed
 {
-    const string Weapon = "Single1_Water_1";
+    const string Weapon = "IceBullet";
     const string Port = "Single1_1L";
     const int Price = 5;
     const int MaxFrames = 200_000;

@@ -15,7 +15,7 @@ public sealed class GameSpeedTests
         {
             Time.TimeScale = speed;
             scene.BuyPipe(2, 0);
-            scene.BuyWeapon("Single1_Water_1", "Single1_1L", 2, 1);
+            scene.BuyWeapon("IceBullet", "Single1_1L", 2, 1);
             int[] freeRows = [1, 3, 0, 4];
             int placed = 0;
             var driver = scene.Driver;
@@ -24,7 +24,7 @@ public sealed class GameSpeedTests
                 if (driver.State == GameState.Prepare)
                 {
                     while (placed < freeRows.Length && driver.Gold >= 5)
-                        scene.BuyWeapon("Single1_Water_1", "Single1_1L", freeRows[placed++], 0);
+                        scene.BuyWeapon("IceBullet", "Single1_1L", freeRows[placed++], 0);
                     scene.Play();
                 }
                 scene.Host.StepFrame();
