@@ -49,8 +49,8 @@ public sealed class FrameLoop
 
     /// input, UI events, gestures, physics, pending begins, ticks (in registration order), routines, async
     /// continuations, tweens, late ticks, late tweens, draw (clear, world, UI, overlay, present), end-of-frame
-    /// waits, audio, deferred destroys. A frame split in steps runs all but the draw and the end-of-frame waits
-    /// in every step; those follow the last.
+    /// waits, audio, deferred destroys. A frame split in steps runs UI events and gestures in the first step,
+    /// the draw and the end-of-frame waits after the last, and the rest in every step.
     internal void RunFrame(float realDelta, float? scaledDelta)
     {
         int steps = StepCount(scaledDelta);
@@ -58,8 +58,12 @@ public sealed class FrameLoop
         {
             _host.Clock.BeginFrame(steps == 1 ? realDelta : realDelta / steps, scaledDelta);
             Run(FrameSlot.Input);
-            Run(FrameSlot.UiEvents);
-            Run(FrameSlot.Gestures);
+            // The pointer moves once a frame, so the UI and the gestures read it once: in the first step.
+            if (step == 1)
+            {
+                Run(FrameSlot.UiEvents);
+                Run(FrameSlot.Gestures);
+            }
             Run(FrameSlot.Physics);
             RunPendingBegins();
             RunTicks(_ticks, late: false);
