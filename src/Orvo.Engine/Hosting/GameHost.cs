@@ -17,6 +17,7 @@ public abstract class GameHost : IDisposable
     static readonly AsyncLocal<GameHost?> CurrentHost = new();
     readonly Dictionary<Type, IHostService> _services = [];
     bool _shutDown;
+    bool _disposed;
 
     protected GameHost(WindowBackend window, RenderBackend renderer)
     {
@@ -157,8 +158,15 @@ public abstract class GameHost : IDisposable
         MainThread.Pump();
     }
 
+    /// True once <see cref="Dispose"/> has run; later calls do nothing.
+    public bool IsDisposed => _disposed;
+
+    /// Shuts the game down (see <see cref="Shutdown"/>) and releases the window. Safe to call more than once.
     public virtual void Dispose()
     {
+        if (_disposed)
+            return;
+        _disposed = true;
         Shutdown();
         Window.Dispose();
         if (CurrentHost.Value == this)

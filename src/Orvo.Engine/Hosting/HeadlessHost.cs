@@ -110,6 +110,8 @@ public sealed class HeadlessHost : GameHost
 
     public override void Dispose()
     {
+        if (IsDisposed)
+            return;
         base.Dispose();
         Log.RemoveSink(LogLines);
         Log.MinimumLevel = LogLevel.Info;
