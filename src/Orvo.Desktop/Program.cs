@@ -19,31 +19,42 @@ if (!Startup.TryCreateHost(options.Headless, out var created, out problem))
     return Startup.Fail(1, "Orvo cannot start: " + problem);
 
 using var log = logFile;
-using GameHost host = created;
-GameSetup.Register(host);
-if (options.ValidateData)
+GameHost host = created;
+Task? compileRecord = null;
+try
 {
-    var problems = Orvo.Game.Tools.Validation.ShippedDataValidator.Run();
-    foreach (string line in problems)
-        Console.Error.WriteLine(line);
-    Console.WriteLine($"{problems.Count} errors");
-    return problems.Count == 0 ? 0 : 1;
+    GameSetup.Register(host);
+    if (options.ValidateData)
+    {
+        var problems = Orvo.Game.Tools.Validation.ShippedDataValidator.Run();
+        foreach (string line in problems)
+            Console.Error.WriteLine(line);
+        Console.WriteLine($"{problems.Count} errors");
+        return problems.Count == 0 ? 0 : 1;
+    }
+    if (!host.Scenes.IsRegistered(options.Scene))
+        return Startup.Fail(2, $"unknown scene {options.Scene}; the scenes are: {string.Join(", ", host.Scenes.Names)}");
+    if (options.Stage is not null)
+        host.GetService<Orvo.Game.Battle.Flow.BattleLaunch>().StageText = options.Stage;
+    host.Scenes.Load(options.Scene);
+
+    // Reading frames back costs time, so only a run that ends in a screenshot keeps them.
+    host.Renderer.KeepsFrames = options.ScreenshotPath is not null;
+    if (host is RaylibHost window)
+        window.Run(options.Frames);
+    else
+        for (int i = 0; (options.Frames is null || i < options.Frames) && !host.IsQuitRequested; i++)
+            host.Step(HeadlessHost.DefaultFrameSeconds);
+    compileRecord = Startup.FinishCompileRecord();
+
+    if (options.ScreenshotPath is not null && !host.Renderer.SaveScreenshot(options.ScreenshotPath))
+        return 1;
+    Log.Info($"Ran {host.Clock.FrameCount} frames");
+    return 0;
 }
-if (!host.Scenes.IsRegistered(options.Scene))
-    return Startup.Fail(2, $"unknown scene {options.Scene}; the scenes are: {string.Join(", ", host.Scenes.Names)}");
-if (options.Stage is not null)
-    host.GetService<Orvo.Game.Battle.Flow.BattleLaunch>().StageText = options.Stage;
-host.Scenes.Load(options.Scene);
-
-// Reading frames back costs time, so only a run that ends in a screenshot keeps them.
-host.Renderer.KeepsFrames = options.ScreenshotPath is not null;
-if (host is RaylibHost window)
-    window.Run(options.Frames);
-else
-    for (int i = 0; (options.Frames is null || i < options.Frames) && !host.IsQuitRequested; i++)
-        host.Step(HeadlessHost.DefaultFrameSeconds);
-
-if (options.ScreenshotPath is not null && !host.Renderer.SaveScreenshot(options.ScreenshotPath))
-    return 1;
-Log.Info($"Ran {host.Clock.FrameCount} frames");
-return 0;
+finally
+{
+    // The host's shutdown flushes the saves and closes the window while the compile record is written.
+    host.Dispose();
+    compileRecord?.GetAwaiter().GetResult();
+}

@@ -47,6 +47,21 @@ internal static class Startup
         ProfileOptimization.StartProfile(string.Concat(scene.Split(Path.GetInvalidFileNameChars())) + (headless ? ".headless" : "") + ".profile");
     }
 
+    /// Ends the start-up compile record and writes it on a pool thread, so the write overlaps the host's shutdown
+    /// (the saves' flush, closing the window) instead of following it at process exit. Wait on the task before
+    /// the process ends, or an exit in the middle of the write may leave a record the next start must discard.
+    public static Task FinishCompileRecord() => Task.Run(static () =>
+    {
+        try
+        {
+            ProfileOptimization.StartProfile(null);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Start-up compile record not written: {e.Message}");
+        }
+    });
+
     /// The window host, or with <paramref name="headless"/> the same frames with no window.
     public static bool TryCreateHost(bool headless, [NotNullWhen(true)] out GameHost? host, [NotNullWhen(false)] out string? problem)
     {

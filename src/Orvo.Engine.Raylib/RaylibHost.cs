@@ -63,8 +63,11 @@ public sealed class RaylibHost : GameHost
     /// One frame of a fixed length without pacing (tests and benchmarks).
     public void StepFrame(float delta = 1f / 60f) => Step(delta);
 
+    // A second dispose must not close the window again: the library does not survive that.
     public override void Dispose()
     {
+        if (IsDisposed)
+            return;
         Shutdown();
         _audio.Dispose();
         ((RaylibRenderer)Renderer).Dispose();

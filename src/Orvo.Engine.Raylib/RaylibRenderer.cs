@@ -5,21 +5,24 @@ using Orvo.Engine.Rendering;
 using Raylib_cs;
 using EngineColor = Orvo.Engine.Rendering.Color;
 using EngineImage = Orvo.Engine.Rendering.Image;
-using RayColor = Raylib_cs.Color;
 
 namespace Orvo.Engine.RaylibBackend;
 
-/// Draws straight into the window: plain batches with the library's default shader, batches with a flash, a
-/// greyscale or a mask test with the sprite shader, each batch in one draw call. Engine coordinates (origin
-/// bottom left, y up) are the window framebuffer's own. Only a mask pass draws off screen, into a mask target
-/// the size of the window. While <see cref="RenderBackend.KeepsFrames"/> is set, each finished frame is read back,
-/// opaque, before it is shown.
+/// Draws straight into the window: plain batches with the library's default shader, batches with a flash or a
+/// greyscale with the sprite shader, each batch in one draw call. Engine coordinates (origin bottom left, y up) are
+/// the window framebuffer's own. Masks are written into the window's stencil buffer and tested there; a window
+/// without one keeps them in an off-screen target the size of the window, tested by the sprite shader. While
+/// <see cref="RenderBackend.KeepsFrames"/> is set, each finished frame is read back, opaque, before it is shown.
 internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
 {
     readonly Dictionary<int, (Texture2D Gpu, int Version)> _textures = [];
     readonly QuadStream _stream = new();
     readonly Program _plain;
     readonly Program _sprite;
+    // Masks live in the window's stencil buffer, so a mask pass never leaves the window and masked sprites need no
+    // shader of their own.
+    readonly bool _stencil;
+    StencilUse _stencilUse;
     RenderTexture2D _mask;
     bool _hasMask;
     // What mask passes have written since the mask target was last cleared, in pixels; empty when nothing.
@@ -59,6 +62,7 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
         _locCutoff = Raylib.GetShaderLocation(shader, "alphaCutoff");
         _locTargetSize = Raylib.GetShaderLocation(shader, "targetSize");
         _locMaskTexture = Raylib.GetShaderLocation(shader, "maskTexture");
+        _stencil = StencilGl.TryBind();
     }
 
     public override bool NeedsPixels => true;
@@ -92,6 +96,7 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
         _bound = null;
         _maskWrite = false;
         _maskBound = false;
+        _stencilUse = StencilUse.Off;
         SetView(new Rect(0, 0, _width, _height));
     }
 
@@ -162,88 +167,17 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
 
     protected override void OnEndView() => SetView(new Rect(0, 0, _width, _height));
 
-    void EnsureMaskTarget()
-    {
-        if (_hasMask && _mask.Texture.Width == _width && _mask.Texture.Height == _height)
-            return;
-        if (_hasMask)
-            Raylib.UnloadRenderTexture(_mask);
-        _mask = Raylib.LoadRenderTexture(_width, _height);
-        _hasMask = true;
-        Raylib.BeginTextureMode(_mask);
-        Raylib.ClearBackground(new RayColor(0, 0, 0, 0));
-        Raylib.EndTextureMode();
-        ResetDirty();
-    }
-
-    void ResetDirty()
-    {
-        _dirtyX0 = _dirtyY0 = int.MaxValue;
-        _dirtyX1 = _dirtyY1 = int.MinValue;
-    }
-
-    // Only what earlier passes wrote needs clearing: the rest of the mask target is still empty.
-    void ClearDirtyMask()
-    {
-        if (_dirtyX1 < _dirtyX0)
-            return;
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(_dirtyX0, _dirtyY0, _dirtyX1 - _dirtyX0, _dirtyY1 - _dirtyY0);
-        Rlgl.ClearColor(0, 0, 0, 0);
-        Rlgl.ClearScreenBuffers();
-        Rlgl.DisableScissorTest();
-        ResetDirty();
-    }
-
-    void MarkDirty(ReadOnlySpan<SpriteVertex> vertices)
-    {
-        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
-        foreach (ref readonly var v in vertices)
-        {
-            x0 = MathF.Min(x0, v.Position.X);
-            y0 = MathF.Min(y0, v.Position.Y);
-            x1 = MathF.Max(x1, v.Position.X);
-            y1 = MathF.Max(y1, v.Position.Y);
-        }
-        // A pixel past each side, and never beyond the view the quads were clipped to.
-        _dirtyX0 = Math.Min(_dirtyX0, Math.Max((int)MathF.Floor(MathF.Max(x0, _view.XMin)) - 1, 0));
-        _dirtyY0 = Math.Min(_dirtyY0, Math.Max((int)MathF.Floor(MathF.Max(y0, _view.YMin)) - 1, 0));
-        _dirtyX1 = Math.Max(_dirtyX1, Math.Min((int)MathF.Ceiling(MathF.Min(x1, _view.XMax)) + 1, _width));
-        _dirtyY1 = Math.Max(_dirtyY1, Math.Min((int)MathF.Ceiling(MathF.Min(y1, _view.YMax)) + 1, _height));
-    }
-
-    protected override void OnBeginMask(float alphaCutoff)
-    {
-        ApplyPendingClear();
-        EnsureMaskTarget();
-        Raylib.BeginTextureMode(_mask);
-        ClearDirtyMask();
-        Rlgl.DrawRenderBatchActive();
-        _bound = null;
-        _maskWrite = true;
-        _maskBound = false;
-        SetView(_view);
-        Use(_sprite);
-        SetFloat(_locCutoff, alphaCutoff);
-        SetEffects(0f, 0f, SpriteMaskInteraction.None);
-    }
-
-    protected override void OnEndMask()
-    {
-        Raylib.EndTextureMode();
-        Rlgl.DrawRenderBatchActive();
-        _bound = null;
-        _maskWrite = false;
-        SetView(_view);
-    }
-
     protected override void OnStateChanged(in DrawState state)
     {
-        if (state.IsPlain && !_maskWrite)
+        if (NeedsNoShader(state))
             return;
         Use(_sprite);
-        SetEffects(state.FlashAmount, state.GrayScale, state.Mask);
+        SetEffects(state.FlashAmount, state.GrayScale, _stencil ? SpriteMaskInteraction.None : state.Mask);
     }
+
+    // The default shader draws what has no flash and no greyscale, and no mask test unless the stencil does it.
+    bool NeedsNoShader(in DrawState state) =>
+        !_maskWrite && state.FlashAmount == 0f && state.GrayScale == 0f && (_stencil || state.Mask == SpriteMaskInteraction.None);
 
     void SetEffects(float flash, float gray, SpriteMaskInteraction mask)
     {
@@ -257,9 +191,13 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
         ApplyPendingClear();
         // First, as an upload binds the new texture on the active unit.
         var texture = GpuTexture(state.Texture);
-        bool plain = state.IsPlain && !_maskWrite;
-        Use(plain ? _plain : _sprite);
-        if (state.Mask != SpriteMaskInteraction.None && !_maskBound && _hasMask)
+        Use(NeedsNoShader(state) ? _plain : _sprite);
+        if (_stencil)
+        {
+            if (!_maskWrite)
+                UseStencil(state.Mask);
+        }
+        else if (state.Mask != SpriteMaskInteraction.None && !_maskBound && _hasMask)
         {
             Rlgl.ActiveTextureSlot(1);
             Rlgl.EnableTexture(_mask.Texture.Id);
@@ -267,7 +205,7 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
             _maskBound = true;
         }
         Bind(texture);
-        if (_maskWrite)
+        if (_maskWrite && !_stencil)
             MarkDirty(vertices);
         _stream.Draw(vertices);
     }
@@ -289,6 +227,8 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
     protected override void OnEndFrame()
     {
         ApplyPendingClear();
+        if (_stencil)
+            UseStencil(SpriteMaskInteraction.None);
         Rlgl.DisableShader();
         Rlgl.ActiveTextureSlot(1);
         Rlgl.DisableTexture();

@@ -30,6 +30,9 @@ public static class GameSetup
             host.MakeCurrent();
         var context = host.GetService<GameContext>();
         context.Clock = options.Clock;
+        // A raised game speed runs each frame in as many steps, so a battle sped up plays out exactly as it does
+        // at normal speed: its timers, scans and fixed steps all see the deltas of normal frames.
+        host.Loop.StepsSpedUpFrames = true;
 
         CreateServices(host, options);
         WireHooks(options);
@@ -84,6 +87,8 @@ public static class GameSetup
             ?? (items => MenuPopups.Show(nameof(PopupName.Reward), new UIRewardPopup.Param("", "", items)));
         PlayerPopups.ShowFeatureRewardAndWait = options.FeatureRewardPopup
             ?? (record => MenuPopups.ShowAndWait(nameof(PopupName.FeatureReward), new UIFeatureRewardPopup.Param(record)));
+
+        UIBackKey.IsBlocked = () => Tutorial.Engine.TutorialManager.Instance?.CurrentStep is not null;
 
         // The menus that own the item pictures do not exist yet: unwired unless a caller brings a stand-in.
         UIIcon.RegisterGetSpriteFunc(options.ItemSprites);

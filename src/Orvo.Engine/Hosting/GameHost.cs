@@ -17,6 +17,7 @@ public abstract class GameHost : IDisposable
     static readonly AsyncLocal<GameHost?> CurrentHost = new();
     readonly Dictionary<Type, IHostService> _services = [];
     bool _shutDown;
+    bool _disposed;
 
     protected GameHost(WindowBackend window, RenderBackend renderer)
     {
@@ -59,6 +60,10 @@ public abstract class GameHost : IDisposable
     public Color ClearColor { get; set; } = new(0.09f, 0.11f, 0.16f);
 
     public bool IsQuitRequested { get; private set; }
+
+    /// Whether frames run their draw phase (clear, world, UI, overlay, present); a headless run that only
+    /// wants the outcome may turn it off, and nothing is drawn or counted then.
+    internal bool DrawsFrames { get; set; } = true;
 
     /// Raised once when the game shuts down, after every component's OnAppQuit and before teardown
     /// (stores flush their pending writes here).
@@ -153,8 +158,15 @@ public abstract class GameHost : IDisposable
         MainThread.Pump();
     }
 
+    /// True once <see cref="Dispose"/> has run; later calls do nothing.
+    public bool IsDisposed => _disposed;
+
+    /// Shuts the game down (see <see cref="Shutdown"/>) and releases the window. Safe to call more than once.
     public virtual void Dispose()
     {
+        if (_disposed)
+            return;
+        _disposed = true;
         Shutdown();
         Window.Dispose();
         if (CurrentHost.Value == this)

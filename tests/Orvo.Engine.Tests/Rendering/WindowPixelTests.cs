@@ -5,6 +5,7 @@ using Orvo.Engine.Rendering;
 namespace Orvo.Engine.Tests.Rendering;
 
 /// Renders in the real window backend and reads the pixels back.
+[Collection(WindowFactAttribute.Collection)]
 public class WindowPixelTests
 {
     const int Size = 200;
@@ -45,6 +46,28 @@ public class WindowPixelTests
         maskObj.Transform.Position = new Vector3(0.5f, 0f, 0f);
         host.StepFrame();
         AssertRedOnlyInColumns(host.Renderer.CaptureFrame()!, 100, Size);
+    }
+
+    [WindowFact]
+    public void A_renderer_visible_outside_a_mask_is_cut_there_while_one_without_a_mask_draws_everywhere()
+    {
+        using var host = NewWindowHost();
+        // Blue, drawn first, covers the view and ignores masks; red over it is visible only outside the left-half mask.
+        var blue = Square("blue", Color.Blue, 20f, Vector2.Zero);
+        blue.SortingOrder = -1;
+        var red = Square("red", Color.Red, 20f, Vector2.Zero);
+        red.MaskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
+        var maskObj = new SceneObject("Mask");
+        maskObj.Transform.Position = new Vector3(-0.5f, 0f, 0f);
+        maskObj.Transform.LocalScale = new Vector3(6.25f, 12.5f, 1f);
+        maskObj.AddComponent<SpriteMask>().Sprite = Sprite.FromTexture(RenderFixture.SolidTexture("mask", 16, 16));
+        host.StepFrame();
+        var image = host.Renderer.CaptureFrame()!;
+        for (int x = 5; x < Size; x += 10)
+        {
+            for (int y = 5; y < Size; y += 20)
+                Assert.Equal(x < 100 ? Color.Blue : Color.Red, image.GetPixel(x, y));
+        }
     }
 
     static void AssertRedOnlyInColumns(Image image, int from, int to)

@@ -75,6 +75,24 @@ public sealed class WidgetTests : UiFixture
     }
 
     [Fact]
+    public void A_colour_given_to_a_button_between_its_tints_stays_its_colour()
+    {
+        var canvas = MakeCanvas();
+        var image = MakeImage("b", canvas.Transform, new Vector2(100, 100));
+        var button = image.SceneObject.AddComponent<Button>();
+        Host.StepFrame();
+        button.Interactable = false;
+        var red = new Orvo.Engine.Rendering.Color(0.9f, 0.1f, 0.1f);
+        image.Color = red;
+        button.Interactable = true;
+        Assert.Equal(red, image.Color);
+        var blue = new Orvo.Engine.Rendering.Color(0.1f, 0.2f, 0.9f);
+        image.Color = blue;
+        Tap(Centre);
+        Assert.Equal(blue, image.Color);
+    }
+
+    [Fact]
     public void An_input_field_edits_one_line_while_selected()
     {
         var canvas = MakeCanvas();

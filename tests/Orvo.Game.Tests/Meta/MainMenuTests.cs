@@ -61,6 +61,20 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void The_map_holds_every_chapter_of_the_table_and_a_late_stage_can_be_opened_from_it()
+    {
+        using var game = new MenuGame("{\"Stage\":10,\"ListFeatureRewardClaimed\":[]}");
+        var map = game.Host.Scenes.FindFirst<UIMapSaga>()!;
+        Assert.Equal(Game.Data.Config.ConfigManager.Stage!.HighestChapter, map._lstChapterNode.Count);
+        var current = map._lstChapterNode.SelectMany(c => c._lstStageNode).Single(n => n.State == UIStageNode.NodeState.Current);
+        Assert.Equal(11, current.Stage);
+        current.OnClick();
+        game.StepSeconds(0.6f);
+        Assert.Equal(11, Assert.IsType<UIStageInfoPopup>(game.Visible(PopupName.StageInfo)).Stage);
+        Assert.Empty(game.Host.LogLines.Errors.Select(e => e.Message));
+    }
+
+    [Fact]
     public void Switching_tabs_hides_the_current_screen_and_power_up_leads_to_adventure()
     {
         using var game = new MenuGame(StageOne);

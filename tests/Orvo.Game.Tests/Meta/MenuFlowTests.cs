@@ -98,8 +98,10 @@ public sealed class MenuFlowTests
         Assert.Empty(game.Host.LogLines.Errors);
     }
 
-    [Fact]
-    public void Closing_the_win_popup_saves_the_rewards_before_it_goes_back_to_the_menu()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Closing_the_win_popup_saves_the_rewards_before_it_goes_back_to_the_menu(bool byBackKey)
     {
         using var game = new MenuGame(_options, Profile(1, "feature_factory"));
         var first = game.Main;
@@ -108,7 +110,20 @@ public sealed class MenuFlowTests
         UIManager.ShowPopup(nameof(PopupName.BattleWin), win);
         game.StepSeconds(0.5f);
         var popup = Assert.IsType<UIWinPopup>(game.Visible(PopupName.BattleWin));
-        popup.OnCloseClick();
+        // A tap beside the dialog leaves it up: only its own close ends the battle.
+        game.Host.Tap(new Vector2(10f, 10f));
+        game.StepSeconds(0.5f);
+        Assert.Same(popup, game.Visible(PopupName.BattleWin));
+        if (byBackKey)
+        {
+            game.Host.PressKey(Engine.Input.Key.Escape);
+            game.Host.StepFrame();
+            game.Host.ReleaseKey(Engine.Input.Key.Escape);
+        }
+        else
+        {
+            popup.OnCloseClick();
+        }
         popup.OnCloseClick();
         game.RunUntil(() => game.Main is { } main && !ReferenceEquals(main, first) && main.StartUp?.IsCompleted == true, maxFrames: 600);
         Assert.Equal(gems + 25, game.Data.Gem.Value);

@@ -49,4 +49,23 @@ public sealed class RewardPopupTests
         game.RunUntil(() => game.First.StartUp!.IsCompleted, maxFrames: 120);
         Assert.Empty(game.Host.LogLines.Errors.Select(e => e.Message));
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Every_shipped_feature_unlock_has_a_place_in_the_menu_to_fly_to(int stage)
+    {
+        using var game = MenuGame.Starting("{\"Stage\":" + stage + "}");
+        game.RunUntil(() => game.Visible(PopupName.FeatureReward) is not null, maxFrames: 300);
+        var feature = Assert.Single(Game.Data.Config.ConfigManager.FeatureReward!.Records, r => r.StageUnlock == stage).Feature;
+        Assert.NotEqual(Vector3.Zero, UIFeatureRewardPopup.GetFeaturePositionOnScreen(feature));
+        var popup = Assert.IsType<UIFeatureRewardPopup>(game.Visible(PopupName.FeatureReward));
+        game.StepSeconds(0.6f);
+        popup.OnCloseClick();
+        game.StepSeconds(1.5f);
+        Assert.Null(game.Visible(PopupName.FeatureReward));
+        game.RunUntil(() => game.First.StartUp!.IsCompleted, maxFrames: 120);
+        Assert.Empty(game.Host.LogLines.Errors.Select(e => e.Message));
+    }
 }

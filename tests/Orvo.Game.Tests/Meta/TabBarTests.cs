@@ -1,3 +1,4 @@
+using Orvo.Engine.UI.Rects;
 using Orvo.Game.Meta.Shell;
 using Orvo.Game.UI.Screens;
 
@@ -29,5 +30,71 @@ public sealed class TabBarTests
         Assert.Equal(TabBarState.Gacha, bar.CurrentTab!.State);
         Assert.NotNull(game.Visible(PopupName.Gacha));
         Assert.Null(game.Visible(PopupName.Adventure));
+    }
+
+    [Fact]
+    public void Every_tab_screen_leaves_the_bar_visible_and_a_tap_on_another_tab_switches_to_it()
+    {
+        using var game = new MenuGame("{\"Stage\":3,\"ListFeatureRewardClaimed\":[\"feature_factory\",\"feature_expand\",\"feature_equipment\"]}");
+        var bar = UIPipeGlobal.Instance!.MainMenu!;
+        var barRect = UiGeometry.ScreenRect((RectTransform)bar.Transform, null);
+        var tabs = bar._lstTabs;
+        for (int i = 0; i < tabs.Count; i++)
+        {
+            var next = tabs[(i + 1) % tabs.Count];
+            bar.OnTabChange(tabs[i].State);
+            game.StepSeconds(1f);
+            var screen = game.Visible(tabs[i].PopupName)!;
+            foreach (var part in screen.Container.RectTransform!.Children)
+                Assert.False(UiGeometry.ScreenRect((RectTransform)part, null).Overlaps(barRect), tabs[i].State + "'s " + part.SceneObject.Name + " lies over the tab bar");
+
+            game.Host.Tap(UiGeometry.ScreenRect((RectTransform)next.Transform, null).Center);
+            game.StepSeconds(1f);
+            Assert.Equal(next.State, bar.CurrentTab!.State);
+            Assert.NotNull(game.Visible(next.PopupName));
+        }
+    }
+
+    [Fact]
+    public void The_back_key_closes_a_tab_screen_back_to_the_map_but_never_the_map_itself()
+    {
+        using var game = new MenuGame("{\"Stage\":3,\"ListFeatureRewardClaimed\":[\"feature_factory\",\"feature_expand\",\"feature_equipment\"]}");
+        var bar = UIPipeGlobal.Instance!.MainMenu!;
+        bar.OnTabChange(TabBarState.Factory);
+        game.StepSeconds(1f);
+        Assert.True(UIBackKey.Press());
+        game.StepSeconds(1f);
+        Assert.Null(game.Visible(PopupName.Factory));
+        Assert.NotNull(game.Visible(PopupName.Adventure));
+        Assert.False(UIBackKey.Press());
+        game.StepSeconds(1f);
+        Assert.NotNull(game.Visible(PopupName.Adventure));
+    }
+
+    [Fact]
+    public void The_back_key_does_nothing_while_a_tutorial_points_into_a_screen()
+    {
+        using var game = MenuGame.StartingWith("{\"Stage\":1,\"ListFeatureRewardClaimed\":[\"feature_factory\"]}", null, ("Tutorial", "{\"Factory\":false}"));
+        var tutorial = new Tutorial.TutorialDriver(game);
+        tutorial.Press(nameof(Game.Tutorial.TutorialId.Factory_TapMenu));
+        game.RunUntil(() => tutorial.Manager.CurrentStep?.Step == nameof(Game.Tutorial.TutorialId.Factory_TapUpgrade), maxFrames: 600);
+        Assert.False(UIBackKey.Press());
+        game.StepSeconds(1f);
+        Assert.NotNull(game.Visible(PopupName.Factory));
+    }
+
+    [Fact]
+    public void The_card_draw_shortcut_opens_the_cards_tab_so_the_battle_tab_leads_back()
+    {
+        using var game = new MenuGame("{\"Stage\":3,\"ListFeatureRewardClaimed\":[\"feature_factory\",\"feature_expand\",\"feature_equipment\"]}");
+        var bar = UIPipeGlobal.Instance!.MainMenu!;
+        Assert.IsType<Game.Meta.Adventure.UIAdventurePopup>(game.Visible(PopupName.Adventure)).OnGachaClick();
+        game.StepSeconds(1f);
+        Assert.NotNull(game.Visible(PopupName.Gacha));
+        Assert.Equal(TabBarState.Gacha, bar.CurrentTab!.State);
+        game.Host.Tap(UiGeometry.ScreenRect((RectTransform)bar.GetTab(TabBarState.Adventure)!.Transform, null).Center);
+        game.StepSeconds(1f);
+        Assert.Null(game.Visible(PopupName.Gacha));
+        Assert.NotNull(game.Visible(PopupName.Adventure));
     }
 }

@@ -45,6 +45,17 @@ public sealed class ProfileAndFactoryTests : IDisposable
     }
 
     [Fact]
+    public void Once_the_last_stage_of_a_short_table_is_won_it_stays_the_current_stage()
+    {
+        var shipped = File.ReadAllLines(Path.Combine(Data.ConfigFolder.ShippedTables, "ConfigStage.csv"));
+        using var game = new PlayerGame(("ConfigStage", string.Join("\n", shipped.Take(4)) + "\n"));
+        game.WriteRecord("Profile", """{"Stage":3}""");
+        game.Setup();
+        Assert.Equal(3, game.Manager.Profile!.GetCurrentStage());
+        Assert.NotNull(ConfigManager.Stage!.GetStage(game.Manager.Profile.GetCurrentStage()));
+    }
+
+    [Fact]
     public void Feature_rewards_are_saved_as_each_is_shown_so_a_restart_mid_sequence_grants_none_again()
     {
         _game.WriteRecord("Profile", """{"Stage":1,"ListFeatureRewardClaimed":[]}""");

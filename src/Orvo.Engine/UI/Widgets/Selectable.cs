@@ -25,6 +25,8 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     bool _inside;
     [NonSerialized]
     Color? _baseColor;
+    [NonSerialized]
+    Color? _appliedColor;
 
     public bool Interactable
     {
@@ -112,8 +114,12 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     {
         if (TargetGraphic is not { } g)
             return;
-        _baseColor ??= g.Color;
+        // A colour the game gave the graphic since the last tint (a selected tab, a state colour) is its new
+        // untinted colour; otherwise the next press would bring back the first one.
+        if (_baseColor is null || g.Color != _appliedColor)
+            _baseColor = g.Color;
         var tint = !IsInteractable() ? Colors.Disabled : IsPressed ? Colors.Pressed : Colors.Normal;
         g.Color = _baseColor.Value * tint;
+        _appliedColor = g.Color;
     }
 }

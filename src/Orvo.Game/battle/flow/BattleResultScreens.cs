@@ -15,6 +15,8 @@ public static class BattleResultScreens
     static SceneObject BuildLose()
     {
         var parts = PopupBuilder.Create<UILosePopup>(nameof(PopupName.BattleLose), PanelSize, "Defeat");
+        // Home or Replay leave the lost battle; a tap beside the dialog must not hide it and strand the player.
+        parts.Controller.CloseByClickOutside = false;
         var popup = parts.Popup;
         var list = UiBuild.Rect("Rewards", parts.Content, new Vector2(700f, 180f), new Vector2(0f, 80f));
         popup._lstItemGen = list;

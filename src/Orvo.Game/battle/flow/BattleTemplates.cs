@@ -276,7 +276,7 @@ public static partial class BattleTemplates
         weapon.ShootPoint = muzzle;
         weapon.Data.WeaponType = WeaponType.Ranged;
         weapon.Data.AttackRange = 6f;
-        weapon.Data.IsPlayUnitAnim = false;
+        weapon.Data.IsPlayUnitAnim = true;
         weapon.Data.RangedData = new WeaponRangedData { ProjectileId = HeroBoltId, ProjectileData = Shot(speed: 260f), ConeSpreadAngle = 12f };
         if (look is { } own)
             ApplyShotLook(weapon.Data.RangedData.ProjectileData!, own, explosionId);

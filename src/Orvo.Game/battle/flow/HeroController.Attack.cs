@@ -144,6 +144,9 @@ public sealed partial class HeroController
         // A channel sync in between may have given the weapon back and handed it to another slot or unit.
         if (generation != _syncGeneration || !weapon.IsPresent() || weapon.Unit is not { IsAlive: true })
             return;
+        // The radar is scanned only when a shot is attempted: by now its list may name an enemy that died during
+        // the wind-up (and went back to its pool), so the shot aims at what is in range now.
+        weapon.Radar?.Scan();
         weapon.RangedShoot();
     }
 }

@@ -36,9 +36,17 @@ public abstract partial class ConfigDataTable<T> : IVxConfigDataTable where T : 
     /// Loads the text of the table called <paramref name="tableName"/>: errors name it and the line.
     public void LoadFromString(string? data, string tableName)
     {
+        if (ReadRows(data, tableName))
+            BuildIndexes();
+    }
+
+    /// Reads the rows of the text and nothing else, so tables may read their rows side by side; false when there
+    /// was nothing to read (no text, no columns), and then no index is to be built.
+    public bool ReadRows(string? data, string tableName)
+    {
         _tableName = tableName;
         if (string.IsNullOrEmpty(data) || _fields.Count == 0)
-            return;
+            return false;
 
         string[] lines = data.Replace(SeparatorHint, "", StringComparison.Ordinal).Split('\n');
         for (int i = 1; i < lines.Length; i++)
@@ -51,8 +59,12 @@ public abstract partial class ConfigDataTable<T> : IVxConfigDataTable where T : 
             if (record != null)
                 AddRecord(record, i + 1);
         }
-        RebuildIndex();
+        return true;
     }
+
+    /// Builds the indexes and runs the checks after <see cref="ReadRows"/>; they may read other tables, so every
+    /// table reads its rows first.
+    public void BuildIndexes() => RebuildIndex();
 
     T? ReadRow(string line, int lineNumber)
     {

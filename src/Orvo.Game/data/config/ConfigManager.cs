@@ -56,21 +56,44 @@ public static partial class ConfigManager
             load.Add((declaration, table));
         }
 
-        foreach (var (declaration, table) in load)
+        var assets = new ConfigTextAsset?[load.Count];
+        for (int i = 0; i < load.Count; i++)
         {
-            string assetName = AssetName(declaration, isCPI);
-            var asset = GetAsset(assetName);
-            if (asset == null)
+            string assetName = AssetName(load[i].Declaration, isCPI);
+            assets[i] = GetAsset(assetName);
+            if (assets[i] == null)
             {
+                ParseAll(load, assets, i);
                 state.LoadError = "[ConfigManager] Missing config table '" + assetName + "': no asset and no file "
                     + assetName + ".csv under " + Path.Combine(DataFolder, ConfigFolder) + " (Brimwald, CPI or root)";
                 Log.Error(state.LoadError);
                 return false;
             }
-            table.LoadFromString(asset.Text, assetName);
         }
+        ParseAll(load, assets, load.Count);
         state.IsLoaded = true;
         return true;
+    }
+
+    // A table's rows come from its own text alone, so the tables read their rows side by side and a start waits for
+    // the longest rather than for all in turn; the indexes and checks, which may read other tables, then run in order.
+    static void ParseAll(List<(ConfigTableDeclaration Declaration, IVxConfigDataTable Table)> load, ConfigTextAsset?[] assets, int count)
+    {
+        var read = new bool[count];
+        try
+        {
+            Parallel.For(0, count, i => read[i] = load[i].Table.ReadRows(assets[i]!.Text, assets[i]!.Name));
+        }
+        catch (AggregateException e) when (e.InnerExceptions.Count > 0)
+        {
+            // A table that cannot load fails as it would alone, not wrapped.
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(e.InnerExceptions[0]);
+        }
+        for (int i = 0; i < count; i++)
+        {
+            if (read[i])
+                load[i].Table.BuildIndexes();
+        }
     }
 
     /// The named table text: a handed-in asset first, then the files of the data folder.

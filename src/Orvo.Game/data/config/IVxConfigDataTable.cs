@@ -11,6 +11,13 @@ public interface IVxConfigDataTable
 
     void LoadFromString(string? data, string tableName);
 
+    /// Reads the rows alone, without the indexes and checks that may read other tables; false when there was
+    /// nothing to read.
+    bool ReadRows(string? data, string tableName);
+
+    /// Builds the indexes and runs the checks, once every table has read its rows.
+    void BuildIndexes();
+
     void LoadFromFilePath(string path);
 
     bool HasData();

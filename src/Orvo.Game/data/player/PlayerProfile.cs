@@ -46,7 +46,11 @@ public sealed class PlayerProfile : PlayerBase<ProfileModel>
     public int GetCompletedStage() => Model.Stage;
 
     /// The stage picked for a replay, else the stage after the completed one (at most the last stage).
-    public int GetCurrentStage() => _selectedStage > 0 ? _selectedStage : Math.Min(ConfigStage.MaxStage, Model.Stage + 1);
+    /// The selected stage, else the stage after the highest completed one; once the last stage of the table is
+    /// won that last stage stays current, so nothing asks for a stage the table does not hold.
+    public int GetCurrentStage() => _selectedStage > 0 ? _selectedStage : Math.Max(1, Math.Min(LastStage, Model.Stage + 1));
+
+    static int LastStage => ConfigManager.Stage?.HighestStage is > 0 and var highest ? highest : ConfigStage.MaxStage;
 
     public void SelectStage(int stage) => _selectedStage = stage;
 

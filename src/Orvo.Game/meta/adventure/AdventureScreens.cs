@@ -33,7 +33,7 @@ public static class AdventureScreens
         popup._spriteTitleNormal = popup._spriteTitleEasy = popup._spriteTitleHard = MenuArt.Sprite("ui_ribbon");
         popup._tmpStageNumber = MenuArt.Label(popup._title.RectTransform, "Stage 1", new Vector2(360f, 70f), new Vector2(0f, 8f), 46f, UiTheme.TextDark, name: "StageNumber");
         popup._tmpStage = MenuArt.Label(card.RectTransform, "", new Vector2(760f, 100f), new Vector2(0f, 60f), 72f, name: "StageName", outline: Outline);
-        popup._hornObject = MenuArt.Picture(card.RectTransform, "horn", new Vector2(110f, 110f), new Vector2(-330f, 60f), name: "Horn").SceneObject;
+        popup._hornObject = MenuArt.Picture(card.RectTransform, "horn", new Vector2(110f, 110f), new Vector2(-295f, 170f), name: "Horn").SceneObject;
         popup._ezTag = MenuArt.Tag(card.RectTransform, "tag_easy", "EASY", TagSize, TagPosition, 34f);
         popup._hardTag = MenuArt.Tag(card.RectTransform, "tag_hard", "HARD", TagSize, TagPosition, 34f);
         MenuArt.IconButton(card.RectTransform, "icon_info", 100f, new Vector2(430f, 120f), popup.OnInfoClick, "Info");
@@ -77,7 +77,9 @@ public static class AdventureScreens
     }
 
     static readonly Vector2 TagSize = new(170f, 62f);
-    static readonly Vector2 TagPosition = new(330f, 60f);
+    // Beside the title plate, with the horn on its other side: the stage name below them may use the card's
+    // whole width, long names included.
+    static readonly Vector2 TagPosition = new(295f, 170f);
 
     /// A red badge that follows a notice key.
     public static void Badge(RectTransform parent, string key)

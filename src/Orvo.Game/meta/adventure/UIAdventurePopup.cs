@@ -167,7 +167,15 @@ public sealed class UIAdventurePopup : UIPopup
 
     public void OnInfoClick() => MenuPopups.Show(nameof(PopupName.StageInfo), new UIStageInfoPopup.Param(_currentStage));
 
-    public void OnGachaClick() => MenuPopups.Show(nameof(PopupName.Gacha));
+    /// The card draw is a tab's screen: in a menu with that tab the shortcut goes through the tab bar, so the
+    /// Cards tab lights up and the Battle tab can be pressed to come back.
+    public void OnGachaClick()
+    {
+        if (UIPipeGlobal.Instance?.MainMenu is { } bar && bar.GetTab(TabBarState.Gacha) is not null)
+            bar.OnTabChange(TabBarState.Gacha);
+        else
+            MenuPopups.Show(nameof(PopupName.Gacha));
+    }
 
     public void OnWinstreakInfoClick() => MenuPopups.Show(nameof(PopupName.WinstreakInfo));
 }

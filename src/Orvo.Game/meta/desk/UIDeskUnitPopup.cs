@@ -254,10 +254,12 @@ public sealed partial class UIDeskUnitPopup : UIPopup
 
     void SetTabs(bool troops)
     {
+        // The tabs' faces take the theme's colour, dimmed on the tab not shown.
+        var face = UI.UiTheme.Secondary.Face;
         if (_btnTabTroops?.TargetGraphic is { } a)
-            a.Color = troops ? TabOn : TabOff;
+            a.Color = face * (troops ? TabOn : TabOff);
         if (_btnTabInventory?.TargetGraphic is { } b)
-            b.Color = troops ? TabOff : TabOn;
+            b.Color = face * (troops ? TabOff : TabOn);
     }
 
     void OnChangeDeskHandler(TroopRole troopId, int index)

@@ -36,14 +36,27 @@ public static class MapBuilder
         var map = viewport.SceneObject.AddComponent<UIMapSaga>();
         map._scrollRect = scroll;
         map._content = content;
-        for (int c = 0; c < chapters; c++)
-            map._lstChapterNode.Add(Chapter(map, content, c + 1, new Vector2(0f, size.Y / 2f + IslandHeight * (c + 0.5f))));
+        EnsureChapters(map, chapters);
         return map;
+    }
+
+    /// Adds islands until the map holds <paramref name="chapters"/>, the content growing upwards with them; the
+    /// menu is built before the tables are read and learns the chapter count only then.
+    public static void EnsureChapters(UIMapSaga map, int chapters)
+    {
+        if (map._content is not { } content || map._scrollRect?.Viewport is not { } viewport)
+            return;
+        float viewHeight = viewport.SizeDelta.Y;
+        for (int c = map._lstChapterNode.Count; c < chapters; c++)
+            map._lstChapterNode.Add(Chapter(map, content, c + 1, new Vector2(0f, viewHeight / 2f + IslandHeight * (c + 0.5f))));
+        content.SizeDelta = new Vector2(content.SizeDelta.X, map._lstChapterNode.Count * IslandHeight + viewHeight);
     }
 
     static UIChapterNode Chapter(UIMapSaga map, RectTransform content, int chapter, Vector2 position)
     {
         var root = UiBuild.Rect("Chapter" + chapter, content, new Vector2(1000f, IslandHeight), position, anchor: new Vector2(0.5f, 0f));
+        // Built switched off: an island added to a live menu must not wake its widgets before they are wired.
+        root.SceneObject.SetActive(false);
         var node = root.SceneObject.AddComponent<UIChapterNode>();
         node._mapSaga = map;
         node._chapter = chapter;
@@ -64,6 +77,7 @@ public static class MapBuilder
             node._lstStageNode.Add(stage);
             previous = place;
         }
+        root.SceneObject.SetActive(true);
         return node;
     }
 

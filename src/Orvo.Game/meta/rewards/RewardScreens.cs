@@ -30,6 +30,9 @@ public static class RewardScreens
     static SceneObject BuildWin()
     {
         var parts = MenuScreen.Dialog<UIWinPopup>(nameof(PopupName.BattleWin), new Vector2(940f, 900f), "Victory!");
+        // Only Continue ends the battle: a tap beside the dialog must not hide it and leave the player on a
+        // finished battlefield.
+        parts.Controller.CloseByClickOutside = false;
         var content = parts.Content;
         MenuArt.Picture(content, "glow", new Vector2(420f, 420f), new Vector2(0f, 190f), new Color(1f, 0.9f, 0.5f, 0.7f));
         MenuArt.Picture(content, "icon_star", new Vector2(200f, 200f), new Vector2(0f, 200f));

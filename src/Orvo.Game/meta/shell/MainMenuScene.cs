@@ -39,7 +39,13 @@ public static class MainMenuScene
             .Register(RewardScreens.FeatureRewardLink())
             .Register(RewardScreens.WinLink())
             .Register(ItemInfoScreen.Link());
-        UiRootBuilder.Build(MetaScreens.Register(database));
+        MetaScreens.Register(database);
+        foreach (var screen in MenuHud.TabScreens)
+        {
+            if (database.Find(screen.ToString()) is { template: { } build } link)
+                link.template = () => MenuScreen.FitBetweenBars(build());
+        }
+        UiRootBuilder.Build(database);
 
         var hud = Canvas("Hud", HudOrder);
         var shell = hud.SceneObject.AddComponent<UIPipeGlobal>();

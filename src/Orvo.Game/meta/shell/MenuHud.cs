@@ -28,6 +28,9 @@ public static class MenuHud
         (TabBarState.Gacha, PopupName.Gacha, "tab_gacha", "Cards", VelkorFeature.None),
     ];
 
+    /// The screens the tabs show, in the bar's order.
+    public static IEnumerable<PopupName> TabScreens => Tabs.Select(t => t.Popup);
+
     /// The global buttons down the right edge: boost packs, daily rewards, quests and troops.
     public static SceneObject GlobalButtons(RectTransform hud, UIPipeGlobal shell)
     {
@@ -104,6 +107,10 @@ public static class MenuHud
         float width = 1000f / Tabs.Length;
         for (int i = 0; i < Tabs.Length; i++)
             manager._lstTabs.Add(Tab(bar.RectTransform, manager, group, i, new Vector2(-500f + width * (i + 0.5f), 6f), width));
+        // Grid expansion is bought in battle, so its unlock ceremony flies to the Battle tab. A lock with no
+        // targets and no button only marks that place: it changes nothing on the tab.
+        if (manager.GetTab(TabBarState.Adventure) is { } battle)
+            battle.SceneObject.AddComponent<FeatureUnlockingObject>().Feature = VelkorFeature.ExpandGrid;
         return manager;
     }
 

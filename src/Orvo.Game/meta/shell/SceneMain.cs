@@ -86,7 +86,11 @@ public sealed class SceneMain : Component
         VelkorAnalyticsManager.MainMenuLoaded();
         if (!string.IsNullOrEmpty(_bgMusic))
             AudioManager.Instance?.PlayMusic(_bgMusic);
-        _uiMapSaga?.Setup();
+        if (_uiMapSaga is not null)
+        {
+            Map.MapBuilder.EnsureChapters(_uiMapSaga, ConfigManager.Stage?.HighestChapter ?? 0);
+            _uiMapSaga.Setup();
+        }
         ZephynSceneManager.Instance?.Finish();
         await CheckOnboardingReward();
         token.ThrowIfCancellationRequested();

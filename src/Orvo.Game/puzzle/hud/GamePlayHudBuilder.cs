@@ -78,14 +78,8 @@ public static class GamePlayHudBuilder
         var settingsRect = (RectTransform)settings.Transform;
         settingsRect.AnchorMin = settingsRect.AnchorMax = new Vector2(1f, 0.5f);
         popup._objBtnSetting = settings.SceneObject;
-        var auto = UiBuild.Button(top, "AUTO: OFF", UiTheme.Secondary, new Vector2(250f, 110f), new Vector2(-290f, 0f), popup.OnBtnAutoPlayClick, name: "BtnAutoPlay");
-        var autoRect = (RectTransform)auto.Transform;
-        autoRect.AnchorMin = autoRect.AnchorMax = new Vector2(1f, 0.5f);
-        popup._objAutoPlayPanel = auto.SceneObject;
-        popup._imgAutoPlayBtn = auto.SceneObject.GetComponentsInChildren<Image>(includeInactive: true).Find(i => i.Name == "Face");
-        popup._txtAutoPlayStatus = auto.SceneObject.GetComponentsInChildren<Text>(includeInactive: true).Find(t => t.Name == "Label");
-        if (popup._txtAutoPlayStatus is not null)
-            popup._txtAutoPlayStatus.FontSize = UiTheme.SmallFontSize;
+        // The auto-play switch is the auto-play panel's, on its own canvas beside this HUD; a second button
+        // here would show a second status that follows only its own presses.
 
         var boss = UiBuild.Text(container, "BOSS WAVE", new Vector2(600f, 100f), new Vector2(0f, -190f), UiTheme.TitleFontSize, UiTheme.ToastError, name: "Boss");
         boss.RectTransform.AnchorMin = boss.RectTransform.AnchorMax = new Vector2(0.5f, 1f);

@@ -90,8 +90,10 @@ public partial class UIPopup : UIBaseComponent
     {
         base.OnBackClick();
         bool close = Controller?.CloseByBackButton ?? false;
+        // The close handler, not a bare hide: a screen whose close does work (grants, leaves the battle) must
+        // not be left hidden with that work undone.
         if (close)
-            Hide(false);
+            OnCloseClick();
         return close;
     }
 

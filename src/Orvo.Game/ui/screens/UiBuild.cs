@@ -108,7 +108,9 @@ public static class UiBuild
         }
         Text(face, label, face.SizeDelta - new Vector2(40f + labelShift * 2f, 0f), new Vector2(labelShift, 0f), UiTheme.ButtonFontSize, style.Label, name: "Label");
         var button = root.SceneObject.AddComponent<Button>();
-        button.TargetGraphic = hit;
+        // The face carries the state tint: on the thin edge below it a pressed or disabled button would look
+        // the same as one that can be pressed.
+        button.TargetGraphic = faceImage;
         if (onClick is not null)
             button.OnClick.AddListener(onClick);
         return button;

@@ -7,7 +7,7 @@ using Orvo.Engine.UI.Typography;
 namespace Orvo.Game.UI.Screens;
 
 /// Builds the UI root of a scene: a portrait overlay canvas with the popup layer, the popup manager, the two
-/// toast queues and the <see cref="UIManager"/> facade. The message box is always in the database.
+/// toast queues, the <see cref="UIManager"/> facade and the back key. The message box is always in the database.
 public static class UiRootBuilder
 {
     const int SortingOrder = 100;
@@ -39,6 +39,7 @@ public static class UiRootBuilder
         rows.alertContainer = toastLayer;
 
         var manager = root.AddComponent<UIManager>();
+        root.AddComponent<UIBackKey>();
         manager._popupManager = popups;
         manager._alertEffectManager = toasts;
         manager._alertManager = rows;

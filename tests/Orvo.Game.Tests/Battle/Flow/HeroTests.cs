@@ -88,6 +88,37 @@ public sealed class HeroTests : IDisposable
     }
 
     [Fact]
+    public void A_shot_leaves_after_the_heros_wind_up_at_an_enemy_still_alive()
+    {
+        Slots((1, "IceBullet", 6f));
+        var shots = RecordShots();
+        _scene.Play();
+        Target(0f);
+        Target(1f);
+        Ammo(1);
+        _scene.Host.RunUntil(() => shots.Count == 1, maxFrames: 120);
+        var renderer = Assert.IsType<Game.Battle.Presentation.Player.ManTestRenderer>(HeroUnit.Renderer);
+        Assert.Equal(Game.Battle.Presentation.Player.UnitVelkorTestRenderer.State.Attack, renderer.CurrentState);
+        var aimed = Hero.FindSlot(1)!.Weapon!.Radar!.LstTarget[0];
+        Assert.Empty(LiveShots());
+
+        // The enemy the weapon saw first falls during the wind-up: the shot goes to the one still standing.
+        aimed.TakeDamage(BattleKit.Plain(1e6).GetDealDamageRuntime(null, null, null, null));
+        _scene.Host.StepSeconds(renderer.AttackAnimationDuration + 0.05f);
+        var shot = Assert.Single(LiveShots());
+        Assert.NotNull(shot.Param.Target);
+        Assert.NotSame(aimed, shot.Param.Target);
+        Assert.True(shot.Param.Target!.IsAlive);
+    }
+
+    List<Game.Battle.Engine.Projectiles.Projectile> LiveShots()
+    {
+        var list = new List<Game.Battle.Engine.Projectiles.Projectile>();
+        _scene.Host.Scenes.Active!.FindAll(list);
+        return list;
+    }
+
+    [Fact]
     public void An_oldest_item_whose_weapon_sees_nothing_holds_back_every_later_item()
     {
         Slots((1, "IceBullet", 6f), (2, "FireBullet", 0.2f));

@@ -213,6 +213,15 @@ public sealed class AutoPlayScenarioTests : IDisposable
     }
 
     [Fact]
+    public void The_battle_screen_shows_a_single_auto_play_status()
+    {
+        var texts = new List<Orvo.Engine.UI.Typography.Text>();
+        foreach (var scene in _scene.Host.Scenes.Loaded)
+            scene.FindAll(texts);
+        Assert.Single(texts, t => t.Value.StartsWith("AUTO:", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_huds_auto_button_plays_the_prepare_phase_on_its_own()
     {
         _scene.SetGold(30);

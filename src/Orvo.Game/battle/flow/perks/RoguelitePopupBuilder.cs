@@ -21,7 +21,9 @@ public static class RoguelitePopupBuilder
     {
         var parts = PopupBuilder.Create<UIRogueliteChoicePopup>(nameof(PopupName.RogueliteChoice), new Vector2(980f, 1420f), "Choose a Perk");
         var popup = parts.Popup;
+        // A perk must be chosen: neither a tap beside the dialog nor the back key dismisses it.
         parts.Controller.CloseByClickOutside = false;
+        parts.Controller.CloseByBackButton = false;
         for (int i = 0; i < 3; i++)
         {
             var button = UiBuild.Button(parts.Content, "", UiTheme.Secondary, new Vector2(880f, 230f), new Vector2(0f, 430f - i * 260f), name: "Choice" + i);

@@ -1,0 +1,34 @@
+using Orvo.Engine.Hosting;
+using Orvo.Engine.RaylibBackend;
+using Orvo.Engine.Tests.Rendering;
+
+namespace Orvo.Engine.Tests.Hosting;
+
+/// A host disposed twice (an explicit dispose inside a using) shuts down once and closes its window once.
+[Collection(WindowFactAttribute.Collection)]
+public class HostDisposeTests
+{
+    [WindowFact]
+    public void A_window_host_disposed_twice_closes_its_window_once()
+    {
+        var host = RaylibHost.Create("dispose test", 64, 64, hidden: true);
+        int quits = 0;
+        host.Quitting += () => quits++;
+        host.StepFrame();
+        host.Dispose();
+        host.Dispose();
+        Assert.True(host.IsDisposed);
+        Assert.Equal(1, quits);
+    }
+
+    [Fact]
+    public void A_headless_host_disposed_twice_shuts_down_once()
+    {
+        var host = new HeadlessHost();
+        int quits = 0;
+        host.Quitting += () => quits++;
+        host.Dispose();
+        host.Dispose();
+        Assert.Equal(1, quits);
+    }
+}
