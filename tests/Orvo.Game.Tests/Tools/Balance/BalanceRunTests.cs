@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text;
 using Orvo.Engine.Hosting;
 using Orvo.Engine.Timing;
+using Orvo.Game.Battle.Engine;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Puzzle;
 using Orvo.Game.Tests.Battle.Flow;
@@ -48,7 +49,7 @@ public sealed class BalanceRunTests
                 scene.Play();
                 RunUntil(() => scene.Driver.State != GameState.Battle);
             }
-            Assert.True(scene.Driver.State == GameState.End, "stage " + stage + " did not end: wave " + scene.Driver.WaveIndex + " state " + scene.Driver.State + " kills " + scene.Driver.EnemyKilledCount + "/" + scene.Driver.EnemyTotalCount + " summons " + scene.Driver.KilledSummonCount + "/" + scene.Driver.TotalSummonCount + " red " + string.Join(",", Orvo.Game.Battle.Engine.ZkObjectManager.Instance!.GetUnitsByTeam("Red").Select(u => u.Transform.Position.X.ToString("0.0") + ":" + u.GetRemainHp().ToString("0"))) + " " + string.Join(" | ", scene.Host.LogLines.Entries.TakeLast(8).Select(l => l.Message)));
+            Assert.True(scene.Driver.State == GameState.End, "stage " + stage + " did not end: " + Stuck(scene));
             Assert.Empty(scene.Errors);
             if (Environment.GetEnvironmentVariable("ORVO_BALANCE_TRACE") is { } trace)
                 File.WriteAllLines(trace + stage + "_" + speed.ToString(CultureInfo.InvariantCulture), scene.Host.LogLines.Entries.Select(l => l.Message));
@@ -58,6 +59,16 @@ public sealed class BalanceRunTests
         {
             Time.TimeScale = 1f;
         }
+    }
+
+    // What a stage that does not end is waiting for: the wave's counts and the enemies still on the field.
+    static string Stuck(BattleScene scene)
+    {
+        var driver = scene.Driver;
+        var enemies = ZkObjectManager.Instance?.GetUnitsByTeam("Red") ?? [];
+        return string.Format(CultureInfo.InvariantCulture, "wave {0}, {1}, kills {2}/{3}, summons {4}/{5}, enemies at x {6}", driver.WaveIndex, driver.State,
+            driver.EnemyKilledCount, driver.EnemyTotalCount, driver.KilledSummonCount, driver.TotalSummonCount,
+            string.Join(", ", enemies.Select(u => u.Transform.Position.X.ToString("0.0", CultureInfo.InvariantCulture))));
     }
 
     static StageResult Result(BattleScene scene, int stage, int frames, float speed)
@@ -134,8 +145,9 @@ public sealed class BalanceRunTests
         text.AppendLine();
         text.AppendLine("## Scripted buyer");
         text.AppendLine();
-        text.AppendLine("At normal speed. It buys only what the shop offers: a weapon offer merges into an equal placed weapon first, a branching pipe goes where it");
-        text.AppendLine("carries energy on to more free cells, and a weapon goes only where it is powered; it rerolls a few times when nothing on offer is of use.");
+        text.AppendLine("At normal speed. It buys only what the shop offers: a weapon offer merges into an equal placed weapon first, else goes only where it is");
+        text.AppendLine("powered; then a branching pipe goes where it feeds more free cells (a one-cell weapon on a source moves aside for it); it rerolls a few");
+        text.AppendLine("times, with gold to spare, when nothing on offer is of use.");
         text.AppendLine();
         Table(text, buyer);
         text.AppendLine();

@@ -7,8 +7,9 @@ using Orvo.Game.Puzzle.Shop;
 namespace Orvo.Game.Tests.Tools.Balance;
 
 /// The simplest sensible player of a prepare phase: it buys only what the shop offers and pays the slot's price,
-/// merges a weapon offer into an equal placed weapon first, lays a pipe only where it carries energy on towards
-/// free cells, places a weapon only where it is powered, and rerolls a few times when nothing on offer is of use.
+/// merges a weapon offer into an equal placed weapon first, places a weapon only where it is powered, then lays a
+/// branching pipe where it feeds more free cells (moving a one-cell weapon off its source for it), and rerolls a
+/// few times, with gold to spare, when nothing on offer is of use.
 /// Pieces go onto the board through the driver, as a drop from the shop does, so the tutorial's locks of the first
 /// stages do not stop it.
 public sealed class ShopBuyer(GamePlayManager driver, Action settle)
