@@ -82,7 +82,7 @@ public sealed class BalanceRunTests
 
     /// The bot's own run of a stage; a stage it cannot finish within the frame budget is reported as such, not failed: the bot is
     /// measured here, not judged.
-    static StageResult PlayByBot(int stage, Stopwatch clock)
+    static (StageResult Result, double RealSeconds) PlayByBot(int stage)
     {
         using var scene = new BattleScene(stage.ToString(CultureInfo.InvariantCulture));
         try
@@ -90,7 +90,7 @@ public sealed class BalanceRunTests
             Time.TimeScale = BotSpeed;
             AutoPlayManager.Instance!.IsAutoPlayEnabled = true;
             int frames = 0;
-            clock.Start();
+            var clock = Stopwatch.StartNew();
             while (scene.Driver.State != GameState.End && frames < BotMaxFrames)
             {
                 scene.Host.StepFrame();
@@ -98,7 +98,7 @@ public sealed class BalanceRunTests
             }
             clock.Stop();
             Assert.Empty(scene.Errors);
-            return Result(scene, stage, frames, BotSpeed);
+            return (Result(scene, stage, frames, BotSpeed), clock.Elapsed.TotalSeconds);
         }
         finally
         {
@@ -123,11 +123,14 @@ public sealed class BalanceRunTests
     public void Every_stage_plays_to_an_end_and_the_table_is_written()
     {
         var results = Enumerable.Range(1, ConfigStage.MaxStage).Select(PlayAtNormalSpeed).ToList();
-        var clock = new Stopwatch();
-        var bot = Enumerable.Range(1, ConfigStage.MaxStage).Select(stage => PlayByBot(stage, clock)).ToList();
+        var runs = Enumerable.Range(1, ConfigStage.MaxStage).Select(PlayByBot).ToList();
+        var bot = runs.Select(r => r.Result).ToList();
+        // The speed counts the stages that came to an end: a bot waiting in a prepare phase steps cheap frames.
+        var battles = runs.Where(r => r.Result.Ended).ToList();
+        double speed = battles.Sum(r => r.Result.Seconds) / Math.Max(0.001, battles.Sum(r => r.RealSeconds));
         string? report = Environment.GetEnvironmentVariable("ORVO_BALANCE_REPORT");
         if (!string.IsNullOrEmpty(report))
-            File.WriteAllText(report, Report(results, bot, bot.Sum(r => r.Seconds) / Math.Max(0.001, clock.Elapsed.TotalSeconds)));
+            File.WriteAllText(report, Report(results, bot, speed));
 
         Assert.True(results[0].Won, "a newcomer's play loses stage 1");
         Assert.True(results[1].Won && results[2].Won, "the simple buyer loses an early stage");
@@ -156,7 +159,7 @@ public sealed class BalanceRunTests
         text.AppendLine(string.Format(CultureInfo.InvariantCulture,
             "Headless at game speed {0:0}x, the bot alone from the first prepare phase; \"unfinished\" is a stage it had not ended after {1:0} s of game time.",
             BotSpeed, BotMaxFrames * HeadlessHost.DefaultFrameSeconds * BotSpeed));
-        text.AppendLine(string.Format(CultureInfo.InvariantCulture, "Measured speed: {0:0} game seconds per real second.", botGameSecondsPerRealSecond));
+        text.AppendLine(string.Format(CultureInfo.InvariantCulture, "Measured speed over the stages that ended: {0:0} game seconds per real second.", botGameSecondsPerRealSecond));
         text.AppendLine();
         Table(text, bot);
         return text.ToString();
