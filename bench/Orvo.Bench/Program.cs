@@ -19,4 +19,23 @@ if (args is ["paired", ..])
     PairedFrames.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 300);
     return;
 }
+// "wave-frames [FRAMES]" steps the heaviest wave and prints its per-frame time and allocations.
+if (args is ["wave-frames", ..])
+{
+    Orvo.Bench.Flow.WaveFrames.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 3000);
+    return;
+}
+// "wave-window [FRAMES]" steps the heaviest wave in a window (under xvfb-run) and prints its frame times.
+if (args is ["wave-window", ..])
+{
+    Orvo.Bench.Flow.WaveWindow.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 1200);
+    return;
+}
+// "stage-speed [STAGE] [SPEED] [REPEATS] [nodraw]" plays a whole stage headless and prints game seconds per real second.
+if (args is ["stage-speed", ..])
+{
+    var culture = System.Globalization.CultureInfo.InvariantCulture;
+    Orvo.Bench.Flow.StageSpeed.Run(args.Length > 1 ? args[1] : "1", args.Length > 2 ? float.Parse(args[2], culture) : 4f, args.Length > 3 ? int.Parse(args[3], culture) : 3, draw: args is not [.., "nodraw"]);
+    return;
+}
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

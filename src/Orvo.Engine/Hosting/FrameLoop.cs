@@ -28,30 +28,62 @@ public sealed class FrameLoop
     /// in which services were first asked for.
     public void Assign(FrameSlot slot, Action handler) => _slots[(int)slot] = handler;
 
+    /// Whether a sped-up frame runs in steps: at a time scale above 1, a frame's update phases run once per
+    /// whole (rounded up) unit of the scale, each with an equal share of the frame, at most
+    /// <see cref="MaxStepsPerFrame"/> of them, and it draws once after the last. A game sped up four times
+    /// then steps exactly as it does at normal speed. A frame whose scaled delta is given runs in one step.
+    public bool StepsSpedUpFrames { get; set; }
+
+    /// The most steps one frame is split into.
+    public const int MaxStepsPerFrame = 16;
+
+    /// How many steps a frame runs in.
+    public int StepCount(float? scaledDelta)
+    {
+        float scale = _host.Clock.TimeScale;
+        if (!StepsSpedUpFrames || scaledDelta is not null || !(scale > 1f))
+            return 1;
+        // 4.0001 from a slider is still four steps.
+        return Math.Clamp((int)MathF.Ceiling(scale - 1e-3f), 1, MaxStepsPerFrame);
+    }
+
     /// input, UI events, gestures, physics, pending begins, ticks (in registration order), routines, async
     /// continuations, tweens, late ticks, late tweens, draw (clear, world, UI, overlay, present), end-of-frame
-    /// waits, audio, deferred destroys.
+    /// waits, audio, deferred destroys. A frame split in steps runs UI events and gestures in the first step,
+    /// the draw and the end-of-frame waits after the last, and the rest in every step.
     internal void RunFrame(float realDelta, float? scaledDelta)
     {
-        _host.Clock.BeginFrame(realDelta, scaledDelta);
-        Run(FrameSlot.Input);
-        Run(FrameSlot.UiEvents);
-        Run(FrameSlot.Gestures);
-        Run(FrameSlot.Physics);
-        RunPendingBegins();
-        RunTicks(_ticks, late: false);
-        _host.Routines.Step();
-        _host.AsyncWaits.Pump();
-        _host.MainThread.Pump();
-        Run(FrameSlot.Tweens);
-        RunTicks(_lateTicks, late: true);
-        Run(FrameSlot.LateTweens);
-        Draw();
-        _host.Routines.StepEndOfFrame();
-        _host.AsyncWaits.PumpEndOfFrame();
-        Run(FrameSlot.Audio);
-        RunDeferredDestroys();
-        Compact();
+        int steps = StepCount(scaledDelta);
+        for (int step = 1; step <= steps; step++)
+        {
+            _host.Clock.BeginFrame(steps == 1 ? realDelta : realDelta / steps, scaledDelta);
+            Run(FrameSlot.Input);
+            // The pointer moves once a frame, so the UI and the gestures read it once: in the first step.
+            if (step == 1)
+            {
+                Run(FrameSlot.UiEvents);
+                Run(FrameSlot.Gestures);
+            }
+            Run(FrameSlot.Physics);
+            RunPendingBegins();
+            RunTicks(_ticks, late: false);
+            _host.Routines.Step();
+            _host.AsyncWaits.Pump();
+            _host.MainThread.Pump();
+            Run(FrameSlot.Tweens);
+            RunTicks(_lateTicks, late: true);
+            Run(FrameSlot.LateTweens);
+            if (step == steps)
+            {
+                if (_host.DrawsFrames)
+                    Draw();
+                _host.Routines.StepEndOfFrame();
+                _host.AsyncWaits.PumpEndOfFrame();
+            }
+            Run(FrameSlot.Audio);
+            RunDeferredDestroys();
+            Compact();
+        }
     }
 
     void Draw()

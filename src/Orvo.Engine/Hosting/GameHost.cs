@@ -61,6 +61,10 @@ public abstract class GameHost : IDisposable
 
     public bool IsQuitRequested { get; private set; }
 
+    /// Whether frames run their draw phase (clear, world, UI, overlay, present); a headless run that only
+    /// wants the outcome may turn it off, and nothing is drawn or counted then.
+    internal bool DrawsFrames { get; set; } = true;
+
     /// Raised once when the game shuts down, after every component's OnAppQuit and before teardown
     /// (stores flush their pending writes here).
     public event Action? Quitting;

@@ -63,6 +63,14 @@ public sealed class HeadlessHost : GameHost
 
     public RecordingLogSink LogLines { get; }
 
+    /// Off, frames skip their draw phase: the game plays on as before, but nothing is gathered, laid out for
+    /// drawing or counted by <see cref="HeadlessRenderer"/>. For runs that only want the outcome, fast.
+    public bool DrawFrames
+    {
+        get => DrawsFrames;
+        set => DrawsFrames = value;
+    }
+
 
     public HeadlessWindow HeadlessWindow => (HeadlessWindow)Window;
 

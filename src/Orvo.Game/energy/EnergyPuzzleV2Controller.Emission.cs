@@ -27,7 +27,7 @@ public partial class EnergyPuzzleV2Controller
             payload.SourceTargetPosition = GetSourceWorldPosition(target);
             float boost = payload.OutputValue;
             float duration = payload.BoostDuration;
-            payload.OnSourceArrival = () => ApplySourceSpeedBoost(target, boost, duration);
+            payload.OnSourceArrival = SpeedBoostArrival(target, boost, duration);
         }
         if (payload.OutputType == EnergyWeaponOutputType.Projectile && _projectileBag == null)
             return;
@@ -59,6 +59,26 @@ public partial class EnergyPuzzleV2Controller
         if (!_carrierPool.TrySpawn(start, payload))
             Log.Warning(LogTag + "Failed to spawn energy projectile carrier for weaponId='" + weapon.WeaponId + "'.");
     }
+
+    // A boost weapon emits every few seconds with the same few targets and values; each arrival handler is made
+    // once rather than as a closure per emission.
+    [NonSerialized] readonly Dictionary<(EnergySourceRuntime, float, float), Action> _speedBoostArrivals = [];
+
+    Action SpeedBoostArrival(EnergySourceRuntime target, float boost, float duration)
+    {
+        var key = (target, boost, duration);
+        if (!_speedBoostArrivals.TryGetValue(key, out var arrival))
+        {
+            // A rebuilt board brings new sources; the old ones' handlers go rather than pile up.
+            if (_speedBoostArrivals.Count >= 64)
+                _speedBoostArrivals.Clear();
+            _speedBoostArrivals[key] = arrival = NewSpeedBoostArrival(target, boost, duration);
+        }
+        return arrival;
+    }
+
+    // Apart, so the captured values cost only when a handler is made.
+    Action NewSpeedBoostArrival(EnergySourceRuntime target, float boost, float duration) => () => ApplySourceSpeedBoost(target, boost, duration);
 
     public static EnergyProjectileCarrierPayload? BuildCarrierPayload(EnergyWeaponRuntime? weapon)
     {

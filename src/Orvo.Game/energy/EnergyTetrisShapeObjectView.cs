@@ -157,11 +157,16 @@ public abstract partial class EnergyTetrisShapeObjectView : TetrisShapeObject
         _hitFeedbackTween = Tween.Sequence()
             .Append(target.DoScale(baseScale * _hitPunchScale, half))
             .Append(target.DoScale(baseScale, half))
-            .OnKill(() =>
-            {
-                target.LocalScale = baseScale;
-                _hitFeedbackTween = default;
-            });
+            .OnKill(_onHitFeedbackKilled ??= OnHitFeedbackKilled);
+    }
+
+    // Every orb's arrival punches the icon, so the end of the punch is one handler made once, not a closure.
+    [NonSerialized] Action? _onHitFeedbackKilled;
+
+    void OnHitFeedbackKilled()
+    {
+        (_iconLayer?.Transform ?? Transform).LocalScale = _iconBaseScale;
+        _hitFeedbackTween = default;
     }
 
     protected override void OnDeactivate()

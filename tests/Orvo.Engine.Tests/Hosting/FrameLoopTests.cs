@@ -1,6 +1,7 @@
 using Orvo.Engine.Hosting;
 using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
+using Orvo.Engine.Timing;
 using Orvo.Engine.Tests.Objects;
 using Orvo.Engine.Tests.Rendering;
 using Orvo.Engine.UI.Canvases;
@@ -63,5 +64,67 @@ public sealed class FrameLoopTests : IDisposable
         int world = textures.IndexOf(worldTexture);
         Assert.Equal(1, ui.DrawList.Count);
         Assert.InRange(world, 0, textures.LastIndexOf(Texture.White) - 1);
+    }
+}
+
+public sealed class SpedUpFrameTests : IDisposable
+{
+    readonly HeadlessHost _host = RenderFixture.NewHost();
+
+    public void Dispose()
+    {
+        Time.TimeScale = 1f;
+        _host.Dispose();
+    }
+
+    sealed class DeltaRecorder : Component
+    {
+        public readonly List<float> Deltas = [];
+
+        protected override void Tick() => Deltas.Add(Time.DeltaTime);
+    }
+
+    [Theory]
+    // scale, stepping on, steps seen by the ticks
+    [InlineData(1f, true, 1)]
+    [InlineData(4f, false, 1)]
+    [InlineData(4f, true, 4)]
+    [InlineData(2.5f, true, 3)]
+    [InlineData(4.0001f, true, 4)]
+    [InlineData(100f, true, FrameLoop.MaxStepsPerFrame)]
+    public void A_sped_up_frame_ticks_once_per_unit_of_the_scale_in_equal_shares_and_draws_once(float scale, bool stepping, int steps)
+    {
+        var recorder = new SceneObject("recorder").AddComponent<DeltaRecorder>();
+        _host.Loop.StepsSpedUpFrames = stepping;
+        _host.StepFrame();
+        recorder.Deltas.Clear();
+        int drawn = _host.HeadlessRenderer.FramesDrawn;
+        double realBefore = _host.Clock.RealTimeSinceStart, timeBefore = _host.Clock.Time;
+        Time.TimeScale = scale;
+
+        _host.StepFrame();
+
+        Assert.Equal(steps, recorder.Deltas.Count);
+        Assert.All(recorder.Deltas, d => Assert.Equal(HeadlessHost.DefaultFrameSeconds * scale / steps, d, 5));
+        Assert.Equal(1, _host.HeadlessRenderer.FramesDrawn - drawn);
+        Assert.Equal(HeadlessHost.DefaultFrameSeconds, _host.Clock.RealTimeSinceStart - realBefore, 5);
+        Assert.Equal(HeadlessHost.DefaultFrameSeconds * scale, _host.Clock.Time - timeBefore, 4);
+    }
+
+    [Fact]
+    public void A_frame_with_its_scaled_delta_given_and_a_frame_not_drawn_run_in_one_step_and_draw_nothing()
+    {
+        var recorder = new SceneObject("recorder").AddComponent<DeltaRecorder>();
+        _host.Loop.StepsSpedUpFrames = true;
+        Time.TimeScale = 4f;
+        _host.StepFrame();
+        recorder.Deltas.Clear();
+        _host.DrawFrames = false;
+        int drawn = _host.HeadlessRenderer.FramesDrawn;
+
+        _host.StepFrame(HeadlessHost.DefaultFrameSeconds, scaledDelta: 0.5f);
+
+        Assert.Equal([0.5f], recorder.Deltas);
+        Assert.Equal(drawn, _host.HeadlessRenderer.FramesDrawn);
     }
 }

@@ -1,4 +1,5 @@
 using Orvo.Game.Battle.Engine;
+using Orvo.Game.Core.Utils;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Resources;
@@ -118,7 +119,7 @@ public sealed class EnemySpawner : ZkObject
     public static EnemyBaseController? CreateEnemy(EnemyId id, ConfigWaveTurnRecord? turn, Vector3 position, bool isSummon, HashSet<EnemyId>? reported = null)
     {
         var record = ConfigManager.Enemy?.GetById(id);
-        var unit = record is null || id == EnemyId.None ? null : ZkObjectManager.Instance?.CreateUnit(id.ToString());
+        var unit = record is null || id == EnemyId.None ? null : ZkObjectManager.Instance?.CreateUnit(EnumNames<EnemyId>.Of(id));
         if (record is null || unit?.Controller is not EnemyBaseController controller)
         {
             unit?.Delete();
@@ -137,7 +138,7 @@ public sealed class EnemySpawner : ZkObject
         foreach (var id in row.EnemyIdList)
         {
             bool hasRow = ConfigManager.Enemy?.GetById(id) is not null;
-            bool hasTemplate = (ZkObjectManager.Instance?.ZkResourceManager ?? VelkorResourceManager.Instance)?.GetUnit(id.ToString()) is not null;
+            bool hasTemplate = (ZkObjectManager.Instance?.ZkResourceManager ?? VelkorResourceManager.Instance)?.GetUnit(EnumNames<EnemyId>.Of(id)) is not null;
             if ((!hasRow || !hasTemplate) && _reportedMissing.Add(id))
                 Log.Error($"[EnemySpawner] Wave {row.WaveIndex} of stage {row.Stage} names enemy '{id}' without " + (hasRow ? "a unit template" : "an enemy row"));
         }

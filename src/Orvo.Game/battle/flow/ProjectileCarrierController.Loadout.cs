@@ -4,6 +4,7 @@ using Orvo.Game.Battle.Engine.Units;
 using Orvo.Game.Battle.Engine.Weapons;
 using Orvo.Game.Battle.Flow.Troops;
 using Orvo.Game.Battle.Presentation.Player;
+using Orvo.Game.Core.Utils;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Player;
@@ -82,7 +83,7 @@ public partial class ProjectileCarrierController
                 bonus.HPShield += unit.Stat.MaxHP * (1 + bonus.HPAddPercent) * buff.HPShield;
             bonus.ReflectDamagePercent += buff.ReflectShield;
             if (buff.EffectId != UnitEffectId.None)
-                unit.AddUnitEffect(buff.EffectId.ToString(), 0f, true);
+                unit.AddUnitEffect(EnumNames<UnitEffectId>.Of(buff.EffectId), 0f, true);
         }
         var totals = FoldUpgrades(_lstWeaponUpgrade, bonus);
         unit.ApplyStatBonus(bonus);

@@ -144,16 +144,18 @@ public sealed class PlayerBooster : PlayerBase<BoosterModel>
     }
 
     /// One second of boost time: counts the running packs down, refreshes the badge, and writes every
-    /// tenth tick or when a pack ran out.
+    /// tenth tick that counted or when a pack ran out.
     public void UpdateBoostPackCountdown()
     {
         long now = DateUtils.UtcSecondNow;
         bool expired = false;
         bool ready = false;
+        bool counted = false;
         foreach (var info in _cachedActivePacks.Values)
         {
             if (info.TimeLeft > 0)
             {
+                counted = true;
                 info.TimeLeft -= 1;
                 if (info.TimeLeft <= 0)
                     expired = true;
@@ -164,6 +166,9 @@ public sealed class PlayerBooster : PlayerBase<BoosterModel>
             }
         }
         PlayerNotices.Set(NoticeKey.ActiveBooster, _cachedActivePacks.Count < 3 || ready);
+        // With no pack running nothing changed, and the save is not written again for nothing.
+        if (!counted)
+            return;
         _syncCounter++;
         if (_syncCounter > SAVE_INTERVAL - 1 || expired)
             SyncCacheToModel();

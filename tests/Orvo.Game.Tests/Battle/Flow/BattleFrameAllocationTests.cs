@@ -1,4 +1,6 @@
 using Orvo.Game.Battle.Engine;
+using Orvo.Game.Battle.Engine.Units;
+using Orvo.Game.Battle.Flow;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Energy;
 using Orvo.Game.Puzzle;
@@ -35,6 +37,8 @@ public sealed class BattleFrameAllocationTests
         // A wave that stays: its first enemies can neither die nor kill, and no more come, so the frames
         // repeat the same work: charges, emissions, carriers, the bag, the hero's shots and their hits.
         scene.Hero.Unit!.Invulnerable = true;
+        // The hero fires as fast as ammo comes: a bag left to fill grows its queues, which is no frame's garbage.
+        scene.Hero._heroAttackSpeed = 10f;
         scene.Play();
         driver.EnemySpawner!.Spawn(driver.GameConfig!.Waves[^1].EnemyTurns);
         scene.Host.StepSeconds(8f);
@@ -43,20 +47,15 @@ public sealed class BattleFrameAllocationTests
         Assert.NotEmpty(enemies);
         foreach (var enemy in enemies)
             enemy.Invulnerable = true;
-        // The boost packs' countdown is the meta-game's one-second clock, writing the save every ten ticks; it
-        // runs beside the battle, not in its frame.
-        Orvo.Game.Data.Player.PlayerDataManager.Instance!.Booster!.Shutdown();
         int shotsBefore = 0;
         scene.Hero.OnWeaponFired += _ => shotsBefore++;
         scene.Host.StepSeconds(10f);
         Assert.True(shotsBefore > 0, "the hero fires through the warm-up");
         Assert.Contains(driver.EnergyPuzzleV2!.Board.Weapons, w => w.IsOn);
 
-        // Batches of two seconds, up to five, until one allocates nothing: a save written in the background
-        // can fall in one batch, an allocation of the frame falls in every one.
-        // Ten seconds of frames, each measured alone. Something allocating in the frame's own work (a
-        // closure, a boxed value, an emission's payload) shows in every frame, or in every shot; what remains
-        // are a few clocks that tick once a second.
+        // Ten seconds of frames, each measured alone: something allocating in the frame's own work (a closure,
+        // a boxed value, an emission's payload, a radar's scan timer) shows in every frame, every shot or
+        // every scan.
         int allocatingFrames = 0;
         for (int frame = 0; frame < 600; frame++)
         {
@@ -65,7 +64,81 @@ public sealed class BattleFrameAllocationTests
             if (GC.GetAllocatedBytesForCurrentThread() != before)
                 allocatingFrames++;
         }
-        Assert.InRange(allocatingFrames, 0, 20);
+        // One frame of these allocates about a kilobyte outside the frame's own slots, once.
+        Assert.InRange(allocatingFrames, 0, 1);
         Assert.Empty(scene.Errors);
+    }
+
+    [Fact]
+    public void Frames_of_a_summoning_boss_whose_summons_spawn_walk_in_and_die_allocate_nothing()
+    {
+        using var scene = new BattleScene("3");
+        var driver = scene.Driver;
+        driver.AddGold(10_000);
+        while (driver.TryExpandGrid()) { }
+        var grid = driver.PuzzleGrid!;
+        // Cross pipes carry every source to every row's water weapon, so all nine fire.
+        var record = ConfigManager.EnergyPuzzleWeapon!.GetByWeaponIdAndStar("IceBullet", 1);
+        for (int row = 0; row < grid.Row; row++)
+        {
+            var model = EnergyWeaponShopData.FromRecord(record, 1, "Single1_1L")!.ToRuntimeModel();
+            model.OriginCell = new EnergyCell(row, 1);
+            Assert.True(driver.TryAddEnergyWeapon(model, out _));
+            for (int col = 0; col < grid.Column; col++)
+            {
+                if (col != 1)
+                    grid.DropStaticBlock(new StaticBlock { Data = new BlockUnitData(BlockUnitType.PathPipeCross, 1), RowIndex = row, ColIndex = col, Direction = BlockDirection.Left });
+            }
+        }
+        grid.NotifyLayoutCommitted(null);
+        // The hero cannot die and shoots as fast as ammo comes; the boss can neither die nor walk on, so it
+        // keeps throwing out summons that every frame spawns, scans, shoots, hits and kills.
+        scene.Hero.Unit!.Invulnerable = true;
+        scene.Hero._heroAttackSpeed = 10f;
+        scene.Play();
+        driver.EnemySpawner!.Spawn(driver.GameConfig!.Waves[^1].EnemyTurns);
+        Unit? boss = null;
+        scene.Host.RunUntil(() => (boss = FindBoss()) is not null, maxFrames: 60 * 30);
+        boss!.Stat.MaxHP = 1e9f;
+        boss.Stat.Speed = 0f;
+        scene.Host.StepSeconds(60f);
+        int removed = SummonsRemoved();
+        Assert.True(removed > 10, "summons die through the warm-up");
+
+        int allocatingFrames = 0;
+        for (int frame = 0; frame < 1200; frame++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            scene.Host.StepFrame();
+            if (GC.GetAllocatedBytesForCurrentThread() != before)
+                allocatingFrames++;
+        }
+        Assert.True(SummonsRemoved() > removed, "summons die in the measured frames");
+        // A pool growing to a new high mark, or code built without optimisation (as tests are), allocates in a
+        // handful of frames; an allocation in the spawn, scan, hit or kill path shows in hundreds.
+        Assert.InRange(allocatingFrames, 0, 12);
+        Assert.Empty(scene.Errors);
+    }
+
+    // Every life of a pooled summon ends with its return to the pool.
+    static int SummonsRemoved()
+    {
+        int count = 0;
+        foreach (var id in new[] { "Normal1", "Wolf" })
+        {
+            foreach (var unit in ZkObjectManager.Instance!.GetUnitPool(id).AllObjects)
+                count += unit.PoolReturnCount;
+        }
+        return count;
+    }
+
+    static Unit? FindBoss()
+    {
+        foreach (var unit in ZkObjectManager.Instance!.GetUnitsByTeam("Red"))
+        {
+            if (unit.Controller is BossTurtleController)
+                return unit;
+        }
+        return null;
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Orvo.Engine.Objects;
 using Orvo.Engine.Timing;
 using Orvo.Game.Battle.Engine.Units;
@@ -16,25 +15,35 @@ public abstract class RadarScannerBase : Radar
     /// Whether the unit's position lies inside the shape.
     public abstract bool InShape(Unit unit);
 
+    // Waits end a hair early, as the engine's timed waits do: float deltas summed into the clock fall short.
+    const double WakeSlack = 1e-5;
+
+    // Game time of the next scan of its own. A timer rather than a routine, since pooled units switch their
+    // radars on with every spawn and a routine costs garbage at each start.
+    // The period is taken at activation: a change of TimeScan while active shows at the next activation.
+    [NonSerialized] double _nextScanTime = double.MaxValue;
+    [NonSerialized] float _scanPeriod;
+
     protected override void OnActivate()
     {
-        if (TimeScan > 0f)
-            StartRoutine(ScanLoop(Wait.Seconds(TimeScan)));
+        _scanPeriod = TimeScan;
+        _nextScanTime = _scanPeriod > 0f ? Time.NowAsDouble + _scanPeriod : double.MaxValue;
     }
 
     protected override void OnDeactivate()
     {
-        StopAllRoutines();
+        _nextScanTime = double.MaxValue;
         base.OnDeactivate();
     }
 
-    IEnumerator ScanLoop(Wait wait)
+    // Late, so a scan sees the positions the frame's battle pass left.
+    protected override void LateTick()
     {
-        while (true)
-        {
-            yield return wait;
-            Scan();
-        }
+        double now = Time.NowAsDouble;
+        if (now + WakeSlack < _nextScanTime)
+            return;
+        _nextScanTime = now + _scanPeriod;
+        Scan();
     }
 
     public override void Scan()

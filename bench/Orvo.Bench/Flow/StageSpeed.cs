@@ -1,0 +1,115 @@
+using System.Diagnostics;
+using Orvo.Engine.Hosting;
+using Orvo.Engine.IO;
+using Orvo.Engine.Mathematics;
+using Orvo.Engine.Timing;
+using Orvo.Game;
+using Orvo.Game.Battle.Flow;
+using Orvo.Game.Data.Config;
+using Orvo.Game.Energy;
+using Orvo.Game.Puzzle;
+
+namespace Orvo.Bench.Flow;
+
+/// A whole stage played headless by a simple seeded buyer (a pipe and a water weapon, every coin into merging
+/// and more weapons), at a game speed, frame after frame as fast as the machine goes. Prints game seconds per
+/// real second. Goal: at least 200 at game speed 4. With drawing off the frames skip their draw phase, which
+/// with the headless renderer is still two thirds of a frame (the HUD's layout and text, the world's gather).
+internal static class StageSpeed
+{
+    const string Weapon = "IceBullet";
+    const string Port = "Single1_1L";
+    const int Price = 5;
+    const int MaxFrames = 200_000;
+
+    public sealed record Result(string Stage, float Speed, bool Won, int Waves, double HeroHealth, int Frames, double GameSeconds, double RealSeconds)
+    {
+        public double Ratio => GameSeconds / RealSeconds;
+    }
+
+    public static void Run(string stage, float speed, int repeats, bool draw)
+    {
+        for (int i = 0; i < repeats; i++)
+        {
+            var r = Play(stage, speed, draw);
+            Console.WriteLine($"stage {r.Stage} at {r.Speed}x{(draw ? "" : ", not drawn")}: {(r.Won ? "won" : "lost")}, wave {r.Waves}, hero health {r.HeroHealth:0.#}, {r.Frames} frames, {r.GameSeconds:0.0} game s in {r.RealSeconds:0.000} real s: {r.Ratio:0}x real time");
+        }
+    }
+
+    public static Result Play(string stage, float speed, bool draw = true)
+    {
+        string folder = HeadlessHost.UseTemporaryUserData();
+        var host = new HeadlessHost(540, 960, seed: 5);
+        try
+        {
+            GameSetup.Register(host);
+            Rng.Seed(5);
+            host.GetService<BattleLaunch>().StageText = stage;
+            host.Scenes.Load(GameplayScene.Name);
+            host.RunUntil(() => GamePlayManager.Instance?.GameConfig is not null, maxFrames: 300);
+            host.StepSeconds(0.6f);
+            var driver = GamePlayManager.Instance!;
+            Time.TimeScale = speed;
+            host.DrawFrames = draw;
+            int frames = 0;
+            long start = Stopwatch.GetTimestamp();
+            void RunUntil(Func<bool> done)
+            {
+                while (!done() && frames < MaxFrames)
+                {
+                    host.StepFrame();
+                    frames++;
+                }
+            }
+            BuyPipe(driver, 2, 0);
+            int channel = BuyWeapon(driver, 2, 1);
+            int star = 1;
+            int[] freeRows = [1, 3, 0, 4];
+            int placed = 0;
+            while (driver.State != GameState.End && frames < MaxFrames)
+            {
+                RunUntil(() => driver.State is GameState.Prepare or GameState.End);
+                if (driver.State == GameState.End)
+                    break;
+                while (star < 2 && driver.Gold >= Price && Merge(driver, channel))
+                    star++;
+                while (star == 2 && placed < freeRows.Length && driver.Gold >= Price)
+                    BuyWeapon(driver, freeRows[placed++], 0);
+                driver.StartWaveBattle();
+                RunUntil(() => driver.State != GameState.Battle);
+            }
+            double real = Stopwatch.GetElapsedTime(start).TotalSeconds;
+            var hero = driver.MainHero!.Unit!;
+            bool won = hero.IsAlive && driver.WaveIndex >= driver.TotalWave;
+            return new Result(stage, speed, won, driver.WaveIndex, Math.Max(0, hero.GetRemainHp()), frames, frames * HeadlessHost.DefaultFrameSeconds * speed, real);
+        }
+        finally
+        {
+            host.Dispose();
+            AppPaths.OverrideUserDataFolder(null);
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    static void BuyPipe(GamePlayManager driver, int row, int column)
+    {
+        driver.SubGold(2);
+        var grid = driver.PuzzleGrid!;
+        grid.DropStaticBlock(new StaticBlock { Data = new BlockUnitData(BlockUnitType.PathPipeStraight, 1), RowIndex = row, ColIndex = column, Direction = BlockDirection.Left });
+        grid.NotifyLayoutCommitted(grid.GetBlock(row, column));
+    }
+
+    static EnergyWeaponRuntimeModel Model() =>
+        EnergyWeaponShopData.FromRecord(ConfigManager.EnergyPuzzleWeapon!.GetByWeaponIdAndStar(Weapon, 1), 1, Port)!.ToRuntimeModel();
+
+    static int BuyWeapon(GamePlayManager driver, int row, int column)
+    {
+        var model = Model();
+        model.OriginCell = new EnergyCell(row, column);
+        driver.SubGold(Price);
+        driver.TryAddEnergyWeapon(model, out int channel);
+        return channel;
+    }
+
+    static bool Merge(GamePlayManager driver, int channel) => driver.SubGold(Price) && driver.TryMergeEnergyWeaponWithConfig(Model(), channel);
+}
