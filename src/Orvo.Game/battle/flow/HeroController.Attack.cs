@@ -14,6 +14,7 @@ public sealed partial class HeroController
     [NonSerialized] float _heroAttackTimer;
     [NonSerialized] float _attackResolveWaitTimer;
     [NonSerialized] float _postFireTargetingTimer;
+    [NonSerialized] readonly List<WindUpShot> _windUpShots = new();
 
     public event Action<HeroWeaponFireInfo>? OnWeaponFired;
 
@@ -131,16 +132,33 @@ public sealed partial class HeroController
             float delay = renderer.AttackAnimationDuration;
             if (delay > 0f)
             {
-                _ = DelayedRangedShoot(weapon, delay, _syncGeneration);
+                _windUpShots.Add(new WindUpShot(weapon, delay, _syncGeneration));
                 return;
             }
         }
         weapon.RangedShoot();
     }
 
-    async Task DelayedRangedShoot(Weapon weapon, float delaySeconds, int generation)
+    // Shots waiting for the hero's attack wind-up are counted down on the battle's own clock, in a reused list,
+    // so a shot costs no task or closure.
+    void TickWindUpShots(float dt)
     {
-        await Async.DelaySeconds(delaySeconds);
+        for (int i = 0; i < _windUpShots.Count; i++)
+        {
+            var shot = _windUpShots[i];
+            shot.Remaining -= dt;
+            if (shot.Remaining > 0f)
+            {
+                _windUpShots[i] = shot;
+                continue;
+            }
+            _windUpShots.RemoveAt(i--);
+            ReleaseWindUpShot(shot.Weapon, shot.Generation);
+        }
+    }
+
+    void ReleaseWindUpShot(Weapon weapon, int generation)
+    {
         // A channel sync in between may have given the weapon back and handed it to another slot or unit.
         if (generation != _syncGeneration || !weapon.IsPresent() || weapon.Unit is not { IsAlive: true })
             return;
@@ -148,5 +166,12 @@ public sealed partial class HeroController
         // the wind-up (and went back to its pool), so the shot aims at what is in range now.
         weapon.Radar?.Scan();
         weapon.RangedShoot();
+    }
+
+    struct WindUpShot(Weapon weapon, float remaining, int generation)
+    {
+        public readonly Weapon Weapon = weapon;
+        public float Remaining = remaining;
+        public readonly int Generation = generation;
     }
 }

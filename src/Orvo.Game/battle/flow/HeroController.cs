@@ -137,10 +137,12 @@ public sealed partial class HeroController : ProjectileCarrierController, IEnerg
             return;
         if (GamePlayManager.Instance is { State: Puzzle.GameState.End })
         {
+            _windUpShots.Clear();
             RefreshAmmoGate();
             return;
         }
         RefreshAmmoGate();
+        TickWindUpShots(dt);
         TickHeroAttack(dt);
         if (_state != State.Victory)
             _troopMoving?.Move(dt);

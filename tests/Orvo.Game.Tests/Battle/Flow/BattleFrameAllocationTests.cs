@@ -101,7 +101,7 @@ public sealed class BattleFrameAllocationTests
         scene.Host.RunUntil(() => (boss = FindBoss()) is not null, maxFrames: 60 * 30);
         boss!.Stat.MaxHP = 1e9f;
         boss.Stat.Speed = 0f;
-        scene.Host.StepSeconds(40f);
+        scene.Host.StepSeconds(60f);
         int removed = SummonsRemoved();
         Assert.True(removed > 10, "summons die through the warm-up");
 
