@@ -1,0 +1,77 @@
+using Orvo.Game.Battle.Flow;
+using Orvo.Game.Data.Config;
+using Orvo.Game.Energy;
+using Orvo.Game.Puzzle;
+
+namespace Orvo.Game.Tests.Battle.Flow;
+
+public sealed class GreenPipeTests
+{
+    [Fact]
+    public void Every_grid_template_lays_the_pipe_from_the_catch_line_down_to_just_above_the_bag()
+    {
+        foreach (var (rows, _) in new[] { (5, 5), (9, 9) })
+        {
+            var entry = BattleLayoutProfiles.For(rows, rows);
+            var points = entry.GreenPipe.PointLocalPositions;
+            Assert.True(points.Count >= 2);
+            Assert.True(points[0].Y < entry.PullInArea.LineLocalPosition.Y, "the mouth lies under the catch line");
+            Assert.True(points[^1].X < points[0].X, "the pipe runs toward the hero at the left");
+        }
+    }
+
+    [Fact]
+    public void A_long_stage_three_battle_on_a_full_board_never_reserves_past_the_bag_and_carriers_ride_the_pipe()
+    {
+        using var scene = new BattleScene("3");
+        var driver = scene.Driver;
+        driver.AddGold(10_000);
+        while (driver.TryExpandGrid()) { }
+        var grid = driver.PuzzleGrid!;
+        var record = ConfigManager.EnergyPuzzleWeapon!.GetByWeaponIdAndStar("IceBullet", 1);
+        for (int row = 0; row < grid.Row; row++)
+        {
+            var model = EnergyWeaponShopData.FromRecord(record, 1, "Single1_1L")!.ToRuntimeModel();
+            model.OriginCell = new EnergyCell(row, 1);
+            Assert.True(driver.TryAddEnergyWeapon(model, out _));
+            for (int col = 0; col < grid.Column; col++)
+            {
+                if (col != 1)
+                    grid.DropStaticBlock(new StaticBlock { Data = new BlockUnitData(BlockUnitType.PathPipeStraight, 1), RowIndex = row, ColIndex = col, Direction = BlockDirection.Left });
+            }
+        }
+        grid.NotifyLayoutCommitted(null);
+        scene.Hero.Unit!.Invulnerable = true;
+        scene.Play();
+        var bag = driver.CurrentProjectileBag!;
+        var pipe = driver.Map!.GreenPipe!.Points;
+        var pool = (EnergyProjectileCarrierPool)driver.EnergyPuzzleV2!.CarrierPool!;
+        int maxActive = 0, inPipe = 0, heldAtMouth = 0;
+        for (int frame = 0; frame < 60 * 90; frame++)
+        {
+            scene.Host.StepFrame();
+            Assert.InRange(bag.AmmoCount + bag.InTransitCount, 0, bag.MaxVisibleProjectiles);
+            maxActive = Math.Max(maxActive, pool.ActiveCount);
+            foreach (var carrier in pool.Active)
+            {
+                if (carrier.State == EnergyProjectileCarrierView.MoveState.GreenPipe)
+                {
+                    inPipe++;
+                    Assert.True(carrier.HasIncomingSlot || carrier.Payload?.OutputType != EnergyWeaponOutputType.Projectile);
+                    var p = carrier.Transform.Position;
+                    // Inside the pipe a carrier stays on the path's bounding box.
+                    Assert.InRange(p.X, pipe.Min(t => t.Position.X) - 0.01f, pipe.Max(t => t.Position.X) + 0.01f);
+                    Assert.InRange(p.Y, pipe.Min(t => t.Position.Y) - 0.01f, pipe.Max(t => t.Position.Y) + 0.01f);
+                }
+                else if (carrier.State == EnergyProjectileCarrierView.MoveState.PullIn && !carrier.HasIncomingSlot
+                    && Vector3.DistanceSquared(carrier.Transform.Position, pipe[0].Position) < 0.001f)
+                {
+                    heldAtMouth++;
+                }
+            }
+        }
+        Assert.True(inPipe > 0, "carriers travel the pipe");
+        Console.WriteLine("most carriers in flight at once: " + maxActive + ", frames a carrier waited at the mouth: " + heldAtMouth);
+        Assert.Empty(scene.Errors);
+    }
+}
