@@ -37,21 +37,28 @@ public sealed class GreenPipeTests
             for (int col = 0; col < grid.Column; col++)
             {
                 if (col != 1)
-                    grid.DropStaticBlock(new StaticBlock { Data = new BlockUnitData(BlockUnitType.PathPipeStraight, 1), RowIndex = row, ColIndex = col, Direction = BlockDirection.Left });
+                    grid.DropStaticBlock(new StaticBlock { Data = new BlockUnitData(BlockUnitType.PathPipeCross, 1), RowIndex = row, ColIndex = col, Direction = BlockDirection.Left });
             }
         }
         grid.NotifyLayoutCommitted(null);
+        // Cross pipes power all nine weapons, which out-produce the hero; its enemies stay, so the battle
+        // goes on and the bag fills.
         scene.Hero.Unit!.Invulnerable = true;
         scene.Play();
+        driver.EnemySpawner!.Spawn(driver.GameConfig!.Waves[^1].EnemyTurns);
+        scene.Host.StepSeconds(6f);
+        driver.EnemySpawner.Stop();
+        foreach (var enemy in Orvo.Game.Battle.Engine.ZkObjectManager.Instance!.GetUnitsByTeam("Red"))
+            enemy.Invulnerable = true;
         var bag = driver.CurrentProjectileBag!;
         var pipe = driver.Map!.GreenPipe!.Points;
         var pool = (EnergyProjectileCarrierPool)driver.EnergyPuzzleV2!.CarrierPool!;
-        int maxActive = 0, inPipe = 0, heldAtMouth = 0;
+        int inPipe = 0, heldAtMouth = 0;
         for (int frame = 0; frame < 60 * 90; frame++)
         {
             scene.Host.StepFrame();
             Assert.InRange(bag.AmmoCount + bag.InTransitCount, 0, bag.MaxVisibleProjectiles);
-            maxActive = Math.Max(maxActive, pool.ActiveCount);
+            int waiting = 0;
             foreach (var carrier in pool.Active)
             {
                 if (carrier.State == EnergyProjectileCarrierView.MoveState.GreenPipe)
@@ -66,12 +73,16 @@ public sealed class GreenPipeTests
                 else if (carrier.State == EnergyProjectileCarrierView.MoveState.PullIn && !carrier.HasIncomingSlot
                     && Vector3.DistanceSquared(carrier.Transform.Position, pipe[0].Position) < 0.001f)
                 {
-                    heldAtMouth++;
+                    waiting++;
                 }
             }
+            // The line at the mouth is bounded, so carriers never heap up there however long the battle lasts.
+            Assert.InRange(waiting, 0, pool.MaxWaitingAtMouth);
+            heldAtMouth += waiting;
         }
         Assert.True(inPipe > 0, "carriers travel the pipe");
-        Console.WriteLine("most carriers in flight at once: " + maxActive + ", frames a carrier waited at the mouth: " + heldAtMouth);
+        Assert.True(heldAtMouth > 0, "a full bag holds carriers at the mouth");
+        Assert.Equal(GameState.Battle, driver.State);
         Assert.Empty(scene.Errors);
     }
 }
