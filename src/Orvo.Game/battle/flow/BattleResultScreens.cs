@@ -23,6 +23,7 @@ public static class BattleResultScreens
         var template = UiBuild.Text(list, "", new Vector2(700f, 60f));
         template.SceneObject.SetActive(false);
         popup._itemTemplate = template;
+        popup._txtSummary = UiBuild.Text(parts.Content, "", new Vector2(700f, 120f), new Vector2(0f, 60f));
         UiBuild.Button(parts.Content, "Replay", UiTheme.Primary, new Vector2(300f, UiTheme.ButtonHeight), new Vector2(-170f, -170f), popup.OnReplayClick, name: "Replay");
         UiBuild.Button(parts.Content, "Home", UiTheme.Danger, new Vector2(300f, UiTheme.ButtonHeight), new Vector2(170f, -170f), popup.OnCloseClick, name: "Home");
         return PopupBuilder.Finish(parts);
