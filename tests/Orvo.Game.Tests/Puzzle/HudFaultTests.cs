@@ -59,7 +59,7 @@ public sealed class SettingPopupTests : IDisposable
         _ui.StepSeconds(0.5f);
         var lose = Assert.IsType<UILosePopup>(UIManager.GetVisiblePopup(nameof(PopupName.BattleLose)));
         Assert.False(lose._lstItemGen!.SceneObject.ActiveSelf);
-        Assert.Equal("Stage 4\n1 wave cleared, 12 enemies defeated", lose.Summary);
+        Assert.Equal("Stage 4\nWaves cleared: 1, kills: 12", lose.Summary);
         Assert.True(lose._txtSummary!.IsActiveAndEnabled);
     }
 }

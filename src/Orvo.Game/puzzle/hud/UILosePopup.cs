@@ -17,8 +17,8 @@ public sealed class UILosePopup : UIPopup
     [SerializeField] internal string _sfxLose = "sfx_lose";
     [NonSerialized] Param? _param;
 
-    const float SummaryAboveRewardsY = 215f;
-    const float SummaryAloneY = 60f;
+    const float SummaryAboveRewardsY = 185f;
+    const float SummaryAloneY = 40f;
     [NonSerialized] readonly List<Text> _items = [];
 
     public sealed class Param
@@ -50,7 +50,7 @@ public sealed class UILosePopup : UIPopup
         int waves = Math.Max(_param?.WavePassed ?? 0, 0);
         int kills = Math.Max(_param?.KillNum ?? 0, 0);
         string stage = (_param?.Stage ?? 0) > 0 ? "Stage " + _param!.Stage + "\n" : "";
-        _txtSummary.Value = stage + waves + (waves == 1 ? " wave" : " waves") + " cleared, " + kills + (kills == 1 ? " enemy" : " enemies") + " defeated";
+        _txtSummary.Value = stage + "Waves cleared: " + waves + ", kills: " + kills;
         // Without rewards the line moves down into the space the list leaves, so the dialog is not empty.
         bool hasRewards = _lstItemGen?.SceneObject.ActiveSelf == true;
         ((RectTransform)_txtSummary.Transform).AnchoredPosition = new Vector2(0f, hasRewards ? SummaryAboveRewardsY : SummaryAloneY);
