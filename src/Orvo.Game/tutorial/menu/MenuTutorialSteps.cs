@@ -17,7 +17,7 @@ public static class MenuTutorialSteps
     static readonly Vector2 Below = new(0f, -260f);
     // Past the factory's first row of tiles, onto the locked ones: the stats an upgrade changes sit above its
     // button and the selected tile, whose level it raises, just below.
-    static readonly Vector2 PastFactoryTiles = new(0f, -580f);
+    static readonly Vector2 PastFactoryTiles = new(-150f, -580f);
 
     public static readonly Row[] Rows =
     [
