@@ -11,6 +11,7 @@ public static class ShippedEnergyWeaponPortSetups
         Setup("Single1_1U", EnergyWeaponShape.Single1, 1, new EnergyWeaponPortDefinition(new EnergyCellOffset(0, 0), EnergySide.Up), default),
         Setup("Domino2_1L", EnergyWeaponShape.Domino2, 1, new EnergyWeaponPortDefinition(new EnergyCellOffset(0, 0), EnergySide.Left), default),
         Setup("Domino2_1D", EnergyWeaponShape.Domino2, 1, new EnergyWeaponPortDefinition(new EnergyCellOffset(0, 1), EnergySide.Down), default),
+        Setup("Domino2_1U", EnergyWeaponShape.Domino2, 1, new EnergyWeaponPortDefinition(new EnergyCellOffset(0, 0), EnergySide.Up), default),
         Setup("Domino2_2LR", EnergyWeaponShape.Domino2, 2, new EnergyWeaponPortDefinition(new EnergyCellOffset(0, 0), EnergySide.Left), new EnergyWeaponPortDefinition(new EnergyCellOffset(0, 1), EnergySide.Right)),
         Setup("Domino2_2DU", EnergyWeaponShape.Domino2, 2, new EnergyWeaponPortDefinition(new EnergyCellOffset(0, 0), EnergySide.Down), new EnergyWeaponPortDefinition(new EnergyCellOffset(0, 1), EnergySide.Up)),
         Setup("LTriomino3_1L", EnergyWeaponShape.LTriomino3, 1, new EnergyWeaponPortDefinition(new EnergyCellOffset(0, 0), EnergySide.Left), default),

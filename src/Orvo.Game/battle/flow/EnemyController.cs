@@ -186,6 +186,10 @@ public class EnemyController : EnemyBaseController
         unit.Renderer?.Rotate(_direction);
         var p = Transform.Position;
         var next = new Vector3(p.X + _direction.X * unit.GetSpeed() * dt * Engine.Define.GlobalSpeedScale, p.Y + _direction.Y * unit.GetSpeed() * dt * Engine.Define.GlobalSpeedScale, 0f);
+        // One that slipped past the hero waits at the field's left end, in the hero's reach: walking on, it
+        // would never be killed and its wave would never end.
+        if (GamePlayManager.Instance?.Map is { } map && next.X < map.XLeft)
+            next = next with { X = Math.Min(p.X, map.XLeft) };
         if (_fakeRigibody is not null)
             _fakeRigibody.Move(next, dt);
         else

@@ -45,6 +45,17 @@ public sealed class SpecialEnemyTests : IDisposable
             controller.UpdateDT(Frame);
     }
 
+    // One that slipped past the hero would otherwise walk on for ever, and its wave would never end.
+    [Fact]
+    public void An_enemy_that_reaches_the_left_end_of_the_field_waits_there()
+    {
+        float left = GamePlayManager.Instance!.Map!.XLeft;
+        var enemy = Make<EnemyController>();
+        enemy.Setup(Row(EnemyId.Normal1), null, new Vector3(left + 0.3f, -2.5f, 0f), isSummon: true);
+        Step(enemy, 20f);
+        Assert.Equal(left, enemy.Transform.Position.X, 3);
+    }
+
     [Fact]
     public void A_winter_wolf_walks_ten_seconds_winds_up_one_and_fires_two_shots_in_two_frames()
     {
