@@ -55,7 +55,7 @@ public static class BattleTutorialBuilder
         goal.RaycastTarget = false;
         var pulse = goal.SceneObject.AddComponent<UIScaleLoopEffect>();
         pulse.targetScale = new Vector3(1.15f, 1.15f, 1f);
-        MenuArt.Label(goal.RectTransform, "Drop here", new Vector2(400f, 60f), new Vector2(0f, 130f), UiTheme.SmallFontSize, outline: LabelEdge);
+        drag._goalLabel = MenuArt.Label(goal.RectTransform, "Drop here", new Vector2(400f, 60f), new Vector2(0f, 130f), UiTheme.SmallFontSize, outline: LabelEdge).RectTransform;
         drag._goalRect = goal.RectTransform;
         var hand = UiBuild.Rect("Hand", content, new Vector2(20f, 20f));
         Finger(hand);
