@@ -97,4 +97,28 @@ public sealed class TabBarTests
         Assert.Null(game.Visible(PopupName.Gacha));
         Assert.NotNull(game.Visible(PopupName.Adventure));
     }
+
+    [Theory]
+    [InlineData(TabBarState.Factory)]
+    [InlineData(TabBarState.Adventure)]
+    public void Tapping_the_current_tab_hides_its_screen_and_shows_it_again(TabBarState state)
+    {
+        using var game = new MenuGame("{\"Stage\":3,\"ListFeatureRewardClaimed\":[\"feature_factory\",\"feature_expand\",\"feature_equipment\"]}");
+        var bar = UIPipeGlobal.Instance!.MainMenu!;
+        bar.OnTabChange(state);
+        game.StepSeconds(1f);
+        var tab = bar.CurrentTab!;
+        var screen = Assert.IsAssignableFrom<UIPopup>(game.Visible(tab.PopupName));
+        int hidden = 0;
+        screen.OnHiddenEvent.AddListener(() => hidden++);
+
+        game.Host.Tap(UiGeometry.ScreenRect((RectTransform)tab.Transform, null).Center);
+        game.StepSeconds(1.5f);
+
+        Assert.Equal(1, hidden);
+        Assert.Same(tab, bar.CurrentTab);
+        Assert.Same(screen, game.Visible(tab.PopupName));
+        if (state != TabBarState.Adventure)
+            Assert.Null(game.Visible(PopupName.Adventure));
+    }
 }

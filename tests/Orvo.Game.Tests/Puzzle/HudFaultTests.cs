@@ -18,8 +18,7 @@ public sealed class SettingPopupTests : IDisposable
     {
         _ui.Database.Register(new UIPopupLink(nameof(PopupName.BattleSetting),
             () => PopupBuilder.Finish(PopupBuilder.Create<UIBattleSettingPopup>(nameof(PopupName.BattleSetting), new Vector2(800f, 600f)))));
-        _ui.Database.Register(new UIPopupLink(nameof(PopupName.BattleLose),
-            () => PopupBuilder.Finish(PopupBuilder.Create<UILosePopup>(nameof(PopupName.BattleLose), new Vector2(800f, 600f)))));
+        _ui.Database.Register(Game.Battle.Flow.BattleResultScreens.LoseLink());
         _ui.StepSeconds(0.1f);
     }
 
@@ -51,6 +50,17 @@ public sealed class SettingPopupTests : IDisposable
         _ui.StepSeconds(0.2f);
         Assert.Equal(BattleScenes.Main, loaded);
         Assert.Empty(_ui.Host.LogLines.Errors);
+    }
+
+    [Fact]
+    public void A_loss_without_rewards_still_says_how_far_the_battle_went()
+    {
+        UIManager.ShowPopup(nameof(PopupName.BattleLose), new UILosePopup.Param { Stage = 4, WavePassed = 1, KillNum = 12 });
+        _ui.StepSeconds(0.5f);
+        var lose = Assert.IsType<UILosePopup>(UIManager.GetVisiblePopup(nameof(PopupName.BattleLose)));
+        Assert.False(lose._lstItemGen!.SceneObject.ActiveSelf);
+        Assert.Equal("Stage 4\nWaves cleared: 1, kills: 12", lose.Summary);
+        Assert.True(lose._txtSummary!.IsActiveAndEnabled);
     }
 }
 

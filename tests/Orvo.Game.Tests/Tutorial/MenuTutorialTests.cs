@@ -1,3 +1,4 @@
+using Orvo.Engine.UI.Rects;
 using Orvo.Game.Data.Analytics;
 using Orvo.Game.Data.Player;
 using Orvo.Game.Tests.Meta;
@@ -173,5 +174,25 @@ public sealed class MenuTutorialTests
         game.StepSeconds(0.5f);
         Assert.False(TutorialOverlay.Instance.IsShown);
         Assert.Null(tutorial.Manager.CurrentStep);
+    }
+
+    [Fact]
+    public void The_upgrade_lesson_tip_leaves_the_stats_the_selected_tile_and_the_button_in_view()
+    {
+        using var game = MenuGame.StartingWith(Profile(1, "feature_factory"), _options, Tutorials());
+        var tutorial = new TutorialDriver(game);
+        tutorial.Press(nameof(TutorialId.Factory_TapMenu));
+        game.RunUntil(() => tutorial.Manager.CurrentStep?.Step == nameof(TutorialId.Factory_TapUpgrade), maxFrames: 600);
+        game.StepSeconds(1f);
+        var factory = Assert.IsType<Game.Meta.Factory.UIFactoryPopup>(game.Visible(PopupName.Factory));
+        var tip = Assert.Single(tutorial.Manager.SceneObject.GetComponentsInChildren<TutorialTip>());
+        var tipRect = UiGeometry.ScreenRect(tip._rTrans!, null);
+
+        var uncovered = factory.SceneObject.GetComponentsInChildren<Game.Meta.Widgets.UIStatInfo>().Select(r => (RectTransform)r.Transform)
+            .Concat(factory.SceneObject.GetComponentsInChildren<Game.Meta.Factory.UIFactoryItem>().Where(t => t.IsSelected).Select(t => (RectTransform)t.Transform))
+            .Append(factory._btnUpgrade!.RectTransform).ToList();
+        Assert.Equal(5, uncovered.Count);
+        foreach (var rect in uncovered)
+            Assert.False(UiGeometry.ScreenRect(rect, null).Overlaps(tipRect), rect.SceneObject.Name + " lies under the tip");
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orvo.Engine.Rendering;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Player;
@@ -85,7 +86,9 @@ public static class FactoryRules
     }
 
     /// The tile picture of a weapon: its first element's energy icon.
-    public static string IconName(ConfigEnergyPuzzleWeaponRecord? weapon) => "energy_" + (weapon?.PortElement1 ?? EnergyElementType.Water);
+    /// The weapon's own gameplay icon; none without a row or without the registry's sprite.
+    public static Sprite? Icon(ConfigEnergyPuzzleWeaponRecord? weapon) =>
+        weapon is null ? null : EnergyWeaponSpriteResolver.GetIconSprite(weapon.WeaponId, weapon.Shape);
 
     public static string DisplayName(string weaponId) =>
         ConfigManager.NameDescription?.GetById(weaponId)?.Name is { } name && !string.IsNullOrWhiteSpace(name) ? name : weaponId;

@@ -79,7 +79,7 @@ public sealed class UIFactoryInfoPopup : UIPopup
         MetaKit.SetText(_tmpLevel, level.ToString(MetaKit.Culture));
         MetaKit.SetText(_tmpAttack, FactoryRules.Number(snap.Damage));
         MetaKit.SetText(_tmpReloadTime, FactoryRules.Number(snap.OutputValue));
-        MetaKit.SetSprite(_icon, FactoryRules.IconName(weapon));
+        MetaKit.SetSprite(_icon, FactoryRules.Icon(weapon));
         _evolvedStar?.SetNumberOfStars(evolve, UIEvolveStar.StarCount);
         ResetButtons();
 

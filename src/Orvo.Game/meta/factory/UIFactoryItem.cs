@@ -42,14 +42,7 @@ public sealed class UIFactoryItem : Component
         MetaKit.Show(_unlockRoot, isUnlocked);
         MetaKit.SetText(_tmpStageUnlock, isUnlocked ? "" : "Stage " + Math.Max(stageUnlock, 0).ToString(MetaKit.Culture));
         MetaKit.Show(_upgradeNoti, isUnlocked && canUpgrade);
-        var weapon = ConfigManager.EnergyPuzzleWeapon?.GetByWeaponId(weaponId);
-        if (weapon is null)
-            MetaKit.Show(_icon, false);
-        else
-        {
-            MetaKit.Show(_icon, true);
-            MetaKit.SetSprite(_icon, FactoryRules.IconName(weapon));
-        }
+        MetaKit.SetSprite(_icon, FactoryRules.Icon(ConfigManager.EnergyPuzzleWeapon?.GetByWeaponId(weaponId)));
     }
 
     public void OnClick()

@@ -100,7 +100,7 @@ public sealed class UIFactoryPopup : UIPopup
         var next = FactoryRuntimeUtils.GetNextFactoryLevelRecord(snap.Level);
         MetaKit.SetText(_tmpFactoryName, FactoryRules.DisplayName(weapon));
         MetaKit.SetText(_tmpFactoryLevel, "Lv." + snap.Level.ToString(MetaKit.Culture));
-        MetaKit.SetSprite(_factoryIcon, FactoryRules.IconName(row));
+        MetaKit.SetSprite(_factoryIcon, FactoryRules.Icon(row));
         SetupStats(snap, next, row);
         MetaKit.Show(_upgradeRoot, next is not null);
         MetaKit.Show(_maxRoot, next is null);

@@ -36,13 +36,16 @@ public static class MetaKit
         return image;
     }
 
-    /// Sets a picture's sprite, hiding the picture while the atlas has no sprite of that name.
-    public static void SetSprite(Image? image, string? sprite)
+    /// Sets a picture's sprite from the common atlas, hiding the picture while the atlas has no sprite of that name.
+    public static void SetSprite(Image? image, string? sprite) => SetSprite(image, Sprite(sprite));
+
+    /// Sets a picture's sprite, hiding the picture while there is none.
+    public static void SetSprite(Image? image, Sprite? sprite)
     {
         if (image is null)
             return;
-        image.Sprite = Sprite(sprite);
-        image.Enabled = image.Sprite is not null;
+        image.Sprite = sprite;
+        image.Enabled = sprite is not null;
     }
 
     /// An empty object to switch a branch of a widget on and off.

@@ -133,7 +133,9 @@ public static class MenuHud
         tab.group = group;
         tab.effect = look;
         tab.autoAddListener = false;
-        tab.btn = button;
+        // The group switches its current tab's button off; the bar's own button must stay pressable, because
+        // pressing the current tab shows its screen afresh. This one only carries the selected state.
+        tab.btn = UiBuild.Rect("Selection", root.RectTransform, Vector2.Zero).SceneObject.AddComponent<Button>();
         var item = root.SceneObject.AddComponent<TabBarItem>();
         item._tabState = state;
         item._uiManager = manager;

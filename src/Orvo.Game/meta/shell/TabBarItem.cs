@@ -15,6 +15,7 @@ public sealed class TabBarItem : Component
     public Button? _button;
 
     [NonSerialized] UIPopup? _watched;
+    [NonSerialized] bool _isHidingForBar;
 
     public TabBarState State => _tabState;
 
@@ -42,14 +43,26 @@ public sealed class TabBarItem : Component
     }
 
     // The screen can close itself (its close button, a tap beside it): the bar must not go on showing this tab.
-    void OnScreenHidden() => _uiManager?.OnScreenClosed(this);
+    void OnScreenHidden()
+    {
+        if (_isHidingForBar)
+        {
+            _isHidingForBar = false;
+            return;
+        }
+        _uiManager?.OnScreenClosed(this);
+    }
 
     /// Hides the tab's screen with its animation when it is visible.
     public void InActive()
     {
         if (UIManager.Instance is null)
             return;
-        UIManager.GetVisiblePopup(_popupName.ToString())?.Hide(false);
+        if (UIManager.GetVisiblePopup(_popupName.ToString()) is not { } screen)
+            return;
+        // Only a screen that closes itself hands the bar back to the map; the bar's own hide must not.
+        _isHidingForBar = ReferenceEquals(screen, _watched);
+        screen.Hide(false);
     }
 
     public void OnBtnClick() => _uiManager?.OnTabChange(_tabState);

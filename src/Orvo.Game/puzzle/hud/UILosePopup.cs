@@ -1,4 +1,5 @@
 using Orvo.Engine.Objects;
+using Orvo.Engine.UI.Rects;
 using Orvo.Engine.UI.Typography;
 using Orvo.Game.Core.Audio;
 using Orvo.Game.Data;
@@ -12,8 +13,12 @@ public sealed class UILosePopup : UIPopup
 {
     [SerializeField] internal Transform? _lstItemGen;
     [SerializeField] internal Text? _itemTemplate;
+    [SerializeField] internal Text? _txtSummary;
     [SerializeField] internal string _sfxLose = "sfx_lose";
     [NonSerialized] Param? _param;
+
+    const float SummaryAboveRewardsY = 185f;
+    const float SummaryAloneY = 40f;
     [NonSerialized] readonly List<Text> _items = [];
 
     public sealed class Param
@@ -26,12 +31,29 @@ public sealed class UILosePopup : UIPopup
 
     public IReadOnlyList<Text> Items => _items;
 
+    /// How far the battle went, shown above the rewards; with none, it alone fills the dialog.
+    public string Summary => _txtSummary?.Value ?? "";
+
     protected override void OnShowing()
     {
         base.OnShowing();
         AudioManager.Instance?.PlaySFX(_sfxLose);
         _param = Parameter as Param;
         SetupReward();
+        SetupSummary();
+    }
+
+    void SetupSummary()
+    {
+        if (_txtSummary is null)
+            return;
+        int waves = Math.Max(_param?.WavePassed ?? 0, 0);
+        int kills = Math.Max(_param?.KillNum ?? 0, 0);
+        string stage = (_param?.Stage ?? 0) > 0 ? "Stage " + _param!.Stage + "\n" : "";
+        _txtSummary.Value = stage + "Waves cleared: " + waves + ", kills: " + kills;
+        // Without rewards the line moves down into the space the list leaves, so the dialog is not empty.
+        bool hasRewards = _lstItemGen?.SceneObject.ActiveSelf == true;
+        ((RectTransform)_txtSummary.Transform).AnchoredPosition = new Vector2(0f, hasRewards ? SummaryAboveRewardsY : SummaryAloneY);
     }
 
     public void SetupReward()

@@ -21,6 +21,9 @@ public static class BattleTutorialBuilder
     static readonly Color Goal = new(1f, 0.86f, 0.3f);
     static readonly Color LabelEdge = new(0.02f, 0.04f, 0.12f);
 
+    // The shop's buttons sit just under the slots' price tags: their labels go in the strip between the two.
+    const float ShopButtonLabelRise = 92f;
+
     public static GamePlayTutorial Build()
     {
         var root = SceneObject.CreateWith<RectTransform>("BattleTutorial");
@@ -35,8 +38,8 @@ public static class BattleTutorialBuilder
         director._dragTutorial = Drag(rt);
         director._rotateTutorial = Pointer<UIRotateTutorial>(rt, "RotateTutorial", new Vector2(200f, 200f), "Tap to turn it", (p, b) => b.OnClick.AddListener(p.OnBtnRotateClick));
         director._pipeRotateTutorial = Pointer<PipeRotateTutorial>(rt, "PipeRotateTutorial", new Vector2(180f, 180f), "Tap to turn the pipe", (p, b) => b.OnClick.AddListener(p.OnBtnRotateClick));
-        director._startBattleTutorial = Pointer<StartBattleTutorial>(rt, "StartBattleTutorial", new Vector2(360f, 116f), "Start the battle!", (p, b) => b.OnClick.AddListener(p.OnBtnStartBattleClick));
-        director._rerollTapTutorial = Pointer<RerollTapTutorial>(rt, "RerollTutorial", new Vector2(300f, 116f), "New offers", (p, b) => b.OnClick.AddListener(p.OnBtnRerollClick));
+        director._startBattleTutorial = Pointer<StartBattleTutorial>(rt, "StartBattleTutorial", new Vector2(360f, 116f), "Start the battle!", (p, b) => b.OnClick.AddListener(p.OnBtnStartBattleClick), ShopButtonLabelRise);
+        director._rerollTapTutorial = Pointer<RerollTapTutorial>(rt, "RerollTutorial", new Vector2(300f, 116f), "New offers", (p, b) => b.OnClick.AddListener(p.OnBtnRerollClick), ShopButtonLabelRise);
         director._pipeRotateTutorial.SceneObject.SetActive(false);
         root.SetActive(true);
         return director;
@@ -52,7 +55,7 @@ public static class BattleTutorialBuilder
         goal.RaycastTarget = false;
         var pulse = goal.SceneObject.AddComponent<UIScaleLoopEffect>();
         pulse.targetScale = new Vector3(1.15f, 1.15f, 1f);
-        MenuArt.Label(goal.RectTransform, "Drop here", new Vector2(400f, 60f), new Vector2(0f, 130f), UiTheme.SmallFontSize, outline: LabelEdge);
+        drag._goalLabel = MenuArt.Label(goal.RectTransform, "Drop here", new Vector2(400f, 60f), new Vector2(0f, 130f), UiTheme.SmallFontSize, outline: LabelEdge).RectTransform;
         drag._goalRect = goal.RectTransform;
         var hand = UiBuild.Rect("Hand", content, new Vector2(20f, 20f));
         Finger(hand);
@@ -60,8 +63,9 @@ public static class BattleTutorialBuilder
         return drag;
     }
 
-    /// A pointer over the control of a tap lesson: a clear button of that size under a pressing hand.
-    static T Pointer<T>(RectTransform parent, string name, Vector2 size, string label, Action<T, Button> bind) where T : Component, new()
+    /// A pointer over the control of a tap lesson: a clear button of that size under a pressing hand, its label
+    /// <paramref name="labelRise"/> above the control's centre (by default clear of the ring).
+    static T Pointer<T>(RectTransform parent, string name, Vector2 size, string label, Action<T, Button> bind, float? labelRise = null) where T : Component, new()
     {
         var obj = UiBuild.Stretch(name, parent).SceneObject;
         var presenter = obj.AddComponent<T>();
@@ -73,7 +77,7 @@ public static class BattleTutorialBuilder
         button.TargetGraphic = hit;
         bind(presenter, button);
         MenuArt.Picture(content, "tut_ring", new Vector2(size.Y + 50f, size.Y + 50f), name: "Ring").RaycastTarget = false;
-        MenuArt.Label(content, label, new Vector2(500f, 60f), new Vector2(0f, size.Y / 2f + 60f), UiTheme.SmallFontSize, outline: LabelEdge);
+        MenuArt.Label(content, label, new Vector2(500f, 60f), new Vector2(0f, labelRise ?? size.Y / 2f + 60f), UiTheme.SmallFontSize, outline: LabelEdge);
         var press = Finger(content).SceneObject.AddComponent<UIScaleLoopEffect>();
         press.targetScale = new Vector3(0.88f, 0.88f, 1f);
         press.time = 0.45f;

@@ -12,10 +12,13 @@ namespace Orvo.Game.Tutorial.Battle;
 public sealed class DragTutorial : Component
 {
     const int RestOnTargetMs = 500;
+    const float GoalLabelGap = 130f;
+    const float GoalLabelSide = 200f;
 
     public SceneObject? _objContent;
     public RectTransform? _handRect;
     public RectTransform? _goalRect;
+    public RectTransform? _goalLabel;
     public float _moveDuration = 1.2f;
     public float _loopDelay = 1f;
 
@@ -64,6 +67,7 @@ public sealed class DragTutorial : Component
                 ?? throw new InvalidOperationException($"[TUT] The drag step's source is missing: slot {config.FromUISlotIndex}, cell {config.FromBlockCell}");
             _p1 = BattleTutorialScreen.OverCell(hand, config.TargetBlockCell.Row, config.TargetBlockCell.Col)
                 ?? throw new InvalidOperationException($"[TUT] The drag step's target cell {config.TargetBlockCell} is outside the grid");
+            PlaceGoalLabel(hand, config.TargetBlockCell.Row, config.TargetBlockCell.Col);
             await PlayTutorialLoop(source);
         }
         finally
@@ -75,6 +79,20 @@ public sealed class DragTutorial : Component
             grid.LockTutorial(config);
         }
     }
+
+    // The element sources sit just outside the grid: over a goal in the top row the label would hide the
+    // very source the lesson connects to, so it moves beside the goal, onto a neighbouring cell.
+    void PlaceGoalLabel(RectTransform hand, int row, int col)
+    {
+        if (_goalLabel is null)
+            return;
+        bool cellAbove = HasNeighbour(hand, (row - 1, col), (row + 1, col), p => p.Y > _p1.Y);
+        bool cellLeft = HasNeighbour(hand, (row, col - 1), (row, col + 1), p => p.X < _p1.X);
+        _goalLabel.AnchoredPosition = cellAbove ? new Vector2(0f, GoalLabelGap) : new Vector2(cellLeft ? -GoalLabelSide : GoalLabelSide, 0f);
+    }
+
+    static bool HasNeighbour(RectTransform hand, (int Row, int Col) a, (int Row, int Col) b, Func<Vector2, bool> onSide) =>
+        (BattleTutorialScreen.OverCell(hand, a.Row, a.Col) is { } pa && onSide(pa)) || (BattleTutorialScreen.OverCell(hand, b.Row, b.Col) is { } pb && onSide(pb));
 
     /// Takes the grid's report of a committed drop; only the expected one ends the step.
     public void OnDropBlock(Block? cell)

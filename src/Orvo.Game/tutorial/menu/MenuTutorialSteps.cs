@@ -15,13 +15,16 @@ public static class MenuTutorialSteps
 
     static readonly Vector2 Above = new(0f, 260f);
     static readonly Vector2 Below = new(0f, -260f);
+    // Past the factory's first row of tiles, onto the locked ones: the stats an upgrade changes sit above its
+    // button and the selected tile, whose level it raises, just below.
+    static readonly Vector2 PastFactoryTiles = new(-150f, -580f);
 
     public static readonly Row[] Rows =
     [
         // The factory, met after the first win: level a weapon, then back to battle.
         new(TutorialId.Factory_TapMenu, TutorialId.Factory_TapUpgrade, "The Factory makes your weapons stronger!", Above,
             tabs => Tab(tabs, TabBarState.Factory), b => b.Press<TutFactoryTabMenu>(t => t.OnBtnMenuClick)),
-        new(TutorialId.Factory_TapUpgrade, TutorialId.Tut_TapAdventure, "Spend Coins to level up this weapon.", Above,
+        new(TutorialId.Factory_TapUpgrade, TutorialId.Tut_TapAdventure, "Spend Coins to level up this weapon.", PastFactoryTiles,
             _ => (UIManager.GetVisiblePopup(nameof(PopupName.Factory)) as UIFactoryPopup)?._btnUpgrade?.RectTransform, b => b.Press<TutFactoryTapUpgrade>(t => t.OnBtnItemClick)),
         new(TutorialId.Tut_TapAdventure, TutorialId.Tut_TapBattle, "Stronger already! Back to the battle.", Above,
             tabs => Tab(tabs, TabBarState.Adventure), b => b.Press<TutTroopTabAdventure>(t => t.OnBtnAdventureClick)),
