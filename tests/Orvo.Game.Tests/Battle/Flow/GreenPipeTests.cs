@@ -8,11 +8,11 @@ namespace Orvo.Game.Tests.Battle.Flow;
 public sealed class GreenPipeTests
 {
     [Fact]
-    public void Every_grid_template_lays_the_pipe_from_the_catch_line_down_to_just_above_the_bag()
+    public void At_every_grid_size_the_pipe_runs_from_under_the_catch_line_toward_the_hero()
     {
-        foreach (var (rows, _) in new[] { (5, 5), (9, 9) })
+        for (int rows = BattleLayoutProfiles.SmallestSize; rows <= BattleLayoutProfiles.LargestSize; rows++)
         {
-            var entry = BattleLayoutProfiles.For(rows, rows);
+            var entry = BattleLayoutProfiles.For(rows, BattleLayoutProfiles.LargestSize + BattleLayoutProfiles.SmallestSize - rows);
             var points = entry.GreenPipe.PointLocalPositions;
             Assert.True(points.Count >= 2);
             Assert.True(points[0].Y < entry.PullInArea.LineLocalPosition.Y, "the mouth lies under the catch line");
@@ -65,10 +65,7 @@ public sealed class GreenPipeTests
                 {
                     inPipe++;
                     Assert.True(carrier.HasIncomingSlot || carrier.Payload?.OutputType != EnergyWeaponOutputType.Projectile);
-                    var p = carrier.Transform.Position;
-                    // Inside the pipe a carrier stays on the path's bounding box.
-                    Assert.InRange(p.X, pipe.Min(t => t.Position.X) - 0.01f, pipe.Max(t => t.Position.X) + 0.01f);
-                    Assert.InRange(p.Y, pipe.Min(t => t.Position.Y) - 0.01f, pipe.Max(t => t.Position.Y) + 0.01f);
+                    Assert.True(DistanceToPath(carrier.Transform.Position, pipe) < 0.01f, "inside the pipe a carrier keeps to its path");
                 }
                 else if (carrier.State == EnergyProjectileCarrierView.MoveState.PullIn && !carrier.HasIncomingSlot
                     && Vector3.DistanceSquared(carrier.Transform.Position, pipe[0].Position) < 0.001f)
@@ -84,5 +81,18 @@ public sealed class GreenPipeTests
         Assert.True(heldAtMouth > 0, "a full bag holds carriers at the mouth");
         Assert.Equal(GameState.Battle, driver.State);
         Assert.Empty(scene.Errors);
+    }
+
+    static float DistanceToPath(Vector3 p, IReadOnlyList<Orvo.Engine.Objects.Transform> path)
+    {
+        float best = float.MaxValue;
+        for (int i = 1; i < path.Count; i++)
+        {
+            var a = path[i - 1].Position;
+            var ab = path[i].Position - a;
+            float t = Math.Clamp(Vector3.Dot(p - a, ab) / Math.Max(1e-6f, ab.LengthSquared()), 0f, 1f);
+            best = Math.Min(best, Vector3.Distance(p, a + ab * t));
+        }
+        return best;
     }
 }
