@@ -34,6 +34,9 @@ public static class PopupBuilder
         var container = UiBuild.Rect("Container", rootRect, panelSize);
         container.SceneObject.AddComponent<Canvas>();
         container.SceneObject.AddComponent<CanvasGroup>();
+        // A panel's faces draw but catch no taps, so a tap on a bare part of the panel would fall through to the
+        // backdrop and close the popup: a clear catcher under the panel takes it.
+        UiBuild.Fill("TapCatcher", container, new Orvo.Engine.Rendering.Color(0f, 0f, 0f, 0f), raycast: true);
         var content = panel is null ? UiBuild.Panel(container, panelSize) : panel(container, panelSize);
         if (title is not null)
             UiBuild.Title((RectTransform)content.Transform.Parent!, title);
