@@ -14,6 +14,9 @@ public sealed class EnergyProjectileCarrierPool : Component, IEnergyCarrierPool
     [NonSerialized] IEnergyAmmoBag? _bag;
     [NonSerialized] VxObjectPool<EnergyProjectileCarrierView>? _pool;
     [NonSerialized] readonly HashSet<EnergyProjectileCarrierView> _active = [];
+    // A bag's worth of carriers: as the bag frees places they refill it at once.
+    [SerializeField] internal int _maxWaitingAtMouth = 5;
+    [NonSerialized] int _waitingAtMouth;
     [NonSerialized] readonly List<EnergyProjectileCarrierView> _clearBuffer = [];
 
     public EnergyProjectileCarrierView? CarrierPrefab
@@ -70,6 +73,27 @@ public sealed class EnergyProjectileCarrierPool : Component, IEnergyCarrierPool
         return false;
     }
 
+    /// How many carriers may hang at the pipe's mouth waiting for a bag place; one more finds the line full and
+    /// is lost, so weapons that out-produce the hero cannot heap carriers there for the rest of the battle.
+    public int MaxWaitingAtMouth
+    {
+        get => _maxWaitingAtMouth;
+        set => _maxWaitingAtMouth = Math.Max(0, value);
+    }
+
+    public int WaitingAtMouthCount => _waitingAtMouth;
+
+    /// A place in the line at the mouth, or false when the line is full.
+    internal bool TryJoinMouthLine()
+    {
+        if (_waitingAtMouth >= _maxWaitingAtMouth)
+            return false;
+        _waitingAtMouth++;
+        return true;
+    }
+
+    internal void LeaveMouthLine() => _waitingAtMouth = Math.Max(0, _waitingAtMouth - 1);
+
     public void ReturnToPool(EnergyProjectileCarrierView? carrier)
     {
         if (carrier is null)
@@ -93,5 +117,6 @@ public sealed class EnergyProjectileCarrierPool : Component, IEnergyCarrierPool
             _clearBuffer.Clear();
         }
         _active.Clear();
+        _waitingAtMouth = 0;
     }
 }

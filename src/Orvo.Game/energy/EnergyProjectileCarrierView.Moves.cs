@@ -3,7 +3,7 @@ using Orvo.Engine.Mathematics;
 namespace Orvo.Game.Energy;
 
 // The legs of a flight. A projectile carrier reserves its bag place at the pipe entrance and hangs there,
-// swinging, for as long as the bag is full.
+// swinging, for as long as the bag is full; when the line of carriers hanging there is already full, it is lost.
 public sealed partial class EnergyProjectileCarrierView
 {
     void TickDrop(float dt)
@@ -30,9 +30,15 @@ public sealed partial class EnergyProjectileCarrierView
             {
                 if (SlotBag?.TryAcquireIncomingSlot() != true)
                 {
+                    if (!_inMouthLine && _pool is not null && !(_inMouthLine = _pool.TryJoinMouthLine()))
+                    {
+                        ReturnToPool();
+                        return;
+                    }
                     UpdateBlockedHover(dt);
                     return;
                 }
+                LeaveMouthLine();
                 _blockedHoverTimer = 0f;
                 _hasIncomingSlot = true;
             }

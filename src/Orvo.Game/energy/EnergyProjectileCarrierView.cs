@@ -58,6 +58,7 @@ public sealed partial class EnergyProjectileCarrierView : Component
     [NonSerialized] Vector3 _arcControlPoint;
     [NonSerialized] float _arcT;
     [NonSerialized] bool _hasIncomingSlot;
+    [NonSerialized] bool _inMouthLine;
     [NonSerialized] float _blockedHoverTimer;
     [NonSerialized] float _spriteBaseLocalY;
     [NonSerialized] bool _spriteBaseCached;
@@ -157,6 +158,7 @@ public sealed partial class EnergyProjectileCarrierView : Component
     void Reset()
     {
         ReleaseIncomingSlot();
+        LeaveMouthLine();
         SetState(MoveState.Idle);
         _payload = null;
         _hero = null;
@@ -171,9 +173,25 @@ public sealed partial class EnergyProjectileCarrierView : Component
     }
 
     // A carrier whose object is switched off or removed from outside must not keep a bag place for ever.
-    protected override void OnDeactivate() => ReleaseIncomingSlot();
+    protected override void OnDeactivate()
+    {
+        ReleaseIncomingSlot();
+        LeaveMouthLine();
+    }
 
-    protected override void OnDispose() => ReleaseIncomingSlot();
+    protected override void OnDispose()
+    {
+        ReleaseIncomingSlot();
+        LeaveMouthLine();
+    }
+
+    void LeaveMouthLine()
+    {
+        if (!_inMouthLine)
+            return;
+        _inMouthLine = false;
+        _pool?.LeaveMouthLine();
+    }
 
     public void SetState(MoveState state)
     {

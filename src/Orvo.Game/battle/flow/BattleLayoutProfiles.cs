@@ -47,6 +47,10 @@ public static class BattleLayoutProfiles
     public static readonly Vector3 AvoidMax = new(4.2f, -0.4f, 0f);
     public const float AvoidCellSize = 0.3f;
     public static readonly Vector3 PullInLine = new(0f, -0.2f, 0f);
+    /// The green pipe's path in the map's space, from its mouth under the board's middle, where caught carriers
+    /// are pulled in, left along the field's top and down to its exit just above the hero's ammo bag. The field
+    /// keeps its distances at every grid size, so one path serves them all.
+    public static readonly Vector3[] GreenPipePoints = [new(0.4f, -0.55f, 0f), new(-1.25f, -0.55f, 0f), new(-1.25f, -1.2f, 0f)];
     /// Where the field's colour layer (and a chapter picture) is centred.
     public static readonly Vector3 FieldCentre = new(0f, -5.8f, 0f);
 
@@ -115,7 +119,14 @@ public static class BattleLayoutProfiles
             AvoidMelee = Avoid(),
             AvoidRanged = Avoid(),
             PullInArea = new PuzzleGridPullInLayout { LineLocalPosition = PullInLine },
-            GreenPipe = new PuzzleGridGreenPipeLayout { RootLocalPosition = Vector3.Zero },
+            GreenPipe = new PuzzleGridGreenPipeLayout
+            {
+                RootLocalPosition = Vector3.Zero,
+                GateInLocalPosition = GreenPipePoints[0],
+                // The exit gate is raised by the runtime's extra pipe height; it sits on the last point.
+                GateOutLocalPosition = GreenPipePoints[^1] - new Vector3(0f, PuzzleGridLayoutRuntimeUtility.GreenPipeExtraHeight, 0f),
+                PointLocalPositions = [.. GreenPipePoints],
+            },
         };
     }
 

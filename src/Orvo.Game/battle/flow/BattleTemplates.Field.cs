@@ -20,6 +20,9 @@ public static partial class BattleTemplates
 
     static readonly Color FieldColor = new(0.2f, 0.27f, 0.2f);
     static readonly Color FieldEdgeColor = new(0.15f, 0.2f, 0.15f);
+    const float PipeThickness = 0.42f;
+    // Above the field and its edge, below the units.
+    const int PipeOrder = -20;
 
     /// "Grid_5" to "Grid_9", and the runtime template (a 5 x 5 one) for drivers that name it.
     public static IEnumerable<(string Name, int Size)> GridTemplates()
@@ -74,8 +77,41 @@ public static partial class BattleTemplates
         map.avoidRangedSystem = AvoidGrid(obj, "AvoidRanged");
         map.pullInArea = new SceneObject("PullInArea", obj.Transform).AddComponent<PullInArea>();
         map.pullInArea.transLine = Anchor(map.pullInArea.SceneObject, "Line", BattleLayoutProfiles.PullInLine);
-        map.greenPipe = new SceneObject("GreenPipe", obj.Transform).AddComponent<GreenPipe>();
+        map.greenPipe = BuildGreenPipe(obj);
         return map;
+    }
+
+    // Carriers inside the pipe show only as a glow through it, so every segment is also a mask of its own shape.
+    static GreenPipe BuildGreenPipe(SceneObject parent)
+    {
+        var obj = new SceneObject("GreenPipe", parent.Transform);
+        var pipe = obj.AddComponent<GreenPipe>();
+        var points = new SceneObject(GreenPipe.PointsName, obj.Transform);
+        var path = BattleLayoutProfiles.GreenPipePoints;
+        for (int i = 0; i < path.Length; i++)
+        {
+            pipe._lstPoints.Add(Anchor(points, "Point" + i, path[i]));
+            if (i == 0)
+                continue;
+            var a = path[i - 1];
+            var b = path[i];
+            var segment = new SceneObject("Segment" + i, obj.Transform);
+            segment.Transform.LocalPosition = (a + b) * 0.5f;
+            if (MathF.Abs(a.X - b.X) < 0.01f)
+                segment.Transform.LocalRotation = Orvo.Engine.Mathematics.Euler.ToQuaternion(new Vector3(0f, 0f, 90f));
+            var renderer = Sprite(segment, "green_pipe", Vector3.Distance(a, b) + PipeThickness, Color.White, PipeOrder, PipeThickness);
+            segment.AddComponent<SpriteMask>().Sprite = renderer?.Sprite;
+        }
+        Gate(obj, GreenPipe.GateInName, path[0]);
+        Gate(obj, GreenPipe.GateOutName, path[^1]);
+        return pipe;
+    }
+
+    static void Gate(SceneObject parent, string name, Vector3 at)
+    {
+        var gate = new SceneObject(name, parent.Transform);
+        gate.Transform.LocalPosition = at;
+        Sprite(gate, "gate", PipeThickness * 1.35f, Color.White, PipeOrder + 1);
     }
 
     static AvoidGridSystem AvoidGrid(SceneObject parent, string name)
