@@ -16,24 +16,9 @@ public sealed class BattleFrameAllocationTests
     {
         using var scene = new BattleScene("3");
         var driver = scene.Driver;
-        driver.AddGold(10_000);
-        while (driver.TryExpandGrid()) { }
-        var grid = driver.PuzzleGrid!;
-        Assert.Equal((9, 9), (grid.Row, grid.Column));
         // Every row: a straight pipe from the source, a water weapon, straight pipes on to the edge.
-        var record = ConfigManager.EnergyPuzzleWeapon!.GetByWeaponIdAndStar("IceBullet", 1);
-        for (int row = 0; row < grid.Row; row++)
-        {
-            var model = EnergyWeaponShopData.FromRecord(record, 1, "Single1_1L")!.ToRuntimeModel();
-            model.OriginCell = new EnergyCell(row, 1);
-            Assert.True(driver.TryAddEnergyWeapon(model, out _));
-            for (int col = 0; col < grid.Column; col++)
-            {
-                if (col != 1)
-                    grid.DropStaticBlock(new StaticBlock { Data = new BlockUnitData(BlockUnitType.PathPipeStraight, 1), RowIndex = row, ColIndex = col, Direction = BlockDirection.Left });
-            }
-        }
-        grid.NotifyLayoutCommitted(null);
+        scene.FillNineByNineBoard(BlockUnitType.PathPipeStraight);
+        Assert.Equal((9, 9), (driver.PuzzleGrid!.Row, driver.PuzzleGrid.Column));
         // A wave that stays: its first enemies can neither die nor kill, and no more come, so the frames
         // repeat the same work: charges, emissions, carriers, the bag, the hero's shots and their hits.
         scene.Hero.Unit!.Invulnerable = true;
@@ -74,23 +59,8 @@ public sealed class BattleFrameAllocationTests
     {
         using var scene = new BattleScene("3");
         var driver = scene.Driver;
-        driver.AddGold(10_000);
-        while (driver.TryExpandGrid()) { }
-        var grid = driver.PuzzleGrid!;
         // Cross pipes carry every source to every row's water weapon, so all nine fire.
-        var record = ConfigManager.EnergyPuzzleWeapon!.GetByWeaponIdAndStar("IceBullet", 1);
-        for (int row = 0; row < grid.Row; row++)
-        {
-            var model = EnergyWeaponShopData.FromRecord(record, 1, "Single1_1L")!.ToRuntimeModel();
-            model.OriginCell = new EnergyCell(row, 1);
-            Assert.True(driver.TryAddEnergyWeapon(model, out _));
-            for (int col = 0; col < grid.Column; col++)
-            {
-                if (col != 1)
-                    grid.DropStaticBlock(new StaticBlock { Data = new BlockUnitData(BlockUnitType.PathPipeCross, 1), RowIndex = row, ColIndex = col, Direction = BlockDirection.Left });
-            }
-        }
-        grid.NotifyLayoutCommitted(null);
+        scene.FillNineByNineBoard(BlockUnitType.PathPipeCross);
         // The hero cannot die and shoots as fast as ammo comes; the boss can neither die nor walk on, so it
         // keeps throwing out summons that every frame spawns, scans, shoots, hits and kills.
         scene.Hero.Unit!.Invulnerable = true;

@@ -69,6 +69,28 @@ public sealed class BattleScene : IDisposable
         Host.StepFrame();
     }
 
+    /// Grows the grid to 9x9 with bought expansions and lays a Water weapon in every row's second column, pipes
+    /// of one kind in every other cell: straight pipes feed only the rows by the source, crosses all nine.
+    public void FillNineByNineBoard(BlockUnitType pipe)
+    {
+        Driver.AddGold(10_000);
+        while (Driver.TryExpandGrid()) { }
+        var grid = Driver.PuzzleGrid!;
+        var record = ConfigManager.EnergyPuzzleWeapon!.GetByWeaponIdAndStar("IceBullet", 1);
+        for (int row = 0; row < grid.Row; row++)
+        {
+            var model = EnergyWeaponShopData.FromRecord(record, 1, "Single1_1L")!.ToRuntimeModel();
+            model.OriginCell = new EnergyCell(row, 1);
+            Assert.True(Driver.TryAddEnergyWeapon(model, out _));
+            for (int col = 0; col < grid.Column; col++)
+            {
+                if (col != 1)
+                    grid.DropStaticBlock(new StaticBlock { Data = new BlockUnitData(pipe, 1), RowIndex = row, ColIndex = col, Direction = BlockDirection.Left });
+            }
+        }
+        grid.NotifyLayoutCommitted(null);
+    }
+
     public void Play()
     {
         Driver.StartWaveBattle();

@@ -25,22 +25,7 @@ public sealed class GreenPipeTests
     {
         using var scene = new BattleScene("3");
         var driver = scene.Driver;
-        driver.AddGold(10_000);
-        while (driver.TryExpandGrid()) { }
-        var grid = driver.PuzzleGrid!;
-        var record = ConfigManager.EnergyPuzzleWeapon!.GetByWeaponIdAndStar("IceBullet", 1);
-        for (int row = 0; row < grid.Row; row++)
-        {
-            var model = EnergyWeaponShopData.FromRecord(record, 1, "Single1_1L")!.ToRuntimeModel();
-            model.OriginCell = new EnergyCell(row, 1);
-            Assert.True(driver.TryAddEnergyWeapon(model, out _));
-            for (int col = 0; col < grid.Column; col++)
-            {
-                if (col != 1)
-                    grid.DropStaticBlock(new StaticBlock { Data = new BlockUnitData(BlockUnitType.PathPipeCross, 1), RowIndex = row, ColIndex = col, Direction = BlockDirection.Left });
-            }
-        }
-        grid.NotifyLayoutCommitted(null);
+        scene.FillNineByNineBoard(BlockUnitType.PathPipeCross);
         // Cross pipes power all nine weapons, which out-produce the hero; its enemies stay, so the battle
         // goes on and the bag fills.
         scene.Hero.Unit!.Invulnerable = true;
