@@ -69,7 +69,7 @@ public sealed partial class RenderWorld : IHostService
         public int Count { get; set; }
 
         public Renderer this[int index] =>
-            (uint)index < (uint)Count ? owner._renderers[_slots[index]] : throw new ArgumentOutOfRangeException(nameof(index));
+            (uint)index < (uint)Count ? owner._renderers[_slots[index]].Renderer : throw new ArgumentOutOfRangeException(nameof(index));
 
         public void Record(ReadOnlySpan<int> slots)
         {
@@ -156,7 +156,7 @@ public sealed partial class RenderWorld : IHostService
             if ((flags & SlotFlags.HasQuad) != 0)
                 _context.AddQuad(_quads[slot]);
             else
-                _renderers[slot].Emit(_context);
+                _renderers[slot].Renderer.Emit(_context);
             flags |= SlotFlags.Drawn;
         }
         _context.Flush();
