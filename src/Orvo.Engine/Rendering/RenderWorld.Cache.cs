@@ -115,11 +115,14 @@ public sealed partial class RenderWorld
         (_flags, _spareFlags) = (flags, _flags);
         (_quads, _spareQuads) = (quads, _quads);
         _slotCount = count;
-        // In walk order, which is close to the order the renderers sit in memory.
+        // In walk order, which is close to the order the renderers sit in memory; a renderer carried over
+        // already names this world.
         for (int k = 0; k < count; k++)
         {
-            var r = _items[k].Renderer;
-            r.CacheOwner = this;
+            ref var item = ref _items[k];
+            var r = item.Renderer;
+            if (item.CachedSlot < 0)
+                r.CacheOwner = this;
             r.CacheSlot = _slotOfItem[k];
         }
     }

@@ -95,7 +95,7 @@ public sealed partial class RenderWorld
                 continue;
             if (_groupChain.Count > depth)
                 _groupChain.RemoveRange(depth, _groupChain.Count - depth);
-            var components = obj.Components;
+            var components = obj.ComponentList;
             for (int i = 0; i < components.Count; i++)
             {
                 if (components[i] is SortingGroup { IsActiveAndEnabled: true } g)
