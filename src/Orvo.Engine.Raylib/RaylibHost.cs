@@ -15,11 +15,12 @@ public sealed class RaylibHost : GameHost
     public const int DefaultHeight = 960;
     readonly RaylibAudio _audio;
 
-    RaylibHost(RaylibWindow window)
-        : base(window, new RaylibRenderer())
+    RaylibHost(RaylibWindow window, RaylibRenderer renderer, RaylibAudio audio)
+        : base(window, renderer)
     {
-        SetService(new InputState(new RaylibInput()));
-        _audio = new RaylibAudio();
+        renderer.Window = window;
+        SetService(new InputState(new RaylibInput(window)));
+        _audio = audio;
         SetService(new AudioMixer(_audio));
     }
 
@@ -29,14 +30,45 @@ public sealed class RaylibHost : GameHost
         TryCreate(out var host, out var problem, title, width, height, hidden) ? host : throw new InvalidOperationException(problem);
 
     /// Opens the window; false, with one sentence for the player, when the platform gives none (no display, no
-    /// OpenGL).
+    /// OpenGL). On Linux the window may still be opening when this returns (see <see cref="OpenProblem"/>).
     public static bool TryCreate([NotNullWhen(true)] out RaylibHost? host, [NotNullWhen(false)] out string? problem,
-        string title = "Orvo", int width = DefaultWidth, int height = DefaultHeight, bool hidden = false)
+        string title = "Orvo", int width = DefaultWidth, int height = DefaultHeight, bool hidden = false) =>
+        TryCreate(out host, out problem, title, width, height, hidden, WindowOpening.HandOff);
+
+    internal static bool TryCreate([NotNullWhen(true)] out RaylibHost? host, [NotNullWhen(false)] out string? problem,
+        string title, int width, int height, bool hidden, WindowOpening opening)
     {
-        var window = RaylibWindow.TryOpen(width, height, title, hidden, out problem);
-        host = window is null ? null : new RaylibHost(window);
-        return host is not null;
+        // The library does not survive a platform it cannot open (it goes on and crashes), so the display is
+        // tried first, and held until the window has its own connection: an X server left with no client
+        // resets itself, and a connection made during the reset fails.
+        var display = DisplayProbe.Open(out problem);
+        if (problem is not null)
+        {
+            host = null;
+            return false;
+        }
+        // The audio device opens before the window starts opening on its own thread, so that the two never call
+        // the library at once.
+        var audio = new RaylibAudio();
+        var renderer = new RaylibRenderer();
+        var window = RaylibWindow.TryOpen(width, height, title, hidden, opening, renderer.SetUpContext, display, out var why);
+        if (window is null)
+        {
+            audio.Dispose();
+            host = null;
+            problem = why ?? "no window can be opened";
+            return false;
+        }
+        problem = null;
+        host = new RaylibHost(window, renderer, audio);
+        return true;
     }
+
+    /// Why the window turned out not to open, after <see cref="Run"/> stopped at the first frame; null otherwise.
+    public string? OpenProblem => ((RaylibWindow)Window).OpenProblem;
+
+    /// Waits until a window still opening is open. Throws, with the sentence for the player, when it cannot be.
+    public void WaitUntilOpen() => ((RaylibWindow)Window).WaitUntilOpen();
 
     /// Runs frames until the window closes, the game quits, or <paramref name="maxFrames"/> frames have run.
     public void Run(int? maxFrames = null)
@@ -47,15 +79,23 @@ public sealed class RaylibHost : GameHost
         int appliedTarget = -1;
         while (!IsQuitRequested && (maxFrames is null || frames < maxFrames))
         {
-            if (Clock.TargetFrameRate != appliedTarget)
+            // The pacing belongs to the window: a pending one takes it at the first frame after it opens.
+            if (Clock.TargetFrameRate != appliedTarget && ((RaylibWindow)Window).IsOpen)
             {
                 appliedTarget = Clock.TargetFrameRate;
                 Raylib.SetTargetFPS(appliedTarget);
             }
             double now = stopwatch.Elapsed.TotalSeconds;
-            float delta = frames == 0 ? 1f / Math.Max(1, appliedTarget) : (float)(now - last);
+            float delta = frames == 0 ? 1f / Math.Max(1, Clock.TargetFrameRate) : (float)(now - last);
             last = now;
-            Step(delta);
+            try
+            {
+                Step(delta);
+            }
+            catch (WindowUnavailableException)
+            {
+                return;
+            }
             frames++;
         }
     }
