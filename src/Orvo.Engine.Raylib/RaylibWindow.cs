@@ -6,7 +6,12 @@ namespace Orvo.Engine.RaylibBackend;
 /// A resizable desktop window; closing it asks the game to quit. On Linux it opens on a thread of its own while
 /// the game is built, and is pending until the first thing that needs it (<see cref="WaitUntilOpen"/>): until
 /// then it answers the size asked for and 96 dots an inch, reads no input and is never asked to close, and the
-/// library is left to the opening thread.
+/// library is left to the opening thread. The library's window layer goes on believing that the context is
+/// current on the opening thread: what it does through the window (swapping buffers, events, resize callbacks,
+/// which set the viewport with the context current here) works from the drawing thread, but its calls on "the
+/// current context" (the swap interval, extension and address queries) find none there and do nothing. They
+/// all run during the open, on the opening thread; nothing here changes the swap interval or the window's
+/// mode afterwards.
 internal sealed class RaylibWindow : WindowBackend
 {
     /// The library's own messages below this level are dropped: warnings (a shader that failed to compile) stay.
