@@ -5,8 +5,8 @@ namespace Orvo.Engine.RaylibBackend;
 
 /// A resizable desktop window; closing it asks the game to quit. On Linux it opens on a thread of its own while
 /// the game is built, and is pending until the first thing that needs it (<see cref="WaitUntilOpen"/>): until
-/// then it answers the size asked for and 96 dots an inch, reads no input and is never asked to close, and the
-/// library is left to the opening thread. The library's window layer goes on believing that the context is
+/// then it answers the size asked for and the density the desktop sets (96 dots an inch unless it sets one), reads
+/// no input and is never asked to close, and the library is left to the opening thread. The library's window layer goes on believing that the context is
 /// current on the opening thread: what it does through the window (swapping buffers, events, resize callbacks,
 /// which set the viewport with the context current here) works from the drawing thread, but its calls on "the
 /// current context" (the swap interval, extension and address queries) find none there and do nothing. They
@@ -21,14 +21,16 @@ internal sealed class RaylibWindow : WindowBackend
     readonly int _requestedWidth, _requestedHeight;
     readonly string _title;
     readonly Action _setUpContext;
+    readonly float _pendingDpi;
     WindowOpenThread? _opener;
     GlxHandOff.Context _context;
     bool _isOpen;
     bool _handedOff;
     string? _problem;
 
-    RaylibWindow(int width, int height, string title, Action setUpContext)
+    RaylibWindow(int width, int height, string title, Action setUpContext, float pendingDpi)
     {
+        _pendingDpi = pendingDpi;
         _requestedWidth = width;
         _requestedHeight = height;
         _title = title;
@@ -44,7 +46,7 @@ internal sealed class RaylibWindow : WindowBackend
         Action setUpContext, DisplayProbe? display, out string? problem)
     {
         problem = null;
-        var window = new RaylibWindow(width, height, title, setUpContext);
+        var window = new RaylibWindow(width, height, title, setUpContext, MathF.Max(96f, display?.Dpi ?? 96f));
         Raylib.SetTraceLogLevel(TraceLevel);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         if (hidden)
@@ -135,9 +137,10 @@ internal sealed class RaylibWindow : WindowBackend
 
     public override int Height => _isOpen ? Raylib.GetScreenHeight() : _requestedHeight;
 
-    // The desktop's logical density is 96 pixels an inch, scaled by the monitor's content scale; read each time,
-    // so the window's own scale replaces the pending 96 once it is open.
-    public override float Dpi => _isOpen ? 96f * MathF.Max(1f, Raylib.GetWindowScaleDPI().X) : 96f;
+    // The desktop's logical density is 96 pixels an inch, scaled by the monitor's content scale. A pending
+    // window answers the scale the desktop's setting will give it; read each time, so the window's own answer
+    // takes over once it is open.
+    public override float Dpi => _isOpen ? 96f * MathF.Max(1f, Raylib.GetWindowScaleDPI().X) : _pendingDpi;
 
     public override bool IsCloseRequested => _isOpen && Raylib.WindowShouldClose();
 

@@ -70,12 +70,13 @@ public class WindowOpeningTests
     }
 
     [WindowFact]
-    public void A_pending_window_answers_the_size_asked_for_and_opens_at_the_first_draw()
+    public void A_pending_window_answers_the_size_asked_for_and_the_density_it_will_have_and_opens_at_the_first_draw()
     {
         using var host = Open(WindowOpening.HandOff);
         var window = (RaylibWindow)host.Window;
         Assert.True(window.IsPending);
-        Assert.Equal((Size, Size, 96f, false), (window.Width, window.Height, window.Dpi, window.IsCloseRequested));
+        float pendingDpi = window.Dpi;
+        Assert.Equal((Size, Size, false), (window.Width, window.Height, window.IsCloseRequested));
         host.LoadEmptyScene("pending");
         var seen = new SceneObject("Probe").AddComponent<PendingProbe>();
         host.StepFrame();
@@ -84,7 +85,8 @@ public class WindowOpeningTests
         Assert.Equal((Size, Size), seen.Size);
         Assert.True(window.IsOpen);
         Assert.Equal((Size, Size), (window.Width, window.Height));
-        Assert.True(window.Dpi >= 96f);
+        // The density answered while pending is the one the open window reports.
+        Assert.Equal(pendingDpi, window.Dpi);
     }
 
     [WindowFact]
@@ -104,6 +106,15 @@ public class WindowOpeningTests
             Open(WindowOpening.HandOff).Dispose();
         }
     }
+
+    [Theory]
+    [InlineData(null, 96f)]
+    [InlineData("Xft.dpi:\t192\n", 192f)]
+    [InlineData("Xcursor.size:\t24\nXft.antialias:\t1\nXft.dpi:\t144.5\n", 144.5f)]
+    [InlineData("Xft.dpi:\tlarge\n", 96f)]
+    [InlineData("Xft.dpiScale:\t2\nXterm*dpi:\t200\n", 96f)]
+    public void The_desktop_density_is_read_from_its_Xft_dpi_resource(string? resources, float dpi) =>
+        Assert.Equal(dpi, DisplayProbe.DpiSetting(resources));
 
     sealed class PendingProbe : Component
     {
