@@ -64,13 +64,12 @@ public sealed class RaylibHost : GameHost
         return true;
     }
 
-    /// Why the window turned out not to open, after <see cref="Run"/> stopped at the first frame; null otherwise.
+    /// Why the window turned out not to open, once the first frame found out (one sentence for the player);
+    /// null while it is open or still opening.
     public string? OpenProblem => ((RaylibWindow)Window).OpenProblem;
 
-    /// Waits until a window still opening is open. Throws, with the sentence for the player, when it cannot be.
-    public void WaitUntilOpen() => ((RaylibWindow)Window).WaitUntilOpen();
-
-    /// Runs frames until the window closes, the game quits, or <paramref name="maxFrames"/> frames have run.
+    /// Runs frames until the window closes, the game quits, or <paramref name="maxFrames"/> frames have run; it
+    /// stops in the first frame when the window turned out not to open (<see cref="OpenProblem"/>).
     public void Run(int? maxFrames = null)
     {
         var stopwatch = Stopwatch.StartNew();

@@ -51,16 +51,12 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
         public static readonly Program None = new(0, -1, -1);
     }
 
-    /// Nothing of the window is needed yet: <see cref="SetUpContext"/> runs once the window's context exists.
-    public RaylibRenderer()
-    {
-    }
-
     /// The window this renderer draws into; its first frame waits for it to open.
     public RaylibWindow? Window { get; set; }
 
-    /// Finds the default shader, compiles the sprite shader and looks for a stencil buffer, on the thread where
-    /// the window's context is current (the thread that opens it, which may not be the one that draws).
+    /// Makes the vertex buffers, finds the default shader, compiles the sprite shader and looks for a stencil
+    /// buffer, on the thread where the window's context is current (the thread that opens it, which may not be
+    /// the one that draws); nothing before it needs the window.
     public void SetUpContext()
     {
         _stream.Create();
@@ -84,7 +80,8 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
 
     public override int TargetHeight => _height;
 
-    // The OpenGL version the context got, as the shading model it offers.
+    // The OpenGL version the context got, as the shading model it offers. The library answers it from how it was
+    // built, so it may be asked while the window is still opening.
     public override int GraphicsShaderLevel => (int)Rlgl.GetVersion() switch
     {
         1 => 10,
