@@ -19,6 +19,7 @@ public sealed class RaylibHost : GameHost
         : base(window, renderer)
     {
         renderer.Window = window;
+        audio.Window = window;
         SetService(new InputState(new RaylibInput(window)));
         _audio = audio;
         SetService(new AudioMixer(_audio));
@@ -47,14 +48,17 @@ public sealed class RaylibHost : GameHost
             host = null;
             return false;
         }
-        // The audio device opens before the window starts opening on its own thread, so that the two never call
-        // the library at once.
         var audio = new RaylibAudio();
         var renderer = new RaylibRenderer();
-        var window = RaylibWindow.TryOpen(width, height, title, hidden, opening, renderer.SetUpContext, display, out var why);
+        // The audio device opens after the window, on the thread that opens it: the library is called from one
+        // thread at a time.
+        var window = RaylibWindow.TryOpen(width, height, title, hidden, opening, () =>
+        {
+            renderer.SetUpContext();
+            audio.OpenDevice();
+        }, display, out var why);
         if (window is null)
         {
-            audio.Dispose();
             host = null;
             problem = why ?? "no window can be opened";
             return false;
