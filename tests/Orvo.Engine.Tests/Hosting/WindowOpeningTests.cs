@@ -1,3 +1,4 @@
+using Orvo.Engine.Audio;
 using Orvo.Engine.Hosting;
 using Orvo.Engine.Objects;
 using Orvo.Engine.RaylibBackend;
@@ -87,6 +88,18 @@ public class WindowOpeningTests
         Assert.Equal((Size, Size), (window.Width, window.Height));
         // The density answered while pending is the one the open window reports.
         Assert.Equal(pendingDpi, window.Dpi);
+    }
+
+    [WindowFact]
+    public void Sound_asked_for_while_the_window_is_opening_waits_for_the_window_and_its_device()
+    {
+        using var host = Open(WindowOpening.HandOff);
+        var window = (RaylibWindow)host.Window;
+        Assert.True(window.IsPending);
+        // Without a sound card the device is absent: the answer still comes only once the window has opened it.
+        _ = host.GetService<AudioMixer>().Backend.IsAvailable;
+        Assert.True(window.IsOpen);
+        Assert.True(window.IsHandedOff);
     }
 
     [WindowFact]
