@@ -8,12 +8,42 @@ internal sealed partial class RaylibRenderer
 {
     Texture2D _missing;
     bool _hasMissing;
+    // Only the drawing thread has the window's context, which the uploader's own context shares.
+    readonly int _drawingThread = Environment.CurrentManagedThreadId;
+    TextureUploader? _uploader;
+    bool _uploaderTried;
+
+    public override void Prepare(Texture texture)
+    {
+        if (!Volatile.Read(ref _uploaderTried) && Environment.CurrentManagedThreadId == _drawingThread)
+        {
+            _uploader = TextureUploader.TryCreate();
+            Volatile.Write(ref _uploaderTried, true);
+        }
+        if (Volatile.Read(ref _uploaderTried))
+            _uploader?.Prepare(texture);
+    }
+
+    // A copy the uploader made, or none (and the caller uploads the pixels itself).
+    bool TryTakePrepared(Texture texture, out Texture2D gpu)
+    {
+        gpu = default;
+        if (_uploader is null || !_uploader.TryTake(texture, out uint id))
+            return false;
+        gpu = new Texture2D { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        return true;
+    }
 
     /// The uploaded copy of an engine texture, uploaded again when its pixels changed.
     Texture2D GpuTexture(Texture texture)
     {
         if (_textures.TryGetValue(texture.Id, out var entry) && entry.Version == texture.Version)
             return entry.Gpu;
+        if (TryTakePrepared(texture, out var prepared))
+        {
+            Replace(texture, prepared);
+            return prepared;
+        }
         var pixels = texture.GetPixels();
         if (pixels is null)
         {
@@ -21,11 +51,16 @@ internal sealed partial class RaylibRenderer
             _textures[texture.Id] = (Missing(), texture.Version);
             return _missing;
         }
-        if (_textures.TryGetValue(texture.Id, out entry) && entry.Gpu.Id != _missing.Id)
-            Raylib.UnloadTexture(entry.Gpu);
         var gpu = Upload(pixels, texture.Width, texture.Height);
-        _textures[texture.Id] = (gpu, texture.Version);
+        Replace(texture, gpu);
         return gpu;
+    }
+
+    void Replace(Texture texture, Texture2D gpu)
+    {
+        if (_textures.TryGetValue(texture.Id, out var old) && old.Gpu.Id != _missing.Id)
+            Raylib.UnloadTexture(old.Gpu);
+        _textures[texture.Id] = (gpu, texture.Version);
     }
 
     static unsafe Texture2D Upload(byte[] pixels, int width, int height)

@@ -271,6 +271,8 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
 
     public void Dispose()
     {
+        // First: it waits for an upload under way, whose texture must not outlive the window.
+        _uploader?.Dispose();
         foreach (var (gpu, _) in _textures.Values)
         {
             if (!_hasMissing || gpu.Id != _missing.Id)

@@ -52,14 +52,18 @@ public sealed partial class UiSystem : IHostService
         // Reading the default faces takes milliseconds of file work: a host that draws starts them, and the page
         // its text draws from, on a worker now, so the first frame's text finds them ready or nearly so.
         if (host.Renderer.NeedsPixels && _defaultFont is null)
-            _ = Task.Run(PrepareDefaultFont);
+            _ = Task.Run(() => PrepareDefaultFont(host.Renderer));
     }
 
-    static void PrepareDefaultFont()
+    static void PrepareDefaultFont(RenderBackend renderer)
     {
         try
         {
-            FontFamily.Default?.Bold.Page.GetPixels();
+            if (FontFamily.Default?.Bold.Page is { } page)
+            {
+                page.GetPixels();
+                renderer.Prepare(page);
+            }
         }
         catch (Exception e)
         {
