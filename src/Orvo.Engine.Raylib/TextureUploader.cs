@@ -36,6 +36,8 @@ internal sealed unsafe class TextureUploader : IDisposable
     readonly object _gate = new();
     readonly Dictionary<int, Job> _jobs = [];
     readonly Queue<Job> _queue = new();
+    // Jobs a newer version of their texture replaced: their copies are freed by the worker, which made them.
+    readonly List<Job> _replaced = [];
     readonly nint _display, _config, _share;
     readonly int _major, _minor, _profile;
     readonly Gl _gl;
@@ -146,7 +148,7 @@ internal sealed unsafe class TextureUploader : IDisposable
         getInteger(MajorVersion, &major);
         getInteger(MinorVersion, &minor);
         getInteger(ProfileMask, &profile);
-        while (gl.GetError() != 0)
+        for (int i = 0; i < 16 && gl.GetError() != 0; i++)
         {
         }
         // A context without a drawable needs OpenGL 3.0 or later.
@@ -160,6 +162,13 @@ internal sealed unsafe class TextureUploader : IDisposable
         {
             if (_stopping || _jobs.TryGetValue(texture.Id, out var known) && known.Version == texture.Version)
                 return;
+            if (known is not null)
+            {
+                if (known.State == JobState.Queued)
+                    known.State = JobState.Failed;
+                else
+                    _replaced.Add(known);
+            }
             var job = new Job(texture) { Version = texture.Version };
             _jobs[texture.Id] = job;
             _queue.Enqueue(job);
@@ -230,6 +239,7 @@ internal sealed unsafe class TextureUploader : IDisposable
             {
                 job.State = done ? JobState.Done : JobState.Failed;
                 Monitor.PulseAll(_gate);
+                FreeReplaced();
             }
         }
         StopContext();
@@ -283,7 +293,7 @@ internal sealed unsafe class TextureUploader : IDisposable
         }
         if (pixels is null)
             return false;
-        while (_gl.GetError() != 0)
+        for (int i = 0; i < 16 && _gl.GetError() != 0; i++)
         {
         }
         uint id;
@@ -308,12 +318,27 @@ internal sealed unsafe class TextureUploader : IDisposable
         return true;
     }
 
+    // Under the gate, on the worker.
+    void FreeReplaced()
+    {
+        foreach (var job in _replaced)
+        {
+            if (job.State == JobState.Done)
+            {
+                uint id = job.Id;
+                _gl.DeleteTextures(1, &id);
+            }
+        }
+        _replaced.Clear();
+    }
+
     void StopContext()
     {
         if (_context == 0)
             return;
         lock (_gate)
         {
+            FreeReplaced();
             // Copies nobody took are freed with the context that made them.
             foreach (var job in _jobs.Values)
             {
