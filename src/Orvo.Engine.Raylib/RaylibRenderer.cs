@@ -54,9 +54,10 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
     /// The window this renderer draws into; its first frame waits for it to open.
     public RaylibWindow? Window { get; set; }
 
-    /// Makes the vertex buffers, finds the default shader, compiles the sprite shader and looks for a stencil
-    /// buffer, on the thread where the window's context is current (the thread that opens it, which may not be
-    /// the one that draws); nothing before it needs the window.
+    /// Makes the vertex buffers, finds the default shader, compiles the sprite shader, looks for a stencil buffer
+    /// and starts the texture uploader (handing it what was asked for so far), on the thread where the window's
+    /// context is current (the thread that opens it, which may not be the one that draws); nothing before it
+    /// needs the window.
     public void SetUpContext()
     {
         _stream.Create();
@@ -72,6 +73,7 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
         _locTargetSize = Raylib.GetShaderLocation(shader, "targetSize");
         _locMaskTexture = Raylib.GetShaderLocation(shader, "maskTexture");
         _stencil = StencilGl.TryBind();
+        SetUpUploader();
     }
 
     public override bool NeedsPixels => true;
@@ -282,6 +284,8 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
 
     public void Dispose()
     {
+        // First: it waits for an upload under way, whose texture must not outlive the window.
+        _uploader?.Dispose();
         // A window that never opened holds nothing of ours.
         if (Window is { } window && !window.TryWaitUntilOpen())
             return;
