@@ -44,12 +44,22 @@ internal sealed partial class RaylibRenderer
         }
     }
 
+    /// Whether textures asked for ahead are uploaded on a thread of their own (X11 drivers that share contexts).
+    internal bool HasUploader => _uploader is not null;
+
+    /// Waits until the copies asked for so far are made (tests and benchmarks).
+    internal void WaitForPreparedCopies() => _uploader?.WaitUntilIdle();
+
+    /// How many textures drew from a copy the uploader made ahead of their first draw.
+    internal int PreparedCopiesTaken { get; private set; }
+
     // A copy the uploader made, or none (and the caller uploads the pixels itself).
     bool TryTakePrepared(Texture texture, out Texture2D gpu)
     {
         gpu = default;
         if (_uploader is null || !_uploader.TryTake(texture, out uint id))
             return false;
+        PreparedCopiesTaken++;
         gpu = new Texture2D { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         return true;
     }

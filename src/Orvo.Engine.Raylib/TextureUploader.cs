@@ -215,6 +215,16 @@ internal sealed unsafe class TextureUploader : IDisposable
         return false;
     }
 
+    /// Waits until every copy asked for so far is made or has failed (tests and benchmarks).
+    internal void WaitUntilIdle()
+    {
+        lock (_gate)
+        {
+            while (!_stopping && (_queue.Count > 0 || _jobs.Values.Any(j => j.State == JobState.Running)))
+                Monitor.Wait(_gate);
+        }
+    }
+
     void Run()
     {
         bool ready = StartContext();

@@ -21,12 +21,19 @@ public class WindowOpeningTests
     }
 
     // Masks, a flash, a greyscale and a translucent veil: every path of the renderer's set-up is drawn.
-    static Image DrawScene(RaylibHost host)
+    static Image DrawScene(RaylibHost host, bool prepareAhead = false)
     {
         host.Renderer.KeepsFrames = true;
         host.LoadEmptyScene("opening");
         RenderFixture.Camera("World", 1f).BackgroundColor = Color.Black;
         var texture = RenderFixture.SolidTexture("white", 16, 16);
+        if (prepareAhead)
+        {
+            host.Renderer.Prepare(texture);
+            // The copy is made once the window's context exists; the draw then takes it instead of uploading.
+            Assert.True(((RaylibWindow)host.Window).TryWaitUntilOpen());
+            ((RaylibRenderer)host.Renderer).WaitForPreparedCopies();
+        }
         SpriteRenderer Square(string name, Color color, float scale, float x)
         {
             var r = RenderFixture.Sprite(name, Sprite.FromTexture(texture), new Vector2(x, 0f));
@@ -68,6 +75,22 @@ public class WindowOpeningTests
             Assert.Equal(handedOff, ((RaylibWindow)host.Window).IsHandedOff);
             Assert.True(expected.Pixels.AsSpan().SequenceEqual(image.Pixels), $"{opening} drew other pixels");
         }
+    }
+
+    [WindowFact]
+    public void A_texture_asked_for_while_the_window_opens_is_uploaded_ahead_and_draws_as_one_uploaded_at_its_draw()
+    {
+        Image expected;
+        using (var plain = Open(WindowOpening.HandOff))
+            expected = DrawScene(plain);
+        using var host = Open(WindowOpening.HandOff);
+        Assert.True(((RaylibWindow)host.Window).IsPending);
+        var image = DrawScene(host, prepareAhead: true);
+        // A window handed off has a GLX context, and so a second one sharing it for the uploads.
+        var renderer = (RaylibRenderer)host.Renderer;
+        Assert.Equal(((RaylibWindow)host.Window).IsHandedOff, renderer.HasUploader);
+        Assert.Equal(renderer.HasUploader ? 1 : 0, renderer.PreparedCopiesTaken);
+        Assert.True(expected.Pixels.AsSpan().SequenceEqual(image.Pixels), "the copy made ahead drew other pixels");
     }
 
     [WindowFact]
