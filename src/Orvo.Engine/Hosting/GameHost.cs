@@ -185,14 +185,21 @@ public abstract class GameHost : IDisposable
         if (_disposed)
             return;
         _disposed = true;
-        Shutdown();
-        Raise(WindowClosing, nameof(WindowClosing));
-        Window.Dispose();
-        Raise(Closed, nameof(Closed));
-        if (CurrentHost.Value == this)
+        try
         {
-            CurrentHost.Value = null;
-            SynchronizationContext.SetSynchronizationContext(null);
+            Shutdown();
+            Raise(WindowClosing, nameof(WindowClosing));
+            Window.Dispose();
+        }
+        finally
+        {
+            // Whatever failed above, the saves still get their wait before the process can end.
+            Raise(Closed, nameof(Closed));
+            if (CurrentHost.Value == this)
+            {
+                CurrentHost.Value = null;
+                SynchronizationContext.SetSynchronizationContext(null);
+            }
         }
         GC.SuppressFinalize(this);
     }
