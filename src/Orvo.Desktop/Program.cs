@@ -41,7 +41,12 @@ try
     // Reading frames back costs time, so only a run that ends in a screenshot keeps them.
     host.Renderer.KeepsFrames = options.ScreenshotPath is not null;
     if (host is RaylibHost window)
+    {
+        // The window opened while the game was built; the first frame learns whether it did.
         window.Run(options.Frames);
+        if (window.OpenProblem is { } openProblem)
+            return Startup.Fail(1, "Orvo cannot start: " + openProblem);
+    }
     else
         for (int i = 0; (options.Frames is null || i < options.Frames) && !host.IsQuitRequested; i++)
             host.Step(HeadlessHost.DefaultFrameSeconds);
