@@ -51,7 +51,7 @@ try
         for (int i = 0; (options.Frames is null || i < options.Frames) && !host.IsQuitRequested; i++)
             host.Step(HeadlessHost.DefaultFrameSeconds);
     // While the runtime writes the record it holds back every first call to a method, so the game's own shutdown
-    // would stall behind it; closing the window runs no new managed code and hides most of the write.
+    // would stall behind it; closing the window is native work, and hides most of the write.
     host.WindowClosing += () => compileRecord = Startup.FinishCompileRecord();
 
     if (options.ScreenshotPath is not null && !host.Renderer.SaveScreenshot(options.ScreenshotPath))
