@@ -111,9 +111,16 @@ public sealed class RaylibHost : GameHost
     {
         if (IsDisposed)
             return;
-        Shutdown();
-        _audio.Dispose();
-        ((RaylibRenderer)Renderer).Dispose();
-        base.Dispose();
+        try
+        {
+            Shutdown();
+            _audio.Dispose();
+            ((RaylibRenderer)Renderer).Dispose();
+        }
+        finally
+        {
+            // Closes the window and waits for the saves, even when releasing a device failed.
+            base.Dispose();
+        }
     }
 }
