@@ -14,6 +14,7 @@ internal sealed class RaylibAudio : AudioBackend
     readonly Dictionary<int, (Music Stream, bool Paused)> _streams = [];
     bool _opened;
     bool _available;
+    readonly ManualResetEventSlim _deviceOpened = new();
     int _next = 1;
 
     /// The window whose opening thread opens the device; the device is used once the window is open.
@@ -26,18 +27,36 @@ internal sealed class RaylibAudio : AudioBackend
         if (_opened)
             return;
         _opened = true;
-        AlsaErrors.Silence();
-        // A missing device is reported once, below, in the game's own log rather than by the library.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.InitAudioDevice();
-        Raylib.SetTraceLogLevel(RaylibWindow.TraceLevel);
-        _available = Raylib.IsAudioDeviceReady();
-        if (!_available)
-            Log.Warning("No audio device: sound is silent");
+        try
+        {
+            AlsaErrors.Silence();
+            // A missing device is reported once, below, in the game's own log rather than by the library.
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            Raylib.InitAudioDevice();
+            Raylib.SetTraceLogLevel(RaylibWindow.TraceLevel);
+            _available = Raylib.IsAudioDeviceReady();
+            if (!_available)
+                Log.Warning("No audio device: sound is silent");
+        }
+        finally
+        {
+            _deviceOpened.Set();
+        }
     }
 
-    // Sound asked for while the window is still opening waits for it (and for the device opened after it).
-    bool Ready => (Window is null || Window.TryWaitUntilOpen()) && _available;
+    // Sound asked for while the window is still opening waits for it, and for the device opened after it.
+    bool Ready
+    {
+        get
+        {
+            if (Window is null)
+                return _available;
+            if (!Window.TryWaitUntilOpen())
+                return false;
+            _deviceOpened.Wait();
+            return _available;
+        }
+    }
 
     public override bool IsAvailable => Ready;
 

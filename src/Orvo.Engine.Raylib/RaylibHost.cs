@@ -50,13 +50,10 @@ public sealed class RaylibHost : GameHost
         }
         var audio = new RaylibAudio();
         var renderer = new RaylibRenderer();
-        // The audio device opens after the window, on the thread that opens it: the library is called from one
-        // thread at a time.
-        var window = RaylibWindow.TryOpen(width, height, title, hidden, opening, () =>
-        {
-            renderer.SetUpContext();
-            audio.OpenDevice();
-        }, display, out var why);
+        // The audio device opens after the window, on the thread that opens it, while the game's first frame draws:
+        // the library's sound half keeps no state in common with its window half.
+        var window = RaylibWindow.TryOpen(width, height, title, hidden, opening, renderer.SetUpContext, audio.OpenDevice,
+            display, out var why);
         if (window is null)
         {
             host = null;

@@ -21,6 +21,7 @@ internal sealed class RaylibWindow : WindowBackend
     readonly int _requestedWidth, _requestedHeight;
     readonly string _title;
     readonly Action _setUpContext;
+    readonly Action _openDevices;
     readonly float _pendingDpi;
     WindowOpenThread? _opener;
     GlxHandOff.Context _context;
@@ -28,8 +29,9 @@ internal sealed class RaylibWindow : WindowBackend
     bool _handedOff;
     string? _problem;
 
-    RaylibWindow(int width, int height, string title, Action setUpContext, float pendingDpi)
+    RaylibWindow(int width, int height, string title, Action setUpContext, Action openDevices, float pendingDpi)
     {
+        _openDevices = openDevices;
         _pendingDpi = pendingDpi;
         _requestedWidth = width;
         _requestedHeight = height;
@@ -39,14 +41,15 @@ internal sealed class RaylibWindow : WindowBackend
 
     /// Opens the window, on its own thread when <paramref name="opening"/> allows and the platform can hand the
     /// context over, else here; <paramref name="setUpContext"/> runs on the opening thread once the context is
-    /// current there. <paramref name="display"/> (from <see cref="DisplayProbe.Open"/>, which must have found
+    /// current there, and <paramref name="openDevices"/> after it (on its own thread, once the context was handed
+    /// over, so the drawing need not wait for it). <paramref name="display"/> (from <see cref="DisplayProbe.Open"/>, which must have found
     /// the display) is closed once the window has its own connection. Null, with one sentence for the player,
     /// when opening here finds no OpenGL.
     public static RaylibWindow? TryOpen(int width, int height, string title, bool hidden, WindowOpening opening,
-        Action setUpContext, DisplayProbe? display, out string? problem)
+        Action setUpContext, Action openDevices, DisplayProbe? display, out string? problem)
     {
         problem = null;
-        var window = new RaylibWindow(width, height, title, setUpContext, MathF.Max(96f, display?.Dpi ?? 96f));
+        var window = new RaylibWindow(width, height, title, setUpContext, openDevices, MathF.Max(96f, display?.Dpi ?? 96f));
         Raylib.SetTraceLogLevel(TraceLevel);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         if (hidden)
@@ -54,7 +57,7 @@ internal sealed class RaylibWindow : WindowBackend
         Raylib.SetConfigFlags(flags);
         if (opening != WindowOpening.Here && OperatingSystem.IsLinux())
         {
-            window._opener = WindowOpenThread.Start(width, height, title, display, setUpContext,
+            window._opener = WindowOpenThread.Start(width, height, title, display, setUpContext, openDevices,
                 refuseHandOff: opening == WindowOpening.HandOffRefused);
             return window;
         }
@@ -129,6 +132,7 @@ internal sealed class RaylibWindow : WindowBackend
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         _setUpContext();
+        _openDevices();
         _isOpen = true;
         return true;
     }

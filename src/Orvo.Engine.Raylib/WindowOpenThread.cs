@@ -17,12 +17,15 @@ internal sealed class WindowOpenThread
     readonly string _title;
     readonly DisplayProbe? _display;
     readonly Action _setUpContext;
+    readonly Action _openDevices;
     readonly bool _refuseHandOff;
     WindowOpenOutcome _outcome;
     GlxHandOff.Context _context;
 
-    WindowOpenThread(int width, int height, string title, DisplayProbe? display, Action setUpContext, bool refuseHandOff)
+    WindowOpenThread(int width, int height, string title, DisplayProbe? display, Action setUpContext, Action openDevices,
+        bool refuseHandOff)
     {
+        _openDevices = openDevices;
         _width = width;
         _height = height;
         _title = title;
@@ -33,11 +36,12 @@ internal sealed class WindowOpenThread
     }
 
     /// Starts opening. The thread owns <paramref name="display"/> from here and closes it once the window has its
-    /// own connection. <paramref name="refuseHandOff"/> makes the hand-off fail as an unsupported context would.
+    /// own connection. <paramref name="openDevices"/> runs here once the context is handed over, beside the
+    /// asking thread's first drawing: it must not touch the window or its context. <paramref name="refuseHandOff"/> makes the hand-off fail as an unsupported context would.
     public static WindowOpenThread Start(int width, int height, string title, DisplayProbe? display, Action setUpContext,
-        bool refuseHandOff = false)
+        Action openDevices, bool refuseHandOff = false)
     {
-        var opener = new WindowOpenThread(width, height, title, display, setUpContext, refuseHandOff);
+        var opener = new WindowOpenThread(width, height, title, display, setUpContext, openDevices, refuseHandOff);
         opener._thread.Start();
         return opener;
     }
@@ -81,6 +85,18 @@ internal sealed class WindowOpenThread
         Raylib.SetExitKey(KeyboardKey.Null);
         _outcome = SetUpAndRelease();
         _opened.Set();
+        // A window that stays here is closed and opened again on the asking thread, which opens the devices then.
+        if (_outcome == WindowOpenOutcome.Open)
+        {
+            try
+            {
+                _openDevices();
+            }
+            catch (Exception e)
+            {
+                Logging.Log.Exception(e, "Window devices");
+            }
+        }
         _closing.Wait();
         // A failed take-back leaves no context here: the close then only destroys what the window layer holds.
         if (_outcome == WindowOpenOutcome.Open)
