@@ -41,11 +41,18 @@ try
     // Reading frames back costs time, so only a run that ends in a screenshot keeps them.
     host.Renderer.KeepsFrames = options.ScreenshotPath is not null;
     if (host is RaylibHost window)
+    {
+        // The window opened while the game was built; the first frame learns whether it did.
         window.Run(options.Frames);
+        if (window.OpenProblem is { } openProblem)
+            return Startup.Fail(1, "Orvo cannot start: " + openProblem);
+    }
     else
         for (int i = 0; (options.Frames is null || i < options.Frames) && !host.IsQuitRequested; i++)
             host.Step(HeadlessHost.DefaultFrameSeconds);
-    compileRecord = Startup.FinishCompileRecord();
+    // While the runtime writes the record it holds back every first call to a method, so the game's own shutdown
+    // would stall behind it; closing the window is native work, and hides most of the write.
+    host.WindowClosing += () => compileRecord = Startup.FinishCompileRecord();
 
     if (options.ScreenshotPath is not null && !host.Renderer.SaveScreenshot(options.ScreenshotPath))
         return 1;
@@ -54,7 +61,9 @@ try
 }
 finally
 {
-    // The host's shutdown flushes the saves and closes the window while the compile record is written.
+    // Disposing the host closes the window while the compile record and the saves are written, then waits for the
+    // saves; the record is waited for here, as an exit in the middle of its write would leave one the next start
+    // must discard.
     host.Dispose();
     compileRecord?.GetAwaiter().GetResult();
 }

@@ -47,9 +47,11 @@ internal static class Startup
         ProfileOptimization.StartProfile(string.Concat(scene.Split(Path.GetInvalidFileNameChars())) + (headless ? ".headless" : "") + ".profile");
     }
 
-    /// Ends the start-up compile record and writes it on a pool thread, so the write overlaps the host's shutdown
-    /// (the saves' flush, closing the window) instead of following it at process exit. Wait on the task before
-    /// the process ends, or an exit in the middle of the write may leave a record the next start must discard.
+    /// Ends the start-up compile record and writes it on a pool thread, so the write can overlap native work
+    /// (closing the window) instead of following it at process exit. Until the write ends, the
+    /// runtime holds back the first call of every method on any thread, so start it only once the managed shutdown
+    /// is done. Wait on the task before the process ends, or an exit in the middle of the write may leave a record
+    /// the next start must discard.
     public static Task FinishCompileRecord() => Task.Run(static () =>
     {
         try

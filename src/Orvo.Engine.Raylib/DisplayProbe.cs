@@ -51,7 +51,30 @@ internal sealed unsafe class DisplayProbe : IDisposable
             problem = $"no window can be opened: the display {display} does not answer";
             return null;
         }
-        return new DisplayProbe(connection, (delegate* unmanaged[Cdecl]<nint, int>)close);
+        var probe = new DisplayProbe(connection, (delegate* unmanaged[Cdecl]<nint, int>)close);
+        if (NativeLibrary.TryGetExport(x11, "XResourceManagerString", out var resources))
+            probe.Dpi = DpiSetting(Marshal.PtrToStringUTF8(((delegate* unmanaged[Cdecl]<nint, nint>)resources)(connection)));
+        return probe;
+    }
+
+    /// The desktop's density setting (its Xft.dpi resource), from which the window takes its content scale;
+    /// 96 when the desktop sets none.
+    public float Dpi { get; private set; } = DefaultDpi;
+
+    const float DefaultDpi = 96f;
+
+    /// The Xft.dpi line of the desktop's resources, as the window layer reads it; 96 when absent or unreadable.
+    internal static float DpiSetting(string? resources)
+    {
+        foreach (var line in (resources ?? "").Split('\n'))
+        {
+            int colon = line.IndexOf(':');
+            if (colon > 0 && line.AsSpan(0, colon).Trim().SequenceEqual("Xft.dpi")
+                && float.TryParse(line.AsSpan(colon + 1).Trim(), System.Globalization.NumberStyles.Float,
+                    System.Globalization.CultureInfo.InvariantCulture, out float dpi) && dpi > 0f)
+                return dpi;
+        }
+        return DefaultDpi;
     }
 
     public void Dispose()

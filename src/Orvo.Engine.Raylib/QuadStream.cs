@@ -15,10 +15,11 @@ internal sealed unsafe class QuadStream : IDisposable
     const int GlFloat = 0x1406, GlUnsignedByte = 0x1401;
     const uint PositionAttribute = 0, TexCoordAttribute = 1, ColorAttribute = 3;
 
-    readonly uint _vao, _vbo, _ebo;
+    uint _vao, _vbo, _ebo;
     int _next;
 
-    public QuadStream()
+    /// Makes the buffers, on the thread where the window's context is current; again for a new context.
+    public void Create()
     {
         var indices = new ushort[MaxQuadsPerDraw * 6];
         for (int q = 0; q < MaxQuadsPerDraw; q++)

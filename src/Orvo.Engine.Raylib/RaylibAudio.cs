@@ -12,27 +12,58 @@ internal sealed class RaylibAudio : AudioBackend
     readonly Dictionary<int, Sound> _sounds = [];
     readonly Dictionary<int, (Sound Alias, bool Loop, bool Paused)> _aliases = [];
     readonly Dictionary<int, (Music Stream, bool Paused)> _streams = [];
-    readonly bool _available;
+    bool _opened;
+    bool _available;
+    readonly ManualResetEventSlim _deviceOpened = new();
     int _next = 1;
 
-    public RaylibAudio()
+    /// The window whose opening thread opens the device; the device is used once the window is open.
+    public RaylibWindow? Window { get; set; }
+
+    /// Opens the audio device (once: a window opened again does not open it again). It runs on the thread that
+    /// opens the window, right after the window, as the library is called from one thread at a time.
+    public void OpenDevice()
     {
-        AlsaErrors.Silence();
-        // A missing device is reported once, below, in the game's own log rather than by the library.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.InitAudioDevice();
-        Raylib.SetTraceLogLevel(RaylibWindow.TraceLevel);
-        _available = Raylib.IsAudioDeviceReady();
-        if (!_available)
-            Log.Warning("No audio device: sound is silent");
+        if (_opened)
+            return;
+        _opened = true;
+        try
+        {
+            AlsaErrors.Silence();
+            // A missing device is reported once, below, in the game's own log rather than by the library.
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            Raylib.InitAudioDevice();
+            Raylib.SetTraceLogLevel(RaylibWindow.TraceLevel);
+            _available = Raylib.IsAudioDeviceReady();
+            if (!_available)
+                Log.Warning("No audio device: sound is silent");
+        }
+        finally
+        {
+            _deviceOpened.Set();
+        }
     }
 
-    public override bool IsAvailable => _available;
+    // Sound asked for while the window is still opening waits for it, and for the device opened after it.
+    bool Ready
+    {
+        get
+        {
+            if (Window is null)
+                return _available;
+            if (!Window.TryWaitUntilOpen())
+                return false;
+            _deviceOpened.Wait();
+            return _available;
+        }
+    }
+
+    public override bool IsAvailable => Ready;
 
     public override int Start(AudioClip clip, float volume, bool loop)
     {
         int handle = _next++;
-        if (!_available)
+        if (!Ready)
             return handle;
         if (clip.Samples is null)
         {
@@ -128,7 +159,7 @@ internal sealed class RaylibAudio : AudioBackend
 
     public override void Update()
     {
-        if (!_available)
+        if (!Ready)
             return;
         foreach (var (stream, _) in _streams.Values)
             Raylib.UpdateMusicStream(stream);
@@ -149,7 +180,7 @@ internal sealed class RaylibAudio : AudioBackend
         foreach (var sound in _sounds.Values)
             Raylib.UnloadSound(sound);
         _sounds.Clear();
-        if (_available)
+        if (Ready)
             Raylib.CloseAudioDevice();
         base.Dispose();
     }

@@ -15,11 +15,13 @@ public sealed class RaylibHost : GameHost
     public const int DefaultHeight = 960;
     readonly RaylibAudio _audio;
 
-    RaylibHost(RaylibWindow window)
-        : base(window, new RaylibRenderer())
+    RaylibHost(RaylibWindow window, RaylibRenderer renderer, RaylibAudio audio)
+        : base(window, renderer)
     {
-        SetService(new InputState(new RaylibInput()));
-        _audio = new RaylibAudio();
+        renderer.Window = window;
+        audio.Window = window;
+        SetService(new InputState(new RaylibInput(window)));
+        _audio = audio;
         SetService(new AudioMixer(_audio));
     }
 
@@ -29,16 +31,46 @@ public sealed class RaylibHost : GameHost
         TryCreate(out var host, out var problem, title, width, height, hidden) ? host : throw new InvalidOperationException(problem);
 
     /// Opens the window; false, with one sentence for the player, when the platform gives none (no display, no
-    /// OpenGL).
+    /// OpenGL). On Linux the window may still be opening when this returns (see <see cref="OpenProblem"/>).
     public static bool TryCreate([NotNullWhen(true)] out RaylibHost? host, [NotNullWhen(false)] out string? problem,
-        string title = "Orvo", int width = DefaultWidth, int height = DefaultHeight, bool hidden = false)
+        string title = "Orvo", int width = DefaultWidth, int height = DefaultHeight, bool hidden = false) =>
+        TryCreate(out host, out problem, title, width, height, hidden, WindowOpening.HandOff);
+
+    internal static bool TryCreate([NotNullWhen(true)] out RaylibHost? host, [NotNullWhen(false)] out string? problem,
+        string title, int width, int height, bool hidden, WindowOpening opening)
     {
-        var window = RaylibWindow.TryOpen(width, height, title, hidden, out problem);
-        host = window is null ? null : new RaylibHost(window);
-        return host is not null;
+        // The library does not survive a platform it cannot open (it goes on and crashes), so the display is
+        // tried first, and held until the window has its own connection: an X server left with no client
+        // resets itself, and a connection made during the reset fails.
+        var display = DisplayProbe.Open(out problem);
+        if (problem is not null)
+        {
+            host = null;
+            return false;
+        }
+        var audio = new RaylibAudio();
+        var renderer = new RaylibRenderer();
+        // The audio device opens after the window, on the thread that opens it, while the game's first frame draws:
+        // the library's sound half keeps no state in common with its window half.
+        var window = RaylibWindow.TryOpen(width, height, title, hidden, opening, renderer.SetUpContext, audio.OpenDevice,
+            display, out var why);
+        if (window is null)
+        {
+            host = null;
+            problem = why ?? "no window can be opened";
+            return false;
+        }
+        problem = null;
+        host = new RaylibHost(window, renderer, audio);
+        return true;
     }
 
-    /// Runs frames until the window closes, the game quits, or <paramref name="maxFrames"/> frames have run.
+    /// Why the window turned out not to open, once the first frame found out (one sentence for the player);
+    /// null while it is open or still opening.
+    public string? OpenProblem => ((RaylibWindow)Window).OpenProblem;
+
+    /// Runs frames until the window closes, the game quits, or <paramref name="maxFrames"/> frames have run; it
+    /// stops in the first frame when the window turned out not to open (<see cref="OpenProblem"/>).
     public void Run(int? maxFrames = null)
     {
         var stopwatch = Stopwatch.StartNew();
@@ -47,15 +79,23 @@ public sealed class RaylibHost : GameHost
         int appliedTarget = -1;
         while (!IsQuitRequested && (maxFrames is null || frames < maxFrames))
         {
-            if (Clock.TargetFrameRate != appliedTarget)
+            // The pacing belongs to the window: a pending one takes it at the first frame after it opens.
+            if (Clock.TargetFrameRate != appliedTarget && ((RaylibWindow)Window).IsOpen)
             {
                 appliedTarget = Clock.TargetFrameRate;
                 Raylib.SetTargetFPS(appliedTarget);
             }
             double now = stopwatch.Elapsed.TotalSeconds;
-            float delta = frames == 0 ? 1f / Math.Max(1, appliedTarget) : (float)(now - last);
+            float delta = frames == 0 ? 1f / Math.Max(1, Clock.TargetFrameRate) : (float)(now - last);
             last = now;
-            Step(delta);
+            try
+            {
+                Step(delta);
+            }
+            catch (WindowUnavailableException)
+            {
+                return;
+            }
             frames++;
         }
     }
@@ -68,9 +108,16 @@ public sealed class RaylibHost : GameHost
     {
         if (IsDisposed)
             return;
-        Shutdown();
-        _audio.Dispose();
-        ((RaylibRenderer)Renderer).Dispose();
-        base.Dispose();
+        try
+        {
+            Shutdown();
+            _audio.Dispose();
+            ((RaylibRenderer)Renderer).Dispose();
+        }
+        finally
+        {
+            // Closes the window and waits for the saves, even when releasing a device failed.
+            base.Dispose();
+        }
     }
 }

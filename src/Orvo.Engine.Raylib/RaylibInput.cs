@@ -14,11 +14,17 @@ internal sealed class RaylibInput : InputBackend
     readonly KeyTracker _keys = new();
     readonly List<Key> _pressed = [];
     readonly HashSet<Key> _keysDown = [];
+    readonly RaylibWindow _window;
     Vector2 _last = new(float.NaN);
     bool _down;
 
+    public RaylibInput(RaylibWindow window) => _window = window;
+
+    // A window still opening has had no input, and its state belongs to the thread opening it.
     public override void Poll(InputState sink)
     {
+        if (!_window.IsOpen)
+            return;
         var m = Raylib.GetMousePosition();
         var pos = new Vector2(m.X, Raylib.GetScreenHeight() - m.Y);
         bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);

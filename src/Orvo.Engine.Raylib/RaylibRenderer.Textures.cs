@@ -8,12 +8,72 @@ internal sealed partial class RaylibRenderer
 {
     Texture2D _missing;
     bool _hasMissing;
+    // Textures asked for before the window's context was set up; null from then on. The uploader's own context
+    // shares the window's, so it can only be made where that context is current: wherever the window opened.
+    readonly object _pendingGate = new();
+    List<Texture>? _pendingPrepares = [];
+    TextureUploader? _uploader;
+
+    public override void Prepare(Texture texture)
+    {
+        lock (_pendingGate)
+        {
+            if (_pendingPrepares is not null)
+            {
+                _pendingPrepares.Add(texture);
+                return;
+            }
+        }
+        _uploader?.Prepare(texture);
+    }
+
+    // On the thread where the window's context is current, as its set-up ends.
+    void SetUpUploader()
+    {
+        _uploader = TextureUploader.TryCreate();
+        List<Texture> pending;
+        lock (_pendingGate)
+        {
+            pending = _pendingPrepares ?? [];
+            _pendingPrepares = null;
+        }
+        if (_uploader is { } uploader)
+        {
+            foreach (var texture in pending)
+                uploader.Prepare(texture);
+        }
+    }
+
+    /// Whether textures asked for ahead are uploaded on a thread of their own (X11 drivers that share contexts).
+    internal bool HasUploader => _uploader is not null;
+
+    /// Waits until the copies asked for so far are made (tests and benchmarks).
+    internal void WaitForPreparedCopies() => _uploader?.WaitUntilIdle();
+
+    /// How many textures drew from a copy the uploader made ahead of their first draw.
+    internal int PreparedCopiesTaken { get; private set; }
+
+    // A copy the uploader made, or none (and the caller uploads the pixels itself).
+    bool TryTakePrepared(Texture texture, out Texture2D gpu)
+    {
+        gpu = default;
+        if (_uploader is null || !_uploader.TryTake(texture, out uint id))
+            return false;
+        PreparedCopiesTaken++;
+        gpu = new Texture2D { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        return true;
+    }
 
     /// The uploaded copy of an engine texture, uploaded again when its pixels changed.
     Texture2D GpuTexture(Texture texture)
     {
         if (_textures.TryGetValue(texture.Id, out var entry) && entry.Version == texture.Version)
             return entry.Gpu;
+        if (TryTakePrepared(texture, out var prepared))
+        {
+            Replace(texture, prepared);
+            return prepared;
+        }
         var pixels = texture.GetPixels();
         if (pixels is null)
         {
@@ -21,11 +81,16 @@ internal sealed partial class RaylibRenderer
             _textures[texture.Id] = (Missing(), texture.Version);
             return _missing;
         }
-        if (_textures.TryGetValue(texture.Id, out entry) && entry.Gpu.Id != _missing.Id)
-            Raylib.UnloadTexture(entry.Gpu);
         var gpu = Upload(pixels, texture.Width, texture.Height);
-        _textures[texture.Id] = (gpu, texture.Version);
+        Replace(texture, gpu);
         return gpu;
+    }
+
+    void Replace(Texture texture, Texture2D gpu)
+    {
+        if (_textures.TryGetValue(texture.Id, out var old) && old.Gpu.Id != _missing.Id)
+            Raylib.UnloadTexture(old.Gpu);
+        _textures[texture.Id] = (gpu, texture.Version);
     }
 
     static unsafe Texture2D Upload(byte[] pixels, int width, int height)

@@ -17,11 +17,11 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
 {
     readonly Dictionary<int, (Texture2D Gpu, int Version)> _textures = [];
     readonly QuadStream _stream = new();
-    readonly Program _plain;
-    readonly Program _sprite;
+    Program _plain = Program.None;
+    Program _sprite = Program.None;
     // Masks live in the window's stencil buffer, so a mask pass never leaves the window and masked sprites need no
     // shader of their own.
-    readonly bool _stencil;
+    bool _stencil;
     StencilUse _stencilUse;
     RenderTexture2D _mask;
     bool _hasMask;
@@ -47,10 +47,20 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
         public readonly int Mvp = mvp;
         public readonly int ColDiffuse = colDiffuse;
         public int ProjectionVersion = -1;
+
+        public static readonly Program None = new(0, -1, -1);
     }
 
-    public RaylibRenderer()
+    /// The window this renderer draws into; its first frame waits for it to open.
+    public RaylibWindow? Window { get; set; }
+
+    /// Makes the vertex buffers, finds the default shader, compiles the sprite shader, looks for a stencil buffer
+    /// and starts the texture uploader (handing it what was asked for so far), on the thread where the window's
+    /// context is current (the thread that opens it, which may not be the one that draws); nothing before it
+    /// needs the window.
+    public void SetUpContext()
     {
+        _stream.Create();
         var plain = new Shader { Id = Rlgl.GetShaderIdDefault() };
         _plain = new Program(plain.Id, Raylib.GetShaderLocation(plain, "mvp"), Raylib.GetShaderLocation(plain, "colDiffuse"));
         var shader = Raylib.LoadShaderFromMemory(SpriteShader.Vertex, SpriteShader.Fragment);
@@ -63,6 +73,7 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
         _locTargetSize = Raylib.GetShaderLocation(shader, "targetSize");
         _locMaskTexture = Raylib.GetShaderLocation(shader, "maskTexture");
         _stencil = StencilGl.TryBind();
+        SetUpUploader();
     }
 
     public override bool NeedsPixels => true;
@@ -71,7 +82,8 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
 
     public override int TargetHeight => _height;
 
-    // The OpenGL version the context got, as the shading model it offers.
+    // The OpenGL version the context got, as the shading model it offers. The library answers it from how it was
+    // built, so it may be asked while the window is still opening.
     public override int GraphicsShaderLevel => (int)Rlgl.GetVersion() switch
     {
         1 => 10,
@@ -85,6 +97,7 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
 
     protected override void OnBeginFrame(EngineColor clear)
     {
+        Window?.WaitUntilOpen();
         _width = Math.Max(1, Raylib.GetScreenWidth());
         _height = Math.Max(1, Raylib.GetScreenHeight());
         Raylib.BeginDrawing();
@@ -271,6 +284,11 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
 
     public void Dispose()
     {
+        // First: it waits for an upload under way, whose texture must not outlive the window.
+        _uploader?.Dispose();
+        // A window that never opened holds nothing of ours.
+        if (Window is { } window && !window.TryWaitUntilOpen())
+            return;
         foreach (var (gpu, _) in _textures.Values)
         {
             if (!_hasMissing || gpu.Id != _missing.Id)

@@ -27,11 +27,17 @@ public sealed class SpriteLibrary : IHostService
 
     /// Builds the atlas <paramref name="name"/> from the SVG files in <paramref name="folder"/> (relative to the
     /// game's data folder unless rooted), adds it and returns it. A backend that draws pixels gets the page made
-    /// on a worker thread from now on, so the first draw seldom waits for it.
+    /// on a worker thread from now on, and is asked to prepare its copy, so the first draw seldom waits for it.
     public SpriteAtlas LoadSvgAtlas(string name, string folder)
     {
         string full = Path.IsPathRooted(folder) ? folder : Path.Combine(AppPaths.DataFolder, folder);
-        var atlas = SvgAtlasBuilder.Build(name, full, prefetch: _host?.Renderer.NeedsPixels == true);
+        bool drawn = _host?.Renderer.NeedsPixels == true;
+        var atlas = SvgAtlasBuilder.Build(name, full, prefetch: drawn);
+        if (drawn)
+        {
+            foreach (var page in atlas.Pages)
+                _host!.Renderer.Prepare(page);
+        }
         Add(atlas);
         return atlas;
     }

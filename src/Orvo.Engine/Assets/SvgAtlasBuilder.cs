@@ -12,7 +12,7 @@ namespace Orvo.Engine.Assets;
 public static class SvgAtlasBuilder
 {
     const int Padding = 2;
-    const string CacheVersion = "2";
+    const string CacheVersion = "3";
 
     /// The atlas of every *.svg directly in <paramref name="folder"/>, in name order; an empty atlas (with an
     /// error line) when the folder is missing. A file that cannot be read is left out with an error line.

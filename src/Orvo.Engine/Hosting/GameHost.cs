@@ -66,8 +66,19 @@ public abstract class GameHost : IDisposable
     internal bool DrawsFrames { get; set; } = true;
 
     /// Raised once when the game shuts down, after every component's OnAppQuit and before teardown
-    /// (stores flush their pending writes here).
+    /// (services release what the game no longer needs here).
     public event Action? Quitting;
+
+    /// Raised once by <see cref="Dispose"/>, after the game has shut down and just before the window closes.
+    /// Background work that must end before the process does may start here, to run while the window closes;
+    /// the handler must only start it, and must leave the waiting to <see cref="Closed"/> or to its own caller.
+    public event Action? WindowClosing;
+
+    /// Raised once at the end of <see cref="Dispose"/>, once the window has closed and while this host is still
+    /// current. Handlers wait here for work that must be on disk before the process ends (stores flush their
+    /// pending writes, those made while the scenes were torn down included): the window's teardown has then
+    /// already overlapped with it. Not raised by <see cref="Shutdown"/> alone.
+    public event Action? Closed;
 
     /// Asks the game to stop after this frame.
     public void RequestQuit() => IsQuitRequested = true;
@@ -143,14 +154,7 @@ public abstract class GameHost : IDisposable
                     c.RunAppQuit();
             }
         }
-        try
-        {
-            Quitting?.Invoke();
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, "Quitting");
-        }
+        Raise(Quitting, nameof(Quitting));
         Scenes.UnloadAll();
         Templates.Clear();
         Routines.Clear();
@@ -158,21 +162,44 @@ public abstract class GameHost : IDisposable
         MainThread.Pump();
     }
 
+    // A failing handler is logged and must not keep the rest of the teardown (or the save flush after it) from running.
+    static void Raise(Action? handlers, string name)
+    {
+        try
+        {
+            handlers?.Invoke();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, name);
+        }
+    }
+
     /// True once <see cref="Dispose"/> has run; later calls do nothing.
     public bool IsDisposed => _disposed;
 
-    /// Shuts the game down (see <see cref="Shutdown"/>) and releases the window. Safe to call more than once.
+    /// Shuts the game down (see <see cref="Shutdown"/>), raises <see cref="WindowClosing"/>, closes the window and
+    /// raises <see cref="Closed"/>. Safe to call more than once.
     public virtual void Dispose()
     {
         if (_disposed)
             return;
         _disposed = true;
-        Shutdown();
-        Window.Dispose();
-        if (CurrentHost.Value == this)
+        try
         {
-            CurrentHost.Value = null;
-            SynchronizationContext.SetSynchronizationContext(null);
+            Shutdown();
+            Raise(WindowClosing, nameof(WindowClosing));
+            Window.Dispose();
+        }
+        finally
+        {
+            // Whatever failed above, the saves still get their wait before the process can end.
+            Raise(Closed, nameof(Closed));
+            if (CurrentHost.Value == this)
+            {
+                CurrentHost.Value = null;
+                SynchronizationContext.SetSynchronizationContext(null);
+            }
         }
         GC.SuppressFinalize(this);
     }

@@ -120,6 +120,10 @@ public abstract class RenderBackend
 
     protected virtual void OnStateChanged(in DrawState state) { }
 
+    /// Starts making this backend's copy of <paramref name="texture"/> ahead of its first draw, off the drawing
+    /// thread where the backend can; callable from any thread. Nothing happens on a backend that needs no pixels.
+    public virtual void Prepare(Texture texture) { }
+
     protected abstract void OnDrawQuads(in DrawState state, ReadOnlySpan<SpriteVertex> vertices);
 
     public void EndFrame()

@@ -31,4 +31,18 @@ public class HostDisposeTests
         host.Dispose();
         Assert.Equal(1, quits);
     }
+
+    [Fact]
+    public void Dispose_raises_quitting_then_window_closing_then_closed_once_each_and_a_failing_handler_does_not_stop_the_flush()
+    {
+        var host = new HeadlessHost();
+        var seen = new List<string>();
+        host.Quitting += () => seen.Add("quitting");
+        host.WindowClosing += () => seen.Add("window closing");
+        host.WindowClosing += () => throw new InvalidOperationException("handler fault");
+        host.Closed += () => seen.Add(GameHost.CurrentOrNull == host ? "closed while current" : "closed");
+        host.Dispose();
+        host.Dispose();
+        Assert.Equal(["quitting", "window closing", "closed while current"], seen);
+    }
 }

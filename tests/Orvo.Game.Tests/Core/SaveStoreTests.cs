@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Orvo.Engine.Objects;
 using Orvo.Game.Core.Save;
 
 namespace Orvo.Game.Tests.Core;
@@ -46,6 +47,27 @@ public sealed class SaveStoreTests : IDisposable
         var loaded = _game.Await(LocalPlayerData.GetPlayerData<Progress>("Progress"))!;
         Assert.Equal(3, loaded.Version);
         Assert.Equal(12, loaded.Level);
+    }
+
+    sealed class SavesWhenTornDown : Component
+    {
+        protected override void OnDispose() => LocalPlayerData.UpdatePlayerData("Progress", new Progress { Level = 42 });
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_made_just_before_quitting_or_while_the_scenes_are_torn_down_is_whole_on_disk_once_the_host_is_disposed(bool duringTeardown)
+    {
+        if (duringTeardown)
+            new SceneObject("Saver").AddComponent<SavesWhenTornDown>();
+        else
+            LocalPlayerData.UpdatePlayerData("Progress", new Progress { Level = 42 });
+
+        _game.Host.Dispose();
+
+        Assert.Equal(42, Record("Progress").GetProperty("Level").GetInt32());
+        Assert.Equal(["Progress.json"], Directory.GetFiles(_game.SaveFolder).Select(Path.GetFileName));
     }
 
     [Fact]

@@ -62,6 +62,32 @@ public sealed class SettingPopupTests : IDisposable
         Assert.Equal("Stage 4\nWaves cleared: 1, kills: 12", lose.Summary);
         Assert.True(lose._txtSummary!.IsActiveAndEnabled);
     }
+    [Fact]
+    public void A_loss_with_rewards_shows_them_as_item_pictures_with_their_counts()
+    {
+        foreach (var (name, text) in new[]
+        {
+            Player.PlayerTables.Table("ConfigStageWave",
+                "Stage\tWaveIndex\tDropGold\tRewards\tCanReroll\tTroopSpawnDelay\tRandomSlot1\tRandomSlot2\tRandomSlot3\tRerollSlot1\tRerollSlot2\tRerollSlot3\tIsBossWave\tCanExpand",
+                "1\t1\t8\tCoin:40;Gem:2\tfalse\t0.5\t\t\t\t\t\t\tfalse\tfalse",
+                "1\t2\t8\tCoin:70\tfalse\t0.5\t\t\t\t\t\t\tfalse\tfalse"),
+            Player.PlayerTables.Table("ConfigItemType", "ItemType\tSubCategory\tCategory\tEqual\tRangeMin\tRangeMax\tContain",
+                "Coin\tCurrency\tCurrency\tCoin\t0\t0\t",
+                "Gem\tCurrency\tCurrency\tGem\t0\t0\t"),
+        })
+        {
+            Game.Data.Config.ConfigManager.Assets.Add(new Game.Data.Config.ConfigTextAsset(name, text));
+        }
+        Assert.True(Game.Data.Config.ConfigManager.Init());
+
+        UIManager.ShowPopup(nameof(PopupName.BattleLose), new UILosePopup.Param { Stage = 1, WavePassed = 1, KillNum = 5 });
+        _ui.StepSeconds(0.5f);
+        var lose = Assert.IsType<UILosePopup>(UIManager.GetVisiblePopup(nameof(PopupName.BattleLose)));
+        Assert.True(lose._lstItemGen!.SceneObject.ActiveSelf);
+        // Gem first, then Coin, each its own picture; only the first wave's rewards count.
+        Assert.Equal(["Gem:2", "Coin:40"], lose.Items.Select(i => $"{i!.Info!.Id}:{i._txtNormalQuatity!.Value}"));
+        Assert.All(lose.Items, i => Assert.True(i!.IsActiveAndEnabled));
+    }
 }
 
 public sealed class RockTests : IDisposable

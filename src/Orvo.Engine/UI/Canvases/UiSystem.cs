@@ -1,3 +1,4 @@
+using Orvo.Engine.Assets;
 using Orvo.Engine.Hosting;
 using Orvo.Engine.Mathematics;
 using Orvo.Engine.Objects;
@@ -48,6 +49,26 @@ public sealed partial class UiSystem : IHostService
     {
         _host = host;
         host.Loop.Assign(FrameSlot.Ui, Draw);
+        // Reading the default faces takes milliseconds of file work: a host that draws starts them, and the page
+        // its text draws from, on a worker now, so the first frame's text finds them ready or nearly so.
+        if (host.Renderer.NeedsPixels && _defaultFont is null)
+            _ = Task.Run(() => PrepareDefaultFont(host.Renderer));
+    }
+
+    static void PrepareDefaultFont(RenderBackend renderer)
+    {
+        try
+        {
+            if (FontFamily.Default?.Bold.Page is { } page)
+            {
+                page.GetPixels();
+                renderer.Prepare(page);
+            }
+        }
+        catch (Exception e)
+        {
+            Logging.Log.Exception(e, "Default font");
+        }
     }
 
     internal void Register(Canvas canvas)

@@ -1,6 +1,7 @@
 using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Layout;
 using Orvo.Engine.UI.Rects;
+using Orvo.Game.Meta.Shell;
 using Orvo.Game.Puzzle.Hud;
 using Orvo.Game.UI;
 using Orvo.Game.UI.Screens;
@@ -11,6 +12,7 @@ namespace Orvo.Game.Battle.Flow;
 public static class BattleResultScreens
 {
     static readonly Vector2 PanelSize = new(820f, 620f);
+    static readonly Vector2 RewardSlot = new(150f, 150f);
 
     public static UIPopupLink LoseLink() => new(nameof(PopupName.BattleLose), BuildLose);
 
@@ -20,14 +22,9 @@ public static class BattleResultScreens
         // Home or Replay leave the lost battle; a tap beside the dialog must not hide it and strand the player.
         parts.Controller.CloseByClickOutside = false;
         var popup = parts.Popup;
-        var list = UiBuild.Rect("Rewards", parts.Content, new Vector2(700f, 180f), new Vector2(0f, 20f));
-        // One line a reward, stacked: each new line would otherwise sit on the one before.
-        var column = list.SceneObject.AddComponent<VerticalLayoutGroup>();
-        column.ChildAlignment = TextAnchor.MiddleCenter;
-        popup._lstItemGen = list;
-        var template = UiBuild.Text(list, "", new Vector2(700f, 60f));
-        template.SceneObject.SetActive(false);
-        popup._itemTemplate = template;
+        var row = MenuBars.Row(parts.Content, new Vector2(700f, 180f), new Vector2(0f, 20f), "Rewards");
+        row._lstAllItems.Add(MenuArt.Item(row.Transform, RewardSlot).SceneObject);
+        popup._lstItemGen = row;
         popup._txtSummary = UiBuild.Text(parts.Content, "", new Vector2(700f, 110f), new Vector2(0f, 185f));
         UiBuild.Button(parts.Content, "Replay", UiTheme.Primary, new Vector2(300f, UiTheme.ButtonHeight), new Vector2(-170f, -170f), popup.OnReplayClick, name: "Replay");
         UiBuild.Button(parts.Content, "Home", UiTheme.Danger, new Vector2(300f, UiTheme.ButtonHeight), new Vector2(170f, -170f), popup.OnCloseClick, name: "Home");

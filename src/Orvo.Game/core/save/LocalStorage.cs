@@ -4,7 +4,7 @@ using Orvo.Engine.IO;
 namespace Orvo.Game.Core.Save;
 
 /// The running game's save store and preferences, made on first use under the user data folder and
-/// flushed when the game quits, so no change made before quitting is lost.
+/// flushed when the host is disposed, so no change made before quitting is lost.
 public sealed class LocalStorage : IHostService
 {
     SaveStore? _store;
@@ -17,5 +17,7 @@ public sealed class LocalStorage : IHostService
 
     public Preferences Preferences => _preferences ??= new Preferences();
 
-    public void Attach(GameHost host) => host.Quitting += () => _store?.Flush();
+    // Waiting at the very end lets the writes reach the disk while the scenes are torn down and the window closes,
+    // and covers the saves that tearing the scenes down makes.
+    public void Attach(GameHost host) => host.Closed += () => _store?.Flush();
 }

@@ -4,22 +4,23 @@ using Orvo.Engine.UI.Typography;
 using Orvo.Game.Core.Audio;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Player;
+using Orvo.Game.Meta.Widgets;
 using Orvo.Game.UI.Screens;
+using Orvo.Game.UI.Widgets;
 
 namespace Orvo.Game.Puzzle.Hud;
 
 /// The loss screen: the rewards earned so far (granted when it shows), close and replay.
 public sealed class UILosePopup : UIPopup
 {
-    [SerializeField] internal Transform? _lstItemGen;
-    [SerializeField] internal Text? _itemTemplate;
+    [SerializeField] internal ListItemGenerator? _lstItemGen;
     [SerializeField] internal Text? _txtSummary;
     [SerializeField] internal string _sfxLose = "sfx_lose";
     [NonSerialized] Param? _param;
 
     const float SummaryAboveRewardsY = 185f;
     const float SummaryAloneY = 40f;
-    [NonSerialized] readonly List<Text> _items = [];
+    [NonSerialized] IReadOnlyList<UIVelkorItem?> _items = [];
 
     public sealed class Param
     {
@@ -29,7 +30,8 @@ public sealed class UILosePopup : UIPopup
         public int WavePassed;
     }
 
-    public IReadOnlyList<Text> Items => _items;
+    /// The reward widgets shown, one an item.
+    public IReadOnlyList<UIVelkorItem?> Items => _items;
 
     /// How far the battle went, shown above the rewards; with none, it alone fills the dialog.
     public string Summary => _txtSummary?.Value ?? "";
@@ -67,19 +69,10 @@ public sealed class UILosePopup : UIPopup
         var merged = VelkorUtils.MergeItemInList(rewards);
         _lstItemGen?.SceneObject.SetActive(true);
         _ = PlayerDataManager.Instance?.AddListItem(merged, SourceReason.BattleLose, false, false);
-        foreach (var old in _items)
-            old.SceneObject.SetActive(false);
-        for (int i = 0; i < merged.Count; i++)
-        {
-            if (i >= _items.Count)
-            {
-                if (_itemTemplate is null || _lstItemGen is null)
-                    break;
-                _items.Add(Instancing.Instantiate(_itemTemplate, _lstItemGen));
-            }
-            _items[i].SceneObject.SetActive(true);
-            _items[i].Value = merged[i].Id + "  x" + merged[i].Quantity;
-        }
+        // The same item pictures and counts as the victory screen's, never the items' raw ids.
+        _items = _lstItemGen?.Setup<UIVelkorItem>(merged.Count) ?? [];
+        for (int i = 0; i < _items.Count; i++)
+            _items[i]?.Setup(merged[i]);
     }
 
     public override void OnCloseClick()
