@@ -4,10 +4,9 @@ using Orvo.Engine.Rendering;
 
 namespace Orvo.Engine.RaylibBackend;
 
-/// Makes GPU copies of textures on threads of their own, each in an OpenGL context that shares the window's
+/// Makes GPU copies of textures on a thread of its own, in a second OpenGL context that shares the window's
 /// textures, so the drawing thread no longer pays for allocating and filling big pages (tens of milliseconds on a
-/// software renderer) when it first draws them. Pages asked for together are copied side by side, a few at a time,
-/// as the first frame usually needs all of them. Only where the window's context is GLX (X11); elsewhere
+/// software renderer) when it first draws them. Only where the window's context is GLX (X11); elsewhere
 /// <see cref="TryCreate"/> gives null and textures upload where they are first drawn, as before.
 internal sealed unsafe class TextureUploader : IDisposable
 {
@@ -37,19 +36,14 @@ internal sealed unsafe class TextureUploader : IDisposable
     readonly object _gate = new();
     readonly Dictionary<int, Job> _jobs = [];
     readonly Queue<Job> _queue = new();
-    // Jobs a newer version of their texture replaced: their copies are freed by a worker (the contexts share them).
+    // Jobs a newer version of their texture replaced: their copies are freed by the worker, which made them.
     readonly List<Job> _replaced = [];
-    readonly List<Thread> _threads = [];
     readonly nint _display, _config, _share;
     readonly int _major, _minor, _profile;
     readonly Gl _gl;
-    int _idle;
+    Thread? _thread;
+    nint _context;
     bool _stopping;
-
-    const int MaxWorkers = 3;
-
-    // The X error handler is one for the process: workers making their contexts take turns swapping it.
-    static readonly object ContextGate = new();
 
     /// The GL calls the worker makes, looked up once from the system's library.
     readonly struct Gl
@@ -178,11 +172,10 @@ internal sealed unsafe class TextureUploader : IDisposable
             var job = new Job(texture) { Version = texture.Version };
             _jobs[texture.Id] = job;
             _queue.Enqueue(job);
-            if (_queue.Count > _idle && _threads.Count < MaxWorkers)
+            if (_thread is null)
             {
-                var thread = new Thread(Run) { IsBackground = true, Name = "Texture uploads" };
-                _threads.Add(thread);
-                thread.Start();
+                _thread = new Thread(Run) { IsBackground = true, Name = "Texture uploads" };
+                _thread.Start();
             }
             Monitor.PulseAll(_gate);
         }
@@ -234,17 +227,14 @@ internal sealed unsafe class TextureUploader : IDisposable
 
     void Run()
     {
-        nint context = StartContext();
-        bool ready = context != 0;
+        bool ready = StartContext();
         while (true)
         {
             Job job;
             lock (_gate)
             {
-                _idle++;
                 while (_queue.Count == 0 && !_stopping)
                     Monitor.Wait(_gate);
-                _idle--;
                 if (_stopping)
                     break;
                 job = _queue.Dequeue();
@@ -262,11 +252,10 @@ internal sealed unsafe class TextureUploader : IDisposable
                 FreeReplaced();
             }
         }
-        StopContext(context);
+        StopContext();
     }
 
     static int _xErrors;
-    static int _contextWarnings;
 
     [UnmanagedCallersOnly]
     static int OnXError(nint display, nint error)
@@ -275,40 +264,28 @@ internal sealed unsafe class TextureUploader : IDisposable
         return 0;
     }
 
-    // This worker's context, current on it; 0 when the driver gives none. A failed context request is an X
-    // error, which by default ends the process: it is caught here instead.
-    nint StartContext()
+    // A failed context request is an X error, which by default ends the process: it is caught here instead.
+    bool StartContext()
     {
         int* attributes = stackalloc int[] { GlxContextMajor, _major, GlxContextMinor, _minor, GlxContextProfileMask, _profile == 0 ? 1 : _profile, 0 };
-        nint context;
-        bool failed;
-        lock (ContextGate)
+        int before = Volatile.Read(ref _xErrors);
+        var previous = _gl.SetErrorHandler(&OnXError);
+        nint context = _gl.CreateContext(_display, _config, _share, 1, attributes);
+        _gl.Sync(_display, 0);
+        _gl.SetErrorHandler(previous);
+        if (context == 0 || Volatile.Read(ref _xErrors) != before)
         {
-            int before = Volatile.Read(ref _xErrors);
-            var previous = _gl.SetErrorHandler(&OnXError);
-            context = _gl.CreateContext(_display, _config, _share, 1, attributes);
-            _gl.Sync(_display, 0);
-            _gl.SetErrorHandler(previous);
-            failed = context == 0 || Volatile.Read(ref _xErrors) != before;
-        }
-        if (failed)
-        {
-            WarnOnce("Textures upload where they are first drawn: no second graphics context");
-            return 0;
+            Log.Warning("Textures upload where they are first drawn: no second graphics context");
+            return false;
         }
         if (_gl.MakeCurrent(_display, 0, 0, context) == 0)
         {
             _gl.DestroyContext(_display, context);
-            WarnOnce("Textures upload where they are first drawn: the second graphics context cannot be used");
-            return 0;
+            Log.Warning("Textures upload where they are first drawn: the second graphics context cannot be used");
+            return false;
         }
-        return context;
-    }
-
-    static void WarnOnce(string message)
-    {
-        if (Interlocked.Increment(ref _contextWarnings) == 1)
-            Log.Warning(message);
+        _context = context;
+        return true;
     }
 
     bool Upload(Job job)
@@ -365,40 +342,40 @@ internal sealed unsafe class TextureUploader : IDisposable
         _replaced.Clear();
     }
 
-    void StopContext(nint context)
+    void StopContext()
     {
-        if (context == 0)
+        if (_context == 0)
             return;
         lock (_gate)
         {
             FreeReplaced();
-            // Copies nobody took are freed here; one another worker is still making is freed by that worker.
-            foreach (var (key, job) in _jobs.ToArray())
+            // Copies nobody took are freed with the context that made them.
+            foreach (var job in _jobs.Values)
             {
                 if (job.State == JobState.Done)
                 {
                     uint id = job.Id;
                     _gl.DeleteTextures(1, &id);
-                    _jobs.Remove(key);
                 }
             }
+            _jobs.Clear();
         }
         _gl.Finish();
         _gl.MakeCurrent(_display, 0, 0, 0);
-        _gl.DestroyContext(_display, context);
+        _gl.DestroyContext(_display, _context);
+        _context = 0;
     }
 
-    /// Waits for the copies under way, frees copies never taken and the workers' contexts. Runs before the window closes.
+    /// Waits for the copy under way, frees copies never taken and the second context. Runs before the window closes.
     public void Dispose()
     {
-        Thread[] threads;
+        Thread? thread;
         lock (_gate)
         {
             _stopping = true;
-            threads = [.. _threads];
+            thread = _thread;
             Monitor.PulseAll(_gate);
         }
-        foreach (var thread in threads)
-            thread.Join();
+        thread?.Join();
     }
 }
