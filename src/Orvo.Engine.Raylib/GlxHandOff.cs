@@ -1,17 +1,13 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Orvo.Engine.RaylibBackend;
 
 /// Moves the window's OpenGL context from the thread that created it to another one, through the system's GLX
 /// calls (the library's own window layer keeps its calls to itself). A context is current on one thread at a
-/// time: the thread that has it releases it, then the other makes it current. A refused call is an X error, and
-/// the default X error handler ends the process: each call here traps them, so a refusal is only false.
+/// time: the thread that has it releases it, then the other makes it current. A refused call is an X error, which
+/// each call here traps (<see cref="XErrorTrap"/>), so a refusal is only false.
 internal static unsafe class GlxHandOff
 {
-    static delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, nint, int>, delegate* unmanaged[Cdecl]<nint, nint, int>> _setErrorHandler;
-    static delegate* unmanaged[Cdecl]<nint, int, int> _sync;
-    static int _errors;
     static delegate* unmanaged<nint> _currentDisplay;
     static delegate* unmanaged<nint> _currentDrawable;
     static delegate* unmanaged<nint> _currentContext;
@@ -38,47 +34,26 @@ internal static unsafe class GlxHandOff
     /// Makes the context current on the calling thread; false when the system refuses.
     public static bool MakeCurrent(in Context context) => Bind() && Trapped(context.Display, context.Drawable, context.Handle);
 
-    // The error handler is the process's: only one thread uses the display while the context changes hands.
-    static bool Trapped(nint display, nint drawable, nint context)
-    {
-        int before = Volatile.Read(ref _errors);
-        var previous = _setErrorHandler(&OnXError);
-        int done = _makeCurrent(display, drawable, context);
-        // An error the server sends back arrives only once the requests have been answered.
-        _sync(display, 0);
-        _setErrorHandler(previous);
-        return done != 0 && Volatile.Read(ref _errors) == before;
-    }
-
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static int OnXError(nint display, nint error)
-    {
-        Interlocked.Increment(ref _errors);
-        return 0;
-    }
+    static bool Trapped(nint display, nint drawable, nint context) =>
+        XErrorTrap.Run(display, (display, drawable, context), static c => _makeCurrent(c.display, c.drawable, c.context) != 0);
 
     static bool Bind()
     {
         if (Volatile.Read(ref _bound) != 0)
             return _bound > 0;
-        nint display = 0, drawable = 0, current = 0, make = 0, handler = 0, sync = 0;
-        bool found = OperatingSystem.IsLinux()
+        nint display = 0, drawable = 0, current = 0, make = 0;
+        bool found = XErrorTrap.IsAvailable
             && (NativeLibrary.TryLoad("libGL.so.1", out var library) || NativeLibrary.TryLoad("libGL.so", out library))
             && NativeLibrary.TryGetExport(library, "glXGetCurrentDisplay", out display)
             && NativeLibrary.TryGetExport(library, "glXGetCurrentDrawable", out drawable)
             && NativeLibrary.TryGetExport(library, "glXGetCurrentContext", out current)
-            && NativeLibrary.TryGetExport(library, "glXMakeCurrent", out make)
-            && NativeLibrary.TryLoad("libX11.so.6", out var x11)
-            && NativeLibrary.TryGetExport(x11, "XSetErrorHandler", out handler)
-            && NativeLibrary.TryGetExport(x11, "XSync", out sync);
+            && NativeLibrary.TryGetExport(library, "glXMakeCurrent", out make);
         if (found)
         {
             _currentDisplay = (delegate* unmanaged<nint>)display;
             _currentDrawable = (delegate* unmanaged<nint>)drawable;
             _currentContext = (delegate* unmanaged<nint>)current;
             _makeCurrent = (delegate* unmanaged<nint, nint, nint, int>)make;
-            _setErrorHandler = (delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, nint, int>, delegate* unmanaged[Cdecl]<nint, nint, int>>)handler;
-            _sync = (delegate* unmanaged[Cdecl]<nint, int, int>)sync;
         }
         Volatile.Write(ref _bound, found ? 1 : -1);
         return found;

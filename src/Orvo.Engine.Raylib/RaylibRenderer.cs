@@ -54,12 +54,14 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
     /// The window this renderer draws into; its first frame waits for it to open.
     public RaylibWindow? Window { get; set; }
 
-    /// Makes the vertex buffers, finds the default shader, compiles the sprite shader, looks for a stencil buffer
-    /// and starts the texture uploader (handing it what was asked for so far), on the thread where the window's
+    /// Starts the texture uploader (handing it what was asked for so far), makes the vertex buffers, finds the
+    /// default shader, compiles the sprite shader and looks for a stencil buffer, on the thread where the window's
     /// context is current (the thread that opens it, which may not be the one that draws); nothing before it
     /// needs the window.
     public void SetUpContext()
     {
+        // First, so the pages asked for while the window opened are copied while the shaders compile.
+        SetUpUploader();
         _stream.Create();
         var plain = new Shader { Id = Rlgl.GetShaderIdDefault() };
         _plain = new Program(plain.Id, Raylib.GetShaderLocation(plain, "mvp"), Raylib.GetShaderLocation(plain, "colDiffuse"));
@@ -73,7 +75,6 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
         _locTargetSize = Raylib.GetShaderLocation(shader, "targetSize");
         _locMaskTexture = Raylib.GetShaderLocation(shader, "maskTexture");
         _stencil = StencilGl.TryBind();
-        SetUpUploader();
     }
 
     public override bool NeedsPixels => true;

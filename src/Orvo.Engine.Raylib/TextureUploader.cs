@@ -51,8 +51,6 @@ internal sealed unsafe class TextureUploader : IDisposable
         public readonly delegate* unmanaged<nint, nint, nint, int, int*, nint> CreateContext;
         public readonly delegate* unmanaged<nint, nint, nint, nint, int> MakeCurrent;
         public readonly delegate* unmanaged<nint, nint, void> DestroyContext;
-        public readonly delegate* unmanaged<delegate* unmanaged<nint, nint, int>, delegate* unmanaged<nint, nint, int>> SetErrorHandler;
-        public readonly delegate* unmanaged<nint, int, int> Sync;
         public readonly delegate* unmanaged<int, uint*, void> GenTextures;
         public readonly delegate* unmanaged<int, uint*, void> DeleteTextures;
         public readonly delegate* unmanaged<int, uint, void> BindTexture;
@@ -61,13 +59,11 @@ internal sealed unsafe class TextureUploader : IDisposable
         public readonly delegate* unmanaged<void> Finish;
         public readonly delegate* unmanaged<int> GetError;
 
-        public Gl(Func<string, nint> find, nint x11)
+        public Gl(Func<string, nint> find)
         {
             CreateContext = (delegate* unmanaged<nint, nint, nint, int, int*, nint>)find("glXCreateContextAttribsARB");
             MakeCurrent = (delegate* unmanaged<nint, nint, nint, nint, int>)find("glXMakeContextCurrent");
             DestroyContext = (delegate* unmanaged<nint, nint, void>)find("glXDestroyContext");
-            SetErrorHandler = (delegate* unmanaged<delegate* unmanaged<nint, nint, int>, delegate* unmanaged<nint, nint, int>>)Export(x11, "XSetErrorHandler");
-            Sync = (delegate* unmanaged<nint, int, int>)Export(x11, "XSync");
             GenTextures = (delegate* unmanaged<int, uint*, void>)find("glGenTextures");
             DeleteTextures = (delegate* unmanaged<int, uint*, void>)find("glDeleteTextures");
             BindTexture = (delegate* unmanaged<int, uint, void>)find("glBindTexture");
@@ -77,11 +73,9 @@ internal sealed unsafe class TextureUploader : IDisposable
             GetError = (delegate* unmanaged<int>)find("glGetError");
         }
 
-        public bool IsComplete => CreateContext != null && MakeCurrent != null && DestroyContext != null && SetErrorHandler != null
-            && Sync != null && GenTextures != null && DeleteTextures != null && BindTexture != null && TexParameter != null
+        public bool IsComplete => CreateContext != null && MakeCurrent != null && DestroyContext != null
+            && GenTextures != null && DeleteTextures != null && BindTexture != null && TexParameter != null
             && TexImage != null && Finish != null && GetError != null;
-
-        static nint Export(nint library, string name) => NativeLibrary.TryGetExport(library, name, out var address) ? address : 0;
     }
 
     TextureUploader(nint display, nint config, nint share, int major, int minor, int profile, Gl gl)
@@ -99,7 +93,7 @@ internal sealed unsafe class TextureUploader : IDisposable
     /// a call is missing. Made on the drawing thread, which has the window's context.
     public static TextureUploader? TryCreate()
     {
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libGL.so.1", out var libGl) || !NativeLibrary.TryLoad("libX11.so.6", out var x11))
+        if (!OperatingSystem.IsLinux() || !XErrorTrap.IsAvailable || !NativeLibrary.TryLoad("libGL.so.1", out var libGl) || !NativeLibrary.TryLoad("libX11.so.6", out var x11))
             return null;
         if (!NativeLibrary.TryGetExport(libGl, "glXGetProcAddressARB", out var getProc)
             || !NativeLibrary.TryGetExport(libGl, "glXGetCurrentDisplay", out var currentDisplay)
@@ -122,7 +116,7 @@ internal sealed unsafe class TextureUploader : IDisposable
                 Marshal.FreeHGlobal(namePtr);
             }
         }
-        var gl = new Gl(Find, x11);
+        var gl = new Gl(Find);
         if (!gl.IsComplete)
             return null;
         nint display = ((delegate* unmanaged<nint>)currentDisplay)();
@@ -255,25 +249,17 @@ internal sealed unsafe class TextureUploader : IDisposable
         StopContext();
     }
 
-    static int _xErrors;
-
-    [UnmanagedCallersOnly]
-    static int OnXError(nint display, nint error)
-    {
-        Interlocked.Increment(ref _xErrors);
-        return 0;
-    }
-
-    // A failed context request is an X error, which by default ends the process: it is caught here instead.
+    // A failed context request is an X error, which by default ends the process: it is trapped instead.
     bool StartContext()
     {
-        int* attributes = stackalloc int[] { GlxContextMajor, _major, GlxContextMinor, _minor, GlxContextProfileMask, _profile == 0 ? 1 : _profile, 0 };
-        int before = Volatile.Read(ref _xErrors);
-        var previous = _gl.SetErrorHandler(&OnXError);
-        nint context = _gl.CreateContext(_display, _config, _share, 1, attributes);
-        _gl.Sync(_display, 0);
-        _gl.SetErrorHandler(previous);
-        if (context == 0 || Volatile.Read(ref _xErrors) != before)
+        nint context = 0;
+        bool made = XErrorTrap.Run(_display, this, uploader =>
+        {
+            int* attributes = stackalloc int[] { GlxContextMajor, uploader._major, GlxContextMinor, uploader._minor, GlxContextProfileMask, uploader._profile == 0 ? 1 : uploader._profile, 0 };
+            context = uploader._gl.CreateContext(uploader._display, uploader._config, uploader._share, 1, attributes);
+            return context != 0;
+        });
+        if (!made)
         {
             Log.Warning("Textures upload where they are first drawn: no second graphics context");
             return false;
