@@ -14,6 +14,9 @@ public sealed partial class RenderWorld
         HasQuad = 4,
         Drawn = 8,
         WasVisible = 16,
+
+        // Set on a slot of the cache in use while a walk carries its renderer over to the new cache.
+        Claimed = 32,
     }
 
     // What a camera culls with: the box's centre and half-sizes on x and y, the object's layer, the mask test.
@@ -25,45 +28,114 @@ public sealed partial class RenderWorld
         public SpriteMaskInteraction Mask;
     }
 
+    // A slot's renderer, wrapped so that storing one checks no array type: a plain Renderer[] store reads the
+    // renderer's own memory, which a walk would then touch in draw order rather than in the order it sits.
+    struct SlotRenderer
+    {
+        public Renderer Renderer;
+    }
+
     // One slot per gathered renderer, in draw order, so a still frame reads memory front to back and never
-    // touches a renderer that did not change.
-    Renderer[] _renderers = new Renderer[256];
+    // touches a renderer that did not change. A walk fills the spare set from the one in use and swaps them,
+    // so a renderer keeps its box, quad and visibility across walks until it changes.
+    SlotRenderer[] _renderers = new SlotRenderer[256];
     CullEntry[] _cull = new CullEntry[256];
     SlotFlags[] _flags = new SlotFlags[256];
     WorldQuad[] _quads = new WorldQuad[256];
+    SlotRenderer[] _spareRenderers = new SlotRenderer[256];
+    CullEntry[] _spareCull = new CullEntry[256];
+    SlotFlags[] _spareFlags = new SlotFlags[256];
+    WorldQuad[] _spareQuads = new WorldQuad[256];
+    int[] _slotOfItem = new int[256];
+    int _slotCount;
+
+    // The slot this walk's renderer held in the cache in use, or -1 when it held none.
+    int CachedSlotOf(Renderer renderer)
+    {
+        int slot = renderer.CacheSlot;
+        return renderer.CacheOwner == this && (uint)slot < (uint)_slotCount
+            && ReferenceEquals(_renderers[slot].Renderer, renderer) ? slot : -1;
+    }
 
     void FillCache(ReadOnlySpan<int> order)
     {
-        if (_renderers.Length < order.Length)
+        int count = order.Length;
+        if (_spareRenderers.Length < count)
         {
             int size = _items.Length;
-            _renderers = new Renderer[size];
-            _cull = new CullEntry[size];
-            _flags = new SlotFlags[size];
-            _quads = new WorldQuad[size];
+            _spareRenderers = new SlotRenderer[size];
+            _spareCull = new CullEntry[size];
+            _spareFlags = new SlotFlags[size];
+            _spareQuads = new WorldQuad[size];
+            Array.Resize(ref _slotOfItem, size);
         }
-        Array.Clear(_renderers, order.Length, _renderers.Length - order.Length);
-        for (int i = 0; i < order.Length; i++)
+        var renderers = _spareRenderers;
+        var cull = _spareCull;
+        var flags = _spareFlags;
+        var quads = _spareQuads;
+        for (int i = 0; i < count; i++)
         {
-            ref var item = ref _items[order[i]];
+            int at = order[i];
+            ref var item = ref _items[at];
+            renderers[i].Renderer = item.Renderer;
+            _slotOfItem[at] = i;
+            int old = item.CachedSlot;
+            if (old >= 0)
+            {
+                var f = _flags[old];
+                cull[i] = _cull[old];
+                quads[i] = _quads[old];
+                flags[i] = f & ~SlotFlags.Claimed;
+                _flags[old] = f | SlotFlags.Claimed;
+            }
+            else
+            {
+                flags[i] = (item.Tracked ? SlotFlags.Tracked : SlotFlags.None) | SlotFlags.Dirty;
+            }
+            cull[i].Layer = item.Layer;
+        }
+        // Renderers the walk no longer found are no longer drawn, and no longer point into the cache.
+        for (int i = 0; i < _slotCount; i++)
+        {
+            var f = _flags[i];
+            if ((f & SlotFlags.Claimed) != 0)
+                continue;
+            var r = _renderers[i].Renderer;
+            if ((f & SlotFlags.WasVisible) != 0)
+                r.IsVisible = false;
+            if (r.CacheOwner == this && r.CacheSlot == i)
+            {
+                r.CacheOwner = null;
+                r.CacheSlot = -1;
+            }
+        }
+        Array.Clear(_renderers, 0, _slotCount);
+        (_renderers, _spareRenderers) = (renderers, _renderers);
+        (_cull, _spareCull) = (cull, _cull);
+        (_flags, _spareFlags) = (flags, _flags);
+        (_quads, _spareQuads) = (quads, _quads);
+        _slotCount = count;
+        // In walk order, which is close to the order the renderers sit in memory; a renderer carried over
+        // already names this world.
+        for (int k = 0; k < count; k++)
+        {
+            ref var item = ref _items[k];
             var r = item.Renderer;
-            _renderers[i] = r;
-            _cull[i].Layer = item.Layer;
-            _flags[i] = (r is SpriteRenderer ? SlotFlags.Tracked : SlotFlags.None) | SlotFlags.Dirty;
-            r.CacheOwner = this;
-            r.CacheSlot = i;
+            if (item.CachedSlot < 0)
+                r.CacheOwner = this;
+            r.CacheSlot = _slotOfItem[k];
         }
     }
 
     void RefreshItems()
     {
-        var flags = _flags.AsSpan(0, _itemCount);
+        var flags = _flags.AsSpan(0, _slotCount);
         for (int i = 0; i < flags.Length; i++)
         {
             var f = flags[i];
             if ((f & (SlotFlags.Tracked | SlotFlags.Dirty)) == SlotFlags.Tracked)
                 continue;
-            var r = _renderers[i];
+            var r = _renderers[i].Renderer;
             var b = r.Bounds;
             ref var c = ref _cull[i];
             c.Center = new Vector2(b.Center.X, b.Center.Y);
@@ -79,33 +151,24 @@ public sealed partial class RenderWorld
     /// that renderer one refresh.
     internal void Invalidate(int slot)
     {
-        if ((uint)slot < (uint)_itemCount)
+        if ((uint)slot < (uint)_slotCount)
             _flags[slot] |= SlotFlags.Dirty;
     }
 
     // Publishes which renderers were drawn, touching only those whose answer changed since the last frame.
     void PublishVisible()
     {
-        var flags = _flags.AsSpan(0, _itemCount);
+        var flags = _flags.AsSpan(0, _slotCount);
         for (int i = 0; i < flags.Length; i++)
         {
             var f = flags[i];
             bool drawn = (f & SlotFlags.Drawn) != 0;
             if (drawn != ((f & SlotFlags.WasVisible) != 0))
             {
-                _renderers[i].IsVisible = drawn;
+                _renderers[i].Renderer.IsVisible = drawn;
                 f ^= SlotFlags.WasVisible;
             }
             flags[i] = f & ~SlotFlags.Drawn;
-        }
-    }
-
-    void ForgetVisible()
-    {
-        for (int i = 0; i < _itemCount; i++)
-        {
-            if ((_flags[i] & SlotFlags.WasVisible) != 0)
-                _renderers[i].IsVisible = false;
         }
     }
 }

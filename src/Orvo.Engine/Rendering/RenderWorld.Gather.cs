@@ -13,6 +13,11 @@ public sealed partial class RenderWorld
         public int Layer;
         public int LevelStart;
         public int LevelCount;
+
+        // Where the cache in use holds this renderer's box and quad (-1: nowhere), and whether the renderer
+        // reports its changes; both read during the walk, while the renderer's memory is at hand.
+        public int CachedSlot;
+        public bool Tracked;
     }
 
     Item[] _items = new Item[256];
@@ -60,7 +65,6 @@ public sealed partial class RenderWorld
         _gatheredLayersVersion = SortingLayers.Version;
         _gatheredScene = active;
         _hasGathered = true;
-        ForgetVisible();
         Walk(active);
         SortItems();
         RefreshItems();
@@ -91,7 +95,7 @@ public sealed partial class RenderWorld
                 continue;
             if (_groupChain.Count > depth)
                 _groupChain.RemoveRange(depth, _groupChain.Count - depth);
-            var components = obj.Components;
+            var components = obj.ComponentList;
             for (int i = 0; i < components.Count; i++)
             {
                 if (components[i] is SortingGroup { IsActiveAndEnabled: true } g)
@@ -130,6 +134,8 @@ public sealed partial class RenderWorld
             Array.Resize(ref _levels, Math.Max(_levels.Length * 2, _levelCount + levels));
         ref var item = ref _items[_itemCount++];
         item.Renderer = renderer;
+        item.CachedSlot = CachedSlotOf(renderer);
+        item.Tracked = renderer is SpriteRenderer;
         item.Layer = layer;
         item.LevelStart = _levelCount;
         item.LevelCount = levels;
@@ -165,7 +171,7 @@ public sealed partial class RenderWorld
     {
         anyMasked = false;
         int n = 0;
-        var cull = _cull.AsSpan(0, _itemCount);
+        var cull = _cull.AsSpan(0, _slotCount);
         var viewCenter = new Vector2(view.Center.X, view.Center.Y);
         var viewExtents = new Vector2(view.Extents.X, view.Extents.Y);
         for (int i = 0; i < cull.Length; i++)

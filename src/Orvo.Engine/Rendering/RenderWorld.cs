@@ -13,7 +13,7 @@ public sealed partial class RenderWorld : IHostService
 {
     readonly List<Camera> _cameras = [];
     readonly List<Camera> _ordered = [];
-    readonly Dictionary<Camera, List<Renderer>> _drawn = [];
+    readonly Dictionary<Camera, DrawnList> _drawn = [];
     readonly RenderContext _context = new();
     GameHost? _host;
     int _activations;
@@ -59,6 +59,35 @@ public sealed partial class RenderWorld : IHostService
     public IReadOnlyList<Renderer> DrawnBy(Camera camera) =>
         _drawn.TryGetValue(camera, out var list) ? list : [];
 
+    // A camera's drawn renderers as slots of the cache: a frame copies its visible slots in one go instead of
+    // storing a reference per renderer, each of which would read the renderer's own memory to check its type.
+    // The slots stay valid until the next frame's walk refills the cache, which is also when they are rewritten.
+    sealed class DrawnList(RenderWorld owner) : IReadOnlyList<Renderer>
+    {
+        int[] _slots = [];
+
+        public int Count { get; set; }
+
+        public Renderer this[int index] =>
+            (uint)index < (uint)Count ? owner._renderers[_slots[index]].Renderer : throw new ArgumentOutOfRangeException(nameof(index));
+
+        public void Record(ReadOnlySpan<int> slots)
+        {
+            if (Count + slots.Length > _slots.Length)
+                Array.Resize(ref _slots, Math.Max(Count + slots.Length, _slots.Length * 2));
+            slots.CopyTo(_slots.AsSpan(Count));
+            Count += slots.Length;
+        }
+
+        public IEnumerator<Renderer> GetEnumerator()
+        {
+            for (int i = 0; i < Count; i++)
+                yield return this[i];
+        }
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+    }
+
     void OrderCameras()
     {
         _ordered.Clear();
@@ -88,7 +117,7 @@ public sealed partial class RenderWorld : IHostService
     {
         var backend = _host!.Renderer;
         foreach (var list in _drawn.Values)
-            list.Clear();
+            list.Count = 0;
         Gather();
         OrderCameras();
         for (int i = 0; i < _ordered.Count; i++)
@@ -118,7 +147,8 @@ public sealed partial class RenderWorld : IHostService
         if (anyMasked)
             _context.HasMask = DrawMasks(backend, camera, viewBounds);
         if (!_drawn.TryGetValue(camera, out var drawn))
-            _drawn[camera] = drawn = [];
+            _drawn[camera] = drawn = new DrawnList(this);
+        drawn.Record(_visible.AsSpan(0, visible));
         for (int i = 0; i < visible; i++)
         {
             int slot = _visible[i];
@@ -126,8 +156,7 @@ public sealed partial class RenderWorld : IHostService
             if ((flags & SlotFlags.HasQuad) != 0)
                 _context.AddQuad(_quads[slot]);
             else
-                _renderers[slot].Emit(_context);
-            drawn.Add(_renderers[slot]);
+                _renderers[slot].Renderer.Emit(_context);
             flags |= SlotFlags.Drawn;
         }
         _context.Flush();

@@ -98,14 +98,25 @@ public class DrawListCacheTests
         Assert.Equal(expected, world.DrawnBy(f.Camera));
     }
 
+    public static TheoryData<string, bool> QuadChanges
+    {
+        get
+        {
+            var data = new TheoryData<string, bool>();
+            foreach (var change in new[] { "sprite", "move", "parent move", "colour", "flip", "flash", "move while disabled" })
+            {
+                data.Add(change, false);
+                data.Add(change, true);
+            }
+            return data;
+        }
+    }
+
+    // With a walk, another renderer's order changes in the same frame, so the world rebuilds its lists and must
+    // carry over only what did not change.
     [Theory]
-    [InlineData("sprite")]
-    [InlineData("move")]
-    [InlineData("parent move")]
-    [InlineData("colour")]
-    [InlineData("flip")]
-    [InlineData("flash")]
-    public void A_changed_quad_between_still_frames_is_drawn_the_next_frame(string change)
+    [MemberData(nameof(QuadChanges))]
+    public void A_changed_quad_between_still_frames_is_drawn_the_next_frame(string change, bool walk)
     {
         using var host = RenderFixture.NewHost();
         var f = Build();
@@ -127,14 +138,24 @@ public class DrawListCacheTests
                 block.SetFloat(PropertyBlock.FlashAmountId, 1f);
                 f.A.SetPropertyBlock(block);
                 break;
+            case "move while disabled":
+                f.A.Enabled = false;
+                host.StepFrame();
+                Assert.False(f.A.IsVisible);
+                f.A.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
+                f.A.Enabled = true;
+                break;
         }
+        if (walk)
+            f.C.SortingOrder = 7;
         host.StepFrame();
+        Assert.True(f.A.IsVisible);
         var first = renderer.VerticesThisFrame[0];
         var state = renderer.BatchesThisFrame[0].State;
         switch (change)
         {
             case "sprite": Assert.Same(Blue, state.Texture); break;
-            case "move" or "parent move": Assert.True(first.Position.X > before.Position.X, "drawn at its new place"); break;
+            case "move" or "parent move" or "move while disabled": Assert.True(first.Position.X > before.Position.X, "drawn at its new place"); break;
             case "colour": Assert.Equal(SpriteVertex.Pack(new Color(0f, 1f, 0f)), first.Rgba); break;
             case "flip": Assert.NotEqual(before.Position, first.Position); break;
             case "flash": Assert.Equal(1f, state.FlashAmount); break;
