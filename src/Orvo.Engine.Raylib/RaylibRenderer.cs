@@ -75,6 +75,29 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
         _locTargetSize = Raylib.GetShaderLocation(shader, "targetSize");
         _locMaskTexture = Raylib.GetShaderLocation(shader, "maskTexture");
         _stencil = StencilGl.TryBind();
+        WarmUp();
+    }
+
+    // A software renderer makes machine code for each new pairing of shader and state at its first draw, which
+    // costs the first frame over ten milliseconds. One invisible quad drawn as the frames draw theirs (the default
+    // shader, a filtered page, blending over the window's buffer) pays it here instead, while the pages upload.
+    void WarmUp()
+    {
+        _width = Math.Max(1, Raylib.GetScreenWidth());
+        _height = Math.Max(1, Raylib.GetScreenHeight());
+        Rlgl.DisableBackfaceCulling();
+        SetView(new Rect(0, 0, _width, _height));
+        Use(_plain);
+        Bind(Missing());
+        Span<SpriteVertex> quad =
+        [
+            new(new Vector2(0f, 0f), new Vector2(0f, 0f), 0),
+            new(new Vector2(1f, 0f), new Vector2(1f, 0f), 0),
+            new(new Vector2(1f, 1f), new Vector2(1f, 1f), 0),
+            new(new Vector2(0f, 1f), new Vector2(0f, 1f), 0),
+        ];
+        _stream.Draw(quad);
+        _bound = null;
     }
 
     public override bool NeedsPixels => true;
