@@ -12,11 +12,17 @@ if (options.ShowHelp)
 }
 if (options.Error is not null)
     return Startup.Fail(2, options.Error + Environment.NewLine + LaunchOptions.Usage);
-if (!Startup.TryOpenLog(out var logFile, out var problem))
+// The window takes longest of all to open, so it starts first, on a thread of its own, while the log, the
+// compile record and the game are set up.
+if (!Startup.TryCreateHost(options.Headless, out var created, out var problem))
     return Startup.Fail(1, "Orvo cannot start: " + problem);
+if (!Startup.TryOpenLog(out var logFile, out problem))
+{
+    // Closed before the process ends, not torn down with it halfway open.
+    created.Dispose();
+    return Startup.Fail(1, "Orvo cannot start: " + problem);
+}
 Startup.CompileAhead(options.Scene, options.Headless);
-if (!Startup.TryCreateHost(options.Headless, out var created, out problem))
-    return Startup.Fail(1, "Orvo cannot start: " + problem);
 
 using var log = logFile;
 GameHost host = created;
