@@ -56,6 +56,9 @@ internal sealed unsafe class TextureUploader : IDisposable
         public readonly delegate* unmanaged<int, uint, void> BindTexture;
         public readonly delegate* unmanaged<int, int, int, void> TexParameter;
         public readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexImage;
+        // Optional: fixed-size storage, filled in place.
+        public readonly delegate* unmanaged<int, int, int, int, int, void> TexStorage;
+        public readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexSubImage;
         public readonly delegate* unmanaged<void> Finish;
         public readonly delegate* unmanaged<int> GetError;
 
@@ -69,6 +72,8 @@ internal sealed unsafe class TextureUploader : IDisposable
             BindTexture = (delegate* unmanaged<int, uint, void>)find("glBindTexture");
             TexParameter = (delegate* unmanaged<int, int, int, void>)find("glTexParameteri");
             TexImage = (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)find("glTexImage2D");
+            TexStorage = (delegate* unmanaged<int, int, int, int, int, void>)find("glTexStorage2D");
+            TexSubImage = (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)find("glTexSubImage2D");
             Finish = (delegate* unmanaged<void>)find("glFinish");
             GetError = (delegate* unmanaged<int>)find("glGetError");
         }
@@ -301,7 +306,18 @@ internal sealed unsafe class TextureUploader : IDisposable
         _gl.TexParameter(Texture2D, WrapS, ClampToEdge);
         _gl.TexParameter(Texture2D, WrapT, ClampToEdge);
         fixed (byte* p = pixels)
-            _gl.TexImage(Texture2D, 0, Rgba8, job.Texture.Width, job.Texture.Height, 0, Rgba, UnsignedByte, p);
+        {
+            // The drawing context's first draw with a copy made here costs time that grows with the page's size
+            // (some 7 ms for the common page on the software renderer) unless its storage was fixed once and
+            // filled in place; a driver without fixed storage flags an error, and the page uploads at its draw.
+            if (_gl.TexStorage != null && _gl.TexSubImage != null)
+            {
+                _gl.TexStorage(Texture2D, 1, Rgba8, job.Texture.Width, job.Texture.Height);
+                _gl.TexSubImage(Texture2D, 0, 0, 0, job.Texture.Width, job.Texture.Height, Rgba, UnsignedByte, p);
+            }
+            else
+                _gl.TexImage(Texture2D, 0, Rgba8, job.Texture.Width, job.Texture.Height, 0, Rgba, UnsignedByte, p);
+        }
         _gl.BindTexture(Texture2D, 0);
         // Finished here, so the drawing thread samples whole pixels when it binds the texture.
         _gl.Finish();
