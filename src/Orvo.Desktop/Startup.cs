@@ -48,10 +48,10 @@ internal static class Startup
     }
 
     /// Ends the start-up compile record and writes it on a pool thread, so the write can overlap native work
-    /// (closing the window) instead of following it at process exit. Until the write ends, the
-    /// runtime holds back the first call of every method on any thread, so start it only once the managed shutdown
-    /// is done. Wait on the task before the process ends, or an exit in the middle of the write may leave a record
-    /// the next start must discard.
+    /// (closing the window) instead of following it at process exit. Until the write ends, the runtime holds back
+    /// the first call of every method on any thread, so start it only once the managed shutdown is done. Wait on
+    /// the task before the process ends, or an exit in the middle of the write may leave a record the next start
+    /// must discard.
     public static Task FinishCompileRecord() => Task.Run(static () =>
     {
         try

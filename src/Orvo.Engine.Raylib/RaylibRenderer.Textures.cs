@@ -27,7 +27,7 @@ internal sealed partial class RaylibRenderer
         _uploader?.Prepare(texture);
     }
 
-    // On the thread where the window's context is current, as its set-up ends.
+    // On the thread where the window's context is current, as its set-up begins.
     void SetUpUploader()
     {
         _uploader = TextureUploader.TryCreate();

@@ -5,13 +5,13 @@ namespace Orvo.Engine.RaylibBackend;
 
 /// A resizable desktop window; closing it asks the game to quit. On Linux it opens on a thread of its own while
 /// the game is built, and is pending until the first thing that needs it (<see cref="WaitUntilOpen"/>): until
-/// then it answers the size asked for and the density the desktop sets (96 dots an inch unless it sets one), reads
-/// no input and is never asked to close, and the library is left to the opening thread. The library's window layer goes on believing that the context is
-/// current on the opening thread: what it does through the window (swapping buffers, events, resize callbacks,
-/// which set the viewport with the context current here) works from the drawing thread, but its calls on "the
-/// current context" (the swap interval, extension and address queries) find none there and do nothing. They
-/// all run during the open, on the opening thread; nothing here changes the swap interval or the window's
-/// mode afterwards.
+/// then it answers the size asked for and the density the desktop sets (96 dots an inch unless it sets one),
+/// reads no input and is never asked to close, and the library is left to the opening thread. The library's
+/// window layer goes on believing that the context is current on the opening thread: what it does through the
+/// window (swapping buffers, events, resize callbacks, which set the viewport with the context current here)
+/// works from the drawing thread, but its calls on "the current context" (the swap interval, extension and
+/// address queries) find none there and do nothing. They all run during the open, on the opening thread;
+/// nothing here changes the swap interval or the window's mode afterwards.
 internal sealed class RaylibWindow : WindowBackend
 {
     /// The library's own messages below this level are dropped: warnings (a shader that failed to compile) stay.
@@ -42,8 +42,8 @@ internal sealed class RaylibWindow : WindowBackend
     /// Opens the window, on its own thread when <paramref name="opening"/> allows and the platform can hand the
     /// context over, else here; <paramref name="setUpContext"/> runs on the opening thread once the context is
     /// current there, and <paramref name="openDevices"/> after it (on its own thread, once the context was handed
-    /// over, so the drawing need not wait for it). <paramref name="display"/> (from <see cref="DisplayProbe.Open"/>, which must have found
-    /// the display) is closed once the window has its own connection. Null, with one sentence for the player,
+    /// over, so the drawing need not wait for it). <paramref name="display"/> (from <see cref="DisplayProbe.Open"/>,
+    /// which must have found the display) is closed once the window has its own connection. Null, with one sentence for the player,
     /// when opening here finds no OpenGL.
     public static RaylibWindow? TryOpen(int width, int height, string title, bool hidden, WindowOpening opening,
         Action setUpContext, Action openDevices, DisplayProbe? display, out string? problem)

@@ -95,7 +95,7 @@ internal sealed unsafe class TextureUploader : IDisposable
     }
 
     /// An uploader sharing the context current on the calling thread; null when there is none, it is not GLX, or
-    /// a call is missing. Made on the drawing thread, which has the window's context.
+    /// a call is missing. Made where the window's context is current: on the thread that opened the window.
     public static TextureUploader? TryCreate()
     {
         if (!OperatingSystem.IsLinux() || !XErrorTrap.IsAvailable || !NativeLibrary.TryLoad("libGL.so.1", out var libGl) || !NativeLibrary.TryLoad("libX11.so.6", out var x11))

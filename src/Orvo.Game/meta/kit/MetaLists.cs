@@ -43,14 +43,7 @@ public static class MetaLists
         grid.Constraint = GridConstraint.FixedColumnCount;
         grid.ConstraintCount = columns;
         grid.ChildAlignment = Engine.UI.Rects.TextAnchor.UpperCenter;
-        content.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        var scroll = view.SceneObject.AddComponent<ScrollRect>();
-        scroll.Content = content;
-        scroll.Viewport = view;
-        scroll.Horizontal = false;
-        var generator = view.SceneObject.AddComponent<ListItemGenerator>();
-        generator._container = content;
-        return generator;
+        return VerticalScroll(view, content).Generator;
     }
 
     /// A masked column that scrolls vertically; rows keep their own height.
@@ -65,6 +58,13 @@ public static class MetaLists
         column.Spacing = spacing;
         column.Padding = new RectOffset(0, 0, 10, 10);
         column.ChildAlignment = Engine.UI.Rects.TextAnchor.UpperCenter;
+        var (generator, scroll) = VerticalScroll(view, content);
+        return (generator, scroll, content);
+    }
+
+    // The content grows with its rows and scrolls up and down inside the view; the generator fills the content.
+    static (ListItemGenerator Generator, ScrollRect Scroll) VerticalScroll(RectTransform view, RectTransform content)
+    {
         content.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         var scroll = view.SceneObject.AddComponent<ScrollRect>();
         scroll.Content = content;
@@ -72,7 +72,7 @@ public static class MetaLists
         scroll.Horizontal = false;
         var generator = view.SceneObject.AddComponent<ListItemGenerator>();
         generator._container = content;
-        return (generator, scroll, content);
+        return (generator, scroll);
     }
 
     /// Makes <paramref name="row"/> the generator's first row; the generator clones it for the others.
