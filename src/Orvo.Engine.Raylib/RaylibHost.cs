@@ -110,6 +110,8 @@ public sealed class RaylibHost : GameHost
             return;
         try
         {
+            // An upload under way winds down beside the scenes' teardown.
+            ((RaylibRenderer)Renderer).StopPreparing();
             Shutdown();
             _audio.Dispose();
             ((RaylibRenderer)Renderer).Dispose();

@@ -44,6 +44,26 @@ internal sealed partial class RaylibRenderer
         }
     }
 
+    // A start's first frame is the one the player waits for. Once it is drawn, pages it did not need wait for the
+    // next frame to begin before their copies start: a host that closes after one frame (a screenshot, a check)
+    // then waits for no page it never drew, and one that goes on loses nothing but the time between two frames.
+    int _framesEnded;
+
+    void HoldPreparesAfterFirstFrame()
+    {
+        if (++_framesEnded == 1)
+            _uploader?.Hold();
+    }
+
+    void ResumePreparesAfterFirstFrame()
+    {
+        if (_framesEnded == 1)
+            _uploader?.Resume();
+    }
+
+    /// Starts no new upload ahead of a draw; the host is closing.
+    internal void StopPreparing() => _uploader?.Stop();
+
     /// Whether textures asked for ahead are uploaded on a thread of their own (X11 drivers that share contexts).
     internal bool HasUploader => _uploader is not null;
 

@@ -122,6 +122,7 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
     protected override void OnBeginFrame(EngineColor clear)
     {
         Window?.WaitUntilOpen();
+        ResumePreparesAfterFirstFrame();
         _width = Math.Max(1, Raylib.GetScreenWidth());
         _height = Math.Max(1, Raylib.GetScreenHeight());
         Raylib.BeginDrawing();
@@ -263,6 +264,7 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
 
     protected override void OnEndFrame()
     {
+        HoldPreparesAfterFirstFrame();
         ApplyPendingClear();
         if (_stencil)
             UseStencil(SpriteMaskInteraction.None);

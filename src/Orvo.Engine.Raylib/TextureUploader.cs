@@ -15,6 +15,8 @@ internal sealed unsafe class TextureUploader : IDisposable
     const int MajorVersion = 0x821B, MinorVersion = 0x821C, ProfileMask = 0x9126;
     const int GlxFbConfigId = 0x8013, GlxScreen = 0x800C;
     const int GlxContextMajor = 0x2091, GlxContextMinor = 0x2092, GlxContextProfileMask = 0x9126;
+    // About a millisecond of copying on a software renderer.
+    const int StripBytes = 1 << 20;
 
     enum JobState
     {
@@ -35,7 +37,8 @@ internal sealed unsafe class TextureUploader : IDisposable
     // Monitor, not Lock: the worker and a drawing thread wait on it for each other.
     readonly object _gate = new();
     readonly Dictionary<int, Job> _jobs = [];
-    readonly Queue<Job> _queue = new();
+    // Taken smallest first (see Run).
+    readonly List<Job> _queue = [];
     // Jobs a newer version of their texture replaced: their copies are freed by the worker, which made them.
     readonly List<Job> _replaced = [];
     readonly nint _display, _config, _share;
@@ -44,6 +47,8 @@ internal sealed unsafe class TextureUploader : IDisposable
     Thread? _thread;
     nint _context;
     bool _stopping;
+    // No new copy starts while held (one under way goes on).
+    bool _held;
 
     /// The GL calls the worker makes, looked up once from the system's library.
     readonly struct Gl
@@ -170,7 +175,7 @@ internal sealed unsafe class TextureUploader : IDisposable
             }
             var job = new Job(texture) { Version = texture.Version };
             _jobs[texture.Id] = job;
-            _queue.Enqueue(job);
+            _queue.Add(job);
             if (_thread is null)
             {
                 _thread = new Thread(Run) { IsBackground = true, Name = "Texture uploads" };
@@ -219,7 +224,7 @@ internal sealed unsafe class TextureUploader : IDisposable
     {
         lock (_gate)
         {
-            while (!_stopping && (_queue.Count > 0 || _jobs.Values.Any(j => j.State == JobState.Running)))
+            while (!_stopping && (_queue.Count > 0 && !_held || _jobs.Values.Any(j => j.State == JobState.Running)))
                 Monitor.Wait(_gate);
         }
     }
@@ -232,11 +237,20 @@ internal sealed unsafe class TextureUploader : IDisposable
             Job job;
             lock (_gate)
             {
-                while (_queue.Count == 0 && !_stopping)
+                while ((_queue.Count == 0 || _held) && !_stopping)
                     Monitor.Wait(_gate);
                 if (_stopping)
                     break;
-                job = _queue.Dequeue();
+                // A start's first frame draws from small pages (the font's, an atlas's first page): each one made
+                // early is a wait less for that frame, while a big page would hold them all back.
+                int next = 0;
+                for (int i = 1; i < _queue.Count; i++)
+                {
+                    if (PixelCount(_queue[i].Texture) < PixelCount(_queue[next].Texture))
+                        next = i;
+                }
+                job = _queue[next];
+                _queue.RemoveAt(next);
                 if (job.State != JobState.Queued)
                     continue;
                 job.State = ready ? JobState.Running : JobState.Failed;
@@ -253,6 +267,8 @@ internal sealed unsafe class TextureUploader : IDisposable
         }
         StopContext();
     }
+
+    static long PixelCount(Texture texture) => (long)texture.Width * texture.Height;
 
     // A failed context request is an X error, which by default ends the process: it is trapped instead.
     bool StartContext()
@@ -312,8 +328,20 @@ internal sealed unsafe class TextureUploader : IDisposable
             // filled in place; a driver without fixed storage flags an error, and the page uploads at its draw.
             if (_gl.TexStorage != null && _gl.TexSubImage != null)
             {
-                _gl.TexStorage(Texture2D, 1, Rgba8, job.Texture.Width, job.Texture.Height);
-                _gl.TexSubImage(Texture2D, 0, 0, 0, job.Texture.Width, job.Texture.Height, Rgba, UnsignedByte, p);
+                int width = job.Texture.Width, height = job.Texture.Height;
+                _gl.TexStorage(Texture2D, 1, Rgba8, width, height);
+                // Filled a strip at a time, so a host that closes meanwhile waits for one strip, not a whole page.
+                int rows = Math.Max(1, StripBytes / (width * 4));
+                for (int y = 0; y < height; y += rows)
+                {
+                    if (Volatile.Read(ref _stopping))
+                    {
+                        _gl.BindTexture(Texture2D, 0);
+                        _gl.DeleteTextures(1, &id);
+                        return false;
+                    }
+                    _gl.TexSubImage(Texture2D, 0, 0, y, width, Math.Min(rows, height - y), Rgba, UnsignedByte, p + (long)y * width * 4);
+                }
             }
             else
                 _gl.TexImage(Texture2D, 0, Rgba8, job.Texture.Width, job.Texture.Height, 0, Rgba, UnsignedByte, p);
@@ -368,16 +396,39 @@ internal sealed unsafe class TextureUploader : IDisposable
         _context = 0;
     }
 
-    /// Waits for the copy under way, frees copies never taken and the second context. Runs before the window closes.
-    public void Dispose()
+    /// Starts no new copy until <see cref="Resume"/>; one under way goes on.
+    public void Hold() => SetHeld(true);
+
+    public void Resume() => SetHeld(false);
+
+    void SetHeld(bool held)
     {
-        Thread? thread;
+        lock (_gate)
+        {
+            _held = held;
+            Monitor.PulseAll(_gate);
+        }
+    }
+
+    /// Starts no new copy from now on, and stops the one under way at its next strip, without waiting for it:
+    /// the host's own shutdown then runs beside it, and <see cref="Dispose"/> waits for what is left.
+    public void Stop()
+    {
         lock (_gate)
         {
             _stopping = true;
-            thread = _thread;
             Monitor.PulseAll(_gate);
         }
+    }
+
+    /// Stops the copy under way at its next strip, makes none of those still asked for, and frees copies never
+    /// taken and the second context. Runs before the window closes.
+    public void Dispose()
+    {
+        Stop();
+        Thread? thread;
+        lock (_gate)
+            thread = _thread;
         thread?.Join();
     }
 }

@@ -14,10 +14,16 @@ public static class SvgAtlasBuilder
     const int Padding = 2;
     const string CacheVersion = "3";
 
+    /// Names the sprites, one a line (<c>#</c> starts a comment), that go on a page of their own ahead of the rest
+    /// of the folder's. A screen drawn from them alone, like the one a start opens on, then waits only for that
+    /// smaller page to reach the graphics card, while the big one follows.
+    public const string FirstPageList = "first-page.txt";
+
     /// The atlas of every *.svg directly in <paramref name="folder"/>, in name order; an empty atlas (with an
-    /// error line) when the folder is missing. A file that cannot be read is left out with an error line.
-    /// <paramref name="prefetch"/> starts making the page on a worker thread now, for a backend that will draw
-    /// it soon: the first draw then waits for what is left of it, if anything.
+    /// error line) when the folder is missing. A file that cannot be read is left out with an error line. The
+    /// sprites the folder's <see cref="FirstPageList"/> names make the first of two pages (a warning names any
+    /// it lists that the folder lacks). <paramref name="prefetch"/> starts making the pages on worker threads
+    /// now, for a backend that will draw them soon: the first draw then waits for what is left, if anything.
     public static SpriteAtlas Build(string atlasName, string folder, bool cache = true, bool prefetch = false)
     {
         var atlas = new SpriteAtlas(atlasName);
@@ -36,14 +42,57 @@ public static class SvgAtlasBuilder
         }
         if (infos.Count == 0)
             return atlas;
+        var first = ReadFirstPage(folder, infos);
+        if (first.Count == 0 || first.Count == infos.Count)
+            AddPage(atlas, atlasName, infos, cache, prefetch);
+        else
+        {
+            AddPage(atlas, atlasName + ".first", infos.FindAll(i => first.Contains(i.Name)), cache, prefetch);
+            AddPage(atlas, atlasName, infos.FindAll(i => !first.Contains(i.Name)), cache, prefetch);
+        }
+        return atlas;
+    }
+
+    static HashSet<string> ReadFirstPage(string folder, List<SvgSpriteInfo> infos)
+    {
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        string path = Path.Combine(folder, FirstPageList);
+        if (!File.Exists(path))
+            return names;
+        var known = infos.Select(i => i.Name).ToHashSet(StringComparer.Ordinal);
+        try
+        {
+            foreach (string raw in File.ReadLines(path))
+            {
+                int hash = raw.IndexOf('#');
+                string name = (hash >= 0 ? raw[..hash] : raw).Trim();
+                if (name.Length == 0)
+                    continue;
+                if (known.Contains(name))
+                    names.Add(name);
+                else
+                    Log.Warning($"{path} names a sprite the folder lacks: {name}");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Only where the sprites sit depends on the list, so the atlas is still whole without it.
+            Log.Warning($"Sprite page list unreadable: {path} ({e.Message})");
+            names.Clear();
+        }
+        return names;
+    }
+
+    // Packs one page of the atlas and adds its sprites; the page is named, drawn and cached on its own.
+    static void AddPage(SpriteAtlas atlas, string pageName, List<SvgSpriteInfo> infos, bool cache, bool prefetch)
+    {
         var (width, height, positions, fits) = AtlasPacker.Pack(infos.Select(i => (i.Width, i.Height)).ToList(), Padding);
         if (!fits)
-            Log.Error($"Atlas '{atlasName}' does not fit one {width}x{height} page: split its folder");
+            Log.Error($"Atlas '{pageName}' does not fit one {width}x{height} page: split its folder");
         var snapshot = infos.ToArray();
-        var pagePositions = positions;
         // The cache key hashes every file, so it is worked out with the page, off the start-up path.
-        var texture = new Texture("atlas:" + atlasName, width, height,
-            () => DrawPage(atlasName, snapshot, pagePositions, width, height, cache ? CachePath(atlasName, snapshot) : null));
+        var texture = new Texture("atlas:" + pageName, width, height,
+            () => DrawPage(pageName, snapshot, positions, width, height, cache ? CachePath(pageName, snapshot) : null));
         for (int i = 0; i < infos.Count; i++)
         {
             var info = infos[i];
@@ -54,7 +103,6 @@ public static class SvgAtlasBuilder
         // failure here is met again, and reported, by that draw.
         if (prefetch)
             _ = Task.Run(() => texture.GetPixels());
-        return atlas;
     }
 
     static string CachePath(string atlasName, SvgSpriteInfo[] infos)

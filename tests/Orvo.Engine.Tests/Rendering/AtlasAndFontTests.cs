@@ -69,6 +69,29 @@ public sealed class AtlasAndFontTests : IDisposable
         Assert.Single(Directory.GetFiles(Path.Combine(_data, "cache", "atlases")));
     }
 
+    [Fact]
+    public void Sprites_the_first_page_list_names_get_a_page_of_their_own_ahead_of_the_rest()
+    {
+        File.WriteAllText(Path.Combine(_folder, SvgAtlasBuilder.FirstPageList), "# the opening screen\n dot \nghost # gone\n\n");
+        using var host = new HeadlessHost();
+        var atlas = host.GetService<SpriteLibrary>().LoadSvgAtlas("split", _folder);
+
+        var dot = atlas.FindSprite("dot")!;
+        var panel = atlas.FindSprite("panel")!;
+        Assert.Equal([dot.Texture, panel.Texture], atlas.Pages);
+        Assert.Equal(("atlas:split.first", 64, 64), (dot.Texture.Name, dot.Texture.Width, dot.Texture.Height));
+        Assert.Equal("atlas:split", panel.Texture.Name);
+        Assert.True(host.LogLines.Contains("names a sprite the folder lacks: ghost"));
+        var pixels = dot.Texture.GetPixels()!;
+        int centre = (((int)dot.Rect.Y + 20) * dot.Texture.Width + (int)dot.Rect.X + 20) * 4;
+        Assert.Equal([255, 0, 0, 255], pixels.Skip(centre).Take(4).Select(b => (int)b));
+
+        // Naming every sprite leaves nothing to split off: one page, as with no list.
+        File.WriteAllText(Path.Combine(_folder, SvgAtlasBuilder.FirstPageList), "dot\npanel\n");
+        var whole = SvgAtlasBuilder.Build("whole", _folder, cache: false);
+        Assert.Equal("atlas:whole", Assert.Single(whole.Pages).Name);
+    }
+
     [Theory]
     [InlineData(".page")]
     [InlineData(".layout")]
