@@ -44,20 +44,18 @@ internal sealed partial class RaylibRenderer
         }
     }
 
-    // A start's first frame is the one the player waits for. Once it is drawn, pages it did not need wait for the
-    // next frame to begin before their copies start: a host that closes after one frame (a screenshot, a check)
-    // then waits for no page it never drew, and one that goes on loses nothing but the time between two frames.
-    int _framesEnded;
+    // A start's first frame is the one the player waits for. While it draws, the uploader finishes the copy under
+    // way and starts no other until the next frame begins: the frame takes the copies it finds made and uploads
+    // any other page it draws itself, and a host closed after one frame (a screenshot, a check) waits for no page
+    // it never drew.
+    int _framesBegun;
 
-    void HoldPreparesAfterFirstFrame()
+    void PacePreparesAroundFirstFrame()
     {
-        if (++_framesEnded == 1)
+        _framesBegun++;
+        if (_framesBegun == 1)
             _uploader?.Hold();
-    }
-
-    void ResumePreparesAfterFirstFrame()
-    {
-        if (_framesEnded == 1)
+        else if (_framesBegun == 2)
             _uploader?.Resume();
     }
 

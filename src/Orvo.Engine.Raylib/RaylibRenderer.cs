@@ -122,7 +122,7 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
     protected override void OnBeginFrame(EngineColor clear)
     {
         Window?.WaitUntilOpen();
-        ResumePreparesAfterFirstFrame();
+        PacePreparesAroundFirstFrame();
         _width = Math.Max(1, Raylib.GetScreenWidth());
         _height = Math.Max(1, Raylib.GetScreenHeight());
         Raylib.BeginDrawing();
@@ -264,7 +264,6 @@ internal sealed partial class RaylibRenderer : RenderBackend, IDisposable
 
     protected override void OnEndFrame()
     {
-        HoldPreparesAfterFirstFrame();
         ApplyPendingClear();
         if (_stencil)
             UseStencil(SpriteMaskInteraction.None);

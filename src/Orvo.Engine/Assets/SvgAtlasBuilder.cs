@@ -22,8 +22,9 @@ public static class SvgAtlasBuilder
     /// The atlas of every *.svg directly in <paramref name="folder"/>, in name order; an empty atlas (with an
     /// error line) when the folder is missing. A file that cannot be read is left out with an error line. The
     /// sprites the folder's <see cref="FirstPageList"/> names make the first of two pages (a warning names any
-    /// it lists that the folder lacks). <paramref name="prefetch"/> starts making the pages on worker threads
-    /// now, for a backend that will draw them soon: the first draw then waits for what is left, if anything.
+    /// it lists that the folder lacks). <paramref name="prefetch"/> starts making the page on a worker thread
+    /// now, for a backend that will draw it soon (only the first page, when there are two): the first draw then
+    /// waits for what is left, if anything.
     public static SpriteAtlas Build(string atlasName, string folder, bool cache = true, bool prefetch = false)
     {
         var atlas = new SpriteAtlas(atlasName);
@@ -48,7 +49,9 @@ public static class SvgAtlasBuilder
         else
         {
             AddPage(atlas, atlasName + ".first", infos.FindAll(i => first.Contains(i.Name)), cache, prefetch);
-            AddPage(atlas, atlasName, infos.FindAll(i => !first.Contains(i.Name)), cache, prefetch);
+            // The big page is read when its copy is made, after the first frame: read now, it would only take
+            // memory and time from the start.
+            AddPage(atlas, atlasName, infos.FindAll(i => !first.Contains(i.Name)), cache, prefetch: false);
         }
         return atlas;
     }
