@@ -11,27 +11,27 @@ internal sealed partial class RaylibRenderer
     // Textures asked for before the window's context was set up; null from then on. The uploader's own context
     // shares the window's, so it can only be made where that context is current: wherever the window opened.
     readonly object _pendingGate = new();
-    List<Texture>? _pendingPrepares = [];
+    List<(Texture Texture, bool ForFirstFrame)>? _pendingPrepares = [];
     TextureUploader? _uploader;
 
-    public override void Prepare(Texture texture)
+    public override void Prepare(Texture texture, bool forFirstFrame = true)
     {
         lock (_pendingGate)
         {
             if (_pendingPrepares is not null)
             {
-                _pendingPrepares.Add(texture);
+                _pendingPrepares.Add((texture, forFirstFrame));
                 return;
             }
         }
-        _uploader?.Prepare(texture);
+        _uploader?.Prepare(texture, forFirstFrame);
     }
 
     // On the thread where the window's context is current, as its set-up begins.
     void SetUpUploader()
     {
         _uploader = TextureUploader.TryCreate();
-        List<Texture> pending;
+        List<(Texture Texture, bool ForFirstFrame)> pending;
         lock (_pendingGate)
         {
             pending = _pendingPrepares ?? [];
@@ -39,24 +39,24 @@ internal sealed partial class RaylibRenderer
         }
         if (_uploader is { } uploader)
         {
-            foreach (var texture in pending)
-                uploader.Prepare(texture);
+            foreach (var (texture, forFirstFrame) in pending)
+                uploader.Prepare(texture, forFirstFrame);
         }
     }
 
-    // A start's first frame is the one the player waits for. While it draws, the uploader finishes the copy under
-    // way and starts no other until the next frame begins: the frame takes the copies it finds made and uploads
-    // any other page it draws itself, and a host closed after one frame (a screenshot, a check) waits for no page
-    // it never drew.
+    // A start's first frame is the one the player waits for. Until it draws, only the copies asked for it are made;
+    // while it draws, the uploader finishes the copy under way and starts no other until the next frame begins.
+    // The frame takes the copies it finds made and uploads any other page it draws itself, and a host closed after
+    // one frame (a screenshot, a check) waits for no page it never drew.
     int _framesBegun;
 
     void PacePreparesAroundFirstFrame()
     {
         _framesBegun++;
         if (_framesBegun == 1)
-            _uploader?.Hold();
+            _uploader?.FirstFrameBegins();
         else if (_framesBegun == 2)
-            _uploader?.Resume();
+            _uploader?.FirstFrameShown();
     }
 
     /// Starts no new upload ahead of a draw; the host is closing.

@@ -26,9 +26,10 @@ internal sealed unsafe class TextureUploader : IDisposable
         Failed,
     }
 
-    sealed class Job(Texture texture)
+    sealed class Job(Texture texture, bool forFirstFrame)
     {
         public readonly Texture Texture = texture;
+        public readonly bool ForFirstFrame = forFirstFrame;
         public int Version;
         public JobState State;
         public uint Id;
@@ -47,8 +48,18 @@ internal sealed unsafe class TextureUploader : IDisposable
     Thread? _thread;
     nint _context;
     bool _stopping;
-    // No new copy starts while held (one under way goes on).
-    bool _held;
+    // Where the host's first frame is: which copies may start.
+    Pace _pace;
+
+    enum Pace
+    {
+        // Only those asked for the first frame.
+        Opening,
+        // None (one under way goes on).
+        FirstFrame,
+        // All.
+        Running,
+    }
 
     /// The GL calls the worker makes, looked up once from the system's library.
     readonly struct Gl
@@ -159,8 +170,9 @@ internal sealed unsafe class TextureUploader : IDisposable
         return major >= 3 ? new TextureUploader(display, config, share, major, minor, profile, gl) : null;
     }
 
-    /// Starts the GPU copy of <paramref name="texture"/>'s current pixels, unless one is already under way.
-    public void Prepare(Texture texture)
+    /// Starts the GPU copy of <paramref name="texture"/>'s current pixels, unless one is already under way; one
+    /// not <paramref name="forFirstFrame"/> waits until the first frame has been shown.
+    public void Prepare(Texture texture, bool forFirstFrame = true)
     {
         lock (_gate)
         {
@@ -173,7 +185,7 @@ internal sealed unsafe class TextureUploader : IDisposable
                 else
                     _replaced.Add(known);
             }
-            var job = new Job(texture) { Version = texture.Version };
+            var job = new Job(texture, forFirstFrame) { Version = texture.Version };
             _jobs[texture.Id] = job;
             _queue.Add(job);
             if (_thread is null)
@@ -224,7 +236,7 @@ internal sealed unsafe class TextureUploader : IDisposable
     {
         lock (_gate)
         {
-            while (!_stopping && (_queue.Count > 0 && !_held || _jobs.Values.Any(j => j.State == JobState.Running)))
+            while (!_stopping && (NextJob() >= 0 || _jobs.Values.Any(j => j.State == JobState.Running)))
                 Monitor.Wait(_gate);
         }
     }
@@ -237,18 +249,11 @@ internal sealed unsafe class TextureUploader : IDisposable
             Job job;
             lock (_gate)
             {
-                while ((_queue.Count == 0 || _held) && !_stopping)
+                int next;
+                while ((next = NextJob()) < 0 && !_stopping)
                     Monitor.Wait(_gate);
                 if (_stopping)
                     break;
-                // A start's first frame draws from small pages (the font's, an atlas's first page): each one made
-                // early is a wait less for that frame, while a big page would hold them all back.
-                int next = 0;
-                for (int i = 1; i < _queue.Count; i++)
-                {
-                    if (PixelCount(_queue[i].Texture) < PixelCount(_queue[next].Texture))
-                        next = i;
-                }
                 job = _queue[next];
                 _queue.RemoveAt(next);
                 if (job.State != JobState.Queued)
@@ -266,6 +271,22 @@ internal sealed unsafe class TextureUploader : IDisposable
             }
         }
         StopContext();
+    }
+
+    // Under the gate: the queued job to start now, or -1. The smallest goes first: a start's first frame draws from
+    // small pages (the font's, an atlas's first page), and each one made early is a wait less for that frame,
+    // while a big page would hold them all back.
+    int NextJob()
+    {
+        int next = -1;
+        for (int i = 0; i < _queue.Count; i++)
+        {
+            var job = _queue[i];
+            bool may = _pace == Pace.Running || _pace == Pace.Opening && job.ForFirstFrame;
+            if (may && (next < 0 || PixelCount(job.Texture) < PixelCount(_queue[next].Texture)))
+                next = i;
+        }
+        return next;
     }
 
     static long PixelCount(Texture texture) => (long)texture.Width * texture.Height;
@@ -396,16 +417,17 @@ internal sealed unsafe class TextureUploader : IDisposable
         _context = 0;
     }
 
-    /// Starts no new copy until <see cref="Resume"/>; one under way goes on.
-    public void Hold() => SetHeld(true);
+    /// Starts no new copy until <see cref="FirstFrameShown"/>; one under way goes on.
+    public void FirstFrameBegins() => SetPace(Pace.FirstFrame);
 
-    public void Resume() => SetHeld(false);
+    /// Starts every copy asked for, those left for after the first frame too.
+    public void FirstFrameShown() => SetPace(Pace.Running);
 
-    void SetHeld(bool held)
+    void SetPace(Pace pace)
     {
         lock (_gate)
         {
-            _held = held;
+            _pace = pace;
             Monitor.PulseAll(_gate);
         }
     }

@@ -9,9 +9,30 @@ namespace Orvo.Engine.Assets;
 public sealed class SpriteLibrary : IHostService
 {
     readonly List<SpriteAtlas> _atlases = [];
+    // Pages being drawn from their art ahead of their first draw.
+    readonly List<Task> _making = [];
     GameHost? _host;
 
-    public void Attach(GameHost host) => _host = host;
+    public void Attach(GameHost host)
+    {
+        _host = host;
+        // A page still being drawn from its art when the host closes is finished, so the next start reads it from
+        // the cache instead of drawing it again (once: a cached page is read in milliseconds).
+        host.Closed += () =>
+        {
+            Task[] making;
+            lock (_making)
+                making = [.. _making];
+            try
+            {
+                Task.WaitAll(making);
+            }
+            catch (AggregateException)
+            {
+                // A page that failed is reported where it is drawn.
+            }
+        };
+    }
 
     public IReadOnlyList<SpriteAtlas> Atlases => _atlases;
 
@@ -32,11 +53,21 @@ public sealed class SpriteLibrary : IHostService
     {
         string full = Path.IsPathRooted(folder) ? folder : Path.Combine(AppPaths.DataFolder, folder);
         bool drawn = _host?.Renderer.NeedsPixels == true;
-        var atlas = SvgAtlasBuilder.Build(name, full, prefetch: drawn);
+        var atlas = SvgAtlasBuilder.Build(name, full, cache: true, prefetch: drawn, out var making);
+        if (making is not null)
+        {
+            lock (_making)
+            {
+                _making.RemoveAll(t => t.IsCompleted);
+                _making.Add(making);
+            }
+        }
         if (drawn)
         {
-            foreach (var page in atlas.Pages)
-                _host!.Renderer.Prepare(page);
+            // A page split off by the folder's first-page list comes first, and an opening screen draws from it;
+            // the big page after it waits for the first frame to be shown.
+            for (int i = 0; i < atlas.Pages.Count; i++)
+                _host!.Renderer.Prepare(atlas.Pages[i], forFirstFrame: i == 0);
         }
         Add(atlas);
         return atlas;

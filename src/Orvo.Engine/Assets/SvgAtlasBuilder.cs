@@ -25,8 +25,13 @@ public static class SvgAtlasBuilder
     /// it lists that the folder lacks). <paramref name="prefetch"/> starts making the page on a worker thread
     /// now, for a backend that will draw it soon (only the first page, when there are two): the first draw then
     /// waits for what is left, if anything.
-    public static SpriteAtlas Build(string atlasName, string folder, bool cache = true, bool prefetch = false)
+    public static SpriteAtlas Build(string atlasName, string folder, bool cache = true, bool prefetch = false) =>
+        Build(atlasName, folder, cache, prefetch, out _);
+
+    /// <see cref="Build(string, string, bool, bool)"/>, giving the page being made ahead, if any.
+    public static SpriteAtlas Build(string atlasName, string folder, bool cache, bool prefetch, out Task? making)
     {
+        making = null;
         var atlas = new SpriteAtlas(atlasName);
         if (!Directory.Exists(folder))
         {
@@ -45,10 +50,10 @@ public static class SvgAtlasBuilder
             return atlas;
         var first = ReadFirstPage(folder, infos);
         if (first.Count == 0 || first.Count == infos.Count)
-            AddPage(atlas, atlasName, infos, cache, prefetch);
+            making = AddPage(atlas, atlasName, infos, cache, prefetch);
         else
         {
-            AddPage(atlas, atlasName + ".first", infos.FindAll(i => first.Contains(i.Name)), cache, prefetch);
+            making = AddPage(atlas, atlasName + ".first", infos.FindAll(i => first.Contains(i.Name)), cache, prefetch);
             // The big page is read when its copy is made, after the first frame: read now, it would only take
             // memory and time from the start.
             AddPage(atlas, atlasName, infos.FindAll(i => !first.Contains(i.Name)), cache, prefetch: false);
@@ -87,7 +92,7 @@ public static class SvgAtlasBuilder
     }
 
     // Packs one page of the atlas and adds its sprites; the page is named, drawn and cached on its own.
-    static void AddPage(SpriteAtlas atlas, string pageName, List<SvgSpriteInfo> infos, bool cache, bool prefetch)
+    static Task? AddPage(SpriteAtlas atlas, string pageName, List<SvgSpriteInfo> infos, bool cache, bool prefetch)
     {
         var (width, height, positions, fits) = AtlasPacker.Pack(infos.Select(i => (i.Width, i.Height)).ToList(), Padding);
         if (!fits)
@@ -104,8 +109,7 @@ public static class SvgAtlasBuilder
         }
         // The texture makes its pixels once under its own lock, so a draw that comes first simply waits; a
         // failure here is met again, and reported, by that draw.
-        if (prefetch)
-            _ = Task.Run(() => texture.GetPixels());
+        return prefetch ? Task.Run(() => texture.GetPixels()) : null;
     }
 
     static string CachePath(string atlasName, SvgSpriteInfo[] infos)

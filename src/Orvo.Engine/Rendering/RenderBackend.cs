@@ -122,7 +122,9 @@ public abstract class RenderBackend
 
     /// Starts making this backend's copy of <paramref name="texture"/> ahead of its first draw, off the drawing
     /// thread where the backend can; callable from any thread. Nothing happens on a backend that needs no pixels.
-    public virtual void Prepare(Texture texture) { }
+    /// <paramref name="forFirstFrame"/> false leaves it until the first frame is shown: a page no opening screen
+    /// draws, whose copy would only slow that frame.
+    public virtual void Prepare(Texture texture, bool forFirstFrame = true) { }
 
     protected abstract void OnDrawQuads(in DrawState state, ReadOnlySpan<SpriteVertex> vertices);
 
