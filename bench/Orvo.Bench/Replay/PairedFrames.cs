@@ -22,6 +22,7 @@ internal static class PairedFrames
             for (int i = 0; i < WindowFrameBench.WarmFrames; i++)
                 host.StepFrame();
             using var plain = new PlainReplay(frame);
+            Warm(host, plain);
             var ours = new double[frames];
             var theirs = new double[frames];
             for (int i = 0; i < frames; i++)
@@ -36,6 +37,21 @@ internal static class PairedFrames
             }
             double a = Median(ours), b = Median(theirs);
             Console.WriteLine($"{scene,-14} {a,9:F3} {b,9:F3} {a / b,6:F2}");
+        }
+    }
+
+    // The runtime compiles a method quickly at first and again, fully, once it has run a while (in the background,
+    // after a pause in compiling): a few dozen frames would time our frame's first compile against a replay loop
+    // long since compiled in full. Both sides run on until then.
+    static readonly TimeSpan WarmTime = TimeSpan.FromSeconds(2);
+
+    static void Warm(RaylibHost host, PlainReplay plain)
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < WarmTime)
+        {
+            host.StepFrame();
+            plain.DrawFrame();
         }
     }
 
