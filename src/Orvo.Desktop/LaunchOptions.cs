@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Orvo.Desktop;
 
 /// The command line: how players, CI, benchmarks and debugging sessions start the game.
@@ -17,6 +15,22 @@ internal sealed record LaunchOptions(string Scene, int? Frames, string? Screensh
         The player's data lives in $ORVO_DATA_DIR, else $XDG_DATA_HOME/Orvo, else ~/.local/share/Orvo.
         """;
 
+    // Digits only, read by hand: the number parser would load the globalization library here, before the window
+    // starts opening, and that load would hold the window back by a few milliseconds.
+    static bool TryParseCount(string? text, out int value)
+    {
+        value = 0;
+        if (string.IsNullOrEmpty(text))
+            return false;
+        foreach (char c in text)
+        {
+            if (c is < '0' or > '9' || value > (int.MaxValue - (c - '0')) / 10)
+                return false;
+            value = value * 10 + (c - '0');
+        }
+        return true;
+    }
+
     public static LaunchOptions Parse(string[] args)
     {
         var options = new LaunchOptions(Orvo.Game.GameSetup.MainScene, null, null, false, false, null);
@@ -32,7 +46,7 @@ internal sealed record LaunchOptions(string Scene, int? Frames, string? Screensh
                     options = Next() is { } stage ? options with { Stage = stage } : options with { Error = "--stage needs a stage such as 1-1" };
                     break;
                 case "--frames":
-                    options = int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0
+                    options = TryParseCount(Next(), out int n) && n > 0
                         ? options with { Frames = n }
                         : options with { Error = "--frames needs a positive whole number" };
                     break;
