@@ -110,7 +110,7 @@ public sealed class RaylibHost : GameHost
             return;
         try
         {
-            // An upload under way winds down beside the scenes' teardown.
+            // No new upload starts, and the one under way ends beside the scenes' teardown.
             ((RaylibRenderer)Renderer).StopPreparing();
             Shutdown();
             _audio.Dispose();

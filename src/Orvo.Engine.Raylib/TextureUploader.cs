@@ -15,8 +15,6 @@ internal sealed unsafe class TextureUploader : IDisposable
     const int MajorVersion = 0x821B, MinorVersion = 0x821C, ProfileMask = 0x9126;
     const int GlxFbConfigId = 0x8013, GlxScreen = 0x800C;
     const int GlxContextMajor = 0x2091, GlxContextMinor = 0x2092, GlxContextProfileMask = 0x9126;
-    // About a millisecond of copying on a software renderer.
-    const int StripBytes = 1 << 20;
 
     enum JobState
     {
@@ -349,20 +347,8 @@ internal sealed unsafe class TextureUploader : IDisposable
             // filled in place; a driver without fixed storage flags an error, and the page uploads at its draw.
             if (_gl.TexStorage != null && _gl.TexSubImage != null)
             {
-                int width = job.Texture.Width, height = job.Texture.Height;
-                _gl.TexStorage(Texture2D, 1, Rgba8, width, height);
-                // Filled a strip at a time, so a host that closes meanwhile waits for one strip, not a whole page.
-                int rows = Math.Max(1, StripBytes / (width * 4));
-                for (int y = 0; y < height; y += rows)
-                {
-                    if (Volatile.Read(ref _stopping))
-                    {
-                        _gl.BindTexture(Texture2D, 0);
-                        _gl.DeleteTextures(1, &id);
-                        return false;
-                    }
-                    _gl.TexSubImage(Texture2D, 0, 0, y, width, Math.Min(rows, height - y), Rgba, UnsignedByte, p + (long)y * width * 4);
-                }
+                _gl.TexStorage(Texture2D, 1, Rgba8, job.Texture.Width, job.Texture.Height);
+                _gl.TexSubImage(Texture2D, 0, 0, 0, job.Texture.Width, job.Texture.Height, Rgba, UnsignedByte, p);
             }
             else
                 _gl.TexImage(Texture2D, 0, Rgba8, job.Texture.Width, job.Texture.Height, 0, Rgba, UnsignedByte, p);
@@ -432,8 +418,8 @@ internal sealed unsafe class TextureUploader : IDisposable
         }
     }
 
-    /// Starts no new copy from now on, and stops the one under way at its next strip, without waiting for it:
-    /// the host's own shutdown then runs beside it, and <see cref="Dispose"/> waits for what is left.
+    /// Starts no new copy from now on, without waiting for the one under way: the host's own shutdown then runs
+    /// beside it, and <see cref="Dispose"/> waits for what is left of it.
     public void Stop()
     {
         lock (_gate)
@@ -443,8 +429,8 @@ internal sealed unsafe class TextureUploader : IDisposable
         }
     }
 
-    /// Stops the copy under way at its next strip, makes none of those still asked for, and frees copies never
-    /// taken and the second context. Runs before the window closes.
+    /// Waits for the copy under way, makes none of those still asked for, and frees copies never taken and the
+    /// second context. Runs before the window closes.
     public void Dispose()
     {
         Stop();
