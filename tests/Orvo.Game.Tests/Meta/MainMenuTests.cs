@@ -25,6 +25,23 @@ public sealed class MainMenuTests
         Assert.NotNull(game.Visible(PopupName.Adventure));
     }
 
+    // The opening frame waits for the pages it draws from to reach the graphics card, and the common atlas's big
+    // page is the slowest of them: the sprites a menu can open with are listed to share a small first page.
+    [Theory]
+    [InlineData(null)]
+    [InlineData(StageOne)]
+    [InlineData("{\"Stage\":9,\"ListFeatureRewardClaimed\":[\"feature_factory\",\"feature_expand\",\"feature_equipment\"]}")]
+    public void The_opening_frame_of_the_menu_draws_from_no_big_atlas_page(string? profile)
+    {
+        using var game = MenuGame.Starting(profile);
+        game.Host.StepFrame();
+        var pages = game.Host.HeadlessRenderer.BatchesThisFrame.Where(b => b.Quads > 0).Select(b => b.State.Texture).ToHashSet();
+        var first = Assert.Single(pages, p => p.Name == "atlas:common.first");
+        Assert.DoesNotContain(pages, p => p.Name is "atlas:common" or "atlas:gameplay");
+        // Small enough to reach the card ahead of the frame.
+        Assert.True(first.Width * first.Height <= 1024 * 1024, $"the first page grew to {first.Width}x{first.Height}");
+    }
+
     [Fact]
     public void Taps_reach_the_menu_buttons_through_the_host_input()
     {
