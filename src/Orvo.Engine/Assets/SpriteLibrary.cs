@@ -1,5 +1,6 @@
 using Orvo.Engine.Hosting;
 using Orvo.Engine.IO;
+using Orvo.Engine.Logging;
 using Orvo.Engine.Rendering;
 
 namespace Orvo.Engine.Assets;
@@ -9,6 +10,8 @@ namespace Orvo.Engine.Assets;
 public sealed class SpriteLibrary : IHostService
 {
     readonly List<SpriteAtlas> _atlases = [];
+    static readonly TimeSpan ClosingWait = TimeSpan.FromSeconds(10);
+
     // Pages being drawn from their art ahead of their first draw.
     readonly List<Task> _making = [];
     GameHost? _host;
@@ -17,7 +20,8 @@ public sealed class SpriteLibrary : IHostService
     {
         _host = host;
         // A page still being drawn from its art when the host closes is finished, so the next start reads it from
-        // the cache instead of drawing it again (once: a cached page is read in milliseconds).
+        // the cache instead of drawing it again (once: a cached page is read in milliseconds). The wait is bounded,
+        // so art that never finishes drawing cannot keep the game from closing.
         host.Closed += () =>
         {
             Task[] making;
@@ -25,7 +29,8 @@ public sealed class SpriteLibrary : IHostService
                 making = [.. _making];
             try
             {
-                Task.WaitAll(making);
+                if (!Task.WaitAll(making, ClosingWait))
+                    Log.Warning("Sprite pages still being drawn at close are left uncached");
             }
             catch (AggregateException)
             {
