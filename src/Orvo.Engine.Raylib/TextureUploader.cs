@@ -115,8 +115,6 @@ internal sealed unsafe class TextureUploader : IDisposable
         if (!OperatingSystem.IsLinux() || !XErrorTrap.IsAvailable || !NativeLibrary.TryLoad("libGL.so.1", out var libGl) || !NativeLibrary.TryLoad("libX11.so.6", out var x11))
             return null;
         if (!NativeLibrary.TryGetExport(libGl, "glXGetProcAddressARB", out var getProc)
-            || !NativeLibrary.TryGetExport(libGl, "glXGetCurrentDisplay", out var currentDisplay)
-            || !NativeLibrary.TryGetExport(libGl, "glXGetCurrentContext", out var currentContext)
             || !NativeLibrary.TryGetExport(libGl, "glXQueryContext", out var queryContext)
             || !NativeLibrary.TryGetExport(libGl, "glXChooseFBConfig", out var chooseConfig)
             || !NativeLibrary.TryGetExport(x11, "XFree", out var free))
@@ -138,10 +136,9 @@ internal sealed unsafe class TextureUploader : IDisposable
         var gl = new Gl(Find);
         if (!gl.IsComplete)
             return null;
-        nint display = ((delegate* unmanaged<nint>)currentDisplay)();
-        nint share = ((delegate* unmanaged<nint>)currentContext)();
-        if (display == 0 || share == 0)
+        if (!GlxHandOff.TryCapture(out var current))
             return null;
+        nint display = current.Display, share = current.Handle;
         int configId = 0, screen = 0;
         var query = (delegate* unmanaged<nint, nint, int, int*, int>)queryContext;
         if (query(display, share, GlxFbConfigId, &configId) != 0 || query(display, share, GlxScreen, &screen) != 0)
