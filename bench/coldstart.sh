@@ -1,8 +1,8 @@
 #!/usr/bin/env bash
 # Cold start: the published game opening its window and drawing one frame (--frames 1) against a plain program
-# on the same library doing the same, both compiled ahead of time (the game as it ships: with its own runtime, in
-# one image; the plain program on the installed runtime), alternated in one run under one virtual display. Prints
-# the median wall time of each and the ratio.
+# on the same library doing the same, both compiled ahead of time (the game as it ships: native code; the plain
+# program on the installed runtime, its code compiled ahead), alternated in one run under one virtual display.
+# Prints the median wall time of each and the ratio.
 #   bench/coldstart.sh [RUNS]   (from the project's root; default 15 runs each)
 set -eu
 runs=${1:-15}

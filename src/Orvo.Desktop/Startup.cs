@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime;
+using System.Runtime.CompilerServices;
 using Orvo.Engine.Hosting;
 using Orvo.Engine.IO;
 using Orvo.Engine.Logging;
@@ -30,9 +31,12 @@ internal static class Startup
     /// mostly) is recorded per first scene in the cache folder, and the next start of that scene compiles it on
     /// spare cores while the main thread opens the window and builds the scene, instead of stopping for each
     /// method in turn. A missing or stale record only means that start compiles as it goes. Headless starts keep
-    /// their own record, as they run none of the window's code.
+    /// their own record, as they run none of the window's code. The published game is native code, with no
+    /// JIT and nothing to record.
     public static void CompileAhead(string scene, bool headless)
     {
+        if (!RuntimeFeature.IsDynamicCodeCompiled)
+            return;
         string folder = Path.Combine(AppPaths.UserDataFolder, "cache", "jit");
         try
         {

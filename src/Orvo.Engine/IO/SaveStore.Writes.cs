@@ -24,7 +24,7 @@ public sealed partial class SaveStore
         string snapshot;
         try
         {
-            snapshot = JsonSerializer.Serialize(model, model.GetType(), _json);
+            snapshot = JsonSerializer.Serialize(model, _json.GetTypeInfo(model.GetType()));
         }
         catch (Exception ex)
         {

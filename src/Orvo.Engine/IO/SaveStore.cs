@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -21,11 +22,22 @@ public sealed partial class SaveStore
         IncludeFields = true,
         // A NaN balance is a bug, but refusing to write it would drop every later change of that model.
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-        // Reflection stays behind a generated resolver for any type it does not know.
-        TypeInfoResolver = records is null
-            ? new DefaultJsonTypeInfoResolver()
-            : JsonTypeInfoResolver.Combine(records, new DefaultJsonTypeInfoResolver()),
+        TypeInfoResolver = WithReflectionBehind(records),
     };
+
+    // Reflection stays behind a generated resolver for any type it does not know. The published game is compiled
+    // to native code, where reflection cannot build a serialiser: there only the generated resolver answers, and
+    // a type it lacks fails its save or load with the serialiser's message.
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Only where reflection serialisers are enabled, which the native build's trimming turns off.")]
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = "Only where reflection serialisers are enabled, which the native build's trimming turns off.")]
+    static IJsonTypeInfoResolver? WithReflectionBehind(IJsonTypeInfoResolver? records)
+    {
+        if (!JsonSerializer.IsReflectionEnabledByDefault)
+            return records;
+        return records is null
+            ? new DefaultJsonTypeInfoResolver()
+            : JsonTypeInfoResolver.Combine(records, new DefaultJsonTypeInfoResolver());
+    }
 
     // Shared, so stores without a generated resolver share the metadata reflection builds.
     static readonly JsonSerializerOptions ReflectionOptions = RecordOptions();
@@ -130,7 +142,7 @@ public sealed partial class SaveStore
         string error;
         try
         {
-            T? model = JsonSerializer.Deserialize<T>(text, _json);
+            T? model = (T?)JsonSerializer.Deserialize(text, _json.GetTypeInfo(typeof(T)));
             if (model is not null)
                 return LoadResult<T>.Loaded(model);
             error = "the record holds null";

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Orvo.Engine.Hosting;
 using Orvo.Engine.Timing;
 
@@ -10,8 +11,18 @@ namespace Orvo.Engine.Objects;
 /// before its first <see cref="Tick"/>, after every OnCreate of that frame; <see cref="Tick"/> and
 /// <see cref="LateTick"/> every frame; <see cref="OnDeactivate"/> each time it stops being active and enabled
 /// (also before destruction); <see cref="OnDispose"/> on destruction. Components need a parameterless constructor.
+[DynamicallyAccessedMembers(ReflectedMembers)]
 public abstract partial class Component
 {
+    // What the engine reads of a component's own type by reflection: constructors for copies and added types,
+    // the callbacks it overrides, and the fields and properties that hold its authored state. The annotation keeps
+    // them in the published game, whose compiler drops members nothing names.
+    internal const DynamicallyAccessedMemberTypes ReflectedMembers =
+        DynamicallyAccessedMemberTypes.PublicParameterlessConstructor | DynamicallyAccessedMemberTypes.NonPublicConstructors
+        | DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods
+        | DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields
+        | DynamicallyAccessedMemberTypes.PublicProperties;
+
     [NonSerialized] SceneObject? _owner;
     [NonSerialized] bool _enabled = true;
     [NonSerialized] internal bool IsCreated;

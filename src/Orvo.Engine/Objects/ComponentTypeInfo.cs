@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Orvo.Engine.Objects;
@@ -12,18 +13,16 @@ internal sealed class ComponentTypeInfo
     public bool HasTick { get; }
     public bool HasLateTick { get; }
 
-    ComponentTypeInfo(Type type)
+    ComponentTypeInfo([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type)
     {
         HasTick = Overrides(type, "Tick");
         HasLateTick = Overrides(type, "LateTick");
     }
 
-    public static ComponentTypeInfo Of(Type type)
-    {
-        return Cache.GetOrAdd(type, static t => new ComponentTypeInfo(t));
-    }
+    public static ComponentTypeInfo Of([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type) =>
+        Cache.TryGetValue(type, out var info) ? info : Cache.GetOrAdd(type, new ComponentTypeInfo(type));
 
-    static bool Overrides(Type type, string name)
+    static bool Overrides([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type, string name)
     {
         var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
         return method is not null && method.GetBaseDefinition().DeclaringType == typeof(Component) && method.DeclaringType != typeof(Component);

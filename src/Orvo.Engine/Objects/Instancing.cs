@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Orvo.Engine.Hosting;
 
@@ -108,6 +109,13 @@ public static class Instancing
         }
     }
 
+    // Beyond components, reflection here reaches [Serializable] classes and the framework's lists and dictionaries.
+    // The published game keeps the engine's and the game's assemblies whole; of the framework's collections its
+    // compiler keeps what code names, so the dependencies below keep the constructors the copies are made with.
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor, typeof(List<>))]
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor, typeof(Dictionary<,>))]
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "The types copied keep their constructors (see above).")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The types copied keep their constructors (see above).")]
     static object? CopyValue(object? value, Dictionary<object, object> map, int depth)
     {
         switch (value)
@@ -124,14 +132,14 @@ public static class Instancing
             return value;
         if (value is Array array)
         {
-            var copy = Array.CreateInstance(type.GetElementType()!, array.Length);
+            var copy = Array.CreateInstanceFromArrayType(type, array.Length);
             for (int i = 0; i < array.Length; i++)
                 copy.SetValue(CopyValue(array.GetValue(i), map, depth + 1), i);
             return copy;
         }
         if (type.IsGenericType && value is IList list && type.GetGenericTypeDefinition() == typeof(List<>))
         {
-            var copy = (IList)Activator.CreateInstance(type, list.Count)!;
+            var copy = (IList)Activator.CreateInstance(type)!;
             foreach (var item in list)
                 copy.Add(CopyValue(item, map, depth + 1));
             return copy;
@@ -155,6 +163,8 @@ public static class Instancing
     /// Authored state: public fields, fields marked [SerializeField], and the backing fields of public
     /// auto-properties with a public setter or holding a list (components written with properties keep their
     /// settings too).
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Components, and [Serializable] classes of the assemblies the published game keeps whole.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Components, and [Serializable] classes of the assemblies the published game keeps whole.")]
     static FieldPlan[] PlanFor(Type type)
     {
         if (Plans.TryGetValue(type, out var plan))
@@ -179,6 +189,7 @@ public static class Instancing
         return plan;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Components, and [Serializable] classes of the assemblies the published game keeps whole.")]
     static bool IsPublicAutoPropertyField(Type declaring, FieldInfo field)
     {
         const string suffix = ">k__BackingField";

@@ -22,13 +22,6 @@ namespace Orvo.Engine.Skeletal;
 /// Failures are logged (naming the source and the culprit) and give none; nothing throws.
 public static class SkeletonJson
 {
-    static readonly JsonSerializerOptions Options = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     /// Loads a skeleton file; none (logged) when it is missing or invalid.
     public static SkeletonData? Load(string path)
     {
@@ -51,7 +44,7 @@ public static class SkeletonJson
         SkeletonFile? file;
         try
         {
-            file = JsonSerializer.Deserialize<SkeletonFile>(json, Options);
+            file = JsonSerializer.Deserialize(json, SkeletonFileContext.Default.SkeletonFile);
         }
         catch (JsonException e)
         {

@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
 namespace Orvo.Engine.Skeletal;
 
 // The hand-written file form, read by SkeletonJson. Missing numbers take the set-up defaults.
@@ -103,3 +106,8 @@ internal sealed class EventEntry
     public float Float { get; set; }
     public string? String { get; set; }
 }
+
+// Generated readers for the file form: the native build has no reflection to build them at run time.
+[JsonSourceGenerationOptions(PropertyNameCaseInsensitive = true, ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true)]
+[JsonSerializable(typeof(SkeletonFile))]
+internal sealed partial class SkeletonFileContext : JsonSerializerContext;

@@ -33,6 +33,9 @@ public abstract class PlayerBase<T> : PlayerInterface
     void PlayerInterface.SetPlayFabModel(LocalBaseModel value) => SetPlayFabModel((T)value);
 
     /// Replaces the model with a deep copy of <paramref name="value"/>; writes nothing.
-    public virtual void SetPlayFabModel(T value) =>
-        _model = (T?)JsonSerializer.Deserialize(JsonSerializer.Serialize(value, value.GetType(), CopyOptions), value.GetType(), CopyOptions);
+    public virtual void SetPlayFabModel(T value)
+    {
+        var record = CopyOptions.GetTypeInfo(value.GetType());
+        _model = (T?)JsonSerializer.Deserialize(JsonSerializer.Serialize(value, record), record);
+    }
 }

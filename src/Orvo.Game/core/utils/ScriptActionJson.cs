@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 
 namespace Orvo.Game.Core.Utils;
@@ -9,7 +10,7 @@ public sealed class ScriptActionJson
     public string Type = "";
     public string JsonData = "";
 
-    public static void Register(string typeName, Type actionClass) => ScriptActionTypes.Current.Register(typeName, actionClass);
+    public static void Register(string typeName, [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type actionClass) => ScriptActionTypes.Current.Register(typeName, actionClass);
 
     public static void Register<T>(string typeName) where T : ScriptAction, new() => Register(typeName, typeof(T));
 
@@ -26,7 +27,7 @@ public sealed class ScriptActionJson
         object? value;
         try
         {
-            value = JsonSerializer.Deserialize(json, type, ScriptActionTypes.JsonOptions);
+            value = JsonSerializer.Deserialize(json, ScriptActionTypes.JsonOptions.GetTypeInfo(type));
         }
         catch (Exception e)
         {
@@ -49,9 +50,9 @@ public sealed class ScriptActionJson
 
     /// The envelope of an action written with the JSON writer's default rules.
     public static ScriptActionJson Of(string typeName, ScriptAction action) =>
-        new() { Type = typeName, JsonData = JsonSerializer.Serialize(action, action.GetType(), ScriptActionTypes.JsonOptions) };
+        new() { Type = typeName, JsonData = JsonSerializer.Serialize(action, ScriptActionTypes.JsonOptions.GetTypeInfo(action.GetType())) };
 
-    public string ToJson() => JsonSerializer.Serialize(this, ScriptActionTypes.JsonOptions);
+    public string ToJson() => JsonSerializer.Serialize(this, ScriptActionContext.Default.ScriptActionJson);
 
-    public static ScriptActionJson? FromJson(string json) => JsonSerializer.Deserialize<ScriptActionJson>(json, ScriptActionTypes.JsonOptions);
+    public static ScriptActionJson? FromJson(string json) => JsonSerializer.Deserialize(json, ScriptActionContext.Default.ScriptActionJson);
 }

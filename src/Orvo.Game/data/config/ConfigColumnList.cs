@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Collections;
 using System.Reflection;
 
@@ -6,7 +7,7 @@ namespace Orvo.Game.Data.Config;
 /// The ordered columns of a record type. Built from an explicit list of field names and checked
 /// against the type, so a renamed, missing or extra public field fails loudly at first use
 /// instead of shifting every later column by one.
-public sealed class ConfigColumnList<T> : IReadOnlyList<ConfigColumn> where T : class
+public sealed class ConfigColumnList<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] T> : IReadOnlyList<ConfigColumn> where T : class
 {
     readonly ConfigColumn[] _columns;
     readonly Dictionary<string, ConfigColumn> _byName = new(StringComparer.Ordinal);

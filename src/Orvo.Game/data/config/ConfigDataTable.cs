@@ -1,10 +1,11 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 namespace Orvo.Game.Data.Config;
 
 /// Base of every configuration table: rows of one record type parsed from tab-separated text,
 /// plus optional field indexes. Loaded once at start-up, read-only afterwards.
-public abstract partial class ConfigDataTable<T> : IVxConfigDataTable where T : class, IConfigRecord<T>, new()
+public abstract partial class ConfigDataTable<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] T> : IVxConfigDataTable where T : class, IConfigRecord<T>, new()
 {
     const string SeparatorHint = "sep=\t\n";
 
