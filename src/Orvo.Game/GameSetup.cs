@@ -1,5 +1,6 @@
 using Orvo.Engine.Hosting;
 using Orvo.Engine.UI.Events;
+using Orvo.Game.Battle.Energy;
 using Orvo.Game.Core;
 using Orvo.Game.Core.Audio;
 using Orvo.Game.Core.Save;
@@ -7,7 +8,6 @@ using Orvo.Game.Core.Scene;
 using Orvo.Game.Data.Analytics;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Player;
-using Orvo.Game.Energy;
 using Orvo.Game.Meta.Rewards;
 using Orvo.Game.Meta.Shell;
 using Orvo.Game.UI.Screens;
@@ -44,8 +44,8 @@ public static class GameSetup
         host.Scenes.Register(Tools.Gallery.MetaGalleryScene.Name, Tools.Gallery.MetaGalleryScene.Build);
         host.Scenes.Register(Tools.BattleSandbox.BattleSandboxScene.Name, Tools.BattleSandbox.BattleSandboxScene.Build);
         Tools.BattleShowcase.BattleShowcaseScene.Register(host);
-        Puzzle.PuzzleTemplates.Register(host);
-        Energy.EnergyTemplates.Register(host);
+        Battle.Grid.PuzzleTemplates.Register(host);
+        Battle.Energy.EnergyTemplates.Register(host);
         Battle.Flow.HarmAttachTemplates.Register(host);
         host.Scenes.Register(Tools.PuzzleGrid.PuzzleGridScene.Name, Tools.PuzzleGrid.PuzzleGridScene.Build);
         Tools.Gallery.Meta2GalleryScene.Register(host);

@@ -1,8 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using Orvo.Engine.Hosting;
 using Orvo.Game;
-using Orvo.Game.Energy;
-using Orvo.Game.Tests.Energy;
+using Orvo.Game.Battle.Energy;
+using Orvo.Game.Tests.Battle.Energy;
 
 namespace Orvo.Bench.Energy;
 

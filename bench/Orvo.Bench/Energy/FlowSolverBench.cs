@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using Orvo.Game.Energy;
-using Orvo.Game.Tests.Energy;
+using Orvo.Game.Battle.Energy;
+using Orvo.Game.Tests.Battle.Energy;
 
 namespace Orvo.Bench.Energy;
 

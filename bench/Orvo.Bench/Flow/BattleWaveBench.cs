@@ -2,12 +2,12 @@ using BenchmarkDotNet.Attributes;
 using Orvo.Engine.Hosting;
 using Orvo.Engine.IO;
 using Orvo.Game;
+using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Engine;
 using Orvo.Game.Battle.Engine.Units;
 using Orvo.Game.Battle.Flow;
+using Orvo.Game.Battle.Grid;
 using Orvo.Game.Data.Config;
-using Orvo.Game.Energy;
-using Orvo.Game.Puzzle;
 
 namespace Orvo.Bench.Flow;
 

@@ -4,10 +4,10 @@ using Orvo.Engine.IO;
 using Orvo.Engine.Mathematics;
 using Orvo.Engine.Timing;
 using Orvo.Game;
+using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Flow;
+using Orvo.Game.Battle.Grid;
 using Orvo.Game.Data.Config;
-using Orvo.Game.Energy;
-using Orvo.Game.Puzzle;
 
 namespace Orvo.Bench.Flow;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Orvo.Engine.Hosting;
 using Orvo.Game;
-using Orvo.Game.Puzzle;
+using Orvo.Game.Battle.Grid;
 using Orvo.Game.Tools.PuzzleGrid;
 
 namespace Orvo.Bench.Puzzle;
@@ -42,7 +42,7 @@ public class PuzzleDragBench
         }
     }
 
-    static Vector2 Screen(Orvo.Game.Puzzle.PuzzleGrid grid, int row, int column)
+    static Vector2 Screen(Orvo.Game.Battle.Grid.PuzzleGrid grid, int row, int column)
     {
         var s = BattleDriver.Instance!.WorldCamera!.WorldToScreenPoint(grid.GetCellCenterWorld(row, column));
         return new Vector2(s.X, s.Y);

@@ -1,9 +1,9 @@
 using Orvo.Engine.Rendering;
+using Orvo.Game.Battle.Grid;
+using Orvo.Game.Battle.Grid.Pieces;
+using Orvo.Game.Battle.Grid.Shop;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Resources;
-using Orvo.Game.Puzzle;
-using Orvo.Game.Puzzle.Pieces;
-using Orvo.Game.Puzzle.Shop;
 
 namespace Orvo.Game.Data;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
+using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Engine.Units;
 using Orvo.Game.Data.Config;
-using Orvo.Game.Energy;
 
 namespace Orvo.Game.Data;
 

@@ -1,6 +1,6 @@
 using Orvo.Engine.Logging;
 using System.Globalization;
-using Orvo.Game.Puzzle;
+using Orvo.Game.Battle.Grid;
 
 namespace Orvo.Game.Tests.Data;
 

@@ -1,5 +1,5 @@
+using Orvo.Game.Battle.Grid;
 using Orvo.Game.Data.Config;
-using Orvo.Game.Puzzle;
 
 namespace Orvo.Game.Tests.Data;
 

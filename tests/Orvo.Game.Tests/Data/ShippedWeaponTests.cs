@@ -1,5 +1,5 @@
+using Orvo.Game.Battle.Grid.Hud;
 using Orvo.Game.Data.Config;
-using Orvo.Game.Puzzle.Hud;
 
 namespace Orvo.Game.Tests.Data;
 

@@ -1,8 +1,8 @@
+using Orvo.Game.Battle.Grid;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Player;
 using Orvo.Game.Meta;
-using Orvo.Game.Puzzle;
 
 namespace Orvo.Game.Tests.Player;
 

@@ -1,4 +1,4 @@
-using Orvo.Game.Tests.Puzzle;
+using Orvo.Game.Tests.Battle.Grid;
 using Orvo.Game.Tools.Demo;
 
 namespace Orvo.Game.Tests.Tools;

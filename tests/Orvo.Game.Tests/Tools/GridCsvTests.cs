@@ -1,5 +1,5 @@
 using System.Text;
-using Orvo.Game.Puzzle;
+using Orvo.Game.Battle.Grid;
 using Orvo.Game.Tools.MapEditor;
 
 namespace Orvo.Game.Tests.Tools;

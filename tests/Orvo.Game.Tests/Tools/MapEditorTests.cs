@@ -1,6 +1,6 @@
 using Orvo.Engine.Objects;
+using Orvo.Game.Battle.Grid;
 using Orvo.Game.Data;
-using Orvo.Game.Puzzle;
 using Orvo.Game.Tools.Common;
 using Orvo.Game.Tools.MapEditor;
 

@@ -1,7 +1,7 @@
 using Orvo.Engine.Objects;
 using Orvo.Game.Battle.Engine;
-using Orvo.Game.Puzzle;
-using Orvo.Game.Tests.Puzzle;
+using Orvo.Game.Battle.Grid;
+using Orvo.Game.Tests.Battle.Grid;
 using Orvo.Game.Tools.Showcase;
 
 namespace Orvo.Game.Tests.Tools;
@@ -147,7 +147,7 @@ public sealed class ShowcaseTests : IDisposable
         var effect = new SceneObject("Grey").AddComponent<CPIGrayScaleEffect>();
         var listed = new SceneObject("Tree").AddComponent<Engine.Rendering.SpriteRenderer>();
         var foreign = new SceneObject("Rock").AddComponent<Engine.Rendering.SpriteRenderer>();
-        Orvo.Game.Puzzle.Pieces.PieceLook.SetGrayscale(foreign, 1f);
+        Orvo.Game.Battle.Grid.Pieces.PieceLook.SetGrayscale(foreign, 1f);
         effect.Apply(false);
         effect.Renderers.Add(foreign);
         effect.Apply(false);

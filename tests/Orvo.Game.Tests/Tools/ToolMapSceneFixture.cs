@@ -1,8 +1,8 @@
 using Orvo.Engine.Hosting;
 using Orvo.Engine.UI.Rects;
-using Orvo.Game.Puzzle;
-using Orvo.Game.Puzzle.Pieces;
-using Orvo.Game.Tests.Puzzle;
+using Orvo.Game.Battle.Grid;
+using Orvo.Game.Battle.Grid.Pieces;
+using Orvo.Game.Tests.Battle.Grid;
 using Orvo.Game.Tools.MapEditor;
 
 namespace Orvo.Game.Tests.Tools;
@@ -26,7 +26,7 @@ public sealed class ToolMapSceneFixture : IDisposable
 
     public ToolMapDriver Driver => (ToolMapDriver)_board.Driver;
 
-    public Orvo.Game.Puzzle.PuzzleGrid Grid => _board.Grid;
+    public Orvo.Game.Battle.Grid.PuzzleGrid Grid => _board.Grid;
 
     public PuzzleGridExportCsv Csv => Scene.ExportCsv!;
 

@@ -1,7 +1,7 @@
 using Orvo.Engine.Input;
 using Orvo.Game.Battle.Engine;
 using Orvo.Game.Battle.Flow;
-using Orvo.Game.Puzzle;
+using Orvo.Game.Battle.Grid;
 using Orvo.Game.Tools.Demo;
 using Orvo.Game.Tools.Showcase;
 
@@ -30,7 +30,7 @@ public sealed class ToolScenesTests : IDisposable
         var driver = GamePlayManager.Instance!;
         Assert.True(driver.IsCPI);
         Assert.Equal(GameState.Prepare, driver.State);
-        Assert.True(Orvo.Game.Puzzle.Hud.GamePlayHud.Find()?.SceneObject.ActiveInHierarchy);
+        Assert.True(Orvo.Game.Battle.Grid.Hud.GamePlayHud.Find()?.SceneObject.ActiveInHierarchy);
         var camera = driver.WorldCamera!;
         float before = camera.OrthographicSize;
         Press(Key.P);
@@ -75,7 +75,7 @@ public sealed class ToolScenesTests : IDisposable
         Press(Key.Digit1);
         Press(Key.Digit3);
         Assert.Equal(["CHIP_DMG_P1", "CHIP_CRIT_P2"], board.Chips.Select(c => c.ChipId));
-        Assert.Equal(new Orvo.Game.Energy.EnergyCell(0, 0), board.Chips[0].OriginCell);
+        Assert.Equal(new Orvo.Game.Battle.Energy.EnergyCell(0, 0), board.Chips[0].OriginCell);
         int guard = 0;
         while (DemoCommands.AddDemoChipById(DemoCommands.StunChipId) && guard++ < 100)
         {

@@ -1,6 +1,6 @@
 using Orvo.Engine.UI.Widgets;
-using Orvo.Game.Puzzle;
-using Orvo.Game.Tests.Puzzle;
+using Orvo.Game.Battle.Grid;
+using Orvo.Game.Tests.Battle.Grid;
 using Orvo.Game.Tutorial.Battle;
 using static Orvo.Game.Tutorial.Battle.GamePlayTutorial;
 
@@ -21,7 +21,7 @@ public sealed class BattleTutorialTests : IDisposable
 
     sealed record StageConfig(int Stage) : IGamePlayConfig;
 
-    Orvo.Game.Puzzle.PuzzleGrid Grid => _scene.Grid;
+    Orvo.Game.Battle.Grid.PuzzleGrid Grid => _scene.Grid;
 
     bool AnyCellLocked => Enumerable.Range(0, 5).SelectMany(r => Enumerable.Range(0, 5).Select(c => Grid.GetBlock(r, c)!)).Any(b => b.TutorialLock || b.TutorialLockDrag);
 

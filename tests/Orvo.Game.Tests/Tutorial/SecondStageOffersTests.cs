@@ -1,6 +1,6 @@
 using Orvo.Engine.Mathematics;
+using Orvo.Game.Battle.Grid;
 using Orvo.Game.Data.Config;
-using Orvo.Game.Puzzle;
 using Orvo.Game.Tests.Battle.Flow;
 
 namespace Orvo.Game.Tests.Tutorial;

@@ -1,4 +1,4 @@
-using Orvo.Game.Puzzle.Layout;
+using Orvo.Game.Battle.Grid.Layout;
 
 namespace Orvo.Game.Battle.Flow;
 
@@ -13,7 +13,7 @@ namespace Orvo.Game.Battle.Flow;
 public static class BattleLayoutProfiles
 {
     public const int SmallestSize = 5;
-    public const int LargestSize = Puzzle.PuzzleGrid.MaxRuntimeExpandRows;
+    public const int LargestSize = Grid.PuzzleGrid.MaxRuntimeExpandRows;
 
     /// Half the camera height of the 5 x 5 screen; a board too large for it makes the camera back off.
     public const float BaseCameraSize = 6.2f;

@@ -1,8 +1,8 @@
 using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Layout;
 using Orvo.Engine.UI.Rects;
+using Orvo.Game.Battle.Grid.Hud;
 using Orvo.Game.Meta.Shell;
-using Orvo.Game.Puzzle.Hud;
 using Orvo.Game.UI;
 using Orvo.Game.UI.Screens;
 

@@ -2,13 +2,13 @@ using Orvo.Engine.Assets;
 using Orvo.Engine.Hosting;
 using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
+using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Engine.Explosions;
 using Orvo.Game.Battle.Engine.Flights;
 using Orvo.Game.Battle.Engine.Projectiles;
 using Orvo.Game.Battle.Engine.Radars;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Resources;
-using Orvo.Game.Energy;
 
 namespace Orvo.Game.Battle.Flow;
 

@@ -2,8 +2,8 @@ using Orvo.Engine.Hosting;
 using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
 using Orvo.Game.Battle.Engine.Spatial;
-using Orvo.Game.Puzzle;
-using Orvo.Game.Puzzle.Layout;
+using Orvo.Game.Battle.Grid;
+using Orvo.Game.Battle.Grid.Layout;
 
 namespace Orvo.Game.Battle.Flow;
 
@@ -36,7 +36,7 @@ public static partial class BattleTemplates
     {
         var root = new SceneObject(name);
         var gridObj = new SceneObject("PuzzleGrid", root.Transform);
-        var grid = gridObj.AddComponent<Puzzle.PuzzleGrid>();
+        var grid = gridObj.AddComponent<Grid.PuzzleGrid>();
         grid._cellTemplate = GameHost.Current.Templates.Get(PuzzleTemplates.Cell).GetComponent<Block>();
         grid._row = size;
         grid._column = size;

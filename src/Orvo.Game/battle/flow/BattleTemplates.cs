@@ -2,6 +2,7 @@ using Orvo.Engine.Assets;
 using Orvo.Engine.Hosting;
 using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
+using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Engine.Damage;
 using Orvo.Game.Battle.Engine.Flights;
 using Orvo.Game.Battle.Engine.Projectiles;
@@ -12,11 +13,10 @@ using Orvo.Game.Battle.Engine.Weapons;
 using Orvo.Game.Battle.Presentation;
 using Orvo.Game.Battle.Presentation.Enemies;
 using Orvo.Game.Battle.Presentation.Player;
-using Orvo.Game.Tools.BattleShowcase;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Resources;
-using Orvo.Game.Energy;
+using Orvo.Game.Tools.BattleShowcase;
 
 namespace Orvo.Game.Battle.Flow;
 
@@ -134,7 +134,7 @@ public static partial class BattleTemplates
         var renderer = look.AddComponent<EnemyTestRenderer>();
         renderer.EnemyId = id;
         renderer.Unit = unit;
-        ShowcaseArt.Part(look.Transform, "Look", sprite, 0f, 0f, 10, scale);
+        BattleArt.Part(look.Transform, "Look", sprite, 0f, 0f, 10, scale);
         unit.Renderer = renderer;
     }
 
@@ -144,8 +144,8 @@ public static partial class BattleTemplates
         var look = new SceneObject("Renderer", unit.Transform);
         var renderer = look.AddComponent<ManTestRenderer>();
         renderer.Unit = unit;
-        var body = ShowcaseArt.Part(look.Transform, "HeroBody", "hero_body", 0f, 0f, 10, HeroArtScale);
-        var gun = ShowcaseArt.Part(look.Transform, "HeroWeapon", "hero_weapon", 0.2f, 0.55f, 12, HeroArtScale);
+        var body = BattleArt.Part(look.Transform, "HeroBody", "hero_body", 0f, 0f, 10, HeroArtScale);
+        var gun = BattleArt.Part(look.Transform, "HeroWeapon", "hero_weapon", 0.2f, 0.55f, 12, HeroArtScale);
         renderer.HeroSprite = body.SceneObject.GetComponent<SpriteRenderer>();
         renderer.WeaponSprite = gun.SceneObject.GetComponent<SpriteRenderer>();
         renderer.HeroPositionFollowers.Add(null);
@@ -173,7 +173,7 @@ public static partial class BattleTemplates
         shield.SetActive(false);
         hero._hpShieldAmountRoot = shield;
         hero._hpShieldAmountText = label;
-        ShowcaseArt.Finish(unit.SceneObject);
+        BattleArt.Finish(unit.SceneObject);
         return unit.SceneObject;
     }
 
@@ -200,7 +200,7 @@ public static partial class BattleTemplates
         var unit = UnitRoot(id.ToString(), "Red", size);
         EnemyLook(unit, id, sprite, size * EnemyArtScale);
         var obj = unit.SceneObject;
-        ShowcaseArt.Finish(obj);
+        BattleArt.Finish(obj);
         var body = obj.AddComponent<FakeRigibody>();
         body.UseAvoidMoving = true;
         body.JumpTime = 0.8f;

@@ -1,8 +1,8 @@
 using Orvo.Engine.Async;
 using Orvo.Engine.Objects;
+using Orvo.Game.Battle.Grid;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Player;
-using Orvo.Game.Puzzle;
 
 namespace Orvo.Game.Battle.Flow;
 

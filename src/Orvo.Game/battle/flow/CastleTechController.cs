@@ -1,7 +1,7 @@
+using Orvo.Game.Battle.Grid;
+using Orvo.Game.Battle.Grid.Pieces;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
-using Orvo.Game.Puzzle;
-using Orvo.Game.Puzzle.Pieces;
 
 namespace Orvo.Game.Battle.Flow;
 

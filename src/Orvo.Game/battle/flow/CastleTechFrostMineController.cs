@@ -1,9 +1,9 @@
 using Orvo.Game.Battle.Engine;
 using Orvo.Game.Battle.Engine.Damage;
 using Orvo.Game.Battle.Engine.Units;
+using Orvo.Game.Battle.Grid;
+using Orvo.Game.Battle.Grid.Pieces;
 using Orvo.Game.Data;
-using Orvo.Game.Puzzle;
-using Orvo.Game.Puzzle.Pieces;
 
 namespace Orvo.Game.Battle.Flow;
 

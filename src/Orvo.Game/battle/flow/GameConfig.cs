@@ -1,5 +1,5 @@
 using Orvo.Engine.Rendering;
-using Orvo.Game.Puzzle;
+using Orvo.Game.Battle.Grid;
 
 namespace Orvo.Game.Battle.Flow;
 

@@ -1,11 +1,11 @@
+using Orvo.Game.Battle.Grid;
+using Orvo.Game.Battle.Grid.Hud;
 using Orvo.Game.Core.Audio;
 using Orvo.Game.Core.Save;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Analytics;
 using Orvo.Game.Data.Player;
 using Orvo.Game.Meta.Rewards;
-using Orvo.Game.Puzzle;
-using Orvo.Game.Puzzle.Hud;
 using Orvo.Game.UI.Screens;
 
 namespace Orvo.Game.Battle.Flow;

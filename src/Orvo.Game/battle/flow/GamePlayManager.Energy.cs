@@ -1,6 +1,6 @@
 using Orvo.Engine.Objects;
-using Orvo.Game.Energy;
-using Orvo.Game.Puzzle;
+using Orvo.Game.Battle.Energy;
+using Orvo.Game.Battle.Grid;
 
 namespace Orvo.Game.Battle.Flow;
 

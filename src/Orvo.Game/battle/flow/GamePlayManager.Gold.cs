@@ -1,9 +1,9 @@
 using Orvo.Engine.UI.Canvases;
 using Orvo.Engine.UI.Rects;
+using Orvo.Game.Battle.Grid.Hud;
 using Orvo.Game.Core.Utils;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Player;
-using Orvo.Game.Puzzle.Hud;
 using Orvo.Game.UI.Screens;
 
 namespace Orvo.Game.Battle.Flow;

@@ -1,7 +1,7 @@
 using Orvo.Engine.Async;
 using Orvo.Game.Battle.Engine.Units;
+using Orvo.Game.Battle.Grid;
 using Orvo.Game.Core.Audio;
-using Orvo.Game.Puzzle;
 
 namespace Orvo.Game.Battle.Flow;
 

@@ -1,15 +1,15 @@
 using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
+using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Engine;
+using Orvo.Game.Battle.Grid;
+using Orvo.Game.Battle.Grid.Hud;
+using Orvo.Game.Battle.Grid.Layout;
+using Orvo.Game.Battle.Grid.Shop;
 using Orvo.Game.Core.Utils;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Analytics;
 using Orvo.Game.Data.Resources;
-using Orvo.Game.Energy;
-using Orvo.Game.Puzzle;
-using Orvo.Game.Puzzle.Hud;
-using Orvo.Game.Puzzle.Layout;
-using Orvo.Game.Puzzle.Shop;
 using Orvo.Game.UI.Screens;
 
 namespace Orvo.Game.Battle.Flow;
@@ -46,7 +46,7 @@ public sealed partial class GamePlayManager : ManualSingletonMono<GamePlayManage
     [SerializeField] internal PuzzleGridLayoutProfileDatabase? _puzzleGridLayoutProfile;
     [SerializeField] internal string _singlePuzzleGridPrefabName = DefaultGridTemplateName;
 
-    [NonSerialized] Puzzle.PuzzleGrid? _puzzleGrid;
+    [NonSerialized] Grid.PuzzleGrid? _puzzleGrid;
     [NonSerialized] Map? _map;
     [NonSerialized] GameConfig? _gameConfig;
     [NonSerialized] GamePlayerData? _gamePlayerData;
@@ -71,7 +71,7 @@ public sealed partial class GamePlayManager : ManualSingletonMono<GamePlayManage
     public event Action? OnVictory;
     public event Action? OnEnergyWeaponMergeAvailabilityDirty;
 
-    public Puzzle.PuzzleGrid? PuzzleGrid => _puzzleGrid;
+    public Grid.PuzzleGrid? PuzzleGrid => _puzzleGrid;
 
     public UIPanelUnitChoice? UIPanelUnitChoice => _uiUnitChoice;
 
@@ -205,7 +205,7 @@ public sealed partial class GamePlayManager : ManualSingletonMono<GamePlayManage
             return false;
         }
         var instance = Instancing.Instantiate(template, Transform);
-        _puzzleGrid = instance.GetComponentInChildren<Puzzle.PuzzleGrid>();
+        _puzzleGrid = instance.GetComponentInChildren<Grid.PuzzleGrid>();
         if (_puzzleGrid is null)
         {
             Log.Error(string.Format("[GridLayout] Missing PuzzleGrid prefab for size={0}.", Math.Max(row, column)));

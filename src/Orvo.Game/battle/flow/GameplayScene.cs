@@ -4,15 +4,16 @@ using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
 using Orvo.Engine.Scenes;
 using Orvo.Engine.UI.Events;
+using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Engine;
+using Orvo.Game.Battle.Grid;
+using Orvo.Game.Battle.Grid.Hud;
+using Orvo.Game.Battle.Grid.Shop;
+using Orvo.Game.Battle.Presentation;
 using Orvo.Game.Core.Audio;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Player;
 using Orvo.Game.Data.Resources;
-using Orvo.Game.Energy;
-using Orvo.Game.Puzzle;
-using Orvo.Game.Puzzle.Hud;
-using Orvo.Game.Tools.PuzzleGrid;
 using Orvo.Game.UI.Screens;
 
 namespace Orvo.Game.Battle.Flow;
@@ -57,7 +58,7 @@ public static class GameplayScene
             if (library.FindAtlas(atlas) is null)
                 library.LoadSvgAtlas(atlas, folder);
         }
-        Tools.BattleShowcase.ShowcaseArt.EnsureAtlases();
+        BattleArt.EnsureAtlases();
         host.GetService<EventSystem>();
         if (PlayerDataManager.Instance is null)
             new SceneObject("PlayerData").AddComponent<PlayerDataManager>();

@@ -1,6 +1,6 @@
 using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
-using Orvo.Game.Puzzle;
+using Orvo.Game.Battle.Grid;
 
 namespace Orvo.Game.Battle.Flow;
 

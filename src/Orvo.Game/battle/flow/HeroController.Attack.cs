@@ -24,7 +24,7 @@ public sealed partial class HeroController
 
     void TickHeroAttack(float dt)
     {
-        if (dt <= 0f || _state != State.Ground || GamePlayManager.Instance is not { State: Puzzle.GameState.Battle })
+        if (dt <= 0f || _state != State.Ground || GamePlayManager.Instance is not { State: Grid.GameState.Battle })
             return;
         if (!CountDown(ref _attackResolveWaitTimer, dt) || !CountDown(ref _postFireTargetingTimer, dt))
             return;

@@ -1,8 +1,8 @@
 using Orvo.Engine.Objects;
+using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Engine.Units;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
-using Orvo.Game.Energy;
 
 namespace Orvo.Game.Battle.Flow;
 
@@ -135,7 +135,7 @@ public sealed partial class HeroController : ProjectileCarrierController, IEnerg
     {
         if (Pause || Unit is not { IsAlive: true } unit || !unit.SceneObject.ActiveInHierarchy)
             return;
-        if (GamePlayManager.Instance is { State: Puzzle.GameState.End })
+        if (GamePlayManager.Instance is { State: Grid.GameState.End })
         {
             _windUpShots.Clear();
             RefreshAmmoGate();

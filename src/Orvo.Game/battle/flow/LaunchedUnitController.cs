@@ -4,8 +4,8 @@ using Orvo.Game.Battle.Engine.Controllers;
 using Orvo.Game.Battle.Engine.Damage;
 using Orvo.Game.Battle.Engine.Flights;
 using Orvo.Game.Battle.Engine.Units;
-using Orvo.Game.Puzzle;
-using Orvo.Game.Puzzle.Pieces;
+using Orvo.Game.Battle.Grid;
+using Orvo.Game.Battle.Grid.Pieces;
 
 namespace Orvo.Game.Battle.Flow;
 

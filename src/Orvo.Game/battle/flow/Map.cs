@@ -1,11 +1,11 @@
 using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
+using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Engine;
 using Orvo.Game.Battle.Engine.Spatial;
+using Orvo.Game.Battle.Grid.Layout;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Resources;
-using Orvo.Game.Energy;
-using Orvo.Game.Puzzle.Layout;
 
 namespace Orvo.Game.Battle.Flow;
 

@@ -5,7 +5,7 @@ using Orvo.Game.Battle.Engine.Explosions;
 using Orvo.Game.Battle.Engine.Projectiles;
 using Orvo.Game.Battle.Engine.Units;
 using Orvo.Game.Battle.Engine.Weapons;
-using Orvo.Game.Puzzle.Pieces;
+using Orvo.Game.Battle.Grid.Pieces;
 
 namespace Orvo.Game.Battle.Flow;
 

@@ -3,8 +3,8 @@ using Orvo.Engine.Objects;
 using Orvo.Game.Battle.Engine;
 using Orvo.Game.Battle.Engine.Units;
 using Orvo.Game.Battle.Engine.Weapons;
+using Orvo.Game.Battle.Grid.Pieces;
 using Orvo.Game.Data;
-using Orvo.Game.Puzzle.Pieces;
 
 namespace Orvo.Game.Battle.Flow;
 

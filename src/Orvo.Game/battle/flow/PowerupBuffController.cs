@@ -2,8 +2,8 @@ using Orvo.Engine.Mathematics;
 using Orvo.Engine.Objects;
 using Orvo.Game.Battle.Engine.Radars;
 using Orvo.Game.Battle.Engine.Units;
+using Orvo.Game.Battle.Grid.Pieces;
 using Orvo.Game.Data;
-using Orvo.Game.Puzzle.Pieces;
 
 namespace Orvo.Game.Battle.Flow;
 

@@ -1,8 +1,8 @@
 using Orvo.Engine.Mathematics;
 using Orvo.Game.Battle.Engine;
 using Orvo.Game.Battle.Engine.Flights;
+using Orvo.Game.Battle.Grid.Pieces;
 using Orvo.Game.Data;
-using Orvo.Game.Puzzle.Pieces;
 
 namespace Orvo.Game.Battle.Flow;
 

@@ -4,8 +4,8 @@ using Orvo.Game.Battle.Engine.Damage;
 using Orvo.Game.Battle.Engine.Radars;
 using Orvo.Game.Battle.Engine.Spatial;
 using Orvo.Game.Battle.Engine.Units;
+using Orvo.Game.Battle.Grid.Pieces;
 using Orvo.Game.Data;
-using Orvo.Game.Puzzle.Pieces;
 
 namespace Orvo.Game.Battle.Flow;
 

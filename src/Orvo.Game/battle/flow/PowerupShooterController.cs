@@ -2,8 +2,8 @@ using Orvo.Engine.Objects;
 using Orvo.Game.Battle.Engine;
 using Orvo.Game.Battle.Engine.Flights;
 using Orvo.Game.Battle.Engine.Weapons;
+using Orvo.Game.Battle.Grid.Pieces;
 using Orvo.Game.Data;
-using Orvo.Game.Puzzle.Pieces;
 
 namespace Orvo.Game.Battle.Flow;
 

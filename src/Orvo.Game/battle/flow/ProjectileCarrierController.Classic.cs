@@ -1,4 +1,4 @@
-using Orvo.Game.Puzzle.Pieces;
+using Orvo.Game.Battle.Grid.Pieces;
 
 namespace Orvo.Game.Battle.Flow;
 

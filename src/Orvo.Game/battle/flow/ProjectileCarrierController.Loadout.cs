@@ -3,13 +3,13 @@ using Orvo.Game.Battle.Engine.Projectiles;
 using Orvo.Game.Battle.Engine.Units;
 using Orvo.Game.Battle.Engine.Weapons;
 using Orvo.Game.Battle.Flow.Troops;
+using Orvo.Game.Battle.Grid.Pieces;
 using Orvo.Game.Battle.Presentation.Player;
 using Orvo.Game.Core.Utils;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Player;
 using Orvo.Game.Meta.Troops;
-using Orvo.Game.Puzzle.Pieces;
 
 namespace Orvo.Game.Battle.Flow;
 

@@ -3,10 +3,10 @@ using Orvo.Game.Battle.Engine;
 using Orvo.Game.Battle.Engine.Damage;
 using Orvo.Game.Battle.Engine.Spatial;
 using Orvo.Game.Battle.Flow.Troops;
+using Orvo.Game.Battle.Grid;
+using Orvo.Game.Battle.Grid.Pieces;
 using Orvo.Game.Battle.Presentation.Player;
 using Orvo.Game.Data;
-using Orvo.Game.Puzzle;
-using Orvo.Game.Puzzle.Pieces;
 
 namespace Orvo.Game.Battle.Flow;
 

@@ -1,6 +1,6 @@
 using Orvo.Engine.Objects;
 using Orvo.Game.Battle.Engine;
-using Orvo.Game.Puzzle.Layout;
+using Orvo.Game.Battle.Grid.Layout;
 
 namespace Orvo.Game.Battle.Flow;
 

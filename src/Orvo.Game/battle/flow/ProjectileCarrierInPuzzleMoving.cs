@@ -1,5 +1,5 @@
 using Orvo.Game.Battle.Engine;
-using Orvo.Game.Puzzle.Pieces;
+using Orvo.Game.Battle.Grid.Pieces;
 
 namespace Orvo.Game.Battle.Flow;
 

@@ -1,9 +1,9 @@
 using Orvo.Engine.Objects;
 using Orvo.Game.Battle.Engine;
 using Orvo.Game.Battle.Engine.Units;
+using Orvo.Game.Battle.Grid.Pieces;
 using Orvo.Game.Battle.Presentation;
 using Orvo.Game.Data;
-using Orvo.Game.Puzzle.Pieces;
 using static Orvo.Game.Battle.Flow.ProjectileCarrierController;
 
 namespace Orvo.Game.Battle.Flow;

@@ -1,7 +1,7 @@
 using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
 using Orvo.Engine.Tweening;
-using Orvo.Game.Energy;
+using Orvo.Game.Battle.Energy;
 
 namespace Orvo.Game.Battle.Flow;
 

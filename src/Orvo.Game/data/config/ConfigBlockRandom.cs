@@ -1,7 +1,7 @@
 namespace Orvo.Game.Data.Config;
 
 /// What each shop offer slot may offer and how likely each candidate is. The shop draws its offers from
-/// it (<c>Orvo.Game.Puzzle.ShopOffers</c>).
+/// it (<c>Orvo.Game.Battle.Grid.ShopOffers</c>).
 public sealed class ConfigBlockRandom : ConfigDataTable<ConfigBlockRandomRecord>
 {
     public const string FallbackSlotId = "All";

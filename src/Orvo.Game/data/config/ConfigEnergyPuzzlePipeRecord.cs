@@ -1,4 +1,4 @@
-using Orvo.Game.Energy;
+using Orvo.Game.Battle.Energy;
 
 namespace Orvo.Game.Data.Config;
 

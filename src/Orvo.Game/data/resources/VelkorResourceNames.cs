@@ -1,5 +1,5 @@
 using System.Globalization;
-using Orvo.Game.Puzzle;
+using Orvo.Game.Battle.Grid;
 
 namespace Orvo.Game.Data.Resources;
 

@@ -1,9 +1,9 @@
 using System.Globalization;
 using Orvo.Engine.Rendering;
+using Orvo.Game.Battle.Energy;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Player;
-using Orvo.Game.Energy;
 
 namespace Orvo.Game.Meta.Factory;
 

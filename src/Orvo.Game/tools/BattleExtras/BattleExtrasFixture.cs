@@ -6,11 +6,11 @@ using Orvo.Engine.Timing;
 using Orvo.Game.Battle.Engine;
 using Orvo.Game.Battle.Engine.Units;
 using Orvo.Game.Battle.Flow;
+using Orvo.Game.Battle.Grid;
+using Orvo.Game.Battle.Grid.Pieces;
 using Orvo.Game.Battle.Presentation.Decor;
 using Orvo.Game.Battle.Presentation.Hints;
 using Orvo.Game.Data;
-using Orvo.Game.Puzzle;
-using Orvo.Game.Puzzle.Pieces;
 using Orvo.Game.UI.Screens;
 
 namespace Orvo.Game.Tools.BattleExtras;

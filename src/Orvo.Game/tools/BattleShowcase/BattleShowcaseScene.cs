@@ -27,7 +27,7 @@ public static class BattleShowcaseScene
 
     static void Build(Scene scene, ShowcaseBosses.Boss? boss)
     {
-        ShowcaseArt.EnsureAtlases();
+        BattleArt.EnsureAtlases();
         var templates = GameHost.Current.Templates;
         if (!templates.Contains(ShowcaseUnits.HeroId))
         {
@@ -63,7 +63,7 @@ public static class BattleShowcaseScene
     // Sky, a far hill line and the grass the battle stands on.
     static void Backdrop(float halfHeight)
     {
-        var library = ShowcaseArt.Library;
+        var library = BattleArt.Library;
         var square = library.FindSprite("square");
         var circle = library.FindSprite("circle");
         Shape("Grass", square, new Vector3(0f, -halfHeight * 0.35f, 0f), new Vector3(40f, halfHeight * 1.7f, 1f), new Color(0.47f, 0.72f, 0.36f), -1000);

@@ -9,66 +9,19 @@ using Orvo.Game.Battle.Presentation.Sorting;
 
 namespace Orvo.Game.Tools.BattleShowcase;
 
-/// Builds the pieces every showcase creature shares: part sprites from the battle atlas, a health bar, the
-/// white hit flash and the iso ordering of the whole creature.
+/// The showcase's own creature pieces: its health bars and floating damage numbers. The parts every battle
+/// creature shares come from <see cref="BattleArt"/>.
 public static class ShowcaseArt
 {
-    public const string Atlas = "battle";
-
-    public static SpriteLibrary Library => GameHost.Current.GetService<SpriteLibrary>();
-
-    public static void EnsureAtlases()
-    {
-        var library = Library;
-        if (library.FindAtlas(Atlas) is null)
-            library.LoadSvgAtlas(Atlas, "assets/sprites/battle");
-        if (library.FindAtlas("gameplay") is null)
-            library.LoadSvgAtlas("gameplay", "assets/sprites/gameplay");
-        if (library.FindAtlas("common") is null)
-            library.LoadSvgAtlas("common", "assets/sprites/common");
-    }
-
-    /// A child part at (x, y) in world units whose sprite is drawn at <paramref name="order"/> within its group.
-    public static Transform Part(Transform parent, string name, string? sprite, float x, float y, int order, float scale = 1f)
-    {
-        var obj = new SceneObject(name, parent);
-        obj.Transform.LocalPosition = new Vector3(x, y, 0f);
-        if (scale != 1f)
-            obj.Transform.LocalScale = new Vector3(scale, scale, 1f);
-        if (sprite is not null)
-        {
-            var r = obj.AddComponent<SpriteRenderer>();
-            r.Sprite = Library.FindSprite(sprite);
-            r.SortingOrder = order;
-        }
-        return obj.Transform;
-    }
-
-    /// An empty joint the parts hang from.
-    public static Transform Joint(Transform parent, string name, float x, float y) => Part(parent, name, null, x, y, 0);
-
-    /// Orders the whole creature by its feet and makes its sprites flash white when it is hit.
-    public static void Finish(SceneObject root, float flashSeconds = 0.12f)
-    {
-        root.AddComponent<SortingGroup>();
-        root.AddComponent<IsoSortingGroup>();
-        var flash = root.AddComponent<FlashOnHit>();
-        flash.Duration = flashSeconds;
-        flash.GetLstSpriteRenderer();
-        flash.SpriteRenderers.RemoveAll(s => s.SceneObject.Name.StartsWith("Bar", StringComparison.Ordinal));
-        if (root.GetComponent<Unit>() is { } unit)
-            unit.EffectOnHit = flash;
-    }
-
     /// A bar above the creature: a dark back and a fill of <paramref name="fill"/> that shrinks from the left.
     public static HealthBar Bar(Transform parent, float y, float width, Color fill, float autoHide = 2.5f)
     {
         var root = new SceneObject("Bar", parent);
         root.Transform.LocalPosition = new Vector3(0f, y, 0f);
-        var back = Part(root.Transform, "BarBack", "bar_back", 0f, 0f, 40);
+        var back = BattleArt.Part(root.Transform, "BarBack", "bar_back", 0f, 0f, 40);
         back.LocalScale = new Vector3(width, 1f, 1f);
-        var pivot = Joint(root.Transform, "BarFill", -0.5f * width, 0f);
-        var fillPart = Part(pivot, "BarSprite", "bar", 0f, 0f, 41);
+        var pivot = BattleArt.Joint(root.Transform, "BarFill", -0.5f * width, 0f);
+        var fillPart = BattleArt.Part(pivot, "BarSprite", "bar", 0f, 0f, 41);
         fillPart.LocalScale = new Vector3(width, 0.7f, 1f);
         fillPart.SceneObject.GetComponent<SpriteRenderer>()!.Color = fill;
         var bar = root.AddComponent<HealthBar>();

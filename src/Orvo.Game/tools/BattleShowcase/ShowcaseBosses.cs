@@ -4,6 +4,7 @@ using Orvo.Game.Battle.Engine.Units;
 using Orvo.Game.Battle.Presentation;
 using Orvo.Game.Battle.Presentation.Bosses;
 using Orvo.Game.Battle.Presentation.Enemies;
+using static Orvo.Game.Battle.Presentation.BattleArt;
 using static Orvo.Game.Tools.BattleShowcase.ShowcaseArt;
 
 namespace Orvo.Game.Tools.BattleShowcase;

@@ -124,8 +124,8 @@ public static class ShowcaseUnits
         var look = new SceneObject("Renderer", unit.Transform);
         var renderer = look.AddComponent<ManTestRenderer>();
         renderer.Unit = unit;
-        var body = ShowcaseArt.Part(look.Transform, "HeroBody", "hero_body", 0f, 0f, 10);
-        var weapon = ShowcaseArt.Part(look.Transform, "HeroWeapon", "hero_weapon", 0.25f, 0.75f, 12);
+        var body = BattleArt.Part(look.Transform, "HeroBody", "hero_body", 0f, 0f, 10);
+        var weapon = BattleArt.Part(look.Transform, "HeroWeapon", "hero_weapon", 0.25f, 0.75f, 12);
         renderer.HeroSprite = body.SceneObject.GetComponent<SpriteRenderer>();
         renderer.WeaponSprite = weapon.SceneObject.GetComponent<SpriteRenderer>();
         renderer.HeroPositionFollowers.Add(null);
@@ -144,7 +144,7 @@ public static class ShowcaseUnits
         unit.HealthBar = ShowcaseArt.Bar(unit.Transform, 1.75f, 1.3f, new Color(0.45f, 0.9f, 0.45f), autoHide: 0f);
         unit.AlwaysShowHealthBar = true;
         Arm(unit, "Red", 7.5f, 1.6f, BoltId);
-        ShowcaseArt.Finish(unit.SceneObject);
+        BattleArt.Finish(unit.SceneObject);
         return unit.SceneObject;
     }
 
@@ -154,12 +154,12 @@ public static class ShowcaseUnits
         var look = new SceneObject("Renderer", unit.Transform);
         var renderer = look.AddComponent<TroopRenderer>();
         renderer.Unit = unit;
-        ShowcaseArt.Part(look.Transform, "Troop", "troop", 0f, 0f, 10);
+        BattleArt.Part(look.Transform, "Troop", "troop", 0f, 0f, 10);
         unit.Renderer = renderer;
         unit.HealthBar = ShowcaseArt.Bar(unit.Transform, 1.3f, 0.9f, new Color(0.45f, 0.75f, 1f));
         Arm(unit, "Red", 0.9f, 1.1f, null);
         Follow(unit, "Red");
-        ShowcaseArt.Finish(unit.SceneObject);
+        BattleArt.Finish(unit.SceneObject);
         return unit.SceneObject;
     }
 
@@ -170,12 +170,12 @@ public static class ShowcaseUnits
         var renderer = look.AddComponent<EnemyTestRenderer>();
         renderer.EnemyId = kind.Id;
         renderer.Unit = unit;
-        ShowcaseArt.Part(look.Transform, "Look", kind.Sprite, 0f, 0f, 10);
+        BattleArt.Part(look.Transform, "Look", kind.Sprite, 0f, 0f, 10);
         unit.Renderer = renderer;
         unit.HealthBar = ShowcaseArt.Bar(unit.Transform, kind.Height + 0.1f, kind.Width * 0.8f, new Color(1f, 0.4f, 0.35f));
         Arm(unit, "Blue", kind.Range, 1f, kind.Ranged ? ArrowId : null);
         Follow(unit, "Blue");
-        ShowcaseArt.Finish(unit.SceneObject);
+        BattleArt.Finish(unit.SceneObject);
         return unit.SceneObject;
     }
 
@@ -195,7 +195,7 @@ public static class ShowcaseUnits
         var radar = obj.AddComponent<RadarScanner>();
         radar.TimeScan = 0f;
         projectile.Radar = radar;
-        ShowcaseArt.Part(obj.Transform, "Look", sprite, 0f, 0f, 3000);
+        BattleArt.Part(obj.Transform, "Look", sprite, 0f, 0f, 3000);
         return obj;
     }
 }

@@ -15,17 +15,8 @@ public static class ToolUi
 {
     public const float RowHeight = 96f;
 
-    public static (RectTransform Root, Canvas Canvas) BuildCanvas(string name = "ToolCanvas")
-    {
-        var root = SceneObject.CreateWith<RectTransform>(name);
-        var canvas = root.AddComponent<Canvas>();
-        canvas.SortingOrder = 10;
-        var scaler = root.AddComponent<CanvasScaler>();
-        scaler.ReferenceResolution = UiTheme.ReferenceResolution;
-        scaler.MatchWidthOrHeight = 1f;
-        root.AddComponent<GraphicRaycaster>();
-        return ((RectTransform)root.Transform, canvas);
-    }
+    public static (RectTransform Root, Canvas Canvas) BuildCanvas(string name = "ToolCanvas") =>
+        UiBuild.Canvas(name, sortingOrder: 10, matchWidthOrHeight: 1f);
 
     /// A one-line text input on a dark inset.
     public static InputField Input(Transform parent, string text, Vector2 size, Vector2 position, string name = "Input")

@@ -1,9 +1,9 @@
 using Orvo.Engine.Input;
 using Orvo.Engine.Objects;
 using Orvo.Game.Battle.Flow;
+using Orvo.Game.Battle.Grid;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
-using Orvo.Game.Puzzle;
 using Orvo.Game.UI.Screens;
 
 namespace Orvo.Game.Tools.Demo;

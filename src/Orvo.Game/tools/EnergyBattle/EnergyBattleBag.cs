@@ -1,8 +1,8 @@
 using Orvo.Engine.Objects;
 using Orvo.Engine.Timing;
+using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Engine;
 using Orvo.Game.Battle.Flow;
-using Orvo.Game.Energy;
 
 namespace Orvo.Game.Tools.EnergyBattle;
 

@@ -1,6 +1,6 @@
 using Orvo.Engine.Objects;
+using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Flow;
-using Orvo.Game.Energy;
 
 namespace Orvo.Game.Tools.EnergyBattle;
 

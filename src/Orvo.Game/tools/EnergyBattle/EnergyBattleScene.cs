@@ -2,11 +2,11 @@ using Orvo.Engine.Hosting;
 using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
 using Orvo.Engine.Scenes;
+using Orvo.Game.Battle.Energy;
+using Orvo.Game.Battle.Grid;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Resources;
-using Orvo.Game.Energy;
-using Orvo.Game.Puzzle;
 using Orvo.Game.Tools.PuzzleGrid;
 
 namespace Orvo.Game.Tools.EnergyBattle;
@@ -81,7 +81,7 @@ public static class EnergyBattleScene
         return obj.GetComponent<EnergyPuzzleSourceView>()!;
     }
 
-    static void Pipe(Puzzle.PuzzleGrid grid, int row, int col, BlockUnitType type, BlockDirection direction) =>
+    static void Pipe(Battle.Grid.PuzzleGrid grid, int row, int col, BlockUnitType type, BlockDirection direction) =>
         grid.DropStaticBlock(new StaticBlock { RowIndex = row, ColIndex = col, Direction = direction, Data = new BlockUnitData(type, 1) });
 
     static void AddWeapon(EnergyBattleSceneDriver driver, string weaponId, string portSetupId, int row, int col, int star = 1)
@@ -99,7 +99,7 @@ public static class EnergyBattleScene
     }
 
     /// The catch line just under the grid, the green pipe running left from it to the hero, the hero and its bag.
-    static EnergyBattlefield BuildBattlefield(Puzzle.PuzzleGrid grid)
+    static EnergyBattlefield BuildBattlefield(Battle.Grid.PuzzleGrid grid)
     {
         var root = new SceneObject("Battlefield");
         var field = root.AddComponent<EnergyBattlefield>();

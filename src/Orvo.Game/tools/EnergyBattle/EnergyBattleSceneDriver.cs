@@ -1,7 +1,7 @@
 using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
-using Orvo.Game.Energy;
-using Orvo.Game.Puzzle;
+using Orvo.Game.Battle.Energy;
+using Orvo.Game.Battle.Grid;
 using Orvo.Game.Tools.PuzzleGrid;
 
 namespace Orvo.Game.Tools.EnergyBattle;

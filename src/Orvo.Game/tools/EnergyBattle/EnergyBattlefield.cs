@@ -1,5 +1,5 @@
 using Orvo.Engine.Objects;
-using Orvo.Game.Energy;
+using Orvo.Game.Battle.Energy;
 
 namespace Orvo.Game.Tools.EnergyBattle;
 

@@ -13,7 +13,7 @@ public sealed class PuzzleGridExportCsv : Component
     public const int ColumnCount = 9;
     public const string FileNameFormat = "{0}_Data.csv";
 
-    [SerializeField] internal Puzzle.PuzzleGrid? _puzzleGrid;
+    [SerializeField] internal Battle.Grid.PuzzleGrid? _puzzleGrid;
     [SerializeField] internal int _stage;
     [SerializeField] public string OutputFolder = "";
     [SerializeField] public string ImportFilePath = "";
@@ -22,7 +22,7 @@ public sealed class PuzzleGridExportCsv : Component
     /// Raised after every inspector import with the records read, also when there are none.
     public event Action<List<ConfigStageStaticBlockRecord>>? OnImport;
 
-    public Puzzle.PuzzleGrid? Grid
+    public Battle.Grid.PuzzleGrid? Grid
     {
         get => _puzzleGrid;
         set => _puzzleGrid = value;

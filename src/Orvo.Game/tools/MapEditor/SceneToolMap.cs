@@ -1,8 +1,8 @@
 using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Typography;
 using Orvo.Engine.UI.Widgets;
+using Orvo.Game.Battle.Grid;
 using Orvo.Game.Data.Config;
-using Orvo.Game.Puzzle;
 using Orvo.Game.Tools.Common;
 
 namespace Orvo.Game.Tools.MapEditor;

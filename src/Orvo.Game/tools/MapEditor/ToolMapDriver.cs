@@ -1,6 +1,6 @@
 using Orvo.Engine.Objects;
-using Orvo.Game.Puzzle;
-using Orvo.Game.Puzzle.Hud;
+using Orvo.Game.Battle.Grid;
+using Orvo.Game.Battle.Grid.Hud;
 using Orvo.Game.Tools.PuzzleGrid;
 
 namespace Orvo.Game.Tools.MapEditor;

@@ -1,7 +1,7 @@
 using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Typography;
-using Orvo.Game.Puzzle;
-using Orvo.Game.Puzzle.Pieces;
+using Orvo.Game.Battle.Grid;
+using Orvo.Game.Battle.Grid.Pieces;
 using Orvo.Game.UI.Widgets;
 
 namespace Orvo.Game.Tools.MapEditor;

@@ -4,8 +4,8 @@ using Orvo.Engine.Rendering;
 using Orvo.Engine.UI.Canvases;
 using Orvo.Engine.UI.Rects;
 using Orvo.Engine.UI.Widgets;
+using Orvo.Game.Battle.Grid;
 using Orvo.Game.Data;
-using Orvo.Game.Puzzle;
 
 namespace Orvo.Game.Tools.MapEditor;
 

@@ -1,8 +1,8 @@
 using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Rects;
+using Orvo.Game.Battle.Grid;
+using Orvo.Game.Battle.Grid.Shop;
 using Orvo.Game.Data.Resources;
-using Orvo.Game.Puzzle;
-using Orvo.Game.Puzzle.Shop;
 
 namespace Orvo.Game.Tools.MapEditor;
 

@@ -1,6 +1,6 @@
 using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Typography;
-using Orvo.Game.Puzzle;
+using Orvo.Game.Battle.Grid;
 using Orvo.Game.UI.Widgets;
 
 namespace Orvo.Game.Tools.MapEditor;

@@ -1,6 +1,6 @@
 using Orvo.Engine.Objects;
-using Orvo.Game.Puzzle.Hud;
-using Orvo.Game.Puzzle.Pieces;
+using Orvo.Game.Battle.Grid.Hud;
+using Orvo.Game.Battle.Grid.Pieces;
 
 namespace Orvo.Game.Tools.MapEditor;
 

@@ -7,14 +7,14 @@ using Orvo.Engine.UI.Canvases;
 using Orvo.Engine.UI.Events;
 using Orvo.Engine.UI.Rects;
 using Orvo.Game.Battle.Engine;
+using Orvo.Game.Battle.Grid;
+using Orvo.Game.Battle.Grid.Hud;
+using Orvo.Game.Battle.Grid.Shop;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Resources;
-using Orvo.Game.Puzzle;
-using Orvo.Game.Puzzle.Hud;
-using Orvo.Game.Puzzle.Shop;
 using Orvo.Game.Tools.AutoPlay;
-using Orvo.Game.UI.Screens;
 using Orvo.Game.UI;
+using Orvo.Game.UI.Screens;
 
 namespace Orvo.Game.Tools.PuzzleGrid;
 
@@ -73,7 +73,7 @@ public static class PuzzleGridScene
         new SceneObject("BattleRegistry").AddComponent<ZkObjectManager>();
         var registry = new SceneObject("Resources").AddComponent<VelkorResourceManager>();
         PuzzleTemplates.AddTo(registry);
-        Energy.EnergyTemplates.AddWeaponsTo(registry);
+        Battle.Energy.EnergyTemplates.AddWeaponsTo(registry);
         Battle.Flow.HarmAttachTemplates.AddTo(registry);
         return world;
     }
@@ -100,10 +100,10 @@ public static class PuzzleGridScene
         return cam;
     }
 
-    internal static Puzzle.PuzzleGrid BuildGrid(Camera world, int rows, int columns)
+    internal static Battle.Grid.PuzzleGrid BuildGrid(Camera world, int rows, int columns)
     {
         var obj = new SceneObject("PuzzleGrid");
-        var grid = obj.AddComponent<Puzzle.PuzzleGrid>();
+        var grid = obj.AddComponent<Battle.Grid.PuzzleGrid>();
         grid._cellTemplate = GameHost.Current.Templates.Get(PuzzleTemplates.Cell).GetComponent<Block>();
         grid._cameraSize = CameraSize;
         grid._x = 0f;

@@ -1,9 +1,9 @@
 using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
-using Orvo.Game.Energy;
-using Orvo.Game.Puzzle;
-using Orvo.Game.Puzzle.Hud;
-using Orvo.Game.Puzzle.Shop;
+using Orvo.Game.Battle.Energy;
+using Orvo.Game.Battle.Grid;
+using Orvo.Game.Battle.Grid.Hud;
+using Orvo.Game.Battle.Grid.Shop;
 using Orvo.Game.UI.Screens;
 
 namespace Orvo.Game.Tools.PuzzleGrid;
@@ -15,7 +15,7 @@ public class PuzzleGridSceneDriver : Component, IGamePlayManager
 {
     public const int StartGold = 20;
 
-    [SerializeField] internal Puzzle.PuzzleGrid? _grid;
+    [SerializeField] internal Battle.Grid.PuzzleGrid? _grid;
     [SerializeField] internal UIPanelUnitChoice? _panel;
     [SerializeField] internal Camera? _worldCamera;
     [SerializeField] internal MergeLineOverlay? _mergeLines;
@@ -24,7 +24,7 @@ public class PuzzleGridSceneDriver : Component, IGamePlayManager
 
     public GameState State => _state;
 
-    public Puzzle.PuzzleGrid? PuzzleGrid => _grid;
+    public Battle.Grid.PuzzleGrid? PuzzleGrid => _grid;
 
     public UIPanelUnitChoice? UIPanelUnitChoice => _panel;
 

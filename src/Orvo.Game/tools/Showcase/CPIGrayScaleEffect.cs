@@ -1,6 +1,6 @@
 using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
-using Orvo.Game.Puzzle.Pieces;
+using Orvo.Game.Battle.Grid.Pieces;
 
 namespace Orvo.Game.Tools.Showcase;
 

@@ -1,8 +1,8 @@
 using Orvo.Engine.Async;
 using Orvo.Engine.Input;
 using Orvo.Engine.Objects;
+using Orvo.Game.Battle.Grid;
 using Orvo.Game.Core.Audio;
-using Orvo.Game.Puzzle;
 
 namespace Orvo.Game.Tools.Showcase;
 

@@ -7,11 +7,11 @@ using Orvo.Game.Battle.Engine;
 using Orvo.Game.Battle.Flow;
 using Orvo.Game.Battle.Flow.Troops;
 using Orvo.Game.Battle.Flow.Troops.Skills;
+using Orvo.Game.Battle.Grid;
+using Orvo.Game.Battle.Grid.Layout;
+using Orvo.Game.Battle.Grid.Pieces;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
-using Orvo.Game.Puzzle;
-using Orvo.Game.Puzzle.Layout;
-using Orvo.Game.Puzzle.Pieces;
 
 namespace Orvo.Game.Tools.TroopBattle;
 

@@ -1,3 +1,4 @@
+using Orvo.Game.Battle.Presentation;
 using Orvo.Engine.Objects;
 using Orvo.Engine.Scenes;
 using Orvo.Game.Battle.Flow;
@@ -14,7 +15,7 @@ public static class TroopBattleScene
 
     public static void Build(Scene scene)
     {
-        ShowcaseArt.EnsureAtlases();
+        BattleArt.EnsureAtlases();
         GameplayScene.Build(scene, TroopTemplates.AddTo);
         new SceneObject("TroopBattleFixture").AddComponent<TroopBattleFixture>();
     }

@@ -1,9 +1,9 @@
 using Orvo.Engine.Objects;
+using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Flow;
+using Orvo.Game.Battle.Grid;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
-using Orvo.Game.Energy;
-using Orvo.Game.Puzzle;
 
 namespace Orvo.Game.Tools.WeaponTrial;
 
@@ -53,7 +53,7 @@ public sealed class WeaponTrialDriver : Component
             _borrowedStage.EnergySourceRightElement = _rightBefore;
     }
 
-    static void LayPipe(Puzzle.PuzzleGrid grid, TrialPipe pipe)
+    static void LayPipe(Battle.Grid.PuzzleGrid grid, TrialPipe pipe)
     {
         var wanted = pipe.Opens.Select(s => (BlockDirection)(int)s).ToHashSet();
         foreach (var direction in Enum.GetValues<BlockDirection>())

@@ -1,5 +1,5 @@
-using Orvo.Game.Energy;
-using Orvo.Game.Puzzle;
+using Orvo.Game.Battle.Energy;
+using Orvo.Game.Battle.Grid;
 
 namespace Orvo.Game.Tools.WeaponTrial;
 

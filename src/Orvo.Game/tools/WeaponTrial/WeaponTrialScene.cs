@@ -1,12 +1,12 @@
 using Orvo.Engine.Hosting;
 using Orvo.Engine.Objects;
 using Orvo.Engine.Scenes;
+using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Flow;
+using Orvo.Game.Battle.Grid;
 using Orvo.Game.Data.Config;
-using Orvo.Game.Energy;
-using Orvo.Game.Puzzle;
-using static Orvo.Game.Energy.EnergySide;
-using static Orvo.Game.Puzzle.BlockUnitType;
+using static Orvo.Game.Battle.Energy.EnergySide;
+using static Orvo.Game.Battle.Grid.BlockUnitType;
 
 namespace Orvo.Game.Tools.WeaponTrial;
 

@@ -1,7 +1,7 @@
 using System.Collections;
 using Orvo.Engine.Timing;
-using Orvo.Game.Puzzle;
-using Orvo.Game.Puzzle.Pieces;
+using Orvo.Game.Battle.Grid;
+using Orvo.Game.Battle.Grid.Pieces;
 
 namespace Orvo.Game.Tools.AutoPlay;
 

@@ -1,7 +1,7 @@
+using Orvo.Game.Battle.Grid;
+using Orvo.Game.Battle.Grid.Pieces;
 using Orvo.Game.Data;
-using Orvo.Game.Puzzle;
-using Orvo.Game.Puzzle.Pieces;
-using PuzzleGridComponent = Orvo.Game.Puzzle.PuzzleGrid;
+using PuzzleGridComponent = Orvo.Game.Battle.Grid.PuzzleGrid;
 
 namespace Orvo.Game.Tools.AutoPlay;
 

@@ -1,12 +1,12 @@
 using System.Collections;
 using Orvo.Engine.Objects;
+using Orvo.Game.Battle.Grid;
+using Orvo.Game.Battle.Grid.Pieces;
+using Orvo.Game.Battle.Grid.Shop;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Player;
-using Orvo.Game.Puzzle;
-using Orvo.Game.Puzzle.Pieces;
-using Orvo.Game.Puzzle.Shop;
-using PuzzleGridComponent = Orvo.Game.Puzzle.PuzzleGrid;
+using PuzzleGridComponent = Orvo.Game.Battle.Grid.PuzzleGrid;
 
 namespace Orvo.Game.Tools.AutoPlay;
 

@@ -1,6 +1,6 @@
-using Orvo.Game.Puzzle;
-using Orvo.Game.Puzzle.Shop;
-using PuzzleGridComponent = Orvo.Game.Puzzle.PuzzleGrid;
+using Orvo.Game.Battle.Grid;
+using Orvo.Game.Battle.Grid.Shop;
+using PuzzleGridComponent = Orvo.Game.Battle.Grid.PuzzleGrid;
 
 namespace Orvo.Game.Tools.AutoPlay;
 

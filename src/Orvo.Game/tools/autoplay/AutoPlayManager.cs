@@ -1,9 +1,9 @@
 using System.Collections;
 using Orvo.Engine.Objects;
 using Orvo.Engine.Timing;
+using Orvo.Game.Battle.Grid;
+using Orvo.Game.Battle.Grid.Hud;
 using Orvo.Game.Core.Utils;
-using Orvo.Game.Puzzle;
-using Orvo.Game.Puzzle.Hud;
 
 namespace Orvo.Game.Tools.AutoPlay;
 

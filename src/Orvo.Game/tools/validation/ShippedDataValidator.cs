@@ -1,9 +1,9 @@
 using System.Globalization;
 using Orvo.Engine.Logging;
+using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Flow;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
-using Orvo.Game.Energy;
 
 namespace Orvo.Game.Tools.Validation;
 

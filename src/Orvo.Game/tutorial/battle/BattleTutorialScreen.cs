@@ -1,7 +1,7 @@
 using Orvo.Engine.UI.Rects;
 using Orvo.Engine.UI.Widgets;
-using Orvo.Game.Puzzle;
-using Orvo.Game.Puzzle.Shop;
+using Orvo.Game.Battle.Grid;
+using Orvo.Game.Battle.Grid.Shop;
 using Orvo.Game.Tutorial.Engine;
 
 namespace Orvo.Game.Tutorial.Battle;

@@ -1,4 +1,4 @@
-using Orvo.Game.Puzzle;
+using Orvo.Game.Battle.Grid;
 using static Orvo.Game.Tutorial.Battle.GamePlayTutorial;
 
 namespace Orvo.Game.Tutorial.Battle;

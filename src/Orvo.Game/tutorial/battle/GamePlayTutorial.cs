@@ -1,5 +1,5 @@
 using Orvo.Engine.Objects;
-using Orvo.Game.Puzzle;
+using Orvo.Game.Battle.Grid;
 
 namespace Orvo.Game.Tutorial.Battle;
 
@@ -50,7 +50,7 @@ public sealed class GamePlayTutorial : Component
     public async Task OnWavePrepare()
     {
         PuzzleGrid? grid = null;
-        Puzzle.Shop.UIPanelUnitChoice? panel = null;
+        Orvo.Game.Battle.Grid.Shop.UIPanelUnitChoice? panel = null;
         try
         {
             if (BattleDriver.Instance is not { } driver || driver.GameConfig?.Stage is not int stage || stage > LastTutorialStage)

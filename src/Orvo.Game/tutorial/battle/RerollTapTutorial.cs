@@ -1,4 +1,4 @@
-using Orvo.Game.Puzzle.Shop;
+using Orvo.Game.Battle.Grid.Shop;
 
 namespace Orvo.Game.Tutorial.Battle;
 

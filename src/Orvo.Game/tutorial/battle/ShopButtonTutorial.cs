@@ -1,8 +1,8 @@
 using Orvo.Engine.Async;
 using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Rects;
-using Orvo.Game.Puzzle;
-using Orvo.Game.Puzzle.Shop;
+using Orvo.Game.Battle.Grid;
+using Orvo.Game.Battle.Grid.Shop;
 
 namespace Orvo.Game.Tutorial.Battle;
 

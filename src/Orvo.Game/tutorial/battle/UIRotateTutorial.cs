@@ -1,7 +1,7 @@
 using Orvo.Engine.Async;
 using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Rects;
-using Orvo.Game.Puzzle;
+using Orvo.Game.Battle.Grid;
 
 namespace Orvo.Game.Tutorial.Battle;
 

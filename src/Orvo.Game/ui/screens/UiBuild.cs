@@ -1,4 +1,5 @@
 using Orvo.Engine.Objects;
+using Orvo.Engine.UI.Canvases;
 using Orvo.Engine.UI.Graphics;
 using Orvo.Engine.UI.Rects;
 using Orvo.Engine.UI.Typography;
@@ -12,6 +13,20 @@ namespace Orvo.Game.UI.Screens;
 /// buttons with a label and an icon. Positions are anchored positions in the reference resolution.
 public static class UiBuild
 {
+    /// A root canvas in the reference resolution that takes pointer hits, drawn at <paramref name="sortingOrder"/>
+    /// among the scene's canvases; <paramref name="matchWidthOrHeight"/> 1 scales it by the screen's height.
+    public static (RectTransform Root, Canvas Canvas) Canvas(string name, int sortingOrder, float matchWidthOrHeight = 0f)
+    {
+        var root = SceneObject.CreateWith<RectTransform>(name);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortingOrder = sortingOrder;
+        var scaler = root.AddComponent<CanvasScaler>();
+        scaler.ReferenceResolution = UiTheme.ReferenceResolution;
+        scaler.MatchWidthOrHeight = matchWidthOrHeight;
+        root.AddComponent<GraphicRaycaster>();
+        return ((RectTransform)root.Transform, canvas);
+    }
+
     public static RectTransform Rect(string name, Transform parent, Vector2 size, Vector2 position = default, Vector2? anchor = null, Vector2? pivot = null)
     {
         var rt = (RectTransform)SceneObject.CreateWith<RectTransform>(name, parent).Transform;

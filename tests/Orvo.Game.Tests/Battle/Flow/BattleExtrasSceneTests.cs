@@ -28,7 +28,7 @@ public sealed class BattleExtrasSceneTests : IDisposable
         host.StepSeconds(60f);
         var fixture = _scene.Host.Scenes.Active!.Roots.Select(o => o.GetComponent<BattleExtrasFixture>()).First(f => f is not null)!;
         Assert.Equal(250, fixture.Castle!.GetMaxHP());
-        Assert.Contains(fixture.Valves, v => v.CurState == Orvo.Game.Puzzle.Pieces.BlockPowerup.State.Running && v.MaxValue > 0);
+        Assert.Contains(fixture.Valves, v => v.CurState == Orvo.Game.Battle.Grid.Pieces.BlockPowerup.State.Running && v.MaxValue > 0);
         Assert.Empty(_scene.Errors);
     }
 

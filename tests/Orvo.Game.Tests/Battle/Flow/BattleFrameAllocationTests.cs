@@ -1,10 +1,10 @@
+using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Engine;
 using Orvo.Game.Battle.Engine.Units;
 using Orvo.Game.Battle.Flow;
+using Orvo.Game.Battle.Grid;
 using Orvo.Game.Data.Config;
-using Orvo.Game.Energy;
-using Orvo.Game.Puzzle;
-using Orvo.Game.Tests.Energy;
+using Orvo.Game.Tests.Battle.Energy;
 
 namespace Orvo.Game.Tests.Battle.Flow;
 

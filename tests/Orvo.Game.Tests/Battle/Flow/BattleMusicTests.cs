@@ -1,7 +1,7 @@
 using Orvo.Engine.Audio;
 using Orvo.Game.Battle.Flow;
+using Orvo.Game.Battle.Grid;
 using Orvo.Game.Core.Audio;
-using Orvo.Game.Puzzle;
 
 namespace Orvo.Game.Tests.Battle.Flow;
 

@@ -61,7 +61,7 @@ public sealed class CastleTechTests : IDisposable
         ((CastleController)castle.Controller!).Setup(250);
         Assert.Equal(250, castle.GetMaxHP());
         castle.Die(null, null, null, null);
-        Assert.Equal(Orvo.Game.Puzzle.GameState.End, _scene.Driver.State);
+        Assert.Equal(Orvo.Game.Battle.Grid.GameState.End, _scene.Driver.State);
     }
 
     [Theory]

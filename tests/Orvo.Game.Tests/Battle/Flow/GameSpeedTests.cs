@@ -1,5 +1,5 @@
 using Orvo.Engine.Timing;
-using Orvo.Game.Puzzle;
+using Orvo.Game.Battle.Grid;
 
 namespace Orvo.Game.Tests.Battle.Flow;
 

@@ -1,7 +1,7 @@
+using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Flow;
+using Orvo.Game.Battle.Grid;
 using Orvo.Game.Data.Config;
-using Orvo.Game.Energy;
-using Orvo.Game.Puzzle;
 
 namespace Orvo.Game.Tests.Battle.Flow;
 

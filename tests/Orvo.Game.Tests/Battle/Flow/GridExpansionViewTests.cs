@@ -1,7 +1,7 @@
+using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Flow;
-using Orvo.Game.Energy;
-using Orvo.Game.Puzzle;
-using Orvo.Game.Puzzle.Pieces;
+using Orvo.Game.Battle.Grid;
+using Orvo.Game.Battle.Grid.Pieces;
 using Orvo.Game.Tools.Demo;
 
 namespace Orvo.Game.Tests.Battle.Flow;

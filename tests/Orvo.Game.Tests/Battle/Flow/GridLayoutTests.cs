@@ -1,7 +1,7 @@
 using Orvo.Engine.Objects;
 using Orvo.Game.Battle.Flow;
+using Orvo.Game.Battle.Grid.Layout;
 using Orvo.Game.Data.Resources;
-using Orvo.Game.Puzzle.Layout;
 
 namespace Orvo.Game.Tests.Battle.Flow;
 
@@ -138,7 +138,7 @@ public sealed class GridLayoutTests : IDisposable
             var template = registry.GetPuzzleGrid($"Grid_{size}");
             Assert.NotNull(template);
             var copy = Instancing.Instantiate(template!);
-            var grid = copy.GetComponentInChildren<Orvo.Game.Puzzle.PuzzleGrid>()!;
+            var grid = copy.GetComponentInChildren<Orvo.Game.Battle.Grid.PuzzleGrid>()!;
             grid.Init(grid.Row, grid.Column, null);
             var profile = BattleLayoutProfiles.For(size, size);
             Assert.Equal((size, size, size * size), (grid.Row, grid.Column, grid.Blocks.Length));

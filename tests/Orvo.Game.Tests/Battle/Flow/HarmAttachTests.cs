@@ -2,7 +2,7 @@ using Orvo.Engine.Hosting;
 using Orvo.Engine.Mathematics;
 using Orvo.Engine.Objects;
 using Orvo.Game.Battle.Flow;
-using Orvo.Game.Puzzle.Pieces;
+using Orvo.Game.Battle.Grid.Pieces;
 
 namespace Orvo.Game.Tests.Battle.Flow;
 
@@ -86,7 +86,7 @@ public sealed class HarmAttachTests : IDisposable
 /// The battle's attachment pool against the registry of the energy scene.
 public sealed class HarmAttachPoolTests : IDisposable
 {
-    readonly Orvo.Game.Tests.Energy.Pieces.EnergyScene _scene = new(startPieces: false);
+    readonly Orvo.Game.Tests.Battle.Energy.Pieces.EnergyScene _scene = new(startPieces: false);
 
     public void Dispose()
     {

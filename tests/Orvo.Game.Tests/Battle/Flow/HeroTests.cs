@@ -224,6 +224,6 @@ public sealed class HeroTests : IDisposable
     {
         _scene.Play();
         HeroUnit.Die(null, null, null, null);
-        Assert.Equal(Orvo.Game.Puzzle.GameState.End, _scene.Driver.State);
+        Assert.Equal(Orvo.Game.Battle.Grid.GameState.End, _scene.Driver.State);
     }
 }

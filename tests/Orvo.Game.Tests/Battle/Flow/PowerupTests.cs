@@ -2,10 +2,10 @@ using Orvo.Engine.Rendering;
 using Orvo.Game.Battle.Engine;
 using Orvo.Game.Battle.Engine.Units;
 using Orvo.Game.Battle.Flow;
+using Orvo.Game.Battle.Grid;
+using Orvo.Game.Battle.Grid.Pieces;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
-using Orvo.Game.Puzzle;
-using Orvo.Game.Puzzle.Pieces;
 
 namespace Orvo.Game.Tests.Battle.Flow;
 
@@ -134,13 +134,13 @@ public sealed class PowerupTests : IDisposable
     public void A_rolling_stone_falls_through_the_green_pipe_and_hurts_only_once_on_the_ground()
     {
         var map = _scene.Driver.Map!;
-        var pipe = new Orvo.Engine.Objects.SceneObject("GreenPipe").AddComponent<Orvo.Game.Puzzle.Layout.GreenPipe>();
+        var pipe = new Orvo.Engine.Objects.SceneObject("GreenPipe").AddComponent<Orvo.Game.Battle.Grid.Layout.GreenPipe>();
         foreach (var p in new[] { new Vector3(-2f, 1f, 0f), new Vector3(-2f, -1f, 0f), new Vector3(-1f, -2f, 0f) })
             pipe._lstPoints.Add(new Orvo.Engine.Objects.SceneObject("Point") { Transform = { Position = p } }.Transform);
         map.greenPipe = pipe;
         var line = new Orvo.Engine.Objects.SceneObject("PullInLine");
         line.Transform.Position = new Vector3(0f, 1.5f, 0f);
-        map.pullInArea = line.AddComponent<Orvo.Game.Puzzle.Layout.PullInArea>();
+        map.pullInArea = line.AddComponent<Orvo.Game.Battle.Grid.Layout.PullInArea>();
         map.pullInArea.transLine = line.Transform;
         var start = new Vector3(-2f, 3f, 0f);
         var stone = Fire<PowerupRollingStoneController>(PowerupId.RollingStone, new Vector2(start.X, start.Y));

@@ -1,11 +1,11 @@
+using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Engine;
 using Orvo.Game.Battle.Engine.Explosions;
 using Orvo.Game.Battle.Engine.Projectiles;
 using Orvo.Game.Battle.Flow;
+using Orvo.Game.Battle.Grid;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
-using Orvo.Game.Energy;
-using Orvo.Game.Puzzle;
 
 namespace Orvo.Game.Tests.Battle.Flow;
 

@@ -1,8 +1,8 @@
 using Orvo.Engine.Objects;
 using Orvo.Game.Battle.Flow;
+using Orvo.Game.Battle.Grid;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
-using Orvo.Game.Puzzle;
 
 namespace Orvo.Game.Tests.Battle.Flow;
 

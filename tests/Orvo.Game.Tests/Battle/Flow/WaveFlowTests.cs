@@ -1,5 +1,5 @@
 using Orvo.Game.Battle.Flow;
-using Orvo.Game.Puzzle;
+using Orvo.Game.Battle.Grid;
 
 namespace Orvo.Game.Tests.Battle.Flow;
 

@@ -115,7 +115,7 @@ public sealed class SkeletalRendererTests : PresentationWorld
     {
         Assert.Null(Orvo.Game.Data.Config.ConfigManager.WeaponIdentity);
         var troop = With<TroopSpineRenderer>(Rig(), (r, a) => r.SpineAnim = a);
-        troop.UpdateSkinByIdentity(TroopRole.Shooter, Orvo.Game.Puzzle.Pieces.IdentitySkinUtils.BuildSkinIds(TroopRole.Shooter, null, null));
+        troop.UpdateSkinByIdentity(TroopRole.Shooter, Orvo.Game.Battle.Grid.Pieces.IdentitySkinUtils.BuildSkinIds(TroopRole.Shooter, null, null));
         Assert.Equal(["Archer"], troop.SkinParts);
     }
 

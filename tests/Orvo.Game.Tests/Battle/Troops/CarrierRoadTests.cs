@@ -2,10 +2,10 @@ using Orvo.Engine.Objects;
 using Orvo.Game.Battle.Engine;
 using Orvo.Game.Battle.Engine.Explosions;
 using Orvo.Game.Battle.Flow;
-using Orvo.Game.Meta.Troops;
+using Orvo.Game.Battle.Grid;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Player;
-using Orvo.Game.Puzzle;
+using Orvo.Game.Meta.Troops;
 using State = Orvo.Game.Battle.Flow.ProjectileCarrierController.State;
 
 namespace Orvo.Game.Tests.Battle.Troops;
@@ -69,9 +69,9 @@ public sealed class CarrierRoadTests
     {
         using var battle = new TroopBattle().Quiet();
         var spawner = battle.Driver.ProjectileCarrierSpawner!;
-        Assert.Null(spawner.SpawnCarrier(new Orvo.Game.Puzzle.Pieces.BlockSpawnerPath(battle.Fixture.Spawner, null)));
-        var orphan = new Orvo.Game.Puzzle.Pieces.BlockSpawnerPath(null, null);
-        orphan.LstNodes.Add(new Orvo.Game.Puzzle.Pieces.BlockPathNode());
+        Assert.Null(spawner.SpawnCarrier(new Orvo.Game.Battle.Grid.Pieces.BlockSpawnerPath(battle.Fixture.Spawner, null)));
+        var orphan = new Orvo.Game.Battle.Grid.Pieces.BlockSpawnerPath(null, null);
+        orphan.LstNodes.Add(new Orvo.Game.Battle.Grid.Pieces.BlockPathNode());
         Assert.Null(spawner.SpawnCarrier(orphan));
         Assert.Equal(["Cannot spawn carrier: path is invalid.", "Cannot spawn carrier: spawner is null."], battle.Scene.Errors);
     }

@@ -1,8 +1,8 @@
 using Orvo.Engine.Objects;
 using Orvo.Game.Battle.Engine;
 using Orvo.Game.Battle.Flow;
+using Orvo.Game.Battle.Grid;
 using Orvo.Game.Data;
-using Orvo.Game.Puzzle;
 using Orvo.Game.Tests.Battle.Flow;
 using Orvo.Game.Tools.TroopBattle;
 

@@ -3,9 +3,9 @@ using Orvo.Engine.Logging;
 using Orvo.Engine.Mathematics;
 using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
+using Orvo.Game.Battle.Grid;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Resources;
-using Orvo.Game.Puzzle;
 using Orvo.Game.Tests.Core;
 using static Orvo.Game.Data.Resources.VelkorTemplateKind;
 

@@ -1,5 +1,5 @@
 using Orvo.Engine.Timing;
-using Orvo.Game.Puzzle;
+using Orvo.Game.Battle.Grid;
 using Orvo.Game.Tests.Battle.Flow;
 using Orvo.Game.Tools.AutoPlay;
 

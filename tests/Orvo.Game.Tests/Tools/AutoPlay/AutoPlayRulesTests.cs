@@ -1,8 +1,8 @@
+using Orvo.Game.Battle.Grid;
+using Orvo.Game.Battle.Grid.Pieces;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
-using Orvo.Game.Puzzle;
-using Orvo.Game.Puzzle.Pieces;
-using Orvo.Game.Tests.Puzzle;
+using Orvo.Game.Tests.Battle.Grid;
 using Orvo.Game.Tools.AutoPlay;
 
 namespace Orvo.Game.Tests.Tools.AutoPlay;

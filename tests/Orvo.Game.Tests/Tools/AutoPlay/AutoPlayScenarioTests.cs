@@ -1,6 +1,6 @@
 using Orvo.Engine.Timing;
-using Orvo.Game.Puzzle;
-using Orvo.Game.Tests.Puzzle;
+using Orvo.Game.Battle.Grid;
+using Orvo.Game.Tests.Battle.Grid;
 using Orvo.Game.Tools.AutoPlay;
 
 namespace Orvo.Game.Tests.Tools.AutoPlay;
@@ -56,11 +56,11 @@ public sealed class AutoPlayScenarioTests : IDisposable
     }
 
     /// A pipe whose merge rule takes any partner but whose merge never happens: the grid swaps the two instead.
-    sealed class StubbornPipe : Orvo.Game.Puzzle.Pieces.BlockUnit
+    sealed class StubbornPipe : Orvo.Game.Battle.Grid.Pieces.BlockUnit
     {
-        public override bool IsCanMerge(Orvo.Game.Puzzle.Pieces.BlockUnit other) => !ReferenceEquals(other, this);
+        public override bool IsCanMerge(Orvo.Game.Battle.Grid.Pieces.BlockUnit other) => !ReferenceEquals(other, this);
 
-        public override bool Merge(Orvo.Game.Puzzle.Pieces.BlockUnit other) => false;
+        public override bool Merge(Orvo.Game.Battle.Grid.Pieces.BlockUnit other) => false;
 
         public override void OnTroopMovingTrigger(Orvo.Engine.Objects.Component carrierController) { }
     }
@@ -225,7 +225,7 @@ public sealed class AutoPlayScenarioTests : IDisposable
     public void The_huds_auto_button_plays_the_prepare_phase_on_its_own()
     {
         _scene.SetGold(30);
-        var hud = _scene.Host.Scenes.FindFirst<Orvo.Game.Puzzle.Hud.UIGamePlayPopup>()!;
+        var hud = _scene.Host.Scenes.FindFirst<Orvo.Game.Battle.Grid.Hud.UIGamePlayPopup>()!;
         hud.OnBtnAutoPlayClick();
         Assert.True(Bot.IsAutoPlayEnabled);
         RunUntilBattle();

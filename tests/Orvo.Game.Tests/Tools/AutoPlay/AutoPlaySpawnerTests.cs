@@ -1,7 +1,7 @@
 using Orvo.Engine.Objects;
-using Orvo.Game.Puzzle;
-using Orvo.Game.Puzzle.Pieces;
-using Orvo.Game.Tests.Puzzle;
+using Orvo.Game.Battle.Grid;
+using Orvo.Game.Battle.Grid.Pieces;
+using Orvo.Game.Tests.Battle.Grid;
 using Orvo.Game.Tools.AutoPlay;
 
 namespace Orvo.Game.Tests.Tools.AutoPlay;
@@ -13,7 +13,7 @@ public sealed class AutoPlaySpawnerTests : IDisposable
 
     AutoPlayManager Bot => AutoPlayManager.Instance!;
 
-    Orvo.Game.Puzzle.PuzzleGrid Grid => _scene.Grid;
+    Orvo.Game.Battle.Grid.PuzzleGrid Grid => _scene.Grid;
 
     public void Dispose()
     {

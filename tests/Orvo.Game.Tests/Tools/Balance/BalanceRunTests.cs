@@ -4,8 +4,8 @@ using System.Text;
 using Orvo.Engine.Hosting;
 using Orvo.Engine.Timing;
 using Orvo.Game.Battle.Engine;
+using Orvo.Game.Battle.Grid;
 using Orvo.Game.Data.Config;
-using Orvo.Game.Puzzle;
 using Orvo.Game.Tests.Battle.Flow;
 using Orvo.Game.Tools.AutoPlay;
 

@@ -1,8 +1,8 @@
+using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Flow;
+using Orvo.Game.Battle.Grid;
+using Orvo.Game.Battle.Grid.Shop;
 using Orvo.Game.Data;
-using Orvo.Game.Energy;
-using Orvo.Game.Puzzle;
-using Orvo.Game.Puzzle.Shop;
 
 namespace Orvo.Game.Tests.Tools.Balance;
 

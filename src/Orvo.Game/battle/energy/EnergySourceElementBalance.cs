@@ -1,0 +1,3 @@
+namespace Orvo.Game.Battle.Energy;
+
+public readonly record struct EnergySourceElementBalance(float PulseCooldown, float EnergyPerPulse);

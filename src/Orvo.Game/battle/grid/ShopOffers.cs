@@ -1,0 +1,155 @@
+using Orvo.Engine.Mathematics;
+using Orvo.Game.Data;
+using Orvo.Game.Data.Config;
+
+namespace Orvo.Game.Battle.Grid;
+
+/// The shop's offers drawn from the offer table: a slot's rows give pipe pieces, energy weapons and energy
+/// chips, each offer built here from its table row.
+public static partial class ShopOffers
+{
+    /// False rejects an offer.
+    public delegate bool CheckValidFunc(BlockRandomData data);
+
+    public static BlockRandomData? Random(this ConfigBlockRandom table, string? id) => table.Random(id, true, false, false);
+
+    /// One offer of the slot, drawn by the rows' weights; falls back to "All" when the slot gives nothing.
+    public static BlockRandomData? Random(this ConfigBlockRandom table, string? id, bool includePathPipe, bool includeEnergyWeapon, bool includeEnergyChip)
+    {
+        if (!table.TryGetSlotRows(id, includePathPipe, includeEnergyWeapon, includeEnergyChip, out string slotId, out var rows))
+            return null;
+
+        var offers = new List<(BlockRandomData Offer, float Weight)>();
+        float total = 0f;
+        foreach (var row in rows)
+        {
+            var offer = row.GetData(includePathPipe, includeEnergyWeapon, includeEnergyChip);
+            if (offer == null)
+                continue;
+            float weight = Math.Max(0f, row.Rate);
+            offers.Add((offer, weight));
+            total += weight;
+        }
+
+        if (offers.Count == 0 || total <= 0f)
+        {
+            return string.Equals(slotId, ConfigBlockRandom.FallbackSlotId, StringComparison.Ordinal)
+                ? null
+                : table.Random(ConfigBlockRandom.FallbackSlotId, includePathPipe, includeEnergyWeapon, includeEnergyChip);
+        }
+
+        float r = Rng.Range(0f, total);
+        foreach (var (offer, weight) in offers)
+        {
+            if (r < weight)
+                return offer;
+            r -= weight;
+        }
+        return offers[^1].Offer;
+    }
+
+    public static List<BlockRandomData>? GetAll(this ConfigBlockRandom table, string? id, CheckValidFunc? checkValidFunc) =>
+        table.GetAll(id, checkValidFunc, true, false, false);
+
+    /// Every offer the slot can give, in every direction; weights play no part.
+    public static List<BlockRandomData>? GetAll(this ConfigBlockRandom table, string? id, CheckValidFunc? checkValidFunc,
+        bool includePathPipe, bool includeEnergyWeapon, bool includeEnergyChip)
+    {
+        if (!table.TryGetSlotRows(id, includePathPipe, includeEnergyWeapon, includeEnergyChip, out _, out var rows))
+            return null;
+        var result = new List<BlockRandomData>();
+        foreach (var row in rows)
+            result.AddRange(row.GetAllData(checkValidFunc, includePathPipe, includeEnergyWeapon, includeEnergyChip));
+        return result;
+    }
+
+    // The slot the offer kinds lead to (its runtime id) and its rows; false for a blank id or a slot with none.
+    static bool TryGetSlotRows(this ConfigBlockRandom table, string? id, bool includePathPipe, bool includeEnergyWeapon,
+        bool includeEnergyChip, out string slotId, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out IReadOnlyList<ConfigBlockRandomRecord>? rows)
+    {
+        slotId = "";
+        rows = null;
+        if (string.IsNullOrWhiteSpace(id))
+            return false;
+        slotId = table.NormalizeRuntimeId(id, ConfigBlockRandom.FallbackSlotId, includePathPipe, includeEnergyWeapon, includeEnergyChip)!;
+        rows = table.GetRecordsById(slotId);
+        return rows != null;
+    }
+
+    /// One offer of the row, or null.
+    public static BlockRandomData? GetData(this ConfigBlockRandomRecord row, bool includePathPipe, bool includeEnergyWeapon, bool includeEnergyChip)
+    {
+        var directions = row.GetAllDirections();
+        var candidates = new List<BlockRandomData>(3);
+        bool collecting = true;
+        if (includePathPipe && row.IsPathPipeCandidate)
+            candidates.Add(new BlockRandomData { Data = new BlockUnitData(row.RuntimeKind, row.Star), Direction = FoldPathPipeDirection(row, Draw(directions)) });
+
+        if (includeEnergyWeapon && row.IsEnergyWeaponCandidate)
+        {
+            var weapon = TryBuildEnergyWeaponData(row.WeaponId, row.PortSetupIds, row.Star);
+            if (weapon == null)
+                collecting = false;
+            else
+                candidates.Add(new BlockRandomData { EnergyWeapon = weapon, Direction = Draw(directions) });
+        }
+
+        if (collecting && includeEnergyChip && row.IsEnergyChipCandidate)
+        {
+            var chip = TryBuildEnergyChipData(row.ChipId);
+            if (chip != null)
+                candidates.Add(new BlockRandomData { EnergyChip = chip, Direction = Draw(directions) });
+        }
+
+        return candidates.Count switch
+        {
+            0 => null,
+            1 => candidates[0],
+            _ => candidates[Rng.Range(0, candidates.Count)],
+        };
+    }
+
+    /// Every offer of the row, one per listed direction, filtered by the callback.
+    public static List<BlockRandomData> GetAllData(this ConfigBlockRandomRecord row, CheckValidFunc? checkValidFunc,
+        bool includePathPipe, bool includeEnergyWeapon, bool includeEnergyChip)
+    {
+        var result = new List<BlockRandomData>();
+        var directions = row.GetAllDirections();
+        void Keep(BlockRandomData offer)
+        {
+            if (checkValidFunc == null || checkValidFunc(offer))
+                result.Add(offer);
+        }
+
+        if (includePathPipe && row.IsPathPipeCandidate)
+        {
+            foreach (var d in directions)
+                Keep(new BlockRandomData { Data = new BlockUnitData(row.RuntimeKind, row.Star), Direction = FoldPathPipeDirection(row, d) });
+        }
+
+        if (includeEnergyWeapon && row.IsEnergyWeaponCandidate)
+        {
+            var weapon = TryBuildEnergyWeaponData(row.WeaponId, row.PortSetupIds, row.Star);
+            if (weapon == null)
+                return result;
+            foreach (var d in directions)
+                Keep(new BlockRandomData { EnergyWeapon = weapon, Direction = d });
+        }
+
+        if (includeEnergyChip && row.IsEnergyChipCandidate)
+        {
+            var chip = TryBuildEnergyChipData(row.ChipId);
+            if (chip != null)
+            {
+                foreach (var d in directions)
+                    Keep(new BlockRandomData { EnergyChip = chip, Direction = d });
+            }
+        }
+        return result;
+    }
+
+    static BlockDirection FoldPathPipeDirection(ConfigBlockRandomRecord row, BlockDirection direction) =>
+        row.RuntimeKind == BlockUnitType.PathPipeCrossover ? BlockDirection.Left : VelkorUtils.FoldStraightDirection(row.RuntimeKind, direction);
+
+    static BlockDirection Draw(List<BlockDirection> directions) => directions[Rng.Range(0, directions.Count)];
+}

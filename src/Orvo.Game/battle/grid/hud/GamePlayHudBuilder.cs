@@ -1,0 +1,135 @@
+using Orvo.Engine.Assets;
+using Orvo.Engine.Hosting;
+using Orvo.Engine.Objects;
+using Orvo.Engine.Rendering;
+using Orvo.Engine.UI.Canvases;
+using Orvo.Engine.UI.Graphics;
+using Orvo.Engine.UI.Rects;
+using Orvo.Engine.UI.Typography;
+using Orvo.Game.Battle.Grid.Shop;
+using Orvo.Game.UI;
+using Orvo.Game.UI.Screens;
+using Image = Orvo.Engine.UI.Graphics.Image;
+
+namespace Orvo.Game.Battle.Grid.Hud;
+
+/// The templates of the battle's own popups: the HUD "GamePlay" (gold, wave, settings button and the piece
+/// info bubble, over the whole screen without a backdrop) and the settings "BattleSetting".
+public static class GamePlayHudBuilder
+{
+    public const float BubbleWidth = 960f;
+    public const float BubbleHeight = 260f;
+
+    public static UIPopupLink Link() => new(nameof(PopupName.GamePlay), Build);
+
+    public static UIPopupLink SettingLink() => new(nameof(PopupName.BattleSetting), BuildSetting);
+
+    public static UIPopupLink BossWarningLink() => new(nameof(PopupName.BossWarning), BuildBossWarning);
+
+    static Sprite? Find(string name) => GameHost.Current.GetService<SpriteLibrary>().FindSprite(name);
+
+    public static SceneObject Build()
+    {
+        var root = SceneObject.CreateWith<RectTransform>(nameof(PopupName.GamePlay));
+        root.SetActive(false);
+        var rootRect = (RectTransform)root.Transform;
+        rootRect.Stretch();
+        root.AddComponent<Canvas>();
+        root.AddComponent<GraphicRaycaster>();
+        root.AddComponent<CanvasGroup>();
+        var controller = root.AddComponent<UIPopupController>();
+        // The HUD stays for the whole battle: no backdrop, and neither a touch outside nor Back closes it.
+        controller.ShowOverlay = false;
+        controller.CloseByClickOutside = false;
+        controller.CloseByBackButton = false;
+        var show = controller.ShowBehavior.Animation.Fade;
+        show.Enabled = true;
+        show.From = 0f;
+        show.Duration = UiTheme.PopupShowSeconds;
+        var hide = controller.HideBehavior.Animation.Fade;
+        hide.Enabled = true;
+        hide.To = 0f;
+        hide.Duration = UiTheme.PopupHideSeconds;
+        var popup = root.AddComponent<UIGamePlayPopup>();
+        var overlay = UiBuild.Stretch("Overlay", rootRect);
+        var container = UiBuild.Stretch("Container", rootRect);
+        container.SceneObject.AddComponent<Canvas>();
+        container.SceneObject.AddComponent<CanvasGroup>();
+        popup.Container = new UIContainer { RectTransform = container, Canvas = container.SceneObject.GetComponent<Canvas>(), CanvasGroup = container.SceneObject.GetComponent<CanvasGroup>() };
+        popup.Overlay = new UIContainer { RectTransform = overlay };
+
+        var top = UiBuild.Rect("Top", container, new Vector2(0f, 130f), new Vector2(0f, -30f), anchor: new Vector2(0.5f, 1f), pivot: new Vector2(0.5f, 1f));
+        top.AnchorMin = new Vector2(0f, 1f);
+        top.AnchorMax = new Vector2(1f, 1f);
+        popup._objContainer = top.SceneObject;
+        var gold = UiBuild.Rect("GoldBar", top, new Vector2(320f, 110f));
+        var goldBack = gold.SceneObject.AddComponent<Image>();
+        goldBack.Sprite = Find("gold_bar");
+        goldBack.Type = ImageType.Sliced;
+        goldBack.RaycastTarget = false;
+        var coin = UiBuild.Image("Coin", gold, new Vector2(86f, 86f), Color.White, new Vector2(-105f, 0f));
+        coin.Sprite = Find("coin");
+        coin.PreserveAspect = true;
+        popup._transGoldIcon = coin.Transform;
+        popup._txtGold = UiBuild.Text(gold, "0", new Vector2(190f, 96f), new Vector2(40f, 0f), UiTheme.TitleFontSize, UiTheme.Ribbon, TextAnchor.MiddleLeft, "Gold");
+        popup._txtWave = UiBuild.Text(top, "Wave 1/1", new Vector2(260f, 80f), new Vector2(170f, 0f), UiTheme.SmallFontSize, UiTheme.TextMuted, TextAnchor.MiddleLeft, "Wave");
+        popup._txtWave.RectTransform.AnchorMin = popup._txtWave.RectTransform.AnchorMax = new Vector2(0f, 0.5f);
+        var settings = UiBuild.Button(top, "II", UiTheme.Secondary, new Vector2(110f, 110f), new Vector2(-90f, 0f), popup.OnBtnSettingClick, name: "BtnSetting");
+        var settingsRect = (RectTransform)settings.Transform;
+        settingsRect.AnchorMin = settingsRect.AnchorMax = new Vector2(1f, 0.5f);
+        popup._objBtnSetting = settings.SceneObject;
+        // The auto-play switch is the auto-play panel's, on its own canvas beside this HUD; a second button
+        // here would show a second status that follows only its own presses.
+
+        var boss = UiBuild.Text(container, "BOSS WAVE", new Vector2(600f, 100f), new Vector2(0f, -190f), UiTheme.TitleFontSize, UiTheme.ToastError, name: "Boss");
+        boss.RectTransform.AnchorMin = boss.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
+        boss.SceneObject.SetActive(false);
+        popup._objBoss = boss.SceneObject;
+
+        popup._uiPipeInfoBubble = BuildBubble(container);
+        popup.Container.UpdateStartValues();
+        popup.Overlay.UpdateStartValues();
+        return root;
+    }
+
+    /// The bubble under the top bar: a copy of the piece on the left, its name and description on the right.
+    static UIPipeInfoBubble BuildBubble(RectTransform parent)
+    {
+        var rect = UiBuild.Rect("InfoBubble", parent, new Vector2(BubbleWidth, BubbleHeight), new Vector2(0f, -180f), anchor: new Vector2(0.5f, 1f), pivot: new Vector2(0.5f, 1f));
+        var content = UiBuild.Rect("Content", rect, rect.SizeDelta);
+        var back = content.SceneObject.AddComponent<Image>();
+        back.Sprite = Find("panel_shop");
+        back.Type = ImageType.Sliced;
+        back.Color = new Color(1f, 1f, 1f, 0.96f);
+        back.RaycastTarget = false;
+        var holder = UiBuild.Rect("Piece", content, new Vector2(200f, 200f), new Vector2(-BubbleWidth / 2f + 140f, 0f));
+        var page = UiBuild.Rect("Default", content, new Vector2(BubbleWidth - 300f, BubbleHeight - 40f), new Vector2(120f, 0f));
+        var info = page.SceneObject.AddComponent<UIPipeInfoDefault>();
+        info._txtName = UiBuild.Text(page, "", new Vector2(BubbleWidth - 300f, 70f), new Vector2(0f, 70f), UiTheme.BodyFontSize, UiTheme.Ribbon, TextAnchor.MiddleLeft, "Name");
+        info._txtDesc = UiBuild.Text(page, "", new Vector2(BubbleWidth - 300f, 140f), new Vector2(0f, -35f), UiTheme.SmallFontSize, UiTheme.TextMain, TextAnchor.UpperLeft, "Description");
+        info._txtDesc.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        var bubble = rect.SceneObject.AddComponent<UIPipeInfoBubble>();
+        bubble._transContent = content;
+        bubble._transBlockContainer = holder;
+        bubble._uiDefault = info;
+        var templates = GameHost.Current.Templates;
+        bubble._uiEnergyWeaponTemplate = templates.Get(PuzzleTemplates.ShopEnergyWeapon).GetComponent<UITetrisShapeObject>();
+        bubble._uiEnergyChipTemplate = templates.Get(PuzzleTemplates.ShopEnergyChip).GetComponent<UIEnergyChipShapeObject>();
+        rect.SceneObject.SetActive(false);
+        return bubble;
+    }
+
+    /// The settings: the battle waits while it is open; Resume closes it, Quit asks and ends the battle lost.
+    public static SceneObject BuildSetting()
+    {
+        var parts = PopupBuilder.Create<UIBattleSettingPopup>(nameof(PopupName.BattleSetting), new Vector2(760f, 560f), "Paused");
+        var popup = parts.Popup;
+        UiBuild.Button(parts.Content, "Resume", UiTheme.Primary, new Vector2(440f, UiTheme.ButtonHeight), new Vector2(0f, 60f), popup.OnCloseClick, name: "Resume");
+        UiBuild.Button(parts.Content, "Quit", UiTheme.Danger, new Vector2(440f, UiTheme.ButtonHeight), new Vector2(0f, -110f), popup.OnBtnHomeClick, name: "Quit");
+        return PopupBuilder.Finish(parts);
+    }
+
+    /// The warning a boss wave opens with; it closes itself.
+    public static SceneObject BuildBossWarning() =>
+        PopupBuilder.Finish(PopupBuilder.Create<UIBossWarningPopup>(nameof(PopupName.BossWarning), new Vector2(760f, 220f), "Boss wave!"));
+}

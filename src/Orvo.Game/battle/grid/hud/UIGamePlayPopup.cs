@@ -1,0 +1,193 @@
+using System.Collections;
+using Orvo.Engine.Objects;
+using Orvo.Engine.Timing;
+using Orvo.Engine.UI.Typography;
+using Orvo.Game.Data.Config;
+using Orvo.Game.UI.Screens;
+using Color = Orvo.Engine.Rendering.Color;
+using Image = Orvo.Engine.UI.Graphics.Image;
+
+namespace Orvo.Game.Battle.Grid.Hud;
+
+/// The battle HUD: gold, wave counter, boss banner, settings, auto-play, game speed and the piece info bubble.
+/// It follows the battle driver's events for as long as the battle scene lives.
+public sealed class UIGamePlayPopup : UIPopup
+{
+    [SerializeField] internal Text? _txtGold;
+    [SerializeField] internal SceneObject? _objBtnSetting;
+    [SerializeField] internal Text? _txtWave;
+    [SerializeField] internal Transform? _transGoldIcon;
+    [SerializeField] internal SceneObject? _objContainer;
+    [SerializeField] internal ScreenHitEffect? _screenHitEffect;
+    [SerializeField] internal SceneObject? _sliderRoguelite;
+    [SerializeField] internal UIPipeInfoBubble? _uiPipeInfoBubble;
+    [SerializeField] internal SceneObject? _objBoss;
+    [SerializeField] internal SceneObject? _objAutoPlayPanel;
+    [SerializeField] internal Text? _txtAutoPlayStatus;
+    [SerializeField] internal Image? _imgAutoPlayBtn;
+    [SerializeField] internal Color _colorAutoPlayOn = new(0.2f, 0.8f, 0.2f, 1f);
+    [SerializeField] internal Color _colorAutoPlayOff = new(0.5f, 0.5f, 0.5f, 1f);
+    [NonSerialized] bool _isInit;
+    [NonSerialized] Routine? _pipeInfoBubbleAutoHideRoutine;
+
+    public Transform? TransGoldIcon => _transGoldIcon;
+
+    public ScreenHitEffect? ScreenHitEffect => _screenHitEffect;
+
+    public UIPipeInfoBubble? InfoBubble => _uiPipeInfoBubble;
+
+    public string GoldText => _txtGold?.Value ?? "";
+
+    public string WaveText => _txtWave?.Value ?? "";
+
+    public bool IsBossBannerShown => _objBoss?.ActiveSelf == true;
+
+    protected override void OnShowing()
+    {
+        base.OnShowing();
+        Init();
+        _sliderRoguelite?.SetActive(false);
+        var driver = BattleDriver.Instance;
+        if (_txtGold is not null)
+            _txtGold.Value = (driver?.Gold ?? 0).ToString();
+        OnWavePrepare();
+        _objContainer?.SetActive(driver?.IsCPI != true);
+        _uiPipeInfoBubble?.Hide();
+        _objBoss?.SetActive(false);
+    }
+
+    public void Init()
+    {
+        if (_isInit || BattleDriver.Instance is not { } driver)
+            return;
+        _isInit = true;
+        if (driver.BuffManager is { } buffs)
+            buffs.OnRogueliteAddExp += OnRogueliteAddExp;
+        driver.OnWavePrepare += OnWavePrepare;
+        driver.OnWaveStartBattle += OnWaveStartBattle;
+        driver.OnGoldChanged += OnGoldChanged;
+        driver.OnEnemyKilledChanged += OnEnemyKilledChanged;
+    }
+
+    protected override void OnDispose()
+    {
+        if (!_isInit || BattleDriver.Instance is not { } driver)
+            return;
+        driver.OnWavePrepare -= OnWavePrepare;
+        driver.OnWaveStartBattle -= OnWaveStartBattle;
+        driver.OnGoldChanged -= OnGoldChanged;
+        driver.OnEnemyKilledChanged -= OnEnemyKilledChanged;
+        if (driver.BuffManager is { } buffs)
+            buffs.OnRogueliteAddExp -= OnRogueliteAddExp;
+    }
+
+    public void OnWavePrepare()
+    {
+        var driver = BattleDriver.Instance;
+        if (_txtWave is not null && driver is not null)
+            _txtWave.Value = string.Format("Wave {0}/{1}", driver.WaveIndex + 1, driver.TotalWave);
+    }
+
+    public void OnWaveStartBattle()
+    {
+        var driver = BattleDriver.Instance;
+        if (driver?.GameConfig is not { } config)
+            return;
+        if (ConfigManager.StageWave?.GetStageWave(config.Stage, driver.WaveIndex + 1) is { } wave)
+            ShowBossWave(wave.IsBossWave);
+    }
+
+    public void OnGoldChanged(int gold)
+    {
+        if (_txtGold is not null)
+            _txtGold.Value = gold.ToString();
+    }
+
+    public void OnEnemyKilledChanged() { }
+
+    public void OnRogueliteAddExp(int exp) { }
+
+    public void OnRogueliteLevelUp(int level) { }
+
+    public void ShowBossWave(bool show)
+    {
+        _objBoss?.SetActive(show);
+        if (show)
+            UIManager.ShowPopup(nameof(PopupName.BossWarning));
+    }
+
+    public void OnBtnSettingClick() =>
+        UIManager.ShowPopup(nameof(PopupName.BattleSetting), new UIBattleSettingPopup.Param { GamePlayPopup = this });
+
+    public void OnBtnAutoPlayClick()
+    {
+        if (FindAutoPlay() is { } bot)
+        {
+            bot.ToggleAutoPlay();
+            UpdateAutoPlayUI();
+        }
+    }
+
+    static IAutoPlayManager? FindAutoPlay() => Orvo.Engine.Hosting.GameHost.Current.Scenes.FindFirst<IAutoPlayManager>();
+
+    public void UpdateAutoPlayUI()
+    {
+        bool on = FindAutoPlay()?.IsAutoPlayEnabled == true;
+        if (_txtAutoPlayStatus is not null)
+            _txtAutoPlayStatus.Value = on ? "AUTO: ON" : "AUTO: OFF";
+        if (_imgAutoPlayBtn is not null)
+            _imgAutoPlayBtn.Color = on ? _colorAutoPlayOn : _colorAutoPlayOff;
+    }
+
+    public void SetGameSpeed(float speed) => Time.TimeScale = speed;
+
+    public void ShowPipeInfoBubble(BlockUnitData data, BlockDirection direction)
+    {
+        CancelPipeInfoBubbleAutoHide();
+        _uiPipeInfoBubble?.Show(data, direction);
+    }
+
+    public void ShowPipeInfoBubbleAutoHide(BlockUnitData data, BlockDirection direction, float seconds)
+    {
+        ShowPipeInfoBubble(data, direction);
+        StartAutoHide(seconds);
+    }
+
+    public void ShowEnergyItemInfoBubble(string id, bool isChip, int star)
+    {
+        CancelPipeInfoBubbleAutoHide();
+        _uiPipeInfoBubble?.ShowEnergyItem(id, isChip, star);
+    }
+
+    public void ShowEnergyItemInfoBubbleAutoHide(string id, bool isChip, int star, float seconds)
+    {
+        ShowEnergyItemInfoBubble(id, isChip, star);
+        StartAutoHide(seconds);
+    }
+
+    public void HidePipeInfoBubble()
+    {
+        CancelPipeInfoBubbleAutoHide();
+        _uiPipeInfoBubble?.Hide();
+    }
+
+    public void CancelPipeInfoBubbleAutoHide()
+    {
+        if (_pipeInfoBubbleAutoHideRoutine is not null)
+            StopRoutine(_pipeInfoBubbleAutoHideRoutine);
+        _pipeInfoBubbleAutoHideRoutine = null;
+    }
+
+    void StartAutoHide(float seconds)
+    {
+        if (SceneObject.ActiveInHierarchy)
+            _pipeInfoBubbleAutoHideRoutine = StartRoutine(AutoHide(seconds));
+    }
+
+    IEnumerator AutoHide(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        _pipeInfoBubbleAutoHideRoutine = null;
+        _uiPipeInfoBubble?.Hide();
+    }
+}

@@ -1,0 +1,5 @@
+namespace Orvo.Game.Battle.Grid.Shop;
+
+public sealed class UIBlockWeaponStation : UIBlockUnit
+{
+}

@@ -1,0 +1,6 @@
+namespace Orvo.Game.Battle.Grid.Shop;
+
+public abstract class UIPipeShapeObject : UIPuzzleObject
+{
+    public override UIPuzzleObjectKind Kind => UIPuzzleObjectKind.PipeShape;
+}

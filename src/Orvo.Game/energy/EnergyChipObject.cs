@@ -1,6 +1,0 @@
-namespace Orvo.Game.Energy;
-
-/// An energy chip on the grid: the piece view as it is, with chip-coloured ports and an upright icon.
-public sealed class EnergyChipObject : EnergyTetrisShapeObjectView
-{
-}

@@ -1,3 +1,0 @@
-namespace Orvo.Game.Energy;
-
-public readonly record struct EnergySourceElementBalance(float PulseCooldown, float EnergyPerPulse);

@@ -1,4 +1,0 @@
-namespace Orvo.Game.Energy;
-
-/// A port as authored, in the weapon's own frame.
-public readonly record struct EnergyWeaponPortDefinition(EnergyCellOffset CellOffset, EnergySide Side);

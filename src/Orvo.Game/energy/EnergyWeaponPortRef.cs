@@ -1,4 +1,0 @@
-namespace Orvo.Game.Energy;
-
-/// A port of a weapon the board owns.
-public readonly record struct EnergyWeaponPortRef(EnergyWeaponRuntime Weapon, int PortIndex);

@@ -1,7 +1,0 @@
-namespace Orvo.Game.Energy;
-
-/// Where a shield or heal carrier lands on the hero.
-public interface IEnergyCarrierHero
-{
-    Vector3 GetCarrierLandPosition();
-}

@@ -1,9 +1,0 @@
-using Orvo.Game.Data;
-
-namespace Orvo.Game.Puzzle;
-
-public sealed class BlockSpawnerData
-{
-    public WeaponIdentityId IdentityId;
-    public List<BlockDirection> LstGates = [BlockDirection.Left];
-}

@@ -1,8 +1,0 @@
-using Orvo.Game.Data;
-
-namespace Orvo.Game.Puzzle;
-
-public sealed class BlockTroopBuffData
-{
-    public TroopBuffId Id;
-}

@@ -1,9 +1,0 @@
-namespace Orvo.Game.Puzzle;
-
-/// The battle driver's phase: the player builds in Prepare, the wave runs in Battle, End closes the battle.
-public enum GameState
-{
-    Prepare = 0,
-    Battle = 1,
-    End = 2,
-}

@@ -1,8 +1,0 @@
-namespace Orvo.Game.Puzzle;
-
-/// What the attachments on a piece did to its next effect.
-public sealed class HarmEffect
-{
-    /// The piece skips its own effect this time.
-    public bool LockApplyEffect;
-}

@@ -1,9 +1,0 @@
-using Orvo.Engine.Objects;
-
-namespace Orvo.Game.Puzzle.Pieces;
-
-/// A piece that only occupies its cell.
-public sealed class BlockWeaponStation : BlockUnit
-{
-    public override void OnTroopMovingTrigger(Component carrierController) { }
-}

@@ -1,8 +1,0 @@
-namespace Orvo.Game.Puzzle.Pieces;
-
-public enum PuzzleObjectKind
-{
-    None = 0,
-    PipeShape = 1,
-    TetrisShape = 2,
-}

@@ -1,5 +1,0 @@
-namespace Orvo.Game.Puzzle.Shop;
-
-public sealed class UIBlockWeaponStation : UIBlockUnit
-{
-}

@@ -1,6 +1,0 @@
-namespace Orvo.Game.Puzzle.Shop;
-
-public abstract class UIPipeShapeObject : UIPuzzleObject
-{
-    public override UIPuzzleObjectKind Kind => UIPuzzleObjectKind.PipeShape;
-}

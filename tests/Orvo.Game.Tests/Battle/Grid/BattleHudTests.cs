@@ -1,0 +1,84 @@
+using Orvo.Game.Battle.Grid;
+using Orvo.Game.Battle.Grid.Hud;
+
+namespace Orvo.Game.Tests.Battle.Grid;
+
+/// The battle HUD over the puzzle scene: the gold, the wave and the piece info bubble.
+public sealed class BattleHudTests : IDisposable
+{
+    readonly PuzzleScene _scene = new();
+
+    public void Dispose()
+    {
+        Assert.Empty(_scene.Host.LogLines.Errors);
+        _scene.Dispose();
+    }
+
+    UIGamePlayPopup Hud => GamePlayHud.Find()!;
+
+    [Fact]
+    public void The_hud_shows_the_gold_and_follows_every_change()
+    {
+        Assert.Equal(_scene.Driver.Gold.ToString(), Hud.GoldText);
+        Assert.Equal("Wave 1/1", Hud.WaveText);
+        _scene.Drag(_scene.SlotCenter(0), _scene.CellCenter(0, 0));
+        Assert.Equal(_scene.Driver.Gold.ToString(), Hud.GoldText);
+        Assert.NotEqual(Orvo.Game.Tools.PuzzleGrid.PuzzleGridSceneDriver.StartGold, _scene.Driver.Gold);
+    }
+
+    [Fact]
+    public void Lifting_an_offer_shows_its_bubble_and_the_drop_hides_it()
+    {
+        var bubble = Hud.InfoBubble!;
+        var from = _scene.SlotCenter(1);
+        var to = _scene.CellCenter(3, 3);
+        _scene.Host.PressPointer(from);
+        _scene.Host.StepFrame();
+        for (int i = 1; i <= 6; i++)
+        {
+            _scene.Host.MovePointer(Vector2.Lerp(from, to, i / 6f));
+            _scene.Host.StepFrame();
+        }
+        Assert.True(bubble.SceneObject.ActiveSelf);
+        Assert.Equal("Corner Pipe", bubble.DefaultPage!.NameText);
+        Assert.NotNull(bubble.PieceCopy);
+        _scene.Host.ReleasePointer(to);
+        _scene.Host.StepSeconds(0.5f);
+        Assert.False(bubble.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_tap_on_a_placed_piece_shows_its_bubble_for_a_moment()
+    {
+        _scene.Place(BlockUnitType.PathPipeTee, 2, 2);
+        var bubble = Hud.InfoBubble!;
+        _scene.Host.Tap(_scene.CellCenter(2, 2));
+        _scene.Host.StepFrames(3);
+        Assert.True(bubble.SceneObject.ActiveSelf);
+        Assert.Equal("Tee Pipe", bubble.DefaultPage!.NameText);
+        _scene.Host.StepSeconds(0.5f);
+        Assert.False(bubble.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_lifted_pipe_draws_lines_to_its_partners_on_the_grid_and_in_the_shop_until_it_lands()
+    {
+        _scene.Place(BlockUnitType.PathPipeCorner, 4, 0);
+        _scene.Place(BlockUnitType.PathPipeCross, 4, 4);
+        var lines = _scene.Driver.MergeLineOverlay!;
+        var from = _scene.SlotCenter(0);
+        var to = _scene.CellCenter(2, 2);
+        _scene.Host.PressPointer(from);
+        _scene.Host.StepFrame();
+        for (int i = 1; i <= 6; i++)
+        {
+            _scene.Host.MovePointer(Vector2.Lerp(from, to, i / 6f));
+            _scene.Host.StepFrame();
+        }
+        // The corner on the grid and the corner and straight left in the shop; the cross merges with nothing.
+        Assert.Equal(3, lines.ActiveLines.Count);
+        _scene.Host.ReleasePointer(to);
+        _scene.Host.StepSeconds(0.5f);
+        Assert.Empty(lines.ActiveLines);
+    }
+}
