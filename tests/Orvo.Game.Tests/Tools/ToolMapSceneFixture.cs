@@ -2,6 +2,7 @@ using Orvo.Engine.Hosting;
 using Orvo.Engine.UI.Rects;
 using Orvo.Game.Battle.Grid;
 using Orvo.Game.Battle.Grid.Pieces;
+using Orvo.Game.Data;
 using Orvo.Game.Tests.Battle.Grid;
 using Orvo.Game.Tools.MapEditor;
 

@@ -2,6 +2,7 @@ using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
 using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Engine;
+using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Battle.Grid;
 using Orvo.Game.Battle.Grid.Hud;
 using Orvo.Game.Battle.Grid.Layout;
@@ -9,7 +10,6 @@ using Orvo.Game.Battle.Grid.Shop;
 using Orvo.Game.Core.Utils;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Analytics;
-using Orvo.Game.Data.Resources;
 using Orvo.Game.UI.Screens;
 
 namespace Orvo.Game.Battle.Flow;
@@ -18,7 +18,7 @@ namespace Orvo.Game.Battle.Flow;
 /// the stage wave by wave through Prepare and Battle, counts the kills that end a wave, owns the battle's gold
 /// and grid expansions, forwards the pieces' and the shop's energy calls, and ends the battle. It has no frame
 /// step of its own: it acts when called and in its victory wait.
-public sealed partial class GamePlayManager : ManualSingletonMono<GamePlayManager>, IGamePlayManager, IEnergyPieceDriver, IEnergyBattleDriver, IRunningBattle
+public sealed partial class GamePlayManager : EnergyPuzzleDriver<GamePlayManager>, IGamePlayManager, IEnergyPieceDriver, IEnergyBattleDriver, IRunningBattle
 {
     public const string DefaultGridTemplateName = "Grid_Runtime";
     /// The grid template laid out for a size, by the grid's longer side.
@@ -33,7 +33,7 @@ public sealed partial class GamePlayManager : ManualSingletonMono<GamePlayManage
     [SerializeField] internal AdjustCamera? _adjustCamera;
     [SerializeField] internal UIPanelUnitChoice? _uiUnitChoice;
     [SerializeField] internal EnemySpawner? _enemySpawner;
-    [SerializeField] internal Tutorial.Battle.GamePlayTutorial? _gamePlayTutorial;
+    [SerializeField] internal IGamePlayTutorial? _gamePlayTutorial;
     [SerializeField] internal DropGold? _dropGold;
     [SerializeField] internal Transform? _goldContainer;
     [SerializeField] internal BuffManager? _buffManager;
@@ -69,7 +69,6 @@ public sealed partial class GamePlayManager : ManualSingletonMono<GamePlayManage
     public event Action<int>? OnGoldChanged;
     public event Action<int>? OnFreeUnlockRockChanged;
     public event Action? OnVictory;
-    public event Action? OnEnergyWeaponMergeAvailabilityDirty;
 
     public Grid.PuzzleGrid? PuzzleGrid => _puzzleGrid;
 

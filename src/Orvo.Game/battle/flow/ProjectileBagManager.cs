@@ -1,5 +1,6 @@
 using Orvo.Engine.Objects;
 using Orvo.Game.Battle.Energy;
+using Orvo.Game.Data;
 
 namespace Orvo.Game.Battle.Flow;
 

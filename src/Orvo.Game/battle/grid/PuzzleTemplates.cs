@@ -6,10 +6,10 @@ using Orvo.Engine.Rendering;
 using Orvo.Engine.UI.Canvases;
 using Orvo.Engine.UI.Rects;
 using Orvo.Game.Battle.Engine.Controllers;
+using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Battle.Grid.Pieces;
 using Orvo.Game.Battle.Grid.Shop;
 using Orvo.Game.Data;
-using Orvo.Game.Data.Resources;
 using Image = Orvo.Engine.UI.Graphics.Image;
 
 namespace Orvo.Game.Battle.Grid;

@@ -1,8 +1,8 @@
 using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Rects;
+using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Battle.Grid;
 using Orvo.Game.Battle.Grid.Shop;
-using Orvo.Game.Data.Resources;
 
 namespace Orvo.Game.Tools.MapEditor;
 

@@ -4,9 +4,10 @@ using Orvo.Engine.Scenes;
 using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Flow;
 using Orvo.Game.Battle.Grid;
+using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
-using static Orvo.Game.Battle.Energy.EnergySide;
-using static Orvo.Game.Battle.Grid.BlockUnitType;
+using static Orvo.Game.Data.EnergySide;
+using static Orvo.Game.Data.BlockUnitType;
 
 namespace Orvo.Game.Tools.WeaponTrial;
 

@@ -1,5 +1,6 @@
 using Orvo.Game.Battle.Grid;
 using Orvo.Game.Battle.Grid.Hud;
+using Orvo.Game.Data;
 
 namespace Orvo.Game.Tests.Battle.Grid;
 

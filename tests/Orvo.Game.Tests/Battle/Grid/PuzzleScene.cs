@@ -4,6 +4,7 @@ using Orvo.Engine.UI.Rects;
 using Orvo.Game.Battle.Grid;
 using Orvo.Game.Battle.Grid.Pieces;
 using Orvo.Game.Battle.Grid.Shop;
+using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Tools.PuzzleGrid;
 

@@ -2,6 +2,7 @@ using System.Collections;
 using Orvo.Engine.Objects;
 using Orvo.Engine.Timing;
 using Orvo.Engine.UI.Typography;
+using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 using Orvo.Game.UI.Screens;
 using Color = Orvo.Engine.Rendering.Color;

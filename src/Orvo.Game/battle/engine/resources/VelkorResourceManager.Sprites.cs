@@ -1,6 +1,7 @@
 using Orvo.Engine.Rendering;
+using Orvo.Game.Data;
 
-namespace Orvo.Game.Data.Resources;
+namespace Orvo.Game.Battle.Engine.Resources;
 
 // Sprite look-ups: each name is asked of its atlas once and remembered, a missing one included.
 public sealed partial class VelkorResourceManager

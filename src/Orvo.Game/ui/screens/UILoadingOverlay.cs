@@ -1,7 +1,7 @@
 using Orvo.Game.Core.Utils;
 using Orvo.Game.UI.Widgets;
 
-namespace Orvo.Game.Core.Scene;
+namespace Orvo.Game.UI.Screens;
 
 /// A busy overlay that code shows and hides around short waits, in one of three variants.
 public sealed class UILoadingOverlay : ManualSingletonMono<UILoadingOverlay>

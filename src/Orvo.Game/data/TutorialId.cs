@@ -1,4 +1,4 @@
-namespace Orvo.Game.Tutorial;
+namespace Orvo.Game.Data;
 
 /// The fixed ids of the menu tutorials' steps; the start-up starts chains by these names.
 public enum TutorialId

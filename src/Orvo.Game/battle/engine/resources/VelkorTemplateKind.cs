@@ -1,4 +1,4 @@
-namespace Orvo.Game.Data.Resources;
+namespace Orvo.Game.Battle.Engine.Resources;
 
 /// The template lists of the resource registry, one per kind of object the game instantiates.
 public enum VelkorTemplateKind

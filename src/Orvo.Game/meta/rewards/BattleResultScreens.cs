@@ -2,11 +2,11 @@ using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Layout;
 using Orvo.Engine.UI.Rects;
 using Orvo.Game.Battle.Grid.Hud;
-using Orvo.Game.Meta.Shell;
+using Orvo.Game.Meta.Widgets;
 using Orvo.Game.UI;
 using Orvo.Game.UI.Screens;
 
-namespace Orvo.Game.Battle.Flow;
+namespace Orvo.Game.Meta.Rewards;
 
 /// The loss screen of the battle scene.
 public static class BattleResultScreens
@@ -23,7 +23,7 @@ public static class BattleResultScreens
         parts.Controller.CloseByClickOutside = false;
         var popup = parts.Popup;
         var row = MenuBars.Row(parts.Content, new Vector2(700f, 180f), new Vector2(0f, 20f), "Rewards");
-        row._lstAllItems.Add(MenuArt.Item(row.Transform, RewardSlot).SceneObject);
+        row._lstAllItems.Add(VelkorItemArt.Item(row.Transform, RewardSlot).SceneObject);
         popup._lstItemGen = row;
         popup._txtSummary = UiBuild.Text(parts.Content, "", new Vector2(700f, 110f), new Vector2(0f, 185f));
         UiBuild.Button(parts.Content, "Replay", UiTheme.Primary, new Vector2(300f, UiTheme.ButtonHeight), new Vector2(-170f, -170f), popup.OnReplayClick, name: "Replay");

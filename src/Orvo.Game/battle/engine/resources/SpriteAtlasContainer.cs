@@ -1,4 +1,4 @@
-namespace Orvo.Game.Data.Resources;
+namespace Orvo.Game.Battle.Engine.Resources;
 
 /// One sprite atlas with a name cache. A name asked once is never asked of the atlas again,
 /// a missing one included.

@@ -6,14 +6,12 @@ using Orvo.Engine.UI.Graphics;
 using Orvo.Engine.UI.Rects;
 using Orvo.Engine.UI.Typography;
 using Orvo.Engine.UI.Widgets;
-using Orvo.Game.Data.Resources;
 using Orvo.Game.UI;
-using Orvo.Game.UI.Screens;
 using Orvo.Game.UI.Widgets;
 using Color = Orvo.Engine.Rendering.Color;
 using Image = Orvo.Engine.UI.Graphics.Image;
 
-namespace Orvo.Game.Meta.Shell;
+namespace Orvo.Game.UI.Screens;
 
 /// The menu's pieces drawn from the common atlas: framed panels, buttons, icons and item widgets, all in
 /// the theme's sizes, so every menu screen is built from the same art.
@@ -21,15 +19,16 @@ public static class MenuArt
 {
     public static readonly Color Shade = new(0f, 0f, 0f, 0.35f);
 
+    /// The atlas of the menus' and the item icons' art, shared with the scenes' resource registries.
+    public const string CommonAtlasName = "common";
+    public const string CommonAtlasFolder = "assets/sprites/common";
+
     /// A sprite of the common atlas; screens are built before the scene's resource registry starts, so the atlas
     /// is opened here when nobody has opened it yet.
     public static Sprite? Sprite(string name)
     {
-        if (VelkorResourceManager.Instance?.GetCommonIcon(name) is { } sprite)
-            return sprite;
         var library = GameHost.Current.GetService<SpriteLibrary>();
-        var atlas = library.FindAtlas(VelkorResourceManager.CommonAtlasName)
-            ?? library.LoadSvgAtlas(VelkorResourceManager.CommonAtlasName, VelkorResourceManager.CommonAtlasFolder);
+        var atlas = library.FindAtlas(CommonAtlasName) ?? library.LoadSvgAtlas(CommonAtlasName, CommonAtlasFolder);
         return atlas.FindSprite(name);
     }
 
@@ -125,42 +124,5 @@ public static class MenuArt
         var edge = text.SceneObject.AddComponent<Outline>();
         edge.EffectColor = color;
         edge.Thickness = 4f;
-    }
-
-    /// A reward widget: a framed cell with the item's icon and its quantity; taps open the item's info.
-    public static Widgets.UIVelkorItem Item(Transform parent, Vector2 size, Vector2 position = default, string name = "Item")
-    {
-        var frame = Picture(parent, "ui_frame", size, position, new Color(0.33f, 0.45f, 0.78f), name);
-        frame.RaycastTarget = true;
-        var group = frame.SceneObject.AddComponent<VxToggleGroup>();
-        var normal = Toggle(frame.RectTransform, "Normal", group);
-        var icon = Picture(normal, "Coin", size * 0.66f, new Vector2(0f, size.Y * 0.08f), name: "Icon");
-        var quantity = Label(normal, "", new Vector2(size.X, size.Y * 0.34f), new Vector2(0f, -size.Y * 0.34f), size.Y * 0.26f, name: "Quantity", outline: new Color(0.05f, 0.08f, 0.2f));
-        var feature = Toggle(frame.RectTransform, "Feature", group);
-        var featureIcon = feature.SceneObject.AddComponent<Widgets.UIFeatureIcon>();
-        featureIcon._icon = Picture(feature, "icon_factory", size * 0.8f, name: "Icon");
-        var equipment = Toggle(frame.RectTransform, "Equipment", group);
-        var equipIcon = Picture(equipment, "icon_equipment", size * 0.8f, name: "Icon");
-        var item = frame.SceneObject.AddComponent<Widgets.UIVelkorItem>();
-        item._stgNormal = normal.SceneObject.GetComponent<VxToggle>();
-        item._stgFeatureReward = feature.SceneObject.GetComponent<VxToggle>();
-        item._stgEquipment = equipment.SceneObject.GetComponent<VxToggle>();
-        item._featureIcon = featureIcon;
-        item._imgEquipment = equipIcon;
-        item._imgNormalIcon = icon;
-        item._txtNormalQuatity = quantity;
-        var button = frame.SceneObject.AddComponent<Button>();
-        button.TargetGraphic = frame;
-        item._button = button;
-        normal.SceneObject.SetActive(true);
-        return item;
-    }
-
-    static RectTransform Toggle(RectTransform parent, string name, VxToggleGroup group)
-    {
-        var rt = UiBuild.Stretch(name, parent);
-        rt.SceneObject.AddComponent<VxToggle>().group = group;
-        rt.SceneObject.SetActive(false);
-        return rt;
     }
 }

@@ -1,7 +1,7 @@
 using System.Text.Json.Serialization;
-using Orvo.Game.Data.Player;
+using Orvo.Game.Core.Save;
 
-namespace Orvo.Game.Core.Save;
+namespace Orvo.Game.Data.Player;
 
 /// Serialisers for every saved model, generated at build time: the first load of a start then runs no
 /// serialiser compilation. Its options are the store's record format, so the files stay byte for byte the same.

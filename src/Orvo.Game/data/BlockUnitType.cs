@@ -1,4 +1,4 @@
-namespace Orvo.Game.Battle.Grid;
+namespace Orvo.Game.Data;
 
 public enum BlockUnitType
 {

@@ -1,4 +1,4 @@
-namespace Orvo.Game.Battle.Energy;
+namespace Orvo.Game.Data;
 
 public enum EnergyChipTargetRuleType
 {

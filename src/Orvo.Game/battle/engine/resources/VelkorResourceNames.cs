@@ -1,7 +1,8 @@
 using System.Globalization;
 using Orvo.Game.Battle.Grid;
+using Orvo.Game.Data;
 
-namespace Orvo.Game.Data.Resources;
+namespace Orvo.Game.Battle.Engine.Resources;
 
 /// The names under which the resource registry finds templates and sprites. A rarity or type
 /// outside its enumeration is written as its number.

@@ -3,11 +3,11 @@ using Orvo.Engine.UI.Canvases;
 using Orvo.Engine.UI.Graphics;
 using Orvo.Engine.UI.Rects;
 using Orvo.Engine.UI.Widgets;
+using Orvo.Game.Core.Scene;
 using Orvo.Game.UI;
-using Orvo.Game.UI.Screens;
 using Color = Orvo.Engine.Rendering.Color;
 
-namespace Orvo.Game.Core.Scene;
+namespace Orvo.Game.UI.Screens;
 
 /// Builds the scene loader with its overlay: a canvas over everything with a backdrop, a bar and a percent.
 public static class LoadingOverlayBuilder
@@ -32,18 +32,18 @@ public static class LoadingOverlayBuilder
         overlay._bgContainer = backgrounds;
         var sky = UiBuild.Stretch("Default", backgrounds);
         var skyImage = sky.SceneObject.AddComponent<Image>();
-        skyImage.Sprite = Meta.Shell.MenuArt.Sprite("bg_menu");
+        skyImage.Sprite = MenuArt.Sprite("bg_menu");
         skyImage.RaycastTarget = false;
         var background = sky.SceneObject.AddComponent<ZephynOverlayLoadingBackground>();
         background.RTrans = sky;
         overlay._defaultBackgorund = background;
-        var slider = Meta.Shell.MenuBars.Progress(overlayRect, new Vector2(760f, 56f), new Vector2(0f, -640f), UiTheme.Ribbon, "Bar");
+        var slider = MenuBars.Progress(overlayRect, new Vector2(760f, 56f), new Vector2(0f, -640f), UiTheme.Ribbon, "Bar");
         slider.SceneObject.GetComponent<Image>()!.Color = BarBack;
         overlay._sliderLoad = slider;
-        overlay._txtPercent = Meta.Shell.MenuArt.Label(overlayRect, "0%", new Vector2(400f, 90f), new Vector2(0f, -560f), 60f, outline: BarBack);
-        Meta.Shell.MenuArt.Label(overlayRect, "Loading", new Vector2(600f, 100f), new Vector2(0f, -460f), 72f, UiTheme.Ribbon, outline: BarBack);
+        overlay._txtPercent = MenuArt.Label(overlayRect, "0%", new Vector2(400f, 90f), new Vector2(0f, -560f), 60f, outline: BarBack);
+        MenuArt.Label(overlayRect, "Loading", new Vector2(600f, 100f), new Vector2(0f, -460f), 72f, UiTheme.Ribbon, outline: BarBack);
         _ = blocker;
-        var version = Meta.Shell.MenuArt.Label(overlayRect, "", new Vector2(600f, 60f), new Vector2(0f, -900f), UiTheme.SmallFontSize, UiTheme.TextMuted);
+        var version = MenuArt.Label(overlayRect, "", new Vector2(600f, 60f), new Vector2(0f, -900f), UiTheme.SmallFontSize, UiTheme.TextMuted);
         version.SceneObject.AddComponent<UIAppVersion>()._txt = version;
         // Hidden until a change shows it.
         overlayRect.SceneObject.SetActive(false);

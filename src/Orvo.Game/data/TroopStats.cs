@@ -1,8 +1,7 @@
-using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Player;
 
-namespace Orvo.Game.Meta.Troops;
+namespace Orvo.Game.Data;
 
 /// A troop's numbers as the battle reads them: health and attack from the star-1 role row with the level and
 /// skill-tree bonuses, and the five combat stats with the reached evolve steps and special levels. Every troop

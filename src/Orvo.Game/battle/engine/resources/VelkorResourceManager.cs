@@ -3,8 +3,9 @@ using Orvo.Engine.Hosting;
 using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
 using Orvo.Game.Core;
+using Orvo.Game.UI.Screens;
 
-namespace Orvo.Game.Data.Resources;
+namespace Orvo.Game.Battle.Engine.Resources;
 
 /// The scene's registry of object templates, map backgrounds and the common and gameplay sprite atlases.
 /// Scene builders fill the lists in order with the Add members; every look-up returns the first match or
@@ -12,9 +13,9 @@ namespace Orvo.Game.Data.Resources;
 /// destroys its own object.
 public sealed partial class VelkorResourceManager : Battle.Engine.ZkResourceManager
 {
-    public const string CommonAtlasName = "common";
+    public const string CommonAtlasName = MenuArt.CommonAtlasName;
     public const string GameplayAtlasName = "gameplay";
-    public const string CommonAtlasFolder = "assets/sprites/common";
+    public const string CommonAtlasFolder = MenuArt.CommonAtlasFolder;
     public const string GameplayAtlasFolder = "assets/sprites/gameplay";
 
     readonly List<SceneObject> _units = [];

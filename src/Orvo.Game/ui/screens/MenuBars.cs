@@ -2,11 +2,10 @@ using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Layout;
 using Orvo.Engine.UI.Rects;
 using Orvo.Engine.UI.Widgets;
-using Orvo.Game.UI.Screens;
 using Orvo.Game.UI.Widgets;
 using Color = Orvo.Engine.Rendering.Color;
 
-namespace Orvo.Game.Meta.Shell;
+namespace Orvo.Game.UI.Screens;
 
 /// Bars of the menu: a rounded progress bar and a horizontal row that lays its children out evenly.
 public static class MenuBars

@@ -1,8 +1,9 @@
 using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
 using Orvo.Game.Battle.Grid;
+using Orvo.Game.Data;
 
-namespace Orvo.Game.Data.Resources;
+namespace Orvo.Game.Battle.Engine.Resources;
 
 // Template look-ups: the first entry of the list whose object name equals the id (ordinal, case-sensitive),
 // or null. A template destroyed since it was added counts as no entry, so a caller never copies a dead tree.
