@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Reflection.Emit;
+using System.Text.RegularExpressions;
 
 namespace Orvo.Game.Tests.Architecture;
 
@@ -54,6 +55,50 @@ public static class LayerReferences
             }
         }
         return pairs.OrderBy(p => p.Item1.FullName).ThenBy(p => p.Item2.FullName).ToList();
+    }
+
+    /// The game's source folder, found by walking up from the test's output to the solution.
+    public static string GameSourceFolder()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Orvo.sln")))
+                return Path.Combine(dir.FullName, "src", "Orvo.Game");
+        }
+        throw new DirectoryNotFoundException("No Orvo.sln above " + AppContext.BaseDirectory);
+    }
+
+    /// Lines ("file:line: text") of the sources under <paramref name="gameFolder"/> whose using directives or
+    /// fully written names reach a folder above the file's own.
+    public static List<string> UpwardInSources(string gameFolder)
+    {
+        var found = new List<string>();
+        var named = new Regex(@"\bOrvo\.Game\.(?<top>[A-Za-z]+)\b");
+        foreach (var file in Directory.EnumerateFiles(gameFolder, "*.cs", SearchOption.AllDirectories))
+        {
+            var relative = Path.GetRelativePath(gameFolder, file).Replace('\\', '/');
+            if (relative.StartsWith("bin/", StringComparison.Ordinal) || relative.StartsWith("obj/", StringComparison.Ordinal))
+                continue;
+            int slash = relative.IndexOf('/');
+            if (slash < 0)
+                continue;
+            int from = Array.FindIndex(Order, o => o.Equals(relative[..slash], StringComparison.OrdinalIgnoreCase));
+            if (from < 0)
+                continue;
+            var lines = File.ReadAllLines(file);
+            for (int i = 0; i < lines.Length; i++)
+            {
+                var code = lines[i].TrimStart();
+                if (code.StartsWith("//", StringComparison.Ordinal))
+                    continue;
+                foreach (Match m in named.Matches(code))
+                {
+                    if (Array.IndexOf(Order, m.Groups["top"].Value) > from)
+                        found.Add($"{relative}:{i + 1}: {code}");
+                }
+            }
+        }
+        return found;
     }
 
     static Type Outermost(Type type)

@@ -14,6 +14,15 @@ namespace Orvo.Game.Tests.Architecture
                     $"  {p.User.FullName} ({LayerReferences.FolderOf(p.User)}) uses {p.Used.FullName} ({LayerReferences.FolderOf(p.Used)})")));
         }
 
+        // Constants leave no trace in compiled code, so the sources are read too: no folder names a namespace
+        // above its own, in a using directive or written out in full.
+        [Fact]
+        public void No_game_source_names_a_namespace_of_a_folder_above_its_own()
+        {
+            var found = LayerReferences.UpwardInSources(LayerReferences.GameSourceFolder());
+            Assert.True(found.Count == 0, $"{found.Count} source lines name a folder above their own:\n  " + string.Join("\n  ", found));
+        }
+
         [Fact]
         public void The_check_sees_references_in_signatures_bodies_and_closures_and_lets_downward_ones_pass()
         {
