@@ -1,12 +1,13 @@
 namespace Orvo.Desktop;
 
 /// The command line: how players, CI, benchmarks and debugging sessions start the game.
-internal sealed record LaunchOptions(string Scene, int? Frames, string? ScreenshotPath, bool Headless, bool ShowHelp, string? Error, string? Stage = null, bool ValidateData = false)
+internal sealed record LaunchOptions(string Scene, int? Frames, string? ScreenshotPath, bool Headless, bool ShowHelp, string? Error, string? Stage = null, bool ValidateData = false, int? Wave = null)
 {
     public const string Usage = """
-        usage: Orvo.Desktop [--scene NAME] [--stage S] [--frames N] [--screenshot FILE.png] [--headless] [--validate-data] [--help]
+        usage: Orvo.Desktop [--scene NAME] [--stage S] [--wave W] [--frames N] [--screenshot FILE.png] [--headless] [--validate-data] [--help]
           --scene NAME           start in that scene (default scene_main)
           --stage S              the stage a battle scene plays: chapter-index (1-1) or a stage number
+          --wave W               the wave (1 for the first) a battle scene opens on
           --frames N             exit after N frames
           --screenshot FILE.png  with --frames, save the last frame as a PNG before exiting
           --headless             run the same frames with no window (no screenshot)
@@ -44,6 +45,11 @@ internal sealed record LaunchOptions(string Scene, int? Frames, string? Screensh
                     break;
                 case "--stage":
                     options = Next() is { } stage ? options with { Stage = stage } : options with { Error = "--stage needs a stage such as 1-1" };
+                    break;
+                case "--wave":
+                    options = TryParseCount(Next(), out int w) && w > 0
+                        ? options with { Wave = w }
+                        : options with { Error = "--wave needs a positive whole number" };
                     break;
                 case "--frames":
                     options = TryParseCount(Next(), out int n) && n > 0

@@ -42,6 +42,8 @@ try
         return Startup.Fail(2, $"unknown scene {options.Scene}; the scenes are: {string.Join(", ", host.Scenes.Names)}");
     if (options.Stage is not null)
         host.GetService<Orvo.Game.Battle.Flow.BattleLaunch>().StageText = options.Stage;
+    if (options.Wave is not null)
+        host.GetService<Orvo.Game.Battle.Flow.BattleLaunch>().Wave = options.Wave;
     host.Scenes.Load(options.Scene);
 
     // Reading frames back costs time, so only a run that ends in a screenshot keeps them.

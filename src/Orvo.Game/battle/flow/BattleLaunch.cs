@@ -10,6 +10,10 @@ public sealed class BattleLaunch : IHostService
 {
     public string? StageText { get; set; }
 
+    /// The wave (1 for the first) the battle opens on, for looking at a late wave without playing the early
+    /// ones; none: the first.
+    public int? Wave { get; set; }
+
     public void Attach(GameHost host) { }
 
     /// The stage number the text names, or null (with an error for a text that names none).

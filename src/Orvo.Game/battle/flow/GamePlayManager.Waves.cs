@@ -41,6 +41,18 @@ public sealed partial class GamePlayManager
         _gamePlayTutorial?.OnWavePrepare().Forget();
     }
 
+    /// Opens the prepare phase of another wave of the stage (0-based) in place of the current one, as if the
+    /// waves before it had been won with the gold the battle holds now. Only in a prepare phase; false, changing
+    /// nothing, for a wave the stage has not.
+    public bool SkipToWave(int waveIndex)
+    {
+        if (_state != GameState.Prepare || waveIndex < 0 || waveIndex >= TotalWave)
+            return false;
+        _waveIndex = waveIndex;
+        PrepareWave();
+        return true;
+    }
+
     /// Prepare → Battle. Only the prepare phase starts a wave: a second Play during a battle is ignored.
     public void StartWaveBattle()
     {

@@ -20,8 +20,8 @@ public sealed class SceneGameplay : Component
         var data = PlayerDataManager.Instance;
         if (data is not null)
             await data.Setup();
-        int stage = BattleLaunch.ResolveStage(GameHost.Current.FindService<BattleLaunch>()?.StageText)
-            ?? data?.Profile?.GetCurrentStage() ?? 1;
+        var launch = GameHost.Current.FindService<BattleLaunch>();
+        int stage = BattleLaunch.ResolveStage(launch?.StageText) ?? data?.Profile?.GetCurrentStage() ?? 1;
         var config = VelkorUtils.CreateGameConfig(stage);
         var player = new GamePlayerData();
         if (data is not null)
@@ -35,6 +35,8 @@ public sealed class SceneGameplay : Component
         }
         if (_gamePlayManager?.Setup(config, player) == true)
         {
+            if (launch?.Wave is int wave && wave > 1 && !_gamePlayManager.SkipToWave(wave - 1))
+                Log.Error("[SceneGameplay] Stage " + stage + " has no wave " + wave + "; playing from the first");
             UIManager.ShowPopup(nameof(PopupName.GamePlay));
             // Entered from the menu, the loading overlay stays up until the battle says it is ready; a failed
             // set-up returns to the menu, whose own start-up takes the overlay down.
