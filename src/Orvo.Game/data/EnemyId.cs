@@ -19,4 +19,7 @@ public enum EnemyId
     Elite2 = 16,
     Barrack = 17,
     Boss1 = 18,
+
+    // The snake king is spawned by the waves like every enemy, so it needs an id of its own.
+    SnakeKing = 19,
 }

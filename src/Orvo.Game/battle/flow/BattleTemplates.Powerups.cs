@@ -64,7 +64,7 @@ public static partial class BattleTemplates
     static PowerupController AddMeteor(Unit unit)
     {
         var meteor = unit.SceneObject.AddComponent<PowerupMeteorController>();
-        meteor._weapon = EnemyWeapon(unit.SceneObject, "MeteorRain", ranged: true, targetTeam: "Red", projectileId: HeroBoltId);
+        meteor._weapon = Gun(unit.SceneObject, "MeteorRain", ranged: true, "Red", HeroBoltId);
         unit.AddWeapon(meteor._weapon);
         meteor._weapon.Radar!.SceneObject.SetActive(false);
         return meteor;
@@ -72,7 +72,7 @@ public static partial class BattleTemplates
 
     static Engine.Weapons.Weapon BlastWeapon(Unit unit)
     {
-        var weapon = EnemyWeapon(unit.SceneObject, "PowerupBlast", ranged: false, targetTeam: "Red");
+        var weapon = Gun(unit.SceneObject, "PowerupBlast", ranged: false, "Red");
         weapon.Data.MeleeData = new Engine.Weapons.WeaponMeleeData
         {
             CreateExplosion = true,
@@ -90,7 +90,7 @@ public static partial class BattleTemplates
     static PowerupController AddShooter(Unit unit)
     {
         var shooter = unit.SceneObject.AddComponent<PowerupShooterController>();
-        shooter._weapon = EnemyWeapon(unit.SceneObject, "PowerupShooter", ranged: true, targetTeam: "Red", projectileId: HeroBoltId);
+        shooter._weapon = Gun(unit.SceneObject, "PowerupShooter", ranged: true, "Red", HeroBoltId);
         shooter._weapon.Data.AttackSpeed = 2f;
         shooter._weapon.Data.AttackRange = 12f;
         shooter._weapon.Radar!.SetRange(12f);

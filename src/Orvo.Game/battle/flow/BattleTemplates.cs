@@ -39,29 +39,14 @@ public static partial class BattleTemplates
 
     public static readonly IReadOnlyList<string> UnitEffects = [HeroController.HPShieldEffect, HeroController.ReflectShieldEffect, "Freeze"];
 
-    /// The enemy kinds with their look: body tint, size, melee or ranged, and the turtle's summons.
-    static readonly (EnemyId Id, string Sprite, float Size, bool Ranged)[] Enemies =
-    [
-        (EnemyId.Normal1, "grunt", 0.8f, false),
-        (EnemyId.Range1, "archer", 0.8f, true),
-        (EnemyId.Wolf, "wolf", 0.95f, false),
-        (EnemyId.Elite1, "elite", 1.1f, false),
-        (EnemyId.Boss1, "turtle_shell", 2f, true),
-    ];
-
-    /// The enemies the battle has a template for.
-    public static IEnumerable<EnemyId> EnemyTemplateIds => Enemies.Select(e => e.Id);
-
     static Sprite? Find(string name) => GameHost.Current.GetService<SpriteLibrary>().FindSprite(name);
 
     public static void Register(GameHost host)
     {
         var t = host.Templates;
         t.Register(UnitPrefix + Map.MainCharacterUnitId, BuildHero);
-        foreach (var enemy in Enemies)
-            t.Register(UnitPrefix + enemy.Id, () => BuildEnemy(enemy.Id, enemy.Sprite, enemy.Size, enemy.Ranged));
+        RegisterEnemies(t);
         t.Register(HeroBoltId, () => BuildShot(HeroBoltId, "bolt", BoltTint, 0.4f));
-        t.Register(EnemyBoltId, () => BuildShot(EnemyBoltId, "arrow", Color.White, 0.45f));
         t.Register(DisappearId, BuildDisappear);
         foreach (string effect in UnitEffects)
             t.Register("Battle/Effect/" + effect, () => BuildUnitEffect(effect));
@@ -77,10 +62,8 @@ public static partial class BattleTemplates
     {
         var t = GameHost.Current.Templates;
         registry.AddTemplate(VelkorTemplateKind.Unit, UnitPrefix + Map.MainCharacterUnitId);
-        foreach (var enemy in Enemies)
-            registry.AddTemplate(VelkorTemplateKind.Unit, UnitPrefix + enemy.Id);
+        AddEnemiesTo(registry);
         registry.AddTemplate(VelkorTemplateKind.Projectile, HeroBoltId);
-        registry.AddTemplate(VelkorTemplateKind.Projectile, EnemyBoltId);
         registry.AddTemplate(VelkorTemplateKind.VisualEffectObject, DisappearId);
         foreach (string effect in UnitEffects)
             registry.AddUnitEffectObject(t.Get("Battle/Effect/" + effect), effect);
@@ -110,10 +93,12 @@ public static partial class BattleTemplates
         }
     }
 
-    static Unit UnitRoot(string id, string team, float size, bool isCastle = false)
+    static Unit UnitRoot(string id, string team, float size, bool isCastle = false) => UnitRoot<Unit>(id, team, size, isCastle);
+
+    static T UnitRoot<T>(string id, string team, float size, bool isCastle = false) where T : Unit, new()
     {
         var obj = new SceneObject(id);
-        var unit = obj.AddComponent<Unit>();
+        var unit = obj.AddComponent<T>();
         unit.ID = id;
         unit.TeamId = team;
         unit.UnitGroup = team;
@@ -124,17 +109,6 @@ public static partial class BattleTemplates
         die.DieTime = 0.4f;
         unit.UnitDie = die;
         return unit;
-    }
-
-    // The battle presentation's look of an ordinary enemy: its picture, walking and striking by its kind.
-    static void EnemyLook(Unit unit, EnemyId id, string sprite, float scale)
-    {
-        var look = new SceneObject("Renderer", unit.Transform);
-        var renderer = look.AddComponent<EnemyTestRenderer>();
-        renderer.EnemyId = id;
-        renderer.Unit = unit;
-        BattleArt.Part(look.Transform, "Look", sprite, 0f, 0f, 10, scale);
-        unit.Renderer = renderer;
     }
 
     static SceneObject BuildHero()
@@ -193,73 +167,6 @@ public static partial class BattleTemplates
         slot.SetActive(false);
         return view;
     }
-
-    static SceneObject BuildEnemy(EnemyId id, string sprite, float size, bool ranged)
-    {
-        var unit = UnitRoot(id.ToString(), "Red", size);
-        EnemyLook(unit, id, sprite, size * EnemyArtScale);
-        var obj = unit.SceneObject;
-        BattleArt.Finish(obj);
-        var body = obj.AddComponent<FakeRigibody>();
-        body.UseAvoidMoving = true;
-        body.JumpTime = 0.8f;
-        var weapon = EnemyWeapon(obj, id + "Weapon", ranged);
-        unit.AddWeapon(weapon);
-        if (id == EnemyId.Boss1)
-        {
-            var boss = obj.AddComponent<BossTurtleController>();
-            boss.Unit = unit;
-            unit.Controller = boss;
-            boss._summonRates.Add(new BossTurtleController.SummonRate(EnemyId.Normal1, 3f));
-            boss._summonRates.Add(new BossTurtleController.SummonRate(EnemyId.Wolf, 1f));
-            boss._summonCountMax = 6;
-            boss._summonTick = 0.4f;
-            boss._summonInterval = 8f;
-            return obj;
-        }
-        var enemy = obj.AddComponent<EnemyController>();
-        enemy.Unit = unit;
-        enemy._fakeRigibody = body;
-        enemy._isMelee = !ranged;
-        enemy._unitScale = 1f;
-        unit.Controller = enemy;
-        return obj;
-    }
-
-    static Weapon EnemyWeapon(SceneObject owner, string id, bool ranged, string targetTeam = "Blue", string projectileId = EnemyBoltId)
-    {
-        var gun = new SceneObject("Weapon", owner.Transform);
-        var weapon = gun.AddComponent<Weapon>();
-        weapon.Id = id;
-        var radar = gun.AddComponent<RadarScanner>();
-        radar.TimeScan = 0.2f;
-        radar.LstTargetTeam.Add(targetTeam);
-        weapon.Radar = radar;
-        var muzzle = gun.AddComponent<WeaponTransformShootPoint>();
-        muzzle.Weapon = weapon;
-        weapon.ShootPoint = muzzle;
-        if (ranged)
-        {
-            weapon.Data.WeaponType = WeaponType.Ranged;
-            weapon.Data.RangedData = new WeaponRangedData { ProjectileId = projectileId, ProjectileData = Shot(speed: 160f), ShootMoment = 0.1f };
-        }
-        else
-        {
-            weapon.Data.WeaponType = WeaponType.Melee;
-            weapon.Data.MeleeData = new WeaponMeleeData { Penetration = 1, DamageData = Hit() };
-        }
-        return weapon;
-    }
-
-    static DealDamageData Hit() => new() { effects = DealDamageDataFlags.Impact, Impact = new DamageData() };
-
-    static ProjectileData Shot(float speed) => new()
-    {
-        LifeTime = 4f,
-        FlyConfigure = new FlyConfigure { Type = ProjectileFlyType.Straight, Speed = speed, StopAtTarget = true },
-        DealCollisionDamage = true,
-        CollisionDamage = Hit(),
-    };
 
     static SceneObject BuildHeroWeapon(string weaponId, EnergyShotLook? look, string explosionId)
     {

@@ -5,6 +5,7 @@ using Orvo.Game.Battle.Engine.Projectiles;
 using Orvo.Game.Battle.Engine.Spatial;
 using Orvo.Game.Battle.Engine.Units;
 using Orvo.Game.Battle.Engine.Weapons;
+using Orvo.Game.Battle.Presentation.Enemies;
 using Orvo.Game.Data.Config;
 
 namespace Orvo.Game.Battle.Flow;
@@ -21,6 +22,7 @@ public sealed class BirdController : EnemyController
     [NonSerialized] bool _isFalling;
     [NonSerialized] float _landingY;
     [NonSerialized] DamageHook? _onTakeDamage;
+    [NonSerialized] Func<bool>? _isFlyingQuery;
 
     public bool IsFlying => _isFlying;
 
@@ -31,8 +33,12 @@ public sealed class BirdController : EnemyController
     public override void Setup(ConfigEnemyRecord record, ConfigWaveTurnRecord? waveTurnRecord, Vector3 pos, bool isSummon)
     {
         base.Setup(record, waveTurnRecord, pos, isSummon);
-        if (Unit is { } unit)
-            unit.OnTakeDamage += _onTakeDamage ??= OnTakeDamage;
+        if (Unit is not { } unit)
+            return;
+        unit.OnTakeDamage += _onTakeDamage ??= OnTakeDamage;
+        // A template cannot carry the question, so each bird tells its own renderer whether it flies.
+        if (unit.Renderer is BirdRenderer renderer)
+            renderer.IsFlying = _isFlyingQuery ??= () => _isFlying;
     }
 
     public override Vector3 GetUnitPosition() => Transform.Position with { Y = _landingY };
@@ -75,7 +81,7 @@ public sealed class BirdController : EnemyController
         _isFlying = false;
         _isFalling = true;
         SetWings(false);
-        unit.Renderer?.StopStun();
+        (unit.Renderer as BirdRenderer)?.StopFly();
     }
 
     void OnlyWeapon(Weapon? weapon)

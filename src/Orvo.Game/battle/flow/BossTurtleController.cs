@@ -1,5 +1,6 @@
 using Orvo.Engine.Mathematics;
 using Orvo.Engine.Objects;
+using Orvo.Game.Battle.Presentation.Bosses;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 
@@ -93,18 +94,23 @@ public sealed class BossTurtleController : EnemyBaseController
             case State.Idle:
                 var p = Transform.Position;
                 float step = unit.GetSpeed() * dt * Engine.Define.GlobalSpeedScale;
-                Transform.Position = new Vector3(p.X + _direction.X * step, p.Y + _direction.Y * step, 0f);
+                var next = new Vector3(p.X + _direction.X * step, p.Y + _direction.Y * step, 0f);
+                // Like any enemy that got past the hero it waits at the field's left end, in the hero's reach:
+                // walking on, it would never be killed and its wave would never end.
+                if (GamePlayManager.Instance?.Map is { } map && next.X < map.XLeft)
+                    next = next with { X = Math.Min(p.X, map.XLeft) };
+                Transform.Position = next;
                 unit.Renderer?.Walk();
                 if (_timer >= _summonInterval)
                 {
                     SetWeaponsPaused(true);
                     Enter(State.SummonStart);
-                    unit.Renderer?.Attack("summon_start");
+                    Turtle?.PlaySummonStart();
                 }
                 break;
             case State.SummonStart when _timer >= _startSummonDur:
                 Enter(State.Summon);
-                unit.Renderer?.Attack("summon");
+                Turtle?.PlaySummonIdle();
                 break;
             case State.Summon when _timer >= _summonTick:
                 SummonEnemy();
@@ -113,7 +119,7 @@ public sealed class BossTurtleController : EnemyBaseController
                 {
                     _summonCount = 0;
                     Enter(State.SummonEnd);
-                    unit.Renderer?.Attack("summon_end");
+                    Turtle?.PlaySummonEnd();
                 }
                 break;
             case State.SummonEnd when _timer >= _endSummonDur:
@@ -122,6 +128,9 @@ public sealed class BossTurtleController : EnemyBaseController
                 break;
         }
     }
+
+    // The summon motions are the turtle rig's own; a turtle drawn by another renderer shows none of them.
+    BossTurtleRenderer? Turtle => Unit?.Renderer as BossTurtleRenderer;
 
     void Enter(State state)
     {

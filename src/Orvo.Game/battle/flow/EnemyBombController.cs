@@ -21,7 +21,10 @@ public sealed class EnemyBombController : EnemyController
         unit.Renderer?.Walk();
         _pauseMoveTimer = Math.Max(0f, _pauseMoveTimer - dt);
         UpdateBlocker(dt);
-        if (_weapon is not null && _weapon.CanAttack())
+        // A bomb whose lane passes the hero by would wait unseen at the field's left end for good, and its wave
+        // would never end: there it blows up.
+        bool atLeftEnd = GamePlayManager.Instance?.Map is { } map && Transform.Position.X <= map.XLeft;
+        if (_weapon is not null && (_weapon.CanAttack() || atLeftEnd))
         {
             Explode();
             return;

@@ -1,5 +1,6 @@
 using Orvo.Engine.Objects;
 using Orvo.Game.Battle.Engine.Weapons;
+using Orvo.Game.Battle.Presentation.Bosses;
 using Orvo.Game.Data.Config;
 
 namespace Orvo.Game.Battle.Flow;
@@ -12,12 +13,17 @@ public sealed class RockTitanController : EnemyController
     [SerializeField] internal float _reloadTime = 5f;
     [NonSerialized] float _reloadTimer;
     [NonSerialized] bool _isThrowing;
+    [NonSerialized] Action? _onThrowRelease;
 
     public bool IsThrowing => _isThrowing;
 
     public override void Setup(ConfigEnemyRecord record, ConfigWaveTurnRecord? waveTurnRecord, Vector3 pos, bool isSummon)
     {
         base.Setup(record, waveTurnRecord, pos, isSummon);
+        // The release of the rig's throw is the moment the boulder leaves; a template cannot carry the call,
+        // so the titan hands it to its renderer.
+        if (Unit?.Renderer is RockTitanRenderer renderer)
+            renderer.OnThrowRelease = _onThrowRelease ??= ThrowBoulder;
         Unit?.Renderer?.Walk();
     }
 

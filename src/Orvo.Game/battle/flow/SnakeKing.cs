@@ -53,11 +53,13 @@ public sealed class SnakeKing : Unit
 
     public override void AddKnockback(Knockback? knockback) { }
 
+    // The head mirrors itself (its x scale is 1 or -1), so its offset turns with it. The head stays where it
+    // is: mirroring the position itself would aim every shot at the far side of the field.
     public override Vector2 GetPosition()
     {
         var p = Transform.Position;
-        float s = Transform.LocalScale.X;
-        return new Vector2((p.X + PositionOffset.X) * s, (p.Y + PositionOffset.Y) * s);
+        float s = Transform.LocalScale.X < 0f ? -1f : 1f;
+        return new Vector2(p.X + PositionOffset.X * s, p.Y + PositionOffset.Y);
     }
 
     public override void Play()
@@ -72,6 +74,9 @@ public sealed class SnakeKing : Unit
         if (_snakeSetupPreab is not null)
         {
             _snakeSetup = VxUtils.InstantiateObject(_snakeSetupPreab, null);
+            // The path is drawn in the battlefield's own space, which the grid's layout moves about the screen.
+            if (_snakeSetup is not null && GamePlayManager.Instance?.Map is { } map)
+                _snakeSetup.Transform.Position = map.Transform.Position;
             if (_snakeSetup is not null && ground is { TransEnemyMin: { } min, TransEnemyMax: { } max })
             {
                 float y = min.Position.Y + (max.Position.Y - min.Position.Y) * 0.5f;

@@ -35,7 +35,9 @@ public static class ShippedDataValidator
         CheckStages(errors);
         CheckWaves(errors);
         CheckTurns(errors);
+        CheckBarrackSpawns(errors);
         CheckEnemies(errors);
+        CheckEnemyKindsSent(errors);
         CheckShop(errors);
         CheckWeapons(errors);
         return errors;
@@ -128,15 +130,70 @@ public static class ShippedDataValidator
             int line = turns.LineOf(i);
             if (ConfigManager.StageWave!.GetStageWave(turn.Stage, turn.WaveIndex) is null)
                 errors.Add(Format("ConfigWaveTurn", line, "WaveIndex", "wave " + turn.Stage + "-" + turn.WaveIndex + " is not in ConfigStageWave"));
-            foreach (string piece in Split(turn.EnemyIds))
+            CheckEnemyIds(errors, "ConfigWaveTurn", line, turn.EnemyIds, templates);
+        }
+    }
+
+    static void CheckEnemyIds(List<string> errors, string file, int line, string? ids, HashSet<EnemyId> templates)
+    {
+        foreach (string piece in Split(ids))
+        {
+            if (!ConfigListParser.TryParseEnum(piece, out EnemyId id) || id == EnemyId.None)
+                errors.Add(Format(file, line, "EnemyIds", "'" + piece + "' is not an enemy id"));
+            else if (ConfigManager.Enemy!.GetById(id) is null)
+                errors.Add(Format(file, line, "EnemyIds", id + " has no row in ConfigEnemy"));
+            else if (!templates.Contains(id))
+                errors.Add(Format(file, line, "EnemyIds", id + " has no battle template"));
+        }
+    }
+
+    // A barrack sends its rows' enemies only in a wave that sends the barrack itself.
+    static void CheckBarrackSpawns(List<string> errors)
+    {
+        var spawns = ConfigManager.BarrackSpawn!;
+        var templates = BattleTemplates.EnemyTemplateIds.ToHashSet();
+        for (int i = 0; i < spawns.Records.Count; i++)
+        {
+            var row = spawns.Records[i];
+            int line = spawns.LineOf(i);
+            var turns = ConfigManager.WaveTurn!.GetWaveTurns(row.Stage, row.Wave);
+            if (ConfigManager.StageWave!.GetStageWave(row.Stage, row.Wave) is null)
+                errors.Add(Format("ConfigBarrackSpawn", line, "Wave", "wave " + row.Stage + "-" + row.Wave + " is not in ConfigStageWave"));
+            else if (turns is null || !turns.Any(t => t.SpawnCount > 0 && ParseEnemies(t.EnemyIds).Contains(EnemyId.Barrack)))
+                errors.Add(Format("ConfigBarrackSpawn", line, "Wave", "wave " + row.Stage + "-" + row.Wave + " sends no Barrack in ConfigWaveTurn, so this row never spawns"));
+            CheckEnemyIds(errors, "ConfigBarrackSpawn", line, row.EnemyIds, templates);
+        }
+    }
+
+    /// Every kind the game knows is sent by some shipped wave (in its turns, a barrack's rows or the turtle
+    /// boss's summons), and every kind sent has what it needs to fight.
+    static void CheckEnemyKindsSent(List<string> errors)
+    {
+        var sent = new HashSet<EnemyId>();
+        foreach (var turn in ConfigManager.WaveTurn!.Records.Where(t => t.SpawnCount > 0))
+            sent.UnionWith(ParseEnemies(turn.EnemyIds));
+        foreach (var row in ConfigManager.BarrackSpawn!.Records.Where(r => r.Count > 0))
+            sent.UnionWith(ParseEnemies(row.EnemyIds));
+        var templates = BattleTemplates.EnemyTemplateIds.ToHashSet();
+        if (sent.Contains(EnemyId.Boss1))
+        {
+            foreach (var summon in BattleTemplates.TurtleSummons)
             {
-                if (!ConfigListParser.TryParseEnum(piece, out EnemyId id) || id == EnemyId.None)
-                    errors.Add(Format("ConfigWaveTurn", line, "EnemyIds", "'" + piece + "' is not an enemy id"));
-                else if (ConfigManager.Enemy!.GetById(id) is null)
-                    errors.Add(Format("ConfigWaveTurn", line, "EnemyIds", id + " has no row in ConfigEnemy"));
-                else if (!templates.Contains(id))
-                    errors.Add(Format("ConfigWaveTurn", line, "EnemyIds", id + " has no battle template"));
+                sent.Add(summon.Id);
+                if (ConfigManager.Enemy!.GetById(summon.Id) is null || !templates.Contains(summon.Id))
+                    errors.Add(Format("ConfigEnemy", 0, "Id", "the turtle boss summons " + summon.Id + ", which has no row or no battle template"));
             }
+        }
+        var enemies = ConfigManager.Enemy!;
+        for (int i = 0; i < enemies.Records.Count; i++)
+        {
+            if (!sent.Contains(enemies.Records[i].Id))
+                errors.Add(Format("ConfigEnemy", enemies.LineOf(i), "Id", enemies.Records[i].Id + " is sent by no shipped wave"));
+        }
+        foreach (var kind in Enum.GetValues<EnemyId>())
+        {
+            if (kind != EnemyId.None && !sent.Contains(kind) && enemies.GetById(kind) is null)
+                errors.Add(Format("ConfigEnemy", 0, "Id", "enemy kind " + kind + " has no row and is sent by no shipped wave"));
         }
     }
 

@@ -13,12 +13,14 @@ public sealed class BattleScene : IDisposable
 {
     readonly TestGame _game;
 
-    public BattleScene(string stage = "1-1", int seed = 5, string scene = GameplayScene.Name)
+    /// The battle of <paramref name="stage"/>, opened on its first wave or on <paramref name="wave"/> (1 for the first).
+    public BattleScene(string stage = "1-1", int seed = 5, string scene = GameplayScene.Name, int? wave = null, GameOptions? options = null)
     {
-        _game = new TestGame();
+        _game = new TestGame(options);
         // The shop's draws and the enemies' landing spots follow the seed, so a scenario plays the same way.
         Orvo.Engine.Mathematics.Rng.Seed(seed);
         Host.GetService<BattleLaunch>().StageText = stage;
+        Host.GetService<BattleLaunch>().Wave = wave;
         Assert.True(Host.Scenes.Load(scene));
         _game.RunUntil(() => GamePlayManager.Instance?.GameConfig is not null, maxFrames: 300);
         Host.StepSeconds(0.6f);

@@ -60,20 +60,6 @@ public sealed class SpawnerTests : IDisposable
     }
 
     [Fact]
-    public void An_enemy_without_a_row_or_template_is_reported_once_and_counted_as_removed()
-    {
-        _scene.Play();
-        var wave = _scene.Driver.CurrentWave!;
-        wave.EnemyTurns!.Clear();
-        Spawner.Spawn([Turn(2, 0f, -1f, "Bird1")]);
-        for (int i = 0; i < 4; i++)
-            Spawner.UpdateDt(0.25f);
-        Assert.Equal(2, Spawner.FailedSpawnCount);
-        Assert.Equal(2, _scene.Driver.EnemyKilledCount);
-        Assert.Single(_scene.Errors, e => e.Contains("Bird1", StringComparison.Ordinal) && e.Contains("Wave", StringComparison.Ordinal));
-    }
-
-    [Fact]
     public void An_enemy_deleted_twice_counts_once_and_goes_back_to_its_pool_once()
     {
         _scene.Play();
@@ -85,5 +71,27 @@ public sealed class SpawnerTests : IDisposable
         var again = ZkObjectManager.Instance!.CreateUnit("Normal1");
         var other = ZkObjectManager.Instance.CreateUnit("Normal1");
         Assert.NotSame(again, other);
+    }
+}
+
+/// A wave naming an enemy the tables have no row for, on stage 1-1 with that row taken out.
+public sealed class MissingEnemySpawnTests
+{
+    [Fact]
+    public void An_enemy_without_a_row_is_reported_once_and_counted_as_removed()
+    {
+        using var folder = new Orvo.Game.Tests.Data.ConfigFolder();
+        var rows = File.ReadAllLines(Path.Combine(folder.Tables, "ConfigEnemy.csv")).Where(l => !l.StartsWith("Bird1\t", StringComparison.Ordinal));
+        folder.Write("ConfigEnemy.csv", string.Join("\n", rows) + "\n");
+        using var scene = new BattleScene(options: new GameOptions { TableFolder = folder.Root });
+        scene.Play();
+        scene.Driver.CurrentWave!.EnemyTurns!.Clear();
+        var spawner = scene.Driver.EnemySpawner!;
+        spawner.Spawn([new ConfigWaveTurnRecord { Stage = 1, WaveIndex = 1, EnemyIds = "Bird1", SpawnCount = 2, SpawnInterval = -1f }]);
+        for (int i = 0; i < 4; i++)
+            spawner.UpdateDt(0.25f);
+        Assert.Equal(2, spawner.FailedSpawnCount);
+        Assert.Equal(2, scene.Driver.EnemyKilledCount);
+        Assert.Single(scene.Errors, e => e.Contains("Bird1", StringComparison.Ordinal) && e.Contains("Wave", StringComparison.Ordinal));
     }
 }

@@ -136,8 +136,11 @@ public sealed class SpecialEnemyTests : IDisposable
         var b = Gun(turtle.SceneObject);
         turtle.Unit!.AddWeapon(a);
         turtle.Unit.AddWeapon(b);
+        var slow = new ConfigEnemyRecord { Id = EnemyId.Boss1, HP = 100, AttackSpeed = 0.4f };
+        turtle.Setup(slow, null, Vector3.Zero, isSummon: false);
+        Assert.Equal((0.01f, 0.4f), (a.Data.AttackSpeed, b.Data.AttackSpeed));
         turtle.Setup(Row(EnemyId.Boss1), null, Vector3.Zero, isSummon: false);
-        Assert.Equal(0.01f, a.Data.AttackSpeed);
+        Assert.Equal(Row(EnemyId.Boss1).AttackSpeed - 0.5f, a.Data.AttackSpeed, 4);
         Assert.Equal(Row(EnemyId.Boss1).AttackSpeed, b.Data.AttackSpeed);
         Step(turtle, 2.1f);
         Assert.Equal(BossTurtleController.State.Idle, turtle.CurState);

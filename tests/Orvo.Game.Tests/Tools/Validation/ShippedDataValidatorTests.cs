@@ -20,6 +20,9 @@ public sealed class ShippedDataValidatorTests
     [InlineData("ConfigStage.csv", "\tNone\tNone\tWater\tNone", "\tNone\tNone\tFire\tNone", "ConfigStageWave.csv line 2 column RandomSlot2: slot 'Stage1_Weapon' offers IceBullet, which needs a Water source that stage 1 has not")]
     [InlineData("ConfigStage.csv", "\tRandom\tMeadow Gate", "\tSometimes\tMeadow Gate", "ConfigStage line 2")]
     [InlineData("ConfigStage.csv", "1\t1\t5\t5\t", "1\t1\t10\t5\t", "ConfigStage.csv line 2 column PuzzleRow: 10 cells: grids are 5 to 9 cells a side")]
+    [InlineData("ConfigBarrackSpawn.csv", "8\t3\tNormal1;Rider1", "8\t3\tNormal1;Goblin", "ConfigBarrackSpawn.csv line 2 column EnemyIds: 'Goblin' is not an enemy id")]
+    [InlineData("ConfigBarrackSpawn.csv", "8\t3\tNormal1", "8\t2\tNormal1", "ConfigBarrackSpawn.csv line 2 column Wave: wave 8-2 sends no Barrack in ConfigWaveTurn")]
+    [InlineData("ConfigWaveTurn.csv", "\tSnakeKing\t1\t", "\tBoss1\t1\t", "ConfigEnemy.csv line 18 column Id: SnakeKing is sent by no shipped wave")]
     public void A_broken_table_is_reported_by_file_line_and_column(string file, string find, string replace, string expected)
     {
         using var folder = new ConfigFolder();
