@@ -16,6 +16,7 @@ public sealed partial class AutoPlayManager : ManualSingletonMono<AutoPlayManage
     public const float MinActionDelay = 0.1f;
     public const int RerollCost = 5;
     public const int MaxIdleSteps = 3;
+    public const float RefusedStartRetrySeconds = 1f;
 
     [SerializeField] internal bool _isAutoPlayEnabled;
     [SerializeField] internal float _actionDelay = 0.5f;
@@ -81,12 +82,21 @@ public sealed partial class AutoPlayManager : ManualSingletonMono<AutoPlayManage
         LogDebug("Auto Play: " + (IsAutoPlayEnabled ? "ON" : "OFF"));
     }
 
-    public void StartBattle()
+    /// Presses the shop's start button; true when the battle began. The button can refuse (a lesson may hold
+    /// it), and a refused press is said as such, never reported as a start.
+    public bool StartBattle()
     {
         if (Driver?.UIPanelUnitChoice is not { } panel)
-            return;
+            return false;
         panel.OnBtnPlay();
+        if (IsPreparing)
+        {
+            LogDebug(panel.TutorialLock ? "Start refused: a lesson holds the start button, waiting for it to let go"
+                : "Start refused: the battle did not begin, stopping");
+            return false;
+        }
         LogDebug("Battle started!");
+        return true;
     }
 
     public void LogDebug(string message)
@@ -223,9 +233,17 @@ public sealed partial class AutoPlayManager : ManualSingletonMono<AutoPlayManage
                     yield break;
                 LogDebug("No more actions available. Starting battle...");
                 yield return Wait.Seconds(_waveStartDelay);
-                if (_isAutoPlayEnabled && IsPreparing)
-                    StartBattle();
-                yield break;
+                if (!_isAutoPlayEnabled || !IsPreparing || StartBattle())
+                    yield break;
+                // Refused, and the refusal is in the log. Only a lesson's hold can be waited out: once it lets go
+                // the bot plays the board afresh and presses again.
+                _isProcessing = false;
+                if (Driver?.UIPanelUnitChoice is not { TutorialLock: true })
+                    yield break;
+                while (_isAutoPlayEnabled && IsPreparing && Driver?.UIPanelUnitChoice is { TutorialLock: true })
+                    yield return Wait.Seconds(RefusedStartRetrySeconds);
+                seenStates.Clear();
+                idleSteps = 0;
             }
         }
         finally
