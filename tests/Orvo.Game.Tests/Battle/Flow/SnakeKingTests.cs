@@ -23,6 +23,27 @@ public sealed class SnakeKingTests : IDisposable
         Assert.Equal(xs, samples.Select(s => MathF.Round(s.X, 3)));
     }
 
+    [Fact]
+    public void A_path_object_lists_its_nodes_each_before_its_children_and_ends_at_its_last()
+    {
+        var setup = new SceneObject("SnakePath").AddComponent<SnakeSetup>();
+        setup._transListPath = new SceneObject("Nodes", setup.Transform).Transform;
+        var a = new SceneObject("A", setup._transListPath).Transform;
+        var a1 = new SceneObject("A1", a).Transform;
+        var b = new SceneObject("B", setup._transListPath).Transform;
+        setup.LstPath.Add(b);
+        setup.GetPath();
+        Assert.Equal([a, a1, b], setup.LstPath);
+        Assert.Same(b, setup.TransEndAttackNode);
+    }
+
+    [Fact]
+    public void A_segment_holds_three_hits()
+    {
+        var segment = new SceneObject("Segment").AddComponent<SnakeSegment>();
+        Assert.Equal([false, false, true], new[] { segment.TakeDamage(1), segment.TakeDamage(1), segment.TakeDamage(1) });
+    }
+
     SnakeKing Snake(float pathEndX) => Snake([4f, 3f, 2f, pathEndX], attackNode: 2);
 
     SnakeKing Snake(float[] nodeXs, int attackNode)
