@@ -50,10 +50,13 @@ public sealed class SnakeKingTests : IDisposable
     {
         var path = new SceneObject("SnakePath");
         var setup = path.AddComponent<SnakeSetup>();
+        // A path is laid out in the battlefield's space, which its play moves to the field: these nodes are
+        // where the test wants them on the screen.
+        var field = _scene.Driver.Map!.Transform.Position;
         foreach (var x in nodeXs)
         {
             var node = new SceneObject("Node", path.Transform);
-            node.Transform.Position = new Vector3(x, -2.5f, 0f);
+            node.Transform.Position = new Vector3(x, -2.5f, 0f) - field;
             setup.LstPath.Add(node.Transform);
         }
         setup._transStartAttackNode = setup.LstPath[attackNode];
