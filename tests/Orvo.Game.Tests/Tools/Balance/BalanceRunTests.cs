@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Text;
 using Orvo.Engine.Hosting;
 using Orvo.Engine.Timing;
 using Orvo.Game.Battle.Engine;
@@ -11,22 +10,18 @@ using Orvo.Game.Tools.AutoPlay;
 
 namespace Orvo.Game.Tests.Tools.Balance;
 
-/// A scripted buyer, seeded, through every shipped stage: the first must fall to a newcomer's play and the last must cost more. Beside it the
-/// auto-play bot plays the same stages at four times the speed. With ORVO_BALANCE_REPORT set to a file, both tables are written there
-/// (docs/balance.md is made this way).
+/// A scripted buyer through every shipped stage over many seeds, held to the stages' targets. Beside it the auto-play bot plays the same
+/// stages at four times the speed. With ORVO_BALANCE_REPORT set to a file, the tables are written there (docs/balance.md is made this way),
+/// with the numbers for the chart beside it; ORVO_BALANCE_SEEDS sets the seeds a stage.
 public sealed class BalanceRunTests
 {
     const int MaxFrames = 120_000;
     const int BotMaxFrames = 30_000;
     const float BotSpeed = 4f;
 
-    sealed record StageResult(int Stage, bool Ended, bool Won, int WaveReached, int TotalWaves, int Kills, int Gold, double HeroHealth, double HeroMaxHealth, double Seconds);
-
-    static StageResult PlayAtNormalSpeed(int stage) => Play(stage, 1f);
-
-    static StageResult Play(int stage, float speed)
+    static StageResult Play(int stage, float speed, int seed = 5)
     {
-        using var scene = new BattleScene(stage.ToString(CultureInfo.InvariantCulture));
+        using var scene = new BattleScene(stage.ToString(CultureInfo.InvariantCulture), seed);
         try
         {
             Time.TimeScale = speed;
@@ -53,7 +48,7 @@ public sealed class BalanceRunTests
             Assert.Empty(scene.Errors);
             if (Environment.GetEnvironmentVariable("ORVO_BALANCE_TRACE") is { } trace)
                 File.WriteAllLines(trace + stage + "_" + speed.ToString(CultureInfo.InvariantCulture), scene.Host.LogLines.Entries.Select(l => l.Message));
-            return Result(scene, stage, frames, speed);
+            return Result(scene, stage, seed, frames, speed);
         }
         finally
         {
@@ -71,12 +66,12 @@ public sealed class BalanceRunTests
             string.Join(", ", enemies.Select(u => u.Transform.Position.X.ToString("0.0", CultureInfo.InvariantCulture))));
     }
 
-    static StageResult Result(BattleScene scene, int stage, int frames, float speed)
+    static StageResult Result(BattleScene scene, int stage, int seed, int frames, float speed)
     {
         var hero = scene.Hero.Unit!;
         bool ended = scene.Driver.State == GameState.End;
         bool won = ended && hero.IsAlive && scene.Driver.WaveIndex >= scene.Driver.TotalWave;
-        return new StageResult(stage, ended, won, scene.Driver.WaveIndex, scene.Driver.TotalWave, scene.Driver.TotalKillCount, scene.Driver.Gold,
+        return new StageResult(stage, seed, ended, won, scene.Driver.WaveIndex, scene.Driver.TotalWave, scene.Driver.TotalKillCount, scene.Driver.Gold,
             Math.Max(0, hero.GetRemainHp()), hero.GetMaxHP(), frames * HeadlessHost.DefaultFrameSeconds * speed);
     }
 
@@ -98,7 +93,7 @@ public sealed class BalanceRunTests
             }
             clock.Stop();
             Assert.Empty(scene.Errors);
-            return (Result(scene, stage, frames, BotSpeed), clock.Elapsed.TotalSeconds);
+            return (Result(scene, stage, 5, frames, BotSpeed), clock.Elapsed.TotalSeconds);
         }
         finally
         {
@@ -122,59 +117,41 @@ public sealed class BalanceRunTests
     // Most of the suite's time: a developer's inner loop leaves it out with --filter "Speed!=Slow".
     [Fact]
     [Trait("Speed", "Slow")]
-    public void Every_stage_plays_to_an_end_and_the_table_is_written()
+    public void Every_stage_over_many_seeds_meets_its_targets_and_the_report_is_written()
     {
-        var results = Enumerable.Range(1, ConfigStage.MaxStage).Select(PlayAtNormalSpeed).ToList();
-        var runs = Enumerable.Range(1, ConfigStage.MaxStage).Select(PlayByBot).ToList();
-        var bot = runs.Select(r => r.Result).ToList();
-        // The speed counts the stages that came to an end: a bot waiting in a prepare phase steps cheap frames.
-        var battles = runs.Where(r => r.Result.Ended).ToList();
-        double speed = battles.Sum(r => r.Result.Seconds) / Math.Max(0.001, battles.Sum(r => r.RealSeconds));
-        string? report = Environment.GetEnvironmentVariable("ORVO_BALANCE_REPORT");
-        if (!string.IsNullOrEmpty(report))
-            File.WriteAllText(report, Report(results, bot, speed));
-
-        Assert.True(results[0].Won, "a newcomer's play loses stage 1");
-        Assert.True(results[1].Won && results[2].Won, "the simple buyer loses an early stage");
-        // The last stage must cost this buyer more than the first: a loss, or a win with less health left.
-        var last = results[^1];
-        Assert.True(!last.Won || last.HeroHealth < results[0].HeroHealth);
-    }
-
-    static string Report(List<StageResult> buyer, List<StageResult> bot, double botGameSecondsPerRealSecond)
-    {
-        var text = new StringBuilder();
-        text.AppendLine("# Balance run");
-        text.AppendLine();
-        text.AppendLine("Made by `ORVO_BALANCE_REPORT=$PWD/docs/balance.md dotnet test tests/Orvo.Game.Tests --filter BalanceRunTests`, on a fresh profile, seed 5, stage by stage.");
-        text.AppendLine();
-        text.AppendLine("## Scripted buyer");
-        text.AppendLine();
-        text.AppendLine("At normal speed. It buys only what the shop offers: a weapon offer merges into an equal placed weapon first, else goes only where it is");
-        text.AppendLine("powered; then a branching pipe goes where it feeds more free cells (a one-cell weapon on a source moves aside for it); it rerolls a few");
-        text.AppendLine("times, with gold to spare, when nothing on offer is of use.");
-        text.AppendLine();
-        Table(text, buyer);
-        text.AppendLine();
-        text.AppendLine("## Auto-play bot");
-        text.AppendLine();
-        text.AppendLine(string.Format(CultureInfo.InvariantCulture,
-            "Headless at game speed {0:0}x, the bot alone from the first prepare phase; \"unfinished\" is a stage it had not ended after {1:0} s of game time.",
-            BotSpeed, BotMaxFrames * HeadlessHost.DefaultFrameSeconds * BotSpeed));
-        text.AppendLine(string.Format(CultureInfo.InvariantCulture, "Measured speed over the stages that ended: {0:0} game seconds per real second.", botGameSecondsPerRealSecond));
-        text.AppendLine();
-        Table(text, bot);
-        return text.ToString();
-    }
-
-    static void Table(StringBuilder text, List<StageResult> results)
-    {
-        text.AppendLine("| Stage | Result | Wave reached | Gold left | Hero health | Time (s) |");
-        text.AppendLine("|---|---|---|---|---|---|");
-        foreach (var r in results)
+        int seedCount = int.TryParse(Environment.GetEnvironmentVariable("ORVO_BALANCE_SEEDS"), out int n) && n > 0 ? n : BalanceReport.DefaultSeedCount;
+        var stages = Enumerable.Range(1, ConfigStage.MaxStage).ToList();
+        var jobs = stages.SelectMany(stage => Enumerable.Range(1, seedCount).Select(seed => (stage, seed))).ToList();
+        var buyer = new StageResult[jobs.Count];
+        var bot = new (StageResult Result, double RealSeconds)[stages.Count];
+        // Every run has its own host, so the runs go side by side.
+        Parallel.For(0, jobs.Count + stages.Count, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) }, i =>
         {
-            text.AppendLine(string.Format(CultureInfo.InvariantCulture, "| {0} | {1} | {2}/{3} | {4} | {5:0}/{6:0} | {7:0} |",
-                r.Stage, !r.Ended ? "unfinished" : r.Won ? "won" : "lost", r.WaveReached, r.TotalWaves, r.Gold, r.HeroHealth, r.HeroMaxHealth, r.Seconds));
-        }
+            if (i < jobs.Count)
+                buyer[i] = Play(jobs[i].stage, 1f, jobs[i].seed);
+            else
+                bot[i - jobs.Count] = PlayByBot(stages[i - jobs.Count]);
+        });
+        var report = new BalanceReport(seedCount, [.. buyer], [.. bot.Select(b => b.Result)], BotGameSecondsPerRealSecond(bot), ChapterOfStage());
+        string? path = Environment.GetEnvironmentVariable("ORVO_BALANCE_REPORT");
+        if (!string.IsNullOrEmpty(path))
+            report.Write(path, BotSpeed, BotMaxFrames * HeadlessHost.DefaultFrameSeconds * BotSpeed);
+
+        var misses = report.MissedTargets().ToList();
+        Assert.True(misses.Count == 0, string.Join("\n", misses));
+    }
+
+    static Dictionary<int, int> ChapterOfStage()
+    {
+        using var game = new TestGame();
+        Assert.True(ConfigManager.Init());
+        return ConfigManager.Stage!.Records.ToDictionary(r => r.Stage, r => r.Chapter);
+    }
+
+    // The speed counts the stages that came to an end: a bot waiting in a prepare phase steps cheap frames.
+    static double BotGameSecondsPerRealSecond((StageResult Result, double RealSeconds)[] runs)
+    {
+        var battles = runs.Where(r => r.Result.Ended).ToList();
+        return battles.Sum(r => r.Result.Seconds) / Math.Max(0.001, battles.Sum(r => r.RealSeconds));
     }
 }
