@@ -87,6 +87,15 @@ public sealed partial class UIPopupManager : Component
             throw new KeyNotFoundException(name + " Not found popup in database!");
         }
         var obj = link.template();
+        try
+        {
+            PartCheck.Require(obj, $"Popup '{name}'");
+        }
+        catch (InvalidOperationException)
+        {
+            SceneObject.Destroy(obj);
+            throw;
+        }
         var controller = obj.GetComponent<UIPopupController>();
         if (controller is null)
         {
