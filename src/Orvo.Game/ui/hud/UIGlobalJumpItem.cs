@@ -24,7 +24,7 @@ public abstract class UIGlobalJumpItem : UIGlobalObjectAnim
         public SceneObject? Effect;
     }
 
-    public RectTransformDoJump? _jumpComp;
+    public RectTransformDoJump _jumpComp = null!;
     public float _scaleTime = 1f;
     public float _jumpTime = 1f;
     public int _jumpPower = 3;
@@ -89,5 +89,5 @@ public abstract class UIGlobalJumpItem : UIGlobalObjectAnim
     }
 
     protected Task Jump(Vector3 from, Vector3 to) =>
-        _jumpComp?.PlayAsync(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y), _jumpTime, 0f, _jumpPower, 1, _jumpEase, true) ?? Task.CompletedTask;
+        _jumpComp.PlayAsync(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y), _jumpTime, 0f, _jumpPower, 1, _jumpEase, true);
 }

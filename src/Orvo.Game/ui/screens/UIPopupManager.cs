@@ -14,7 +14,7 @@ public sealed partial class UIPopupManager : Component
     [NonSerialized] public UIPopupDatabase database = new();
 
     /// The popup layer: the parent of every popup.
-    public SceneObject? popupsContainer;
+    public SceneObject popupsContainer = null!;
 
     [NonSerialized] readonly Dictionary<string, UIPopup?> _dictPopup = new(StringComparer.Ordinal);
     [NonSerialized] readonly Dictionary<string, UIPopupController?> _dictPopupControllers = new(StringComparer.Ordinal);
@@ -104,7 +104,7 @@ public sealed partial class UIPopupManager : Component
             throw new InvalidOperationException(name + " doesn't have component UIPopupController!");
         }
         controller.Initialize(this);
-        obj.Transform.SetParent(popupsContainer?.Transform, keepWorldPose: false);
+        obj.Transform.SetParent(popupsContainer.Transform, keepWorldPose: false);
         // Templates are built switched off so that nothing of them runs before they sit under the layer.
         if (!obj.ActiveSelf)
             obj.SetActive(true);
