@@ -15,8 +15,8 @@ public sealed class Map : Component, IEnergyBattleMap, IEnergyCarrierRoad
 {
     public const string MainCharacterUnitId = "ManKing";
 
-    [SerializeField] internal Transform? _bgChapterTransform;
-    [SerializeField] internal Transform? _bgColorTransform;
+    [SerializeField] internal Transform _bgChapterTransform = null!;
+    [SerializeField] internal Transform _bgColorTransform = null!;
     [SerializeField] internal HeroId _mainCharacterId = HeroId.HumanKing;
     public Transform? wallLeft;
     public Transform? wallRight;
@@ -76,9 +76,9 @@ public sealed class Map : Component, IEnergyBattleMap, IEnergyCarrierRoad
     public void Setup(string mapId, Color bgColor)
     {
         RefreshWallBounds();
-        if (_bgChapterTransform?.SceneObject.GetComponent<SpriteRenderer>() is { } picture)
+        if (_bgChapterTransform.SceneObject.GetComponent<SpriteRenderer>() is { } picture)
             picture.Sprite = VelkorResourceManager.Instance?.GetMapBackground(mapId);
-        if (_bgColorTransform?.SceneObject.GetComponent<SpriteRenderer>() is { } colour)
+        if (_bgColorTransform.SceneObject.GetComponent<SpriteRenderer>() is { } colour)
             colour.Color = bgColor;
     }
 

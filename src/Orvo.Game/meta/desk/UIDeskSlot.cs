@@ -10,14 +10,14 @@ namespace Orvo.Game.Meta.Desk;
 /// One of the three desk slots: a troop card or an empty place. In swap mode a tap puts the waiting troop here.
 public sealed class UIDeskSlot : Component
 {
-    public UIDeskUnitPopup? _popup;
+    public UIDeskUnitPopup _popup = null!;
     public UIDeskTroopItem? _troopItem;
     public int _index;
     public SceneObject? _tglHasTroop;
     public SceneObject? _tglEmpty;
-    public UiParticles? _fxDeploy;
-    public SceneObject? _glowFX;
-    public Button? _button;
+    public UiParticles _fxDeploy = null!;
+    public SceneObject _glowFX = null!;
+    public Button _button = null!;
 
     [NonSerialized] TroopRole _troopId;
 
@@ -25,9 +25,9 @@ public sealed class UIDeskSlot : Component
 
     public TroopRole TroopRole => _troopId;
 
-    public bool IsGlowing => _glowFX?.ActiveSelf == true;
+    public bool IsGlowing => _glowFX.ActiveSelf == true;
 
-    protected override void OnCreate() => _button?.OnClick.AddListener(OnSlotClick);
+    protected override void OnCreate() => _button.OnClick.AddListener(OnSlotClick);
 
     public void Setup()
     {
@@ -50,8 +50,6 @@ public sealed class UIDeskSlot : Component
 
     public void ShowDeployFX()
     {
-        if (_fxDeploy is null)
-            return;
         _fxDeploy.Stop();
         _fxDeploy.Play();
     }

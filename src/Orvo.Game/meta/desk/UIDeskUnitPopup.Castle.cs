@@ -25,7 +25,7 @@ public sealed partial class UIDeskUnitPopup
         MetaKit.Show(_btnCastleUpgrade, nextCastle is not null);
         if (nextCastle is not null)
         {
-            _txtCastleCost?.Setup(nextCastle.Cost, coin);
+            _txtCastleCost.Setup(nextCastle.Cost, coin);
             MetaKit.SetInteractable(_btnCastleUpgrade, MetaPayment.IsAffordable(nextCastle.Cost, coin));
         }
 

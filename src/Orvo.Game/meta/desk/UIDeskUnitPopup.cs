@@ -22,13 +22,13 @@ public sealed partial class UIDeskUnitPopup : UIPopup
     public Button? _btnCastleUpgrade;
     public Button? _btnCastleHPUpgrade;
     public UITextCost? _txtCost;
-    public UITextCost? _txtCastleCost;
+    public UITextCost _txtCastleCost = null!;
     public List<UIDeskSlot> _lstSlot = [];
     public ListItemGenerator? _lstTroopGenerator;
     public UIDeskTroopItem? _swappingUnit;
     public ListItemGenerator? _lstInventoryGenerator;
     public SceneObject? _tglList;
-    public Text? _txtListHint;
+    public Text _txtListHint = null!;
     public SceneObject? _tglSwappingPanel;
     public SceneObject? _tglInventory;
     public SceneObject? _tabsPanel;

@@ -16,13 +16,13 @@ public sealed class UIEquipmentItem : Component
 {
     public Image? _icon;
     public Text? _txtLevel;
-    public Image? _imgRarity;
-    public Image? _imgType;
-    public SceneObject? _objEquipped;
+    public Image _imgRarity = null!;
+    public Image _imgType = null!;
+    public SceneObject _objEquipped = null!;
     public SceneObject? _notiUpgrade;
-    public SceneObject? _objCheck;
+    public SceneObject _objCheck = null!;
     public bool _showEquipped = true;
-    public Button? _button;
+    public Button _button = null!;
 
     [NonSerialized] EquipItemInfo? _info;
     [NonSerialized] public Action<EquipItemInfo?>? OnTap;
@@ -30,7 +30,7 @@ public sealed class UIEquipmentItem : Component
     public EquipItemInfo? Info => _info;
 
     // Subscribed here rather than by the builder, so a copy made from a row template taps its own piece.
-    protected override void OnCreate() => _button?.OnClick.AddListener(OnBtnClick);
+    protected override void OnCreate() => _button.OnClick.AddListener(OnBtnClick);
 
     public void Setup(EquipItemInfo? info)
     {
@@ -52,7 +52,7 @@ public sealed class UIEquipmentItem : Component
             _imgType.Sprite = resources?.GetEquipmentTypeIcon(type);
             _imgType.SceneObject.SetActive(type != EquipmentType.None);
         }
-        _objEquipped?.SetActive(_showEquipped && IsWorn(shown.Uid));
+        _objEquipped.SetActive(_showEquipped && IsWorn(shown.Uid));
     }
 
     static bool IsWorn(string? uid)
@@ -63,7 +63,7 @@ public sealed class UIEquipmentItem : Component
 
     public void SetUpgradeDot(bool show) => _notiUpgrade?.SetActive(show);
 
-    public void SetCheck(bool show) => _objCheck?.SetActive(show);
+    public void SetCheck(bool show) => _objCheck.SetActive(show);
 
     public void OnBtnClick() => OnTap?.Invoke(_info);
 }

@@ -13,10 +13,10 @@ namespace Orvo.Game.Meta.Equipment;
 public sealed class UIEquipmentMergePopup : UIPopup
 {
     public UIEquipmentItem? _curItem;
-    public UIEquipmentItem? _upgradeItem;
-    public SceneObject? _objUpgrade;
+    public UIEquipmentItem _upgradeItem = null!;
+    public SceneObject _objUpgrade = null!;
     public UIEquipmentGrid? _pickPanel;
-    public UIEquipmentFilterPanel? _filterPanel;
+    public UIEquipmentFilterPanel _filterPanel = null!;
     public SceneObject? _objFoodContainer;
     public List<UIEquipmentItem> _lstFoodItems = [];
     public SceneObject? _stgWarningText;
@@ -126,9 +126,9 @@ public sealed class UIEquipmentMergePopup : UIPopup
 
     void SetupUpgradeInfo()
     {
-        _objUpgrade?.SetActive(_curInfo != null);
+        _objUpgrade.SetActive(_curInfo != null);
         if (_curInfo is { } target)
-            _upgradeItem?.Setup(new EquipItemInfo { Id = target.Id, Level = target.Level, Rarity = target.Rarity + 1, Uid = "" });
+            _upgradeItem.Setup(new EquipItemInfo { Id = target.Id, Level = target.Level, Rarity = target.Rarity + 1, Uid = "" });
     }
 
     /// With a target: the target, then every other unworn piece of its id and rarity. Without: every piece
@@ -142,7 +142,7 @@ public sealed class UIEquipmentMergePopup : UIPopup
             list.AddRange(items.Where(i => !IsTarget(i) && i.Id == target.Id && i.Rarity == target.Rarity && !IsWorn(i)));
             return list;
         }
-        var type = _filterPanel?.CurType ?? EquipmentType.None;
+        var type = _filterPanel.CurType;
         return items.Where(i => !VelkorUtils.IsMaxEquipRarity(i.Rarity)
             && (type == EquipmentType.None || ConfigManager.Equipment?.GetById(i.Id)?.Type == type)).ToList();
     }

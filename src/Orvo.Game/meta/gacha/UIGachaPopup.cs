@@ -25,26 +25,26 @@ public sealed partial class UIGachaPopup : UIPopup
 
     static readonly CultureInfo EnUs = CultureInfo.GetCultureInfo("en-US");
 
-    public Button? _btnRoll1;
-    public Button? _btnRoll10;
-    public UITextCost? _txtCost1;
-    public UITextCost? _txtCost10;
-    public UITextCost? _txtTicketCostSingle;
-    public UITextCost? _txtTicketCostMulti;
-    public CanvasGroup? _grpButtonHolder;
-    public CanvasGroup? _grpResourceTabHolder;
+    public Button _btnRoll1 = null!;
+    public Button _btnRoll10 = null!;
+    public UITextCost _txtCost1 = null!;
+    public UITextCost _txtCost10 = null!;
+    public UITextCost _txtTicketCostSingle = null!;
+    public UITextCost _txtTicketCostMulti = null!;
+    public CanvasGroup _grpButtonHolder = null!;
+    public CanvasGroup _grpResourceTabHolder = null!;
     public float _fadeTime = 0.25f;
-    public SceneObject? _stgUnfree;
-    public SceneObject? _stgFree;
-    public SceneObject? _stgFree10Roll;
-    public SceneObject? _stgUnFree10Roll;
-    public Text? _txtPityCounterGuaranteeRare;
-    public Text? _txtPityCounterGuaranteeLegendary;
-    public Text? _txtTickets;
-    public Text? _txtGems;
+    public SceneObject _stgUnfree = null!;
+    public SceneObject _stgFree = null!;
+    public SceneObject _stgFree10Roll = null!;
+    public SceneObject _stgUnFree10Roll = null!;
+    public Text _txtPityCounterGuaranteeRare = null!;
+    public Text _txtPityCounterGuaranteeLegendary = null!;
+    public Text _txtTickets = null!;
+    public Text _txtGems = null!;
     public string _bannerId = nameof(Banner.GachaBanner01);
     public Banner CurrentBanner = Banner.GachaBanner01;
-    public PopupStaggerScaleDynamic? _staggerAnimation;
+    public PopupStaggerScaleDynamic _staggerAnimation = null!;
 
     [NonSerialized] bool _isDrawing;
     [NonSerialized] VelkorCurrency? _gem;
@@ -67,9 +67,9 @@ public sealed partial class UIGachaPopup : UIPopup
         SetupButtonsInfo();
         RefreshPityDisplay(_bannerId);
         SetupFreeCostDisplay();
-        _staggerAnimation?.Begin();
-        _staggerAnimation?.RebuildFromInspectorTargets();
-        _staggerAnimation?.End();
+        _staggerAnimation.Begin();
+        _staggerAnimation.RebuildFromInspectorTargets();
+        _staggerAnimation.End();
     }
 
     protected override void OnHiding()
@@ -96,10 +96,10 @@ public sealed partial class UIGachaPopup : UIPopup
         var (single, multi) = Manager?.Gacha?.GetBannerPrice(_bannerId) ?? (0, 0);
         double gem = _gem?.Value ?? 0;
         int tickets = Tickets;
-        _txtCost1?.Setup(single, gem);
-        _txtCost10?.Setup(multi, gem);
-        _txtTicketCostSingle?.Setup(1, tickets);
-        _txtTicketCostMulti?.Setup(10, tickets);
+        _txtCost1.Setup(single, gem);
+        _txtCost10.Setup(multi, gem);
+        _txtTicketCostSingle.Setup(1, tickets);
+        _txtTicketCostMulti.Setup(10, tickets);
         if (_btnRoll1 != null)
             _btnRoll1.Interactable = _gem?.IsEnough(single) == true || tickets > 0;
         if (_btnRoll10 != null)
@@ -113,10 +113,10 @@ public sealed partial class UIGachaPopup : UIPopup
     public void SetupFreeCostDisplay()
     {
         var (single, ten) = Manager?.Gacha?.IsFreePullAvailable() ?? (false, false);
-        _stgFree?.SetActive(single);
-        _stgUnfree?.SetActive(!single);
-        _stgFree10Roll?.SetActive(ten);
-        _stgUnFree10Roll?.SetActive(!ten);
+        _stgFree.SetActive(single);
+        _stgUnfree.SetActive(!single);
+        _stgFree10Roll.SetActive(ten);
+        _stgUnFree10Roll.SetActive(!ten);
     }
 
     public void RefreshPityDisplay(string id)
@@ -188,7 +188,7 @@ public sealed partial class UIGachaPopup : UIPopup
 
     void Fade(float alpha)
     {
-        _grpButtonHolder?.DoFade(alpha, _fadeTime);
-        _grpResourceTabHolder?.DoFade(alpha, _fadeTime);
+        _grpButtonHolder.DoFade(alpha, _fadeTime);
+        _grpResourceTabHolder.DoFade(alpha, _fadeTime);
     }
 }

@@ -53,7 +53,7 @@ public sealed class UIWinPopup : UIPopup
         }
     }
 
-    public ListItemGenerator? _lstItemGen;
+    public ListItemGenerator _lstItemGen = null!;
     public PopupStaggerScaleDynamic? _popupStaggerScaleDynamic;
     public string _sfxVictory = "sfx_victory";
 
@@ -76,7 +76,7 @@ public sealed class UIWinPopup : UIPopup
 
     public void SetupReward()
     {
-        var list = _lstItemGen?.SceneObject;
+        var list = _lstItemGen.SceneObject;
         if (_param is not { Stage: > 0 } param)
         {
             list?.SetActive(false);
@@ -92,7 +92,7 @@ public sealed class UIWinPopup : UIPopup
         }
         list?.SetActive(true);
         param.Grant().Forget();
-        var widgets = _lstItemGen?.Setup<UIVelkorItem>(rewards.Count) ?? [];
+        var widgets = _lstItemGen.Setup<UIVelkorItem>(rewards.Count) ?? [];
         for (int i = 0; i < widgets.Count; i++)
         {
             if (widgets[i] is not { } widget)

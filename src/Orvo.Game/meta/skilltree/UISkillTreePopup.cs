@@ -12,8 +12,8 @@ public sealed class UISkillTreePopup : UIPopup
 {
     public const string NodeTemplate = "SkillNode";
 
-    public ListView? _skillGenerator;
-    public UISkillTreeItemInfo? _itemInfo;
+    public ListView _skillGenerator = null!;
+    public UISkillTreeItemInfo _itemInfo = null!;
     public Widgets.PopupStaggerScaleDynamic? _popupStaggerScaleDynamic;
 
     [NonSerialized] bool _isInited;
@@ -46,8 +46,8 @@ public sealed class UISkillTreePopup : UIPopup
     public void Refresh()
     {
         SetupListView();
-        _skillGenerator?.ScrollToIndex(Math.Max(0, UnlockedCount - 1), 0.5f);
-        _itemInfo?.Refresh();
+        _skillGenerator.ScrollToIndex(Math.Max(0, UnlockedCount - 1), 0.5f);
+        _itemInfo.Refresh();
     }
 
     void SetupListView()

@@ -10,8 +10,8 @@ namespace Orvo.Game.Meta.Widgets;
 /// Hands out pooled floating labels and places them over points of the world.
 public sealed class UIFloatingTextManager : Component
 {
-    public UIFloatingText? _template;
-    public Transform? _container;
+    public UIFloatingText _template = null!;
+    public Transform _container = null!;
     public Canvas? _canvas;
     public Camera? _worldCamera;
 

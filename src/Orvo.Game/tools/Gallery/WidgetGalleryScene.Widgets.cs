@@ -125,6 +125,6 @@ public static partial class WidgetGalleryScene
         driver.Chest = chest.RectTransform;
 
         UiBuild.Text(card, "", new Vector2(CardWidth - 60f, 50f), new Vector2(0f, -100f), 30f, UiTheme.TextMuted, name: "Status");
-        driver.Status = card.Find("Status")?.SceneObject.GetComponent<Text>();
+        driver.Status = card.Find("Status")?.SceneObject.GetComponent<Text>()!;
     }
 }

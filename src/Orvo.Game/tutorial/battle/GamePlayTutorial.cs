@@ -32,18 +32,18 @@ public sealed class GamePlayTutorial : Component, IGamePlayTutorial
     }
 
     public List<TutorialData> _lstTutorialData = [];
-    public DragTutorial? _dragTutorial;
-    public UIRotateTutorial? _rotateTutorial;
-    public StartBattleTutorial? _startBattleTutorial;
-    public PipeRotateTutorial? _pipeRotateTutorial;
-    public RerollTapTutorial? _rerollTapTutorial;
+    public DragTutorial _dragTutorial = null!;
+    public UIRotateTutorial _rotateTutorial = null!;
+    public StartBattleTutorial _startBattleTutorial = null!;
+    public PipeRotateTutorial _pipeRotateTutorial = null!;
+    public RerollTapTutorial _rerollTapTutorial = null!;
 
     protected override void OnCreate()
     {
-        _startBattleTutorial?.SceneObject.SetActive(false);
-        _rotateTutorial?.SceneObject.SetActive(false);
-        _dragTutorial?.ObjContent?.SetActive(false);
-        _rerollTapTutorial?.SceneObject.SetActive(false);
+        _startBattleTutorial.SceneObject.SetActive(false);
+        _rotateTutorial.SceneObject.SetActive(false);
+        _dragTutorial.ObjContent?.SetActive(false);
+        _rerollTapTutorial.SceneObject.SetActive(false);
     }
 
     /// The run of the current prepare phase; the battle driver starts it without waiting. A failure is logged

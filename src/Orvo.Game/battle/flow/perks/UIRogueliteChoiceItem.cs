@@ -12,27 +12,26 @@ public sealed class UIRogueliteChoiceItem : Component
 {
     [SerializeField] internal UIRogueliteChoicePopup? _uiPopup;
     [SerializeField] internal UIRogueliteRarity? _uiRarity;
-    [SerializeField] internal UIRogueliteStar? _uiStar;
+    [SerializeField] internal UIRogueliteStar _uiStar = null!;
     [SerializeField] internal Image? _imgIcon;
-    [SerializeField] internal Text? _txtDescription;
+    [SerializeField] internal Text _txtDescription = null!;
     [NonSerialized] internal RogueliteChoiceId _id;
 
     public RogueliteChoiceId Id => _id;
 
-    public string Description => _txtDescription?.Value ?? "";
+    public string Description => _txtDescription.Value ?? "";
 
     public void Setup(RogueliteChoiceId id)
     {
         _id = id;
         int star = (GamePlayManager.Instance?.BuffManager?.GetPerkBuff(id)?.Star ?? 0) + 1;
-        _uiStar?.Set(star);
+        _uiStar.Set(star);
         if (ConfigManager.RogueliteChoice?.GetRogueliteChoice(id) is not { } row)
             return;
         _uiRarity?.Set(row.Rarity);
         if (_imgIcon is not null)
             _imgIcon.Sprite = VelkorResourceManager.Instance?.GetCommonIcon(row.Icon);
-        if (_txtDescription is not null)
-            _txtDescription.Value = row.GetDescription(star);
+        _txtDescription.Value = row.GetDescription(star);
     }
 
     public void OnBtnClick()

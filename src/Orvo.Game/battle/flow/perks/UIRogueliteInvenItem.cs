@@ -9,7 +9,7 @@ namespace Orvo.Game.Battle.Flow.Perks;
 /// One slot of the held perks; a slot with a perk opens its info.
 public sealed class UIRogueliteInvenItem : Component
 {
-    [SerializeField] internal SceneObject? _objContent;
+    [SerializeField] internal SceneObject _objContent = null!;
     [SerializeField] internal UIRogueliteRarity? _uiRarity;
     [SerializeField] internal Image? _imgIcon;
     [NonSerialized] PerkBuff? _perkBuff;
@@ -19,7 +19,7 @@ public sealed class UIRogueliteInvenItem : Component
     public void Setup(PerkBuff? perkBuff)
     {
         _perkBuff = perkBuff;
-        _objContent?.SetActive(perkBuff is not null);
+        _objContent.SetActive(perkBuff is not null);
         if (perkBuff is null || ConfigManager.RogueliteChoice?.GetRogueliteChoice(perkBuff.Id) is not { } row)
             return;
         _uiRarity?.Set(row.Rarity);

@@ -99,22 +99,22 @@ public sealed partial class UIPanelUnitChoice
                 _objBtnReroll!.SetActive(false);
             }
         }
-        _sellButton?.ShowWithAnimation(sellCost);
+        _sellButton.ShowWithAnimation(sellCost);
     }
 
     public void CheckSellDrag(Vector2 screen)
     {
-        if (_sellButton is not null && _sellButton.SceneObject.ActiveInHierarchy)
+        if (_sellButton.SceneObject.ActiveInHierarchy)
             _sellButton.CheckDragging(screen);
     }
 
     public bool IsInsideSellButton => _sellButton is not null && _sellButton.SceneObject.ActiveInHierarchy && _sellButton.IsInsideSellButton();
 
-    public void CompleteSell() => _sellButton?.CompleteSell();
+    public void CompleteSell() => _sellButton.CompleteSell();
 
     public void HideSellButton()
     {
-        _sellButton?.HideWithAnimation();
+        _sellButton.HideWithAnimation();
         if (!_rerollVisibleBeforeDrag || _objBtnReroll is null)
             return;
         _objBtnReroll.SetActive(true);

@@ -21,9 +21,9 @@ public sealed partial class UIPanelUnitChoice : Component
     public static readonly IReadOnlyList<BlockUnitType> EnergyPathPipeShopTypes = [BlockUnitType.PathPipeStraight, BlockUnitType.PathPipeCorner];
 
     [SerializeField] internal Canvas? _canvas;
-    [SerializeField] internal Camera? _worldCamera;
+    [SerializeField] internal Camera _worldCamera = null!;
     [SerializeField] internal RectTransform? _rectTransform;
-    [SerializeField] internal RectTransform? _rTransPanelBg;
+    [SerializeField] internal RectTransform _rTransPanelBg = null!;
     [SerializeField] internal List<UIPanelUnitChoiceItem> _items = [];
     [SerializeField] internal Text? _txtRerollCost;
     [SerializeField] internal SceneObject? _objBtnReroll;
@@ -34,9 +34,9 @@ public sealed partial class UIPanelUnitChoice : Component
     [SerializeField] internal Color _colorNotEnoughGold = new(1f, 0f, 0f, 1f);
     [SerializeField] internal float _yPosShow = -300f;
     [SerializeField] internal float _yPosHide = -900f;
-    [SerializeField] internal UIPunchScaleEffect? _btnPlayPunchEffect;
-    [SerializeField] internal UIPunchScaleEffect? _btnRerollPunchEffect;
-    [SerializeField] internal UISellButton? _sellButton;
+    [SerializeField] internal UIPunchScaleEffect _btnPlayPunchEffect = null!;
+    [SerializeField] internal UIPunchScaleEffect _btnRerollPunchEffect = null!;
+    [SerializeField] internal UISellButton _sellButton = null!;
     [SerializeField] internal SceneObject? _objRotateTip;
     [SerializeField] internal bool _useEnergyWeaponShop = true;
     [SerializeField] internal List<CheatData> _lstCheatData = [];
@@ -68,9 +68,9 @@ public sealed partial class UIPanelUnitChoice : Component
 
     public int RerollCount => _rerollCount;
 
-    public bool IsPlayPulsing => _btnPlayPunchEffect?.Enabled == true;
+    public bool IsPlayPulsing => _btnPlayPunchEffect.Enabled == true;
 
-    public bool IsRerollPulsing => _btnRerollPunchEffect?.Enabled == true;
+    public bool IsRerollPulsing => _btnRerollPunchEffect.Enabled == true;
 
     RectTransform? PanelRect => _rectTransform ?? Transform as RectTransform;
 
