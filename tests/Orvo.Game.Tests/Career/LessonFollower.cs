@@ -15,6 +15,9 @@ public sealed class LessonFollower(Pointer pointer, Func<HeadlessHost> host)
     /// Frames a drop is given to settle before the next look.
     const float SettleSeconds = 0.5f;
 
+    /// Taps and drags made so far.
+    public int Moves { get; private set; }
+
     GamePlayTutorial? Lessons => host().Scenes.FindFirst<GamePlayTutorial>();
 
     static UIPanelUnitChoice Shop => GamePlayManager.Instance?.UIPanelUnitChoice ?? throw new InvalidOperationException("No shop in the battle");
@@ -39,12 +42,14 @@ public sealed class LessonFollower(Pointer pointer, Func<HeadlessHost> host)
     /// Does the step shown, if one is; true when it acted.
     public bool TryFollow()
     {
-        if (Lessons is not { } lessons)
+        if (Lessons is not { } lessons || MenuPlayer.IsLoading)
             return false;
         if (lessons._dragTutorial is { ObjContent: { ActiveInHierarchy: true } } drag)
         {
             var goal = Pointer.Center(drag._goalRect ?? throw new InvalidOperationException("The drag lesson has no goal marker"));
-            pointer.Drag(SlotCenter(OpenSlot()), goal);
+            var slot = OpenSlot();
+            pointer.Drag(SlotCenter(slot), goal, View(slot));
+            Moves++;
             host().StepSeconds(SettleSeconds);
             return true;
         }
@@ -52,6 +57,7 @@ public sealed class LessonFollower(Pointer pointer, Func<HeadlessHost> host)
         if (button is null)
             return false;
         pointer.Tap(button);
+        Moves++;
         host().StepSeconds(SettleSeconds);
         return true;
     }
@@ -60,6 +66,10 @@ public sealed class LessonFollower(Pointer pointer, Func<HeadlessHost> host)
     static UIPanelUnitChoiceItem OpenSlot() =>
         Shop.Items.SingleOrDefault(s => s.SceneObject.ActiveInHierarchy && (s.UIBlockUnit is { TutorialLockDrag: false, IsDropped: false } || s.UITetrisShapeObject is { TutorialLockDrag: false, IsDropped: false }))
         ?? throw new InvalidOperationException("The drag lesson shows its hand but leaves no shop slot to drag from");
+
+    /// The piece view a slot offers, which a press on the slot must reach.
+    public static Engine.Objects.SceneObject View(UIPanelUnitChoiceItem slot) =>
+        (slot.UIBlockUnit as UIPuzzleObject ?? slot.UITetrisShapeObject)?.SceneObject ?? throw new InvalidOperationException($"Shop slot {slot.Index} offers nothing");
 
     public static Vector2 SlotCenter(UIPanelUnitChoiceItem slot) =>
         slot.UIBlockUnit is { } pipe ? pipe.GetScreenCenter()

@@ -29,23 +29,27 @@ public sealed class Pointer(Func<HeadlessHost> host)
     public void Tap(Button button)
     {
         var at = Center((RectTransform)button.Transform);
-        var under = UiAt(at);
-        if (under is null || !IsWithin(under, button.SceneObject))
-            throw new InvalidOperationException($"A tap on {Path(button.SceneObject)} lands on {(under is null ? "nothing" : Path(under))}");
+        ExpectUnder(at, button.SceneObject);
         Tap(at);
     }
 
-    public void Tap(Vector2 screen)
+    /// Taps a point; with <paramref name="onto"/>, fails unless the tap lands on that object or within it.
+    public void Tap(Vector2 screen, SceneObject? onto = null)
     {
+        if (onto is not null)
+            ExpectUnder(screen, onto);
         Host.PressPointer(screen);
         Host.StepFrame();
         Host.ReleasePointer(screen);
         Host.StepFrame();
     }
 
-    /// Presses, moves in even steps and releases, one frame a step.
-    public void Drag(Vector2 from, Vector2 to)
+    /// Presses, moves in even steps and releases, one frame a step; with <paramref name="from"/>'s object given,
+    /// fails unless the press lands on it.
+    public void Drag(Vector2 from, Vector2 to, SceneObject? onto = null)
     {
+        if (onto is not null)
+            ExpectUnder(from, onto);
         Host.PressPointer(from);
         Host.StepFrame();
         for (int i = 1; i <= StepsPerDrag; i++)
@@ -55,6 +59,13 @@ public sealed class Pointer(Func<HeadlessHost> host)
         }
         Host.ReleasePointer(to);
         Host.StepFrame();
+    }
+
+    void ExpectUnder(Vector2 screen, SceneObject target)
+    {
+        var under = UiAt(screen);
+        if (under is null || !IsWithin(under, target))
+            throw new InvalidOperationException($"A press on {Path(target)} lands on {(under is null ? "nothing" : Path(under))}");
     }
 
     static bool IsWithin(SceneObject hit, SceneObject target)
