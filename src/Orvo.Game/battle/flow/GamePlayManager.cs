@@ -45,6 +45,7 @@ public sealed partial class GamePlayManager : EnergyPuzzleDriver<GamePlayManager
     [SerializeField] internal EnergyPuzzleV2Controller? _energyPuzzleV2;
     [SerializeField] internal PuzzleGridLayoutProfileDatabase? _puzzleGridLayoutProfile;
     [SerializeField] internal string _singlePuzzleGridPrefabName = DefaultGridTemplateName;
+    [SerializeField] internal UITrashCan? _trashCan;
 
     [NonSerialized] Grid.PuzzleGrid? _puzzleGrid;
     [NonSerialized] Map? _map;
@@ -77,6 +78,9 @@ public sealed partial class GamePlayManager : EnergyPuzzleDriver<GamePlayManager
     public Camera? WorldCamera => _worldCamera;
 
     public MergeLineOverlay? MergeLineOverlay => _mergeLineOverlay;
+
+    /// The drop target that removes a dragged piece; only the stage-map editor has one.
+    public UITrashCan? TrashCan => _trashCan;
 
     public BuffManager? BuffManager => _buffManager;
 
@@ -171,6 +175,20 @@ public sealed partial class GamePlayManager : EnergyPuzzleDriver<GamePlayManager
             VelkorAnalyticsManager.TutorialStepStarted(1);
         else if (gameConfig.Stage == 2)
             VelkorAnalyticsManager.TutorialStepStarted(3);
+        return true;
+    }
+
+    /// The stage-map editor's battlefield: the cameras, the pools and a grid of the tool's size with its map and
+    /// hero, in its prepare phase, with the shop hidden. No waves, no gold and no energy puzzle. Whether the
+    /// battlefield could be built (the grid's set-up says why not).
+    public bool SetupToolMap(ToolConfig toolConfig)
+    {
+        InitCamera();
+        InitPool();
+        if (!SetupGrid(toolConfig.Row, toolConfig.Column, toolConfig.MapId, toolConfig.BgColor, null))
+            return false;
+        _puzzleGrid!.OnPrepareWave();
+        _uiUnitChoice?.SceneObject.SetActive(false);
         return true;
     }
 

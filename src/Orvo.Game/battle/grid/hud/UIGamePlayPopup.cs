@@ -110,6 +110,14 @@ public sealed class UIGamePlayPopup : UIPopup
 
     public void OnRogueliteLevelUp(int level) { }
 
+    /// The experience a level starts at (its row's), or 0 for a level the table does not have.
+    public static int GetTotalExpForLevel(int level) => ConfigManager.RogueliteLevel?.GetLevel(level)?.Exp ?? 0;
+
+    public static int GetLevelFromTotalExp(int exp) => ConfigManager.RogueliteLevel?.GetLevelByExp(exp) ?? 0;
+
+    /// True from the table's last level on; every level is the last of a table that is not loaded.
+    public static bool IsMaxLevel(int level) => level >= (ConfigManager.RogueliteLevel?.Records.Count ?? 0);
+
     public void ShowBossWave(bool show)
     {
         _objBoss?.SetActive(show);
