@@ -56,6 +56,8 @@ public sealed class Career : IDisposable
 
     public MenuPlayer Menu => _menu;
 
+    public ShopPlayer Shop => _shop;
+
     /// Plays the stages from the first up to <paramref name="lastStage"/>, or until one is lost every try.
     public void Play(int lastStage)
     {
@@ -153,15 +155,18 @@ public sealed class Career : IDisposable
     {
         var data = PlayerDataManager.Instance!;
         var tutorial = data.Tutorial!;
-        return string.Format(CultureInfo.InvariantCulture, "completed stage {0}, coins {1}, gems {2}, lessons done: factory {3}, equipment {4}, blessing {5}, quest {6}",
-            data.Profile!.GetCompletedStage(), data.Coin!.Value, data.Gem!.Value,
+        var currencies = Enum.GetValues<CurrencyName>().Where(c => c != CurrencyName.None)
+            .Select(c => string.Format(CultureInfo.InvariantCulture, "{0} {1}", c, data.GetCurrency(c)!.Value));
+        return string.Format(CultureInfo.InvariantCulture, "completed stage {0}, {1}, lessons done: factory {2}, equipment {3}, blessing {4}, quest {5}",
+            data.Profile!.GetCompletedStage(), string.Join(", ", currencies),
             tutorial.IsCompleteFactory(), tutorial.IsCompleteEquipment(), tutorial.IsCompleteBlessing(), tutorial.IsCompleteQuest());
     }
 
     void RunUntil(Func<bool> done, int maxFrames, string what) => _game.RunUntil(done, maxFrames, what);
 
-    /// The per-stage table, in markdown.
-    public string Table()
+    /// The per-stage table, in markdown, up to <paramref name="lastStage"/>: a stage the road did not reach
+    /// says so.
+    public string Table(int lastStage)
     {
         var text = new StringBuilder();
         text.AppendLine("| Stage | Result | Tries | Waves | Hero health | Moves | Game seconds |");
@@ -171,6 +176,8 @@ public sealed class Career : IDisposable
             text.AppendLine(string.Format(CultureInfo.InvariantCulture, "| {0} | {1} | {2} | {3}/{4} | {5:0}/{6:0} | {7} | {8:0} |",
                 r.Stage, r.Won ? "won" : "lost", r.Tries, r.WavesCleared, r.TotalWaves, r.HeroHealth, r.HeroMaxHealth, r.Moves, r.Seconds));
         }
+        for (int stage = Results.Count + 1; stage <= lastStage; stage++)
+            text.AppendLine(string.Format(CultureInfo.InvariantCulture, "| {0} | not reached | | | | | |", stage));
         return text.ToString();
     }
 

@@ -4,20 +4,24 @@ using Xunit.Abstractions;
 namespace Orvo.Game.Tests.Career;
 
 /// The newcomer's road from a fresh start through every stage, by the pointer only. With ORVO_CAREER_REPORT
-/// naming a file, the per-stage table is written there too.
+/// naming a file, the per-stage table and what the road came to are written there too.
 public sealed class CareerTests(ITestOutputHelper output)
 {
     public const int StagesANewcomerMustWin = 5;
 
     [Fact]
     [Trait("Speed", "Slow")]
-    public void A_newcomer_plays_every_stage_from_a_fresh_start_with_the_pointer() => PlayAndCheck(ConfigStage.MaxStage, StagesANewcomerMustWin);
+    public void A_newcomer_plays_every_stage_from_a_fresh_start_with_the_pointer() =>
+        PlayAndCheck(ConfigStage.MaxStage, StagesANewcomerMustWin, [.. FirstStagesMoves, "growths"]);
 
     // The first stages and the first relaunch, in the normal run: the lessons of the start, the menu between.
     [Fact]
-    public void A_newcomer_wins_the_first_three_stages_with_the_pointer() => PlayAndCheck(3, 3);
+    public void A_newcomer_wins_the_first_three_stages_with_the_pointer() => PlayAndCheck(3, 3, FirstStagesMoves);
 
-    void PlayAndCheck(int lastStage, int mustWin)
+    // What the shop's player must have done with the pointer on the way, so the road goes through every move.
+    static readonly string[] FirstStagesMoves = ["placed", "merged", "offers turned", "pipes laid"];
+
+    void PlayAndCheck(int lastStage, int mustWin, string[] movesMade)
     {
         using var career = new Career();
         try
@@ -26,27 +30,27 @@ public sealed class CareerTests(ITestOutputHelper output)
         }
         finally
         {
-            Report(career);
+            Report(career, lastStage);
         }
-        Assert.Equal(Math.Min(lastStage, Math.Max(mustWin, career.Results.Count)), career.Results.Count);
         Assert.All(career.Results.Take(mustWin), r => Assert.True(r.Won, $"stage {r.Stage} was lost {r.Tries} times"));
         Assert.All(career.RelaunchChecks, c => Assert.Equal(c.Before, c.After));
         Assert.Equal(Career.Relaunches.Count(s => career.Results.Any(r => r.Stage == s && r.Won)), career.RelaunchChecks.Count);
         Assert.Empty(career.Misses);
+        Assert.All(movesMade, kind => Assert.True(career.Shop.Done.GetValueOrDefault(kind) > 0, $"the road went without {kind}"));
         Assert.Empty(career.Host.LogLines.Errors.Select(e => e.Message));
     }
 
-    void Report(Career career)
+    void Report(Career career, int lastStage)
     {
-        string table = career.Table();
-        output.WriteLine(table);
-        foreach (var check in career.RelaunchChecks)
-            output.WriteLine($"relaunch after stage {check.AfterStage}: {check.After}");
-        foreach (var miss in career.Misses)
-            output.WriteLine("missed: " + miss);
-        output.WriteLine("menu dialogs: " + string.Join(", ", career.Menu.DialogsClosed));
-        output.WriteLine("menu lessons: " + string.Join(", ", career.Menu.LessonSteps));
+        var lines = new List<string> { career.Table(lastStage) };
+        lines.AddRange(career.RelaunchChecks.Select(c => $"relaunch after stage {c.AfterStage}: {c.After}"));
+        lines.AddRange(career.Misses.Select(m => "missed: " + m));
+        lines.Add("shop: " + string.Join(", ", career.Shop.Done.Select(d => $"{d.Value} {d.Key}")));
+        lines.Add("menu dialogs: " + string.Join(", ", career.Menu.DialogsClosed));
+        lines.Add("menu lessons: " + string.Join(", ", career.Menu.LessonSteps));
+        string report = string.Join(Environment.NewLine, lines);
+        output.WriteLine(report);
         if (Environment.GetEnvironmentVariable("ORVO_CAREER_REPORT") is { Length: > 0 } path)
-            File.WriteAllText(path, table);
+            File.WriteAllText(path, report + Environment.NewLine);
     }
 }

@@ -25,6 +25,10 @@ public sealed class ShopPlayer(Pointer pointer, Func<HeadlessHost> host)
     /// Taps and drags made so far.
     public int Moves { get; private set; }
 
+    /// What the moves came to over the road, by kind: weapons placed and merged, pipes laid, offers turned,
+    /// rerolls and growths.
+    public SortedDictionary<string, int> Done { get; } = [];
+
     /// The moves that did not do what the board said they would, as text.
     public List<string> Misses { get; } = [];
 
@@ -79,14 +83,14 @@ public sealed class ShopPlayer(Pointer pointer, Func<HeadlessHost> host)
         foreach (var (slot, item) in Offers())
         {
             if (item.TryGetActiveEnergyWeaponShopData(out var weapon) && ShopChoices.MergeTarget(Driver, weapon!) is { } target)
-                return Buy(slot, item, target, item.UITetrisShapeObject!.PendingRotation, "merge " + weapon!.WeaponId);
+                return Buy(slot, item, target, item.UITetrisShapeObject!.PendingRotation, "merge " + weapon!.WeaponId) && Count("merged");
         }
         foreach (var (slot, item) in Offers())
         {
             if (!item.TryGetActiveEnergyWeaponShopData(out var weapon))
                 continue;
             if (ShopChoices.PoweredPlace(Driver, weapon!) is { } place)
-                return Buy(slot, item, place.OriginCell, place.Rotation, "place " + weapon!.WeaponId);
+                return Buy(slot, item, place.OriginCell, place.Rotation, "place " + weapon!.WeaponId) && Count("placed");
             weaponHadNoPlace = true;
         }
         foreach (var (slot, item) in Offers())
@@ -96,7 +100,7 @@ public sealed class ShopPlayer(Pointer pointer, Func<HeadlessHost> host)
                 if (!BuyPipe(slot, item, spot.Cell, spot.Direction))
                     continue;
                 _pipes++;
-                return true;
+                return Count("pipes laid");
             }
         }
         return false;
@@ -144,6 +148,7 @@ public sealed class ShopPlayer(Pointer pointer, Func<HeadlessHost> host)
         Tap("BtnReroll");
         if (Panel.RerollCount == before)
             return false;
+        Count("rerolls");
         _tried.Clear();
         return true;
     }
@@ -154,7 +159,7 @@ public sealed class ShopPlayer(Pointer pointer, Func<HeadlessHost> host)
             return false;
         int before = Driver.ExpandCount;
         Tap("BtnExpand");
-        return Driver.ExpandCount > before;
+        return Driver.ExpandCount > before && Count("growths");
     }
 
     void Tap(string button)
@@ -168,6 +173,7 @@ public sealed class ShopPlayer(Pointer pointer, Func<HeadlessHost> host)
     {
         pointer.Tap(LessonFollower.SlotCenter(item), LessonFollower.View(item));
         Moves++;
+        Count("offers turned");
         host().StepSeconds(0.1f);
     }
 
@@ -176,6 +182,12 @@ public sealed class ShopPlayer(Pointer pointer, Func<HeadlessHost> host)
         pointer.Drag(LessonFollower.SlotCenter(item), CellCenter(cell), LessonFollower.View(item));
         Moves++;
         host().StepSeconds(SettleSeconds);
+    }
+
+    bool Count(string what)
+    {
+        Done[what] = Done.GetValueOrDefault(what) + 1;
+        return true;
     }
 
     public static Vector2 CellCenter(EnergyCell cell)

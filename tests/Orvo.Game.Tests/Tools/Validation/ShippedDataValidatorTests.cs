@@ -37,17 +37,21 @@ public sealed class ShippedDataValidatorTests
         Assert.Contains(errors, e => e.Contains(expected, StringComparison.Ordinal));
     }
 
-    // A quest the table may offer must have something in the game that counts its action.
+    // A quest the table may offer, or ships enabled, must have something in the game that counts its action.
     [Fact]
     public void Every_action_a_quest_may_count_is_counted_somewhere_in_the_game()
     {
+        using var game = new TestGame();
+        Assert.True(ConfigManager.Init(), ConfigManager.LoadError);
+        var asked = ConfigManager.QuestAction!.Records.Where(r => r.Enable).Select(r => r.Action)
+            .Concat(Orvo.Game.Data.Config.ConfigQuestAction.CountedActions).ToHashSet();
         var counted = Directory.EnumerateFiles(Architecture.LayerReferences.GameSourceFolder(), "*.cs", SearchOption.AllDirectories)
             .SelectMany(f => System.Text.RegularExpressions.Regex.Matches(File.ReadAllText(f), @"AddQuestPoint\(nameof\(QuestAction\.(\w+)\)"))
             .Select(m => Enum.Parse<Orvo.Game.Data.QuestAction>(m.Groups[1].Value))
             .ToHashSet();
         // The points are added by the claims of the other quests.
         counted.Add(Orvo.Game.Data.QuestAction.CollectPoint);
-        Assert.Empty(Orvo.Game.Data.Config.ConfigQuestAction.CountedActions.Except(counted));
+        Assert.Empty(asked.Except(counted));
     }
 
     public static TheoryData<string> ShippedTables => [.. ConfigManager.GetAssetNames(isCPI: false)];
