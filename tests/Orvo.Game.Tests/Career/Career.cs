@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Orvo.Engine.Hosting;
+using Orvo.Engine.Logging;
 using Orvo.Game.Battle.Flow;
 using Orvo.Game.Battle.Grid;
 using Orvo.Game.Core.Scene;
@@ -30,6 +31,7 @@ public sealed class Career : IDisposable
     readonly LessonFollower _lessons;
     readonly ShopPlayer _shop;
     readonly MenuPlayer _menu;
+    readonly List<LogEntry> _earlierLines = [];
 
     public Career()
     {
@@ -55,6 +57,9 @@ public sealed class Career : IDisposable
     public IReadOnlyList<string> Misses => _shop.Misses;
 
     public MenuPlayer Menu => _menu;
+
+    /// Every line logged on the road, those of the games quit on the way first.
+    public IReadOnlyList<LogEntry> LogLines => [.. _earlierLines, .. Host.LogLines.Entries];
 
     public ShopPlayer Shop => _shop;
 
@@ -145,6 +150,7 @@ public sealed class Career : IDisposable
     {
         string before = Saved();
         _game.Flush();
+        _earlierLines.AddRange(Host.LogLines.Entries);
         _game.Restart();
         Host.Scenes.Load(GameSetup.MainScene);
         RunUntil(() => MenuHasData, MaxMenuFrames, $"the game to start again after stage {stage}");

@@ -1,3 +1,4 @@
+using Orvo.Engine.Logging;
 using Orvo.Game.Data.Config;
 using Xunit.Abstractions;
 
@@ -37,7 +38,7 @@ public sealed class CareerTests(ITestOutputHelper output)
         Assert.Equal(Career.Relaunches.Count(s => career.Results.Any(r => r.Stage == s && r.Won)), career.RelaunchChecks.Count);
         Assert.Empty(career.Misses);
         Assert.All(movesMade, kind => Assert.True(career.Shop.Done.GetValueOrDefault(kind) > 0, $"the road went without {kind}"));
-        Assert.Empty(career.Host.LogLines.Errors.Select(e => e.Message));
+        Assert.Empty(career.LogLines.Where(e => e.Level >= LogLevel.Error).Select(e => e.Message));
     }
 
     void Report(Career career, int lastStage)
@@ -47,6 +48,7 @@ public sealed class CareerTests(ITestOutputHelper output)
         lines.AddRange(career.Misses.Select(m => "missed: " + m));
         lines.Add("shop: " + string.Join(", ", career.Shop.Done.Select(d => $"{d.Value} {d.Key}")));
         lines.Add("menu dialogs: " + string.Join(", ", career.Menu.DialogsClosed));
+        lines.AddRange(career.LogLines.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message).Distinct().Select(w => "warning: " + w));
         lines.Add("menu lessons: " + string.Join(", ", career.Menu.LessonSteps));
         string report = string.Join(Environment.NewLine, lines);
         output.WriteLine(report);
