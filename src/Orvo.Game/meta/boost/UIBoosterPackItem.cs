@@ -22,7 +22,7 @@ public sealed class UIBoosterPackItem : Component
     public Image _sldProgress = null!;
     public Text? _tmpName;
     public Text _tmpDesc = null!;
-    public Text? _tmpLevel;
+    public Text _tmpLevel = null!;
     public Text _tmpProgress = null!;
     public Text _tmpCooldown = null!;
     public Text _tmpTimeLeft = null!;

@@ -11,10 +11,10 @@ namespace Orvo.Game.Meta.Desk;
 public sealed class UIDeskSlot : Component
 {
     public UIDeskUnitPopup _popup = null!;
-    public UIDeskTroopItem? _troopItem;
+    public UIDeskTroopItem _troopItem = null!;
     public int _index;
-    public SceneObject? _tglHasTroop;
-    public SceneObject? _tglEmpty;
+    public SceneObject _tglHasTroop = null!;
+    public SceneObject _tglEmpty = null!;
     public UiParticles _fxDeploy = null!;
     public SceneObject _glowFX = null!;
     public Button _button = null!;
@@ -37,7 +37,7 @@ public sealed class UIDeskSlot : Component
         MetaKit.Show(_tglEmpty, empty);
         MetaKit.Show(_tglHasTroop, !empty);
         if (!empty && troops?.GetTroopData(_troopId) is { } data)
-            _troopItem?.Setup(data);
+            _troopItem.Setup(data);
     }
 
     public void OnSlotClick()
@@ -45,7 +45,7 @@ public sealed class UIDeskSlot : Component
         if (_popup is { IsSwapMode: true })
             _popup.OnSwapSlot(_index);
         else if (_troopId != TroopRole.None)
-            _troopItem?.OnClick();
+            _troopItem.OnClick();
     }
 
     public void ShowDeployFX()

@@ -17,11 +17,11 @@ namespace Orvo.Game.Meta.Desk;
 public sealed class UIDeskTroopItem : Component
 {
     public UIDeskUnitPopup _popup = null!;
-    public Image? _bgRarity;
-    public Image? _bgLevelRarity;
+    public Image _bgRarity = null!;
+    public Image _bgLevelRarity = null!;
     public Image? _icon;
     public Text? _tmpName;
-    public Text? _tmpLevel;
+    public Text _tmpLevel = null!;
     public UIEvolveStar _star = null!;
     public SceneObject _fxCanUpgrade = null!;
     public SceneObject _fxCanEvolve = null!;

@@ -32,9 +32,9 @@ public sealed partial class UIDeskUnitPopup
         var nextHp = CanRaiseHealth(c, h) ? ConfigManager.CastleHPLevel?.GetCastleHPLevel(h + 1) : null;
         MetaKit.SetInteractable(_btnCastleHPUpgrade, nextHp is not null && MetaPayment.IsAffordable(nextHp.Cost, coin));
         if (nextHp is not null)
-            _txtCost?.Setup(nextHp.Cost, coin);
+            _txtCost.Setup(nextHp.Cost, coin);
         else
-            MetaKit.SetText(_txtCost?._txtCost, "MAX");
+            MetaKit.SetText(_txtCost._txtCost, "MAX");
     }
 
     // The castle level caps its health level.

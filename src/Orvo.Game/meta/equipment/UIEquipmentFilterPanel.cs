@@ -11,7 +11,7 @@ public sealed class UIEquipmentFilterPanel : Component
 {
     public SceneObject _stgCurAll = null!;
     public SceneObject _stgCurIcon = null!;
-    public Image? _imgIcon;
+    public Image _imgIcon = null!;
     public SceneObject _transBubble = null!;
 
     [NonSerialized] EquipmentType _curType;

@@ -16,7 +16,7 @@ public sealed class UIEquipmentInfoPerk : Component
     public Image _imgLock = null!;
     public Text _txtStat = null!;
     public Text _txtBonus = null!;
-    public Image? _imgBg;
+    public Image _imgBg = null!;
     public List<Color> _lstBgColors = [];
 
     public void Setup(ConfigEquipmentRecord record, EquipmentRarity rarity, bool isUnlock)

@@ -15,11 +15,11 @@ namespace Orvo.Game.Meta.Equipment;
 public sealed class UIEquipmentItem : Component
 {
     public Image? _icon;
-    public Text? _txtLevel;
+    public Text _txtLevel = null!;
     public Image _imgRarity = null!;
     public Image _imgType = null!;
     public SceneObject _objEquipped = null!;
-    public SceneObject? _notiUpgrade;
+    public SceneObject _notiUpgrade = null!;
     public SceneObject _objCheck = null!;
     public bool _showEquipped = true;
     public Button _button = null!;
@@ -61,7 +61,7 @@ public sealed class UIEquipmentItem : Component
         return !string.IsNullOrEmpty(uid) && equipment?.GetLocalModel() != null && equipment.IsEquipped(uid);
     }
 
-    public void SetUpgradeDot(bool show) => _notiUpgrade?.SetActive(show);
+    public void SetUpgradeDot(bool show) => _notiUpgrade.SetActive(show);
 
     public void SetCheck(bool show) => _objCheck.SetActive(show);
 

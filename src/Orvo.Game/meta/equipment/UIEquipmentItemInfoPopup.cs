@@ -21,7 +21,7 @@ public sealed class UIEquipmentItemInfoPopup : UIPopup
     public Image _imgTitle = null!;
     public Text? _txtName;
     public Text _txtDescription = null!;
-    public UIEquipmentItem? _uiItem;
+    public UIEquipmentItem _uiItem = null!;
     public Text _txtAtk = null!;
     public Text _txtHP = null!;
     public UIEquipmentRarityTag _uiTag = null!;
@@ -73,7 +73,7 @@ public sealed class UIEquipmentItemInfoPopup : UIPopup
             _imgTitle.Sprite = VelkorResourceManager.Instance?.GetEquipmentTitle(info.Rarity);
         Set(_txtName, row?.Name ?? info.Id);
         Set(_txtDescription, row?.Description ?? "");
-        _uiItem?.Setup(info);
+        _uiItem.Setup(info);
         bool hasNext = info.Level < ConfigEquipmentLevel.MaxLevel;
         double atk = VelkorUtils.GetAtkOfEquipment(info.Id, info.Rarity, info.Level);
         double hp = VelkorUtils.GetHPOfEquipment(info.Id, info.Rarity, info.Level);

@@ -15,14 +15,14 @@ public sealed class UIEquipmentMergePopup : UIPopup
     public UIEquipmentItem? _curItem;
     public UIEquipmentItem _upgradeItem = null!;
     public SceneObject _objUpgrade = null!;
-    public UIEquipmentGrid? _pickPanel;
+    public UIEquipmentGrid _pickPanel = null!;
     public UIEquipmentFilterPanel _filterPanel = null!;
-    public SceneObject? _objFoodContainer;
+    public SceneObject _objFoodContainer = null!;
     public List<UIEquipmentItem> _lstFoodItems = [];
-    public SceneObject? _stgWarningText;
-    public SceneObject? _stgInfo;
+    public SceneObject _stgWarningText = null!;
+    public SceneObject _stgInfo = null!;
     public Text? _txtName;
-    public Text? _txtBonusAtk;
+    public Text _txtBonusAtk = null!;
 
     [NonSerialized] EquipItemInfo? _curInfo;
     [NonSerialized] readonly List<EquipItemInfo> _lstFood = [];
@@ -95,9 +95,9 @@ public sealed class UIEquipmentMergePopup : UIPopup
     {
         bool has = _curInfo != null;
         _curItem?.SceneObject.SetActive(has);
-        _objFoodContainer?.SetActive(has);
-        _stgInfo?.SetActive(has);
-        _stgWarningText?.SetActive(!has);
+        _objFoodContainer.SetActive(has);
+        _stgInfo.SetActive(has);
+        _stgWarningText.SetActive(!has);
         if (_curInfo is { } target)
         {
             _curItem?.Setup(target);
@@ -120,8 +120,8 @@ public sealed class UIEquipmentMergePopup : UIPopup
                 _txtBonusAtk.Value = "+" + EquipmentFormat.WholeText(gain);
         }
         SetupUpgradeInfo();
-        _pickPanel?.SetItems(PickList());
-        _pickPanel?.Redraw();
+        _pickPanel.SetItems(PickList());
+        _pickPanel.Redraw();
     }
 
     void SetupUpgradeInfo()

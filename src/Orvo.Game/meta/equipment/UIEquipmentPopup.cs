@@ -19,7 +19,7 @@ public sealed class UIEquipmentPopup : UIPopup
 
     public List<UIEquipmentItem> _lstSlots = [];
     public UIEquipmentGrid _lstEquipmentPanel = null!;
-    public Text? _txtBonusAtk;
+    public Text _txtBonusAtk = null!;
     public Text _txtHP = null!;
     public Text _txtCrit = null!;
     public Text _txtCritDMG = null!;

@@ -30,17 +30,17 @@ public sealed class UIFactoryInfoPopup : UIPopup
     public ScrollRect _scroll = null!;
     public Image? _icon;
     public Text? _tmpName;
-    public Text? _tmpLevel;
-    public UIEvolveStar? _evolvedStar;
-    public Text? _tmpReloadTime;
-    public Text? _tmpAttack;
+    public Text _tmpLevel = null!;
+    public UIEvolveStar _evolvedStar = null!;
+    public Text _tmpReloadTime = null!;
+    public Text _tmpAttack = null!;
     public Text _tmpReloadBonus = null!;
     public Text _tmpAttackBonus = null!;
     public UiParticles _particleEffect = null!;
     public UITextCost _txtCostCoin = null!;
-    public Button? _btnUpgrade;
-    public Button? _btnEvolve;
-    public SceneObject? _btnMax;
+    public Button _btnUpgrade = null!;
+    public Button _btnEvolve = null!;
+    public SceneObject _btnMax = null!;
 
     [NonSerialized] Param _param = new();
     [NonSerialized] string _weaponId = "";
@@ -80,7 +80,7 @@ public sealed class UIFactoryInfoPopup : UIPopup
         MetaKit.SetText(_tmpAttack, FactoryRules.Number(snap.Damage));
         MetaKit.SetText(_tmpReloadTime, FactoryRules.Number(snap.OutputValue));
         MetaKit.SetSprite(_icon, FactoryRules.Icon(weapon));
-        _evolvedStar?.SetNumberOfStars(evolve, UIEvolveStar.StarCount);
+        _evolvedStar.SetNumberOfStars(evolve, UIEvolveStar.StarCount);
         ResetButtons();
 
         if (step is not null && level >= step.RequireLevel)

@@ -12,7 +12,7 @@ public sealed class UIFactoryItem : Component
 {
     public Button _button = null!;
     public Image? _icon;
-    public Text? _tmpLevel;
+    public Text _tmpLevel = null!;
     public Text _tmpStageUnlock = null!;
     public SceneObject _selectedGlow = null!;
     public SceneObject _lockRoot = null!;

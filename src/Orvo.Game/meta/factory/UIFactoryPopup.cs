@@ -16,11 +16,11 @@ namespace Orvo.Game.Meta.Factory;
 /// next level, its Coin price and the upgrade button.
 public sealed class UIFactoryPopup : UIPopup
 {
-    public Image? _factoryIcon;
+    public Image _factoryIcon = null!;
     public Text? _tmpFactoryName;
-    public Text? _tmpFactoryLevel;
+    public Text _tmpFactoryLevel = null!;
     public ListItemGenerator _statItemGenerator = null!;
-    public Button? _btnUpgrade;
+    public Button _btnUpgrade = null!;
     public UITextCost _tmpUpgradeCost = null!;
     public SceneObject _upgradeRoot = null!;
     public SceneObject _maxRoot = null!;
@@ -53,7 +53,7 @@ public sealed class UIFactoryPopup : UIPopup
     void BindEvents()
     {
         UnbindEvents();
-        _btnUpgrade?.OnClick.AddListener(OnUpgradeClickAction);
+        _btnUpgrade.OnClick.AddListener(OnUpgradeClickAction);
         _factory = PlayerDataManager.Instance?.Factory;
         if (_factory is not null)
             _factory.OnFactoryDataChange += OnFactoryDataChange;
@@ -63,7 +63,7 @@ public sealed class UIFactoryPopup : UIPopup
     void UnbindEvents()
     {
         if (_bound)
-            _btnUpgrade?.OnClick.RemoveListener(OnUpgradeClickAction);
+            _btnUpgrade.OnClick.RemoveListener(OnUpgradeClickAction);
         if (_factory is not null)
             _factory.OnFactoryDataChange -= OnFactoryDataChange;
         _factory = null;

@@ -28,7 +28,7 @@ public sealed class UIGachaCardItem : Component
     public Image _cardBack = null!;
     public Image _whiteOverlay = null!;
     public Image _imgFrame = null!;
-    public Image? _imgIcon;
+    public Image _imgIcon = null!;
     public Text? _txtName;
     public Text? _txtQuantity;
     public float _lengendaryBrightness = 1.2f;

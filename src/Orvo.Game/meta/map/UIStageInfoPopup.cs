@@ -35,7 +35,7 @@ public sealed class UIStageInfoPopup : UIPopup
     public Sprite? _spriteNormal;
     public Sprite? _spriteEasy;
     public Sprite? _spriteHard;
-    public PopupStaggerScaleDynamic? _popupStaggerScaleDynamic;
+    public PopupStaggerScaleDynamic _popupStaggerScaleDynamic = null!;
     public PopupStaggerScaleDynamic? _bgStagger;
 
     [NonSerialized] Param? _param;
@@ -48,13 +48,13 @@ public sealed class UIStageInfoPopup : UIPopup
     {
         base.OnShowing();
         _param = Parameter as Param;
-        _popupStaggerScaleDynamic?.Begin();
+        _popupStaggerScaleDynamic.Begin();
         Setup();
         _bgStagger?.Begin();
         _bgStagger?.RebuildFromInspectorTargets();
         _bgStagger?.End();
-        _popupStaggerScaleDynamic?.RebuildFromInspectorTargets();
-        _popupStaggerScaleDynamic?.End();
+        _popupStaggerScaleDynamic.RebuildFromInspectorTargets();
+        _popupStaggerScaleDynamic.End();
     }
 
     public void Setup()
@@ -73,7 +73,7 @@ public sealed class UIStageInfoPopup : UIPopup
             if (items[i] is not { } item)
                 continue;
             item.Setup(enemies[i]);
-            _popupStaggerScaleDynamic?.AddTarget(item.SceneObject);
+            _popupStaggerScaleDynamic.AddTarget(item.SceneObject);
         }
         if (VelkorUtils.ParseStringToItemInfo(record.FirstReward) is { } reward && !string.IsNullOrEmpty(record.FirstReward))
         {

@@ -16,7 +16,7 @@ public sealed class UIQuestPanel : Component
     public const int MaxPoints = 100;
 
     public List<UIQuestItem> _lstRows = [];
-    public Text? _tmpCurrentPoint;
+    public Text _tmpCurrentPoint = null!;
     public UITimeRemainCountdown _tmpCooldown = null!;
     public List<UIQuestMilestoneItem> _lstMilestones = [];
     public Image _sldMilestone = null!;

@@ -54,7 +54,7 @@ public sealed class UIWinPopup : UIPopup
     }
 
     public ListItemGenerator _lstItemGen = null!;
-    public PopupStaggerScaleDynamic? _popupStaggerScaleDynamic;
+    public PopupStaggerScaleDynamic _popupStaggerScaleDynamic = null!;
     public string _sfxVictory = "sfx_victory";
 
     [NonSerialized] Param? _param;
@@ -68,10 +68,10 @@ public sealed class UIWinPopup : UIPopup
         AudioManager.Instance?.PlaySFX(_sfxVictory);
         _param = Parameter as Param;
         _closing = false;
-        _popupStaggerScaleDynamic?.Begin();
+        _popupStaggerScaleDynamic.Begin();
         SetupReward();
-        _popupStaggerScaleDynamic?.RebuildFromInspectorTargets();
-        _popupStaggerScaleDynamic?.End();
+        _popupStaggerScaleDynamic.RebuildFromInspectorTargets();
+        _popupStaggerScaleDynamic.End();
     }
 
     public void SetupReward()
@@ -98,7 +98,7 @@ public sealed class UIWinPopup : UIPopup
             if (widgets[i] is not { } widget)
                 continue;
             widget.Setup(rewards[i]);
-            _popupStaggerScaleDynamic?.AddTarget(widget.SceneObject);
+            _popupStaggerScaleDynamic.AddTarget(widget.SceneObject);
         }
     }
 

@@ -23,7 +23,7 @@ public sealed class UISkillTreeItemInfo : Component
     public SceneObject _stgBuyable = null!;
     public Text _txtOldStat = null!;
     public Text _txtNewStat = null!;
-    public Text? _txtCost;
+    public Text _txtCost = null!;
     public Text _txtLock = null!;
     public Color _colorEnoughCost = new(1f, 1f, 1f, 1f);
     public Color _colorNotEnoughCost = new(1f, 0f, 0f, 1f);

@@ -14,7 +14,7 @@ public sealed class UISkillTreePopup : UIPopup
 
     public ListView _skillGenerator = null!;
     public UISkillTreeItemInfo _itemInfo = null!;
-    public Widgets.PopupStaggerScaleDynamic? _popupStaggerScaleDynamic;
+    public Widgets.PopupStaggerScaleDynamic _popupStaggerScaleDynamic = null!;
 
     [NonSerialized] bool _isInited;
 
@@ -37,10 +37,10 @@ public sealed class UISkillTreePopup : UIPopup
     protected override void OnShowing()
     {
         base.OnShowing();
-        _popupStaggerScaleDynamic?.Begin();
+        _popupStaggerScaleDynamic.Begin();
         Refresh();
-        _popupStaggerScaleDynamic?.RebuildFromInspectorTargets();
-        _popupStaggerScaleDynamic?.End();
+        _popupStaggerScaleDynamic.RebuildFromInspectorTargets();
+        _popupStaggerScaleDynamic.End();
     }
 
     public void Refresh()
@@ -76,7 +76,7 @@ public sealed class UISkillTreePopup : UIPopup
             return null;
         var row = Rows[index];
         var item = view.NewListItem(NodeTemplate);
-        _popupStaggerScaleDynamic?.AddTarget(item.SceneObject);
+        _popupStaggerScaleDynamic.AddTarget(item.SceneObject);
         if (item.SceneObject.GetComponent<UISkillTreeItem>() is { } node)
         {
             node._popup = this;

@@ -18,9 +18,9 @@ public sealed class UITroopsItem : Component
     public SceneObject _stgUnlock = null!;
     public SceneObject _stgLock = null!;
     public Text _txtStageUnlock = null!;
-    public Text? _txtLevel;
-    public SceneObject? _stgUpgrade;
-    public SceneObject? _stgMax;
+    public Text _txtLevel = null!;
+    public SceneObject _stgUpgrade = null!;
+    public SceneObject _stgMax = null!;
     public SceneObject _objSelected = null!;
     public SceneObject _objNoti = null!;
     public Button _button = null!;

@@ -14,7 +14,7 @@ namespace Orvo.Game.Meta.UnitInfo;
 /// bright once reached and grey before.
 public sealed class UIUnitLevelStat : Component
 {
-    public Text? _tmpLevel;
+    public Text _tmpLevel = null!;
     public Text _tmpStar = null!;
     public Text _tmpDescription = null!;
     public Image _sldProgress = null!;

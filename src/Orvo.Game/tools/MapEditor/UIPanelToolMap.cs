@@ -13,11 +13,11 @@ namespace Orvo.Game.Tools.MapEditor;
 public sealed class UIPanelToolMap : Component
 {
     [SerializeField] internal UIToolBlockUnitType _type = null!;
-    [SerializeField] internal UIToolBlockDirection? _direction;
+    [SerializeField] internal UIToolBlockDirection _direction = null!;
     [SerializeField] internal InputField _inputStar = null!;
     [SerializeField] internal UIToolPowerupId _powerupId = null!;
     [SerializeField] internal UIPanelToolMapItem _item = null!;
-    [SerializeField] internal Canvas? _canvas;
+    [SerializeField] internal Canvas _canvas = null!;
     [SerializeField] internal Camera _worldCamera = null!;
     [SerializeField] internal RectTransform _rTransPanelBg = null!;
     [SerializeField] internal UIPanelToolBlockUnitInfo _uiPanelToolBlockUnitInfo = null!;
@@ -44,7 +44,7 @@ public sealed class UIPanelToolMap : Component
     /// is not a value of its picker, or a star that is not a whole number, creates nothing.
     public void OnBtnCreate()
     {
-        if (_type.GetValue() is not { } kind || _direction?.GetValue() is not { } direction || _powerupId.GetValue() is not { } powerup)
+        if (_type.GetValue() is not { } kind || _direction.GetValue() is not { } direction || _powerupId.GetValue() is not { } powerup)
         {
             Log.Warning("[ToolMap] Unknown kind, direction or power-up; nothing created");
             return;

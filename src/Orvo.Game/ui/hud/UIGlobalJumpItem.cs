@@ -78,7 +78,7 @@ public abstract class UIGlobalJumpItem : UIGlobalObjectAnim
     /// Opaque icon, the item placed at the start with no size, growing in over the scale time.
     protected (Vector3 From, Vector3 To) GrowIn(Param param)
     {
-        if (_uiIcon?.ImgIcon is { } icon)
+        if (_uiIcon.ImgIcon is { } icon)
             icon.Color = Color.White;
         var from = WorldPoint(param.FromScreenPoint);
         var to = WorldPoint(param.ToScreenPoint);

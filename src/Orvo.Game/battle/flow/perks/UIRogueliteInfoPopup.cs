@@ -16,8 +16,8 @@ public sealed class UIRogueliteInfoPopup : UIPopup
     }
 
     [SerializeField] internal UIRogueliteRarity _uiRarityFrame = null!;
-    [SerializeField] internal UIRogueliteRarity? _uiRarity;
-    [SerializeField] internal Image? _imgIcon;
+    [SerializeField] internal UIRogueliteRarity _uiRarity = null!;
+    [SerializeField] internal Image _imgIcon = null!;
     [SerializeField] internal Text _txtDescription = null!;
     [NonSerialized] Param? _param;
 
@@ -30,9 +30,8 @@ public sealed class UIRogueliteInfoPopup : UIPopup
         if (_param?.Buff is not { } buff || ConfigManager.RogueliteChoice?.GetRogueliteChoice(buff.Id) is not { } row)
             return;
         _uiRarityFrame.Set(row.Rarity);
-        _uiRarity?.Set(row.Rarity);
-        if (_imgIcon is not null)
-            _imgIcon.Sprite = VelkorResourceManager.Instance?.GetCommonIcon(row.Icon);
+        _uiRarity.Set(row.Rarity);
+        _imgIcon.Sprite = VelkorResourceManager.Instance?.GetCommonIcon(row.Icon);
         _txtDescription.Value = row.GetDescription(buff.Star);
     }
 }

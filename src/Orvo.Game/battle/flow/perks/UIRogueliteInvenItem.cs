@@ -10,8 +10,8 @@ namespace Orvo.Game.Battle.Flow.Perks;
 public sealed class UIRogueliteInvenItem : Component
 {
     [SerializeField] internal SceneObject _objContent = null!;
-    [SerializeField] internal UIRogueliteRarity? _uiRarity;
-    [SerializeField] internal Image? _imgIcon;
+    [SerializeField] internal UIRogueliteRarity _uiRarity = null!;
+    [SerializeField] internal Image _imgIcon = null!;
     [NonSerialized] PerkBuff? _perkBuff;
 
     public PerkBuff? PerkBuff => _perkBuff;
@@ -22,9 +22,8 @@ public sealed class UIRogueliteInvenItem : Component
         _objContent.SetActive(perkBuff is not null);
         if (perkBuff is null || ConfigManager.RogueliteChoice?.GetRogueliteChoice(perkBuff.Id) is not { } row)
             return;
-        _uiRarity?.Set(row.Rarity);
-        if (_imgIcon is not null)
-            _imgIcon.Sprite = VelkorResourceManager.Instance?.GetCommonIcon(row.Icon);
+        _uiRarity.Set(row.Rarity);
+        _imgIcon.Sprite = VelkorResourceManager.Instance?.GetCommonIcon(row.Icon);
     }
 
     public void OnBtnClick()

@@ -19,7 +19,7 @@ public class UITrashCan : Component
 {
     public const string UIBlockDropEffectId = "UIBlockDrop";
 
-    [SerializeField] internal Canvas? _canvas;
+    [SerializeField] internal Canvas _canvas = null!;
     [SerializeField] internal RectTransform _rTransBg = null!;
     [SerializeField] internal VxToggle _stgInactive = null!;
     [SerializeField] internal VxToggle _stgActive = null!;
@@ -57,7 +57,7 @@ public class UITrashCan : Component
     {
         var camera = BattleDriver.Instance?.WorldCamera;
         var s = camera?.WorldToScreenPoint(new Vector3(worldX, worldY, 0f)) ?? new Vector3(worldX, worldY, 0f);
-        _isInsideTrashCan = _rTransBg is not null && UiGeometry.RectangleContainsScreenPoint(_rTransBg, new Vector2(s.X, s.Y), _canvas?.EventCamera);
+        _isInsideTrashCan = _rTransBg is not null && UiGeometry.RectangleContainsScreenPoint(_rTransBg, new Vector2(s.X, s.Y), _canvas.EventCamera);
         _stgActive.Show();
         _refund = refund;
         if (_txtRefund is not null)

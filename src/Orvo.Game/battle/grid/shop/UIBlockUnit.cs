@@ -27,7 +27,7 @@ public abstract class UIBlockUnit : UIPipeShapeObject, IBeginDragHandler, IDragH
     [SerializeField] internal Transform? _transContent;
     [SerializeField] internal Transform _transPipe = null!;
     [SerializeField] internal CanvasGroup? _canvasGroup;
-    [SerializeField] internal Image? _imgIcon;
+    [SerializeField] internal Image _imgIcon = null!;
     [SerializeField] internal List<UIBlockUnitGate> _lstGates = [];
     [SerializeField] internal List<SceneObject> _lstDisableWhenDragging = [];
 
@@ -70,7 +70,7 @@ public abstract class UIBlockUnit : UIPipeShapeObject, IBeginDragHandler, IDragH
     void ScaleUIToMatchWorldSprite()
     {
         _originalScale = 1f;
-        if (_transPipe is RectTransform holder && _worldCamera is not null && _canvas is not null && _imgIcon?.Sprite is { } sprite)
+        if (_transPipe is RectTransform holder && _worldCamera is not null && _canvas is not null && _imgIcon.Sprite is { } sprite)
         {
             float h = sprite.Size.Y / 2f * (BattleDriver.Instance?.PuzzleGrid?.BlockSize ?? 1f);
             float d = MathF.Abs(_worldCamera.WorldToScreenPoint(new Vector3(0f, h, 0f)).Y - _worldCamera.WorldToScreenPoint(new Vector3(0f, -h, 0f)).Y);

@@ -66,7 +66,7 @@ public sealed partial class UIPanelUnitChoice
                 continue;
             if (view.WeaponShopData is { } offer && string.Equals(offer.WeaponId, weaponId, StringComparison.Ordinal)
                 && Math.Max(1, offer.Star) == Math.Max(1, star))
-                result.Add(UiGeometry.WorldToScreenPoint(_canvas?.EventCamera, view.Transform.Position));
+                result.Add(UiGeometry.WorldToScreenPoint(_canvas.EventCamera, view.Transform.Position));
         }
     }
 
@@ -86,17 +86,17 @@ public sealed partial class UIPanelUnitChoice
 
     public void ShowSellButton(int sellCost)
     {
-        _rerollVisibleBeforeDrag = _objBtnReroll?.ActiveSelf == true;
+        _rerollVisibleBeforeDrag = _objBtnReroll.ActiveSelf == true;
         if (_rerollVisibleBeforeDrag)
         {
             if (_canvasGroupBtnReroll is not null)
             {
                 Tween.Kill(_canvasGroupBtnReroll);
-                _canvasGroupBtnReroll.DoFade(0f, 0.15f).OnComplete(() => _objBtnReroll?.SetActive(false));
+                _canvasGroupBtnReroll.DoFade(0f, 0.15f).OnComplete(() => _objBtnReroll.SetActive(false));
             }
             else
             {
-                _objBtnReroll!.SetActive(false);
+                _objBtnReroll.SetActive(false);
             }
         }
         _sellButton.ShowWithAnimation(sellCost);
@@ -115,15 +115,12 @@ public sealed partial class UIPanelUnitChoice
     public void HideSellButton()
     {
         _sellButton.HideWithAnimation();
-        if (!_rerollVisibleBeforeDrag || _objBtnReroll is null)
+        if (!_rerollVisibleBeforeDrag)
             return;
         _objBtnReroll.SetActive(true);
-        if (_canvasGroupBtnReroll is not null)
-        {
-            Tween.Kill(_canvasGroupBtnReroll);
-            _canvasGroupBtnReroll.Alpha = 0f;
-            _canvasGroupBtnReroll.DoFade(1f, 0.2f);
-        }
+        Tween.Kill(_canvasGroupBtnReroll);
+        _canvasGroupBtnReroll.Alpha = 0f;
+        _canvasGroupBtnReroll.DoFade(1f, 0.2f);
     }
 
     public UIPanelUnitChoiceItem? GetItemSlot(int index) => index >= 0 && index < _items.Count ? _items[index] : null;

@@ -20,14 +20,14 @@ public sealed partial class UIPanelUnitChoice : Component
 
     public static readonly IReadOnlyList<BlockUnitType> EnergyPathPipeShopTypes = [BlockUnitType.PathPipeStraight, BlockUnitType.PathPipeCorner];
 
-    [SerializeField] internal Canvas? _canvas;
+    [SerializeField] internal Canvas _canvas = null!;
     [SerializeField] internal Camera _worldCamera = null!;
-    [SerializeField] internal RectTransform? _rectTransform;
+    [SerializeField] internal RectTransform _rectTransform = null!;
     [SerializeField] internal RectTransform _rTransPanelBg = null!;
     [SerializeField] internal List<UIPanelUnitChoiceItem> _items = [];
-    [SerializeField] internal Text? _txtRerollCost;
-    [SerializeField] internal SceneObject? _objBtnReroll;
-    [SerializeField] internal CanvasGroup? _canvasGroupBtnReroll;
+    [SerializeField] internal Text _txtRerollCost = null!;
+    [SerializeField] internal SceneObject _objBtnReroll = null!;
+    [SerializeField] internal CanvasGroup _canvasGroupBtnReroll = null!;
     [SerializeField] internal SceneObject? _objBtnExpand;
     [SerializeField] internal Text? _txtExpandCost;
     [SerializeField] internal Color _colorEnoughGold = new(1f, 1f, 1f, 1f);
@@ -95,12 +95,12 @@ public sealed partial class UIPanelUnitChoice : Component
         if (_useEnergyWeaponShop)
         {
             SetupEnergyPuzzleV2MixedShop(lstBlockRates);
-            _objBtnReroll?.SetActive(canReroll);
+            _objBtnReroll.SetActive(canReroll);
         }
         else
         {
             SetupEnergyPuzzleV2PathPipeShop();
-            _objBtnReroll?.SetActive(canReroll && _items.Count < EnergyPathPipeShopTypes.Count);
+            _objBtnReroll.SetActive(canReroll && _items.Count < EnergyPathPipeShopTypes.Count);
         }
         SceneObject.SetActive(true);
         if (PanelRect is { } rect)
@@ -138,11 +138,8 @@ public sealed partial class UIPanelUnitChoice : Component
     {
         _rerollCount = count;
         _rerollCost = Define.REROLL_STAR_COST + Define.REROLL_STAR_COST_INCREASE * count;
-        if (_txtRerollCost is not null)
-        {
-            _txtRerollCost.Value = _rerollCost.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            _txtRerollCost.Color = IsEnoughGold(_rerollCost) ? _colorEnoughGold : _colorNotEnoughGold;
-        }
+        _txtRerollCost.Value = _rerollCost.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _txtRerollCost.Color = IsEnoughGold(_rerollCost) ? _colorEnoughGold : _colorNotEnoughGold;
     }
 
     static bool IsEnoughGold(int amount) => BattleDriver.Instance?.IsEnoughGold(amount) ?? false;
@@ -182,8 +179,7 @@ public sealed partial class UIPanelUnitChoice : Component
 
     public void OnGoldChanged(int gold)
     {
-        if (_txtRerollCost is not null)
-            _txtRerollCost.Color = IsEnoughGold(_rerollCost) ? _colorEnoughGold : _colorNotEnoughGold;
+        _txtRerollCost.Color = IsEnoughGold(_rerollCost) ? _colorEnoughGold : _colorNotEnoughGold;
         foreach (var slot in _items)
             slot.UpdateLockStatus();
         SetPulse(_btnPlayPunchEffect, gold < PlayPulseGoldBelow && !TutorialLock);

@@ -19,7 +19,7 @@ public sealed partial class UIPanelUnitChoiceItem : Component
 
     [SerializeField] internal UIPanelUnitChoice _uiPanel = null!;
     [SerializeField] internal RectTransform _rTransIconContainer = null!;
-    [SerializeField] internal Text? _txtCost;
+    [SerializeField] internal Text _txtCost = null!;
     [SerializeField] internal SceneObject _objCostContainer = null!;
     [SerializeField] internal SceneObject _objLock = null!;
     [SerializeField] internal Image _imgRarity = null!;
@@ -134,8 +134,7 @@ public sealed partial class UIPanelUnitChoiceItem : Component
 
     void WriteCost()
     {
-        if (_txtCost is not null)
-            _txtCost.Value = _cost.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _txtCost.Value = _cost.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     void SetRarity(int index)
@@ -150,8 +149,7 @@ public sealed partial class UIPanelUnitChoiceItem : Component
             return;
         bool enough = BattleDriver.Instance?.IsEnoughGold(_cost) ?? true;
         _objLock.SetActive(!enough);
-        if (_txtCost is not null)
-            _txtCost.Color = enough ? _colorEnoughGold : _colorNotEnoughGold;
+        _txtCost.Color = enough ? _colorEnoughGold : _colorNotEnoughGold;
         _objCostContainer.SetActive(true);
     }
 
