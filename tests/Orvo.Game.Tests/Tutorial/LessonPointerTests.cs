@@ -8,7 +8,7 @@ using static Orvo.Game.Tutorial.Battle.GamePlayTutorial;
 
 namespace Orvo.Game.Tests.Tutorial;
 
-/// Every shipped lesson step of the first two stages, done as a newcomer does it: the offered piece dragged from
+/// Every shipped lesson step, stage by stage, done as a newcomer does it: the offered piece dragged from
 /// its slot onto the ring, the pointed control tapped. Each lesson must let the player through to the battle.
 public sealed class LessonPointerTests
 {
@@ -16,9 +16,10 @@ public sealed class LessonPointerTests
         BattleTutorialScript.Entries().Where(e => CheckTutorial(e, stage, wave))
             .Sum(e => e.TutorialType == TutorialType.DragHand ? e.DragHandSteps.Count : 1);
 
+    public static TheoryData<int> StagesWithLessons => [.. BattleTutorialScript.Entries().Select(e => e.Stage).Distinct()];
+
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
+    [MemberData(nameof(StagesWithLessons))]
     public void Every_lesson_step_of_the_stage_can_be_done_with_the_pointer(int stage)
     {
         using var scene = new BattleScene(stage.ToString(CultureInfo.InvariantCulture));
