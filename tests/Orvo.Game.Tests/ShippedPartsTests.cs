@@ -1,3 +1,5 @@
+using Orvo.Engine.Hosting;
+using Orvo.Game.Tests.Meta;
 using Orvo.Game.UI.Screens;
 
 namespace Orvo.Game.Tests;
@@ -21,20 +23,23 @@ public sealed class ShippedPartsTests
     {
         using var game = new TestGame(width: 1080, height: 1920);
         Assert.True(game.Host.Scenes.Load(scene));
-        Frames(game, 60);
+        Frames(game.RunUntil, 60);
 
-        if (UIManager.Instance is { } ui)
-        {
-            foreach (var link in ui.PopupManager.database.Database.ToList())
-            {
-                UIManager.ShowPopup(link.name);
-                Frames(game, 30);
-                UIManager.HideAllPopups(instantHide: true);
-                Frames(game, 2);
-            }
-        }
+        if (UIManager.Instance is not null)
+            OpenEveryPopup(count => Frames(game.RunUntil, count));
 
-        Assert.DoesNotContain(game.Host.LogLines.Entries, e => e.Message.Contains("is missing its part", StringComparison.Ordinal));
+        AssertNoPartMissing(game.Host);
+    }
+
+    // A new player's menu starts the first battle, so the scene above never shows the menu's own screens.
+    [Fact]
+    public void Each_popup_of_the_main_menu_has_every_required_part()
+    {
+        using var menu = new MenuGame();
+
+        OpenEveryPopup(count => Frames(menu.RunUntil, count));
+
+        AssertNoPartMissing(menu.Host);
     }
 
     [Fact]
@@ -45,10 +50,24 @@ public sealed class ShippedPartsTests
             game.Host.Templates.Get(name);
     }
 
+    static void OpenEveryPopup(Action<int> frames)
+    {
+        foreach (var link in UIManager.Instance!.PopupManager.database.Database.ToList())
+        {
+            UIManager.ShowPopup(link.name);
+            frames(30);
+            UIManager.HideAllPopups(instantHide: true);
+            frames(2);
+        }
+    }
+
+    static void AssertNoPartMissing(HeadlessHost host) =>
+        Assert.DoesNotContain(host.LogLines.Entries, e => e.Message.Contains("is missing its part", StringComparison.Ordinal));
+
     // Frames that also let storage reads and writes land, as a scene's start-up waits for them.
-    static void Frames(TestGame game, int count)
+    static void Frames(Action<Func<bool>, int, string?> runUntil, int count)
     {
         int frames = 0;
-        game.RunUntil(() => frames++ >= count, maxFrames: count + 1);
+        runUntil(() => frames++ >= count, count + 1, $"{count} frames");
     }
 }
