@@ -19,7 +19,7 @@ public sealed class UINewPowerCardPopup : UIPopup
 
     public UICardFace _CardItem = null!;
     public Text _txtCardRarity = null!;
-    public Text _txtCardDesc = null!;
+    public Text? _txtCardDesc;
     public List<Color> _listColor = [];
     public Image _imgBgRare = null!;
     public SceneObject _glowEffectObject = null!;

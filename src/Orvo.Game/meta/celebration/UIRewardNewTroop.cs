@@ -25,7 +25,7 @@ public sealed class UIRewardNewTroop : UIPopup
     public UIUnitSpineRenderer _unitSpine = null!;
     public Text _txtCardClass = null!;
     public Text _txtCardRarity = null!;
-    public Text _txtCardDesc = null!;
+    public Text? _txtCardDesc;
     public List<Color> _rarityColors = [];
     public Image _imgBgRare = null!;
     public Image _imgTroopType = null!;

@@ -15,10 +15,10 @@ namespace Orvo.Game.Meta.Equipment;
 public sealed class UIEquipmentItem : Component
 {
     public Image? _icon;
-    public Text _txtLevel = null!;
+    public Text? _txtLevel;
     public Image _imgRarity = null!;
     public Image _imgType = null!;
-    public SceneObject _objEquipped = null!;
+    public SceneObject? _objEquipped;
     public SceneObject _notiUpgrade = null!;
     public SceneObject _objCheck = null!;
     public bool _showEquipped = true;
@@ -52,7 +52,7 @@ public sealed class UIEquipmentItem : Component
             _imgType.Sprite = resources?.GetEquipmentTypeIcon(type);
             _imgType.SceneObject.SetActive(type != EquipmentType.None);
         }
-        _objEquipped.SetActive(_showEquipped && IsWorn(shown.Uid));
+        _objEquipped?.SetActive(_showEquipped && IsWorn(shown.Uid));
     }
 
     static bool IsWorn(string? uid)

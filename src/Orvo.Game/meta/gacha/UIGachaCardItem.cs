@@ -22,7 +22,7 @@ public sealed class UIGachaCardItem : Component
     const string PlainBack = "card_back_plain";
 
     public SceneObject _newTag = null!;
-    public Image _bgGlow = null!;
+    public Image? _bgGlow;
     public SceneObject _front = null!;
     public SceneObject _back = null!;
     public Image _cardBack = null!;

@@ -27,10 +27,10 @@ public sealed partial class UIGachaPopup : UIPopup
 
     public Button _btnRoll1 = null!;
     public Button _btnRoll10 = null!;
-    public UITextCost _txtCost1 = null!;
-    public UITextCost _txtCost10 = null!;
-    public UITextCost _txtTicketCostSingle = null!;
-    public UITextCost _txtTicketCostMulti = null!;
+    public UITextCost? _txtCost1;
+    public UITextCost? _txtCost10;
+    public UITextCost? _txtTicketCostSingle;
+    public UITextCost? _txtTicketCostMulti;
     public CanvasGroup _grpButtonHolder = null!;
     public CanvasGroup _grpResourceTabHolder = null!;
     public float _fadeTime = 0.25f;
@@ -44,7 +44,7 @@ public sealed partial class UIGachaPopup : UIPopup
     public Text _txtGems = null!;
     public string _bannerId = nameof(Banner.GachaBanner01);
     public Banner CurrentBanner = Banner.GachaBanner01;
-    public PopupStaggerScaleDynamic _staggerAnimation = null!;
+    public PopupStaggerScaleDynamic? _staggerAnimation;
 
     [NonSerialized] bool _isDrawing;
     [NonSerialized] VelkorCurrency? _gem;
@@ -67,9 +67,9 @@ public sealed partial class UIGachaPopup : UIPopup
         SetupButtonsInfo();
         RefreshPityDisplay(_bannerId);
         SetupFreeCostDisplay();
-        _staggerAnimation.Begin();
-        _staggerAnimation.RebuildFromInspectorTargets();
-        _staggerAnimation.End();
+        _staggerAnimation?.Begin();
+        _staggerAnimation?.RebuildFromInspectorTargets();
+        _staggerAnimation?.End();
     }
 
     protected override void OnHiding()
@@ -96,10 +96,10 @@ public sealed partial class UIGachaPopup : UIPopup
         var (single, multi) = Manager?.Gacha?.GetBannerPrice(_bannerId) ?? (0, 0);
         double gem = _gem?.Value ?? 0;
         int tickets = Tickets;
-        _txtCost1.Setup(single, gem);
-        _txtCost10.Setup(multi, gem);
-        _txtTicketCostSingle.Setup(1, tickets);
-        _txtTicketCostMulti.Setup(10, tickets);
+        _txtCost1?.Setup(single, gem);
+        _txtCost10?.Setup(multi, gem);
+        _txtTicketCostSingle?.Setup(1, tickets);
+        _txtTicketCostMulti?.Setup(10, tickets);
         if (_btnRoll1 != null)
             _btnRoll1.Interactable = _gem?.IsEnough(single) == true || tickets > 0;
         if (_btnRoll10 != null)

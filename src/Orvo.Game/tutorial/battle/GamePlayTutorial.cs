@@ -36,14 +36,14 @@ public sealed class GamePlayTutorial : Component, IGamePlayTutorial
     public UIRotateTutorial _rotateTutorial = null!;
     public StartBattleTutorial _startBattleTutorial = null!;
     public PipeRotateTutorial _pipeRotateTutorial = null!;
-    public RerollTapTutorial _rerollTapTutorial = null!;
+    public RerollTapTutorial? _rerollTapTutorial;
 
     protected override void OnCreate()
     {
         _startBattleTutorial.SceneObject.SetActive(false);
         _rotateTutorial.SceneObject.SetActive(false);
         _dragTutorial.ObjContent?.SetActive(false);
-        _rerollTapTutorial.SceneObject.SetActive(false);
+        _rerollTapTutorial?.SceneObject.SetActive(false);
     }
 
     /// The run of the current prepare phase; the battle driver starts it without waiting. A failure is logged
