@@ -45,7 +45,7 @@ public static partial class BattleTemplates
     static SceneObject BuildPowerup(PowerupId id, string sprite, float size, Func<Unit, PowerupController> add)
     {
         var unit = UnitRoot(id.ToString(), "Neutral", size);
-        PropLook(unit, sprite, size);
+        PowerupLook(unit, id, sprite, size);
         unit.Stat.MaxHP = 1;
         unit.Stat.Speed = 40f;
         var controller = add(unit);
@@ -95,6 +95,7 @@ public static partial class BattleTemplates
         shooter._weapon.Data.AttackRange = 12f;
         shooter._weapon.Radar!.SetRange(12f);
         unit.AddWeapon(shooter._weapon);
+        ShooterBarrel(unit, shooter._weapon, 0.8f);
         return shooter;
     }
 
