@@ -17,6 +17,7 @@ namespace Orvo.Game.Battle.Flow;
 public static partial class BattleTemplates
 {
     const string FlashSuffix = "_Flash";
+    const float ShooterSize = 0.8f;
 
     // The gun hangs from a joint at the hero's hands: the aimer turns the joint toward each shot's target while
     // the hero renderer sways and recoils the gun inside it, so the two never fight over one transform.

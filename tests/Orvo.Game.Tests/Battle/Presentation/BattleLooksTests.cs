@@ -1,6 +1,7 @@
 using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
 using Orvo.Game.Battle.Engine;
+using Orvo.Game.Battle.Engine.Damage;
 using Orvo.Game.Battle.Engine.Units;
 using Orvo.Game.Battle.Flow;
 using Orvo.Game.Battle.Presentation.Effects;
@@ -58,6 +59,26 @@ public sealed class BattleLooksTests : IDisposable
         Assert.Empty(_scene.Errors);
     }
 
+    [Theory]
+    [InlineData(1f, 4f, 1f)]
+    [InlineData(-1f, -4f, 1f)]
+    [InlineData(-1f, -4f, -1f)]
+    public void The_heros_gun_points_at_its_target_whichever_way_the_hero_faces(float facing, float dx, float dy)
+    {
+        var renderer = Assert.IsType<ManTestRenderer>(Hero.Unit!.Renderer);
+        renderer.Transform.LocalScale = new Vector3(facing, 1f, 1f);
+        var aimer = Hero.SceneObject.GetComponentInChildren<HeroWeaponSpriteAimer>()!;
+        var gun = aimer.Transform.Children[0];
+        var target = aimer.Transform.Position + new Vector3(dx, dy, 0f);
+        aimer.HandleWeaponFired("IceBullet", true, target, 0f);
+        aimer.Step(1f);
+
+        // The barrel as drawn: the gun's x axis through its whole hierarchy, mirroring included.
+        var along = gun.TransformVector(Vector3.UnitX);
+        var wanted = Vector3.Normalize(target - aimer.Transform.Position);
+        Assert.True(Vector3.Dot(Vector3.Normalize(along), wanted) > 0.9f, $"the gun lies along {along}, the target is toward {wanted}");
+    }
+
     [Fact]
     public void The_castle_and_the_rolling_stone_draw_with_their_own_renderers()
     {
@@ -95,9 +116,12 @@ public sealed class BattleLooksTests : IDisposable
         var silhouette = Assert.Single(flash.SpriteRenderers);
         Assert.False(silhouette.Enabled);
 
-        flash.PlayEffect(null, null, null);
+        pod.TakeImpactDamage(new ImpactDamage { BaseAmount = 10, IgnoreDodge = true }, null, null, null, null);
         Assert.True(silhouette.Enabled);
         _scene.Host.StepSeconds(0.25f);
+        Assert.False(silhouette.Enabled);
+
+        pod.TakeImpactDamage(new ImpactDamage { BaseAmount = 1000, IgnoreDodge = true }, null, null, null, null);
         Assert.False(silhouette.Enabled);
     }
 

@@ -1,4 +1,5 @@
 using Orvo.Engine.Rendering;
+using Orvo.Game.Battle.Engine.Damage;
 using Orvo.Game.Battle.Flow;
 using Orvo.Game.Battle.Presentation.Hit;
 using Orvo.Game.Battle.Presentation.Small;
@@ -37,10 +38,14 @@ public sealed class TroopLooksTests : IDisposable
     [Fact]
     public void A_troops_hit_flash_goes_through_its_renderer_and_ends_in_a_tenth_of_a_second()
     {
-        var troop = _battle.Carrier(Vector2.Zero).Unit!;
+        var carrier = _battle.Carrier(Vector2.Zero);
+        carrier.ChangeState(State.Ground);
+        _battle.Host.StepFrame();
+        var troop = carrier.Unit!;
         var flash = Assert.IsType<UnitVelkorFlashOnHit>(troop.EffectOnHit);
         Assert.Same(troop.Renderer, flash.Renderer);
-        flash.PlayEffect(null, null, null);
+        troop.TakeImpactDamage(new ImpactDamage { BaseAmount = 10, IgnoreDodge = true }, null, null, null, null);
+        Assert.True(flash.IsPlaying);
         _battle.Host.StepSeconds(0.05f);
         Assert.True(flash.IsPlaying);
         _battle.Host.StepSeconds(0.1f);

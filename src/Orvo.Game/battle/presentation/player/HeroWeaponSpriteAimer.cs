@@ -194,6 +194,10 @@ public class HeroWeaponSpriteAimer : Component
         if (d.LengthSquared() <= 1e-4f)
             return;
         float wanted = MathF.Atan2(d.Y, d.X) * 57.29578f;
+        // A hero facing left mirrors everything it holds, and a mirrored sprite drawn at z points at 180 - z;
+        // authored angles (fixed, sweeps) mirror with the hero, but a target stands where it stands.
+        if (WeaponVisual.Parent is { } parent && parent.LossyScale.X * parent.LossyScale.Y < 0f)
+            wanted = 180f - wanted;
         float t = HeroRenderer?.TransitionDuration ?? 0f;
         if (t <= 0f)
         {
