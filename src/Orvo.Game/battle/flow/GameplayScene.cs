@@ -91,6 +91,7 @@ public static class GameplayScene
         foreach (var link in BattleHooks.Require(BattleHooks.ResultScreens, nameof(BattleHooks.ResultScreens))())
             popups.Register(link);
         UiRootBuilder.Build(popups);
+        LoadingOverlayBuilder.BuildBusy();
 
         var driverObj = new SceneObject("GamePlayManager");
         var driver = driverObj.AddComponent<GamePlayManager>();
