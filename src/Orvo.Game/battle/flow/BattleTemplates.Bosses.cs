@@ -137,8 +137,8 @@ public static partial class BattleTemplates
         var venom = EnemyWeapon(snake.SceneObject, "SnakeKingVenom", ranged: true, projectileId: VenomId);
         Aim(venom, top * scale * 0.6f);
         snake.AddWeapon(venom);
-        snake._snakeSetupPreab = GameHostTemplate(SnakePathName).GetComponent<SnakeSetup>();
-        snake._segmentTemplate = GameHostTemplate(SnakeSegmentName).GetComponent<SnakeSegment>();
+        snake._snakeSetupPreab = GameHostTemplate(SnakePathName).GetComponent<SnakeSetup>()!;
+        snake._segmentTemplate = GameHostTemplate(SnakeSegmentName).GetComponent<SnakeSegment>()!;
         var controller = snake.SceneObject.AddComponent<SnakeKingController>();
         controller.Unit = snake;
         snake.Controller = controller;

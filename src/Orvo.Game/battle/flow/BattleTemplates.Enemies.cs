@@ -167,6 +167,8 @@ public static partial class BattleTemplates
         var barrack = unit.SceneObject.AddComponent<BarrackController>();
         barrack.Unit = unit;
         barrack._unitScale = 1f;
+        // It never moves, but every enemy controller carries the body it would move with.
+        barrack._fakeRigibody = unit.SceneObject.AddComponent<FakeRigibody>();
         barrack._transSpawnPoint = Anchor(unit.SceneObject, "Door", new Vector3(-0.55f, -0.05f, 0f));
         unit.Controller = barrack;
         return unit.SceneObject;

@@ -11,7 +11,7 @@ namespace Orvo.Game.Battle.Flow;
 /// the battle driver and shows the battle HUD.
 public sealed class SceneGameplay : Component
 {
-    [SerializeField] internal GamePlayManager? _gamePlayManager;
+    [SerializeField] internal GamePlayManager _gamePlayManager = null!;
 
     protected override void OnBegin() => _ = Begin();
 
@@ -33,7 +33,7 @@ public sealed class SceneGameplay : Component
             player.CastleLevel = data.Troops?.GetCastleLevel() ?? 1;
             player.CastHPLevel = data.Troops?.GetCastleHPLevel() ?? 1;
         }
-        if (_gamePlayManager?.Setup(config, player) == true)
+        if (_gamePlayManager.Setup(config, player) == true)
         {
             if (launch?.Wave is int wave && wave > 1 && !_gamePlayManager.SkipToWave(wave - 1))
                 Log.Error("[SceneGameplay] Stage " + stage + " has no wave " + wave + "; playing from the first");

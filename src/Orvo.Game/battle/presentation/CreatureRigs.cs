@@ -23,8 +23,8 @@ public static class CreatureRigs
         unit.Renderer = renderer;
         var hole = Part(look, "Hole", "turtle_hole", 0f, 0.05f, 1);
         rig.Hole = hole.SceneObject;
-        rig.HoleSR = hole.SceneObject.GetComponent<SpriteRenderer>();
-        rig.ShadowSR = Part(look, "Shadow", "shadow", 0f, 0.05f, 2, 3f).SceneObject.GetComponent<SpriteRenderer>();
+        rig.HoleSR = hole.SceneObject.GetComponent<SpriteRenderer>()!;
+        rig.ShadowSR = Part(look, "Shadow", "shadow", 0f, 0.05f, 2, 3f).SceneObject.GetComponent<SpriteRenderer>()!;
         var visual = Joint(look, "Visual", 0f, 0f);
         rig.VisualRoot = visual;
         rig.LegBL = Part(visual, "LegBL", "turtle_leg", -0.75f, 0.75f, 5);

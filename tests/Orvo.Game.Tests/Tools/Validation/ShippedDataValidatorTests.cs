@@ -24,6 +24,7 @@ public sealed class ShippedDataValidatorTests
     [InlineData("ConfigBarrackSpawn.csv", "8\t3\tNormal1;Rider1", "8\t3\tNormal1;Goblin", "ConfigBarrackSpawn.csv line 2 column EnemyIds: 'Goblin' is not an enemy id")]
     [InlineData("ConfigBarrackSpawn.csv", "8\t3\tNormal1", "8\t2\tNormal1", "ConfigBarrackSpawn.csv line 2 column Wave: wave 8-2 sends no Barrack in ConfigWaveTurn")]
     [InlineData("ConfigWaveTurn.csv", "\tSnakeKing\t1\t", "\tBoss1\t1\t", "ConfigEnemy.csv line 18 column Id: SnakeKing is sent by no shipped wave")]
+    [InlineData("ConfigQuestAction.csv", "Daily_DrawGacha\tDrawGacha", "Daily_WinBattle\tWinBattle", "ConfigQuestAction.csv line 4 column Action: nothing in the game counts WinBattle, so quest 'Daily_WinBattle' could never be completed")]
     public void A_broken_table_is_reported_by_file_line_and_column(string file, string find, string replace, string expected)
     {
         using var folder = new ConfigFolder();
@@ -37,6 +38,23 @@ public sealed class ShippedDataValidatorTests
         var errors = ShippedDataValidator.Run();
 
         Assert.Contains(errors, e => e.Contains(expected, StringComparison.Ordinal));
+    }
+
+    // A quest the table may offer, or ships enabled, must have something in the game that counts its action.
+    [Fact]
+    public void Every_action_a_quest_may_count_is_counted_somewhere_in_the_game()
+    {
+        using var game = new TestGame();
+        Assert.True(ConfigManager.Init(), ConfigManager.LoadError);
+        var asked = ConfigManager.QuestAction!.Records.Where(r => r.Enable).Select(r => r.Action)
+            .Concat(Orvo.Game.Data.Config.ConfigQuestAction.CountedActions).ToHashSet();
+        var counted = Directory.EnumerateFiles(Architecture.LayerReferences.GameSourceFolder(), "*.cs", SearchOption.AllDirectories)
+            .SelectMany(f => System.Text.RegularExpressions.Regex.Matches(File.ReadAllText(f), @"AddQuestPoint\(nameof\(QuestAction\.(\w+)\)"))
+            .Select(m => Enum.Parse<Orvo.Game.Data.QuestAction>(m.Groups[1].Value))
+            .ToHashSet();
+        // The points are added by the claims of the other quests.
+        counted.Add(Orvo.Game.Data.QuestAction.CollectPoint);
+        Assert.Empty(asked.Except(counted));
     }
 
     public static TheoryData<string> ShippedTables => [.. ConfigManager.GetAssetNames(isCPI: false)];
