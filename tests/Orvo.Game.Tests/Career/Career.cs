@@ -32,9 +32,14 @@ public sealed class Career : IDisposable
     readonly ShopPlayer _shop;
     readonly MenuPlayer _menu;
     readonly List<LogEntry> _earlierLines = [];
+    readonly int? _seed;
 
-    public Career()
+    /// <paramref name="seed"/>, when given, seeds the game's random draws (the shop's offers, the enemies' landing spots) for the whole road.
+    public Career(int? seed = null)
     {
+        _seed = seed;
+        if (seed is { } value)
+            Orvo.Engine.Mathematics.Rng.Seed(value);
         _pointer = new Pointer(() => _game.Host);
         _lessons = new LessonFollower(_pointer, () => _game.Host);
         _shop = new ShopPlayer(_pointer, () => _game.Host);
@@ -152,6 +157,9 @@ public sealed class Career : IDisposable
         _game.Flush();
         _earlierLines.AddRange(Host.LogLines.Entries);
         _game.Restart();
+        // A relaunched game draws from a fresh generator; a seeded road goes on from its own seed.
+        if (_seed is { } seed)
+            Orvo.Engine.Mathematics.Rng.Seed(seed * 100 + stage);
         Host.Scenes.Load(GameSetup.MainScene);
         RunUntil(() => MenuHasData, MaxMenuFrames, $"the game to start again after stage {stage}");
         RelaunchChecks.Add(new RelaunchCheck(stage, before, Saved()));

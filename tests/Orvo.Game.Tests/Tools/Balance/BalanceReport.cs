@@ -17,6 +17,9 @@ public sealed class BalanceReport(int seedCount, IReadOnlyList<StageResult> buye
     public sealed record StageSummary(int Stage, int Runs, double WinRate, double MedianHealthLeft, double MedianWave, int MinWave, int MaxWave, int TotalWaves,
         double MedianSeconds, double UntouchedShare);
 
+    /// The career player's roads, one a seed, each the stages it played in order; none when it was not run.
+    public IReadOnlyList<IReadOnlyList<Career.Career.StageResult>> Careers { get; init; } = [];
+
     public IReadOnlyList<StageSummary> Summaries { get; } = buyer.GroupBy(r => r.Stage).OrderBy(g => g.Key).Select(Summarise).ToList();
 
     static StageSummary Summarise(IGrouping<int, StageResult> runs) => new(runs.Key, runs.Count(), runs.Average(r => r.Won ? 1.0 : 0.0),
@@ -57,6 +60,29 @@ public sealed class BalanceReport(int seedCount, IReadOnlyList<StageResult> buye
                     open.Stage, open.MedianHealthLeft, lastClose.Stage, lastClose.MedianHealthLeft);
             lastClose = close;
         }
+    }
+
+    void CareerTable(StringBuilder text)
+    {
+        if (Careers.Count == 0)
+            return;
+        text.AppendLine("## Career player");
+        text.AppendLine();
+        text.AppendLine(Text("A newcomer's road from a fresh start, {0} seeds: the menu, every lesson and the shop by the pointer only, stages in order, each", Careers.Count));
+        text.AppendLine("replayed up to three times before the road ends (the career harness in tests/Orvo.Game.Tests/Career). Health left and seconds are");
+        text.AppendLine("those of the stage's last try.");
+        text.AppendLine();
+        text.AppendLine("| Stage | Roads that reached it | Won | Won on the first try | Median tries to win | Median health left | Median time (s) |");
+        text.AppendLine("|---|---|---|---|---|---|---|");
+        var runs = Careers.SelectMany(c => c).GroupBy(r => r.Stage).OrderBy(g => g.Key);
+        foreach (var stage in runs)
+        {
+            var won = stage.Where(r => r.Won).ToList();
+            text.AppendLine(Text("| {0} | {1} | {2} | {3} | {4} | {5:0%} | {6:0} |", stage.Key, stage.Count(), won.Count, won.Count(r => r.Tries == 1),
+                won.Count == 0 ? "-" : Median(won.Select(r => (double)r.Tries)).ToString("0.#", CultureInfo.InvariantCulture),
+                Median(stage.Select(r => r.HeroMaxHealth > 0 ? Math.Max(0, r.HeroHealth) / r.HeroMaxHealth : 0)), Median(stage.Select(r => r.Seconds))));
+        }
+        text.AppendLine();
     }
 
     static string Text(string format, params object[] args) => string.Format(CultureInfo.InvariantCulture, format, args);
@@ -115,6 +141,7 @@ public sealed class BalanceReport(int seedCount, IReadOnlyList<StageResult> buye
         foreach (string miss in misses)
             text.AppendLine("- " + miss);
         text.AppendLine();
+        CareerTable(text);
         text.AppendLine("## Auto-play bot");
         text.AppendLine();
         text.AppendLine(Text("Headless at game speed {0:0}x, the bot alone from the first prepare phase, seed 5; \"unfinished\" is a stage it had not ended after {1:0} s", botSpeed, botGameSecondsBudget));

@@ -124,21 +124,35 @@ public sealed class BalanceRunTests
         var jobs = stages.SelectMany(stage => Enumerable.Range(1, seedCount).Select(seed => (stage, seed))).ToList();
         var buyer = new StageResult[jobs.Count];
         var bot = new (StageResult Result, double RealSeconds)[stages.Count];
-        // Every run has its own host, so the runs go side by side.
-        Parallel.For(0, jobs.Count + stages.Count, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) }, i =>
+        var careers = new List<Career.Career.StageResult>[seedCount];
+        // Every run has its own host, so the runs go side by side; the long careers first.
+        Parallel.For(0, seedCount + jobs.Count + stages.Count, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) }, i =>
         {
-            if (i < jobs.Count)
-                buyer[i] = Play(jobs[i].stage, 1f, jobs[i].seed);
+            if (i < seedCount)
+                careers[i] = PlayCareer(seed: i + 1);
+            else if (i < seedCount + jobs.Count)
+                buyer[i - seedCount] = Play(jobs[i - seedCount].stage, 1f, jobs[i - seedCount].seed);
             else
-                bot[i - jobs.Count] = PlayByBot(stages[i - jobs.Count]);
+                bot[i - seedCount - jobs.Count] = PlayByBot(stages[i - seedCount - jobs.Count]);
         });
-        var report = new BalanceReport(seedCount, [.. buyer], [.. bot.Select(b => b.Result)], BotGameSecondsPerRealSecond(bot), ChapterOfStage());
+        var report = new BalanceReport(seedCount, [.. buyer], [.. bot.Select(b => b.Result)], BotGameSecondsPerRealSecond(bot), ChapterOfStage())
+        {
+            Careers = careers,
+        };
         string? path = Environment.GetEnvironmentVariable("ORVO_BALANCE_REPORT");
         if (!string.IsNullOrEmpty(path))
             report.Write(path, BotSpeed, BotMaxFrames * HeadlessHost.DefaultFrameSeconds * BotSpeed);
 
         var misses = report.MissedTargets().ToList();
         Assert.True(misses.Count == 0, string.Join("\n", misses));
+    }
+
+    // The newcomer's road through the menu with the pointer, lessons on: a stage lost three times ends it.
+    static List<Career.Career.StageResult> PlayCareer(int seed)
+    {
+        using var career = new Career.Career(seed);
+        career.Play(ConfigStage.MaxStage);
+        return career.Results;
     }
 
     static Dictionary<int, int> ChapterOfStage()
