@@ -35,6 +35,7 @@ public static partial class BattleTemplates
     static readonly Color EnemyBoltTint = new(1f, 0.55f, 0.35f);
 
     const float HeroArtScale = 0.8f;
+    const float HeroBarHeight = 1.4f;
     const float EnemyArtScale = 0.75f;
 
     public static readonly IReadOnlyList<string> UnitEffects = [HeroController.HPShieldEffect, HeroController.ReflectShieldEffect, "Freeze"];
@@ -150,6 +151,8 @@ public static partial class BattleTemplates
         renderer.HeroPositionFollowers.Add(null);
         unit.Renderer = renderer;
         unit.AlwaysShowHealthBar = true;
+        // The hero's art stands taller than the unit's size, so its bar goes over the helmet instead of the face.
+        unit.HealthBar!.Transform.LocalPosition = new Vector3(0f, HeroBarHeight, 0f);
         var hero = unit.SceneObject.AddComponent<HeroController>();
         hero.Unit = unit;
         unit.Controller = hero;
@@ -159,7 +162,9 @@ public static partial class BattleTemplates
         weapons.Transform.LocalPosition = new Vector3(0.3f, 0.2f, 0f);
         hero._weaponTrans = weapons.Transform;
         var bagObj = new SceneObject("AmmoBag", unit.Transform);
-        bagObj.Transform.LocalPosition = new Vector3(1.45f, 1.05f, 0f);
+        // The slots draw with the hero, in front of everything standing behind it; just under the hero's feet
+        // they overlap only creatures standing lower, and those draw over them.
+        bagObj.Transform.LocalPosition = new Vector3(0.95f, -0.34f, 0f);
         var bag = bagObj.AddComponent<ProjectileBagManager>();
         bag._projectileViewPrefab = BuildAmmoSlot(bagObj);
         bag._layoutSpacing = 0.42f;
