@@ -153,6 +153,8 @@ public static partial class BattleTemplates
         unit.AlwaysShowHealthBar = true;
         // The hero's art stands taller than the unit's size, so its bar goes over the helmet instead of the face.
         unit.HealthBar!.Transform.LocalPosition = new Vector3(0f, HeroBarHeight, 0f);
+        // Glows attach at the middle of the body, not at the feet the unit stands on.
+        unit.UnitEffectContainer = BattleArt.Joint(unit.Transform, "Effects", 0f, HeroBarHeight * 0.42f);
         var hero = unit.SceneObject.AddComponent<HeroController>();
         hero.Unit = unit;
         unit.Controller = hero;
@@ -316,7 +318,10 @@ public static partial class BattleTemplates
         AddUnitEffect(obj, id).Id = id;
         var tint = id == HeroController.HPShieldEffect ? new Color(0.5f, 0.8f, 1f, 0.35f)
             : id == HeroController.ReflectShieldEffect ? new Color(1f, 0.9f, 0.4f, 0.35f) : new Color(0.6f, 0.9f, 1f, 0.5f);
-        Sprite(obj, "circle", 1.6f, tint, order: 12);
+        // The unit sets the effect's own scale when it attaches it, so the glow's size lives on a child: a bubble
+        // around the hero for its shields, a patch of frost at an enemy's feet.
+        bool isShield = id == HeroController.HPShieldEffect || id == HeroController.ReflectShieldEffect;
+        Sprite(new SceneObject("Look", obj.Transform), "circle", isShield ? 1.6f : 1f, tint, order: 12);
         return obj;
     }
 

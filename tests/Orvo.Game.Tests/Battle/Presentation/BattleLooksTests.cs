@@ -141,11 +141,16 @@ public sealed class BattleLooksTests : IDisposable
     }
 
     [Fact]
-    public void The_shield_glow_goes_as_soon_as_the_shield_is_used_up()
+    public void The_shield_glow_wraps_the_hero_and_goes_as_soon_as_the_shield_is_used_up()
     {
         var hero = Hero.Unit!;
         Assert.True(Hero.TryApplyEnergyShieldValue(30f, 0f, out _));
         Assert.IsType<HPShieldEffectObject>(hero.GetUnitEffect(HeroController.HPShieldEffect));
+
+        var body = Hero.SceneObject.GetComponentsInChildren<SpriteRenderer>().Single(r => r.SceneObject.Name == "HeroBody").Bounds;
+        var glow = hero.GetUnitEffect(HeroController.HPShieldEffect)!.SceneObject.GetComponentInChildren<SpriteRenderer>()!.Bounds;
+        Assert.True(glow.Min.X < body.Min.X && glow.Max.X > body.Max.X, "the glow is wider than the hero");
+        Assert.InRange(glow.Center.Y, body.Min.Y + 0.3f * (body.Max.Y - body.Min.Y), body.Max.Y - 0.3f * (body.Max.Y - body.Min.Y));
 
         hero.UseHPShield(30);
         _scene.Host.StepFrames(2);
