@@ -15,7 +15,7 @@ public sealed class UIEquipmentMergePopup : UIPopup
     public UIEquipmentItem? _curItem;
     public UIEquipmentItem? _upgradeItem;
     public SceneObject? _objUpgrade;
-    public UIEquipmentGrid? _pickPanel;
+    public UIEquipmentListPanel? _pickPanel;
     public UIEquipmentFilterPanel? _filterPanel;
     public SceneObject? _objFoodContainer;
     public List<UIEquipmentItem> _lstFoodItems = [];
