@@ -46,7 +46,7 @@ public sealed partial class UIUnitInfoPopup : UIPopup
     public Image? _iconClass;
     public UiParticles? _particleEffect;
     public Image? _iconCardCost;
-    public Text? _inventoryItemBar;
+    public UIInventoryItemBar? _inventoryItemBar;
     public UITextCost? _txtCostCard;
     public UITextCost? _txtCostMaterial;
     public UITextCost? _txtCostCoin;
@@ -110,7 +110,7 @@ public sealed partial class UIUnitInfoPopup : UIPopup
         int evolve = Troops?.GetTroopEvolveLevel(troop) ?? 0;
         string card = VelkorUtils.GetTroopCardId(troop);
         _evolvedStar?.SetNumberOfStars(evolve, UIEvolveStar.StarCount);
-        MetaKit.SetText(_inventoryItemBar, MetaPayment.Balance(MetaPayment.Item(card, 0)).ToString(MetaKit.Culture));
+        _inventoryItemBar?.Setup(card);
         MetaKit.Show(_btnUpgrade, false);
         MetaKit.Show(_btnEvolve, false);
         MetaKit.Show(_btnMax, false);
