@@ -72,7 +72,8 @@ public static class MenuTutorialDialogue
         var position = rect.SceneObject.AddComponent<TutorialDialogueNPCPosition>();
         position._transContainer = rect;
         position._lstNpcs.Add(npc);
-        var plate = MenuArt.Picture(rect, "ui_ribbon", new Vector2(300f, 84f), new Vector2(0f, -150f), name: "NamePlate");
+        // Above the head, where the message box below never covers it.
+        var plate = MenuArt.Picture(rect, "ui_ribbon", new Vector2(300f, 84f), new Vector2(0f, 250f), name: "NamePlate");
         position._txtNpcName = MenuArt.Label(plate.RectTransform, "", new Vector2(260f, 64f), new Vector2(0f, 6f), 40f, UiTheme.TextDark, name: "Name");
         position._objNpcName = plate.SceneObject;
         plate.SceneObject.SetActive(false);
@@ -82,11 +83,11 @@ public static class MenuTutorialDialogue
         return position;
     }
 
-    /// A character: a round backdrop that takes the speaking tint, and the troop it is drawn as.
+    /// A character: a soft glow behind it that takes the speaking tint, and the troop it is drawn as.
     static TutorialDialogueNPC Npc(RectTransform parent, string key, TroopRole role)
     {
         var rect = UiBuild.Rect(key, parent, new Vector2(420f, 480f));
-        var backdrop = MenuArt.Picture(rect, "circle", new Vector2(360f, 360f), new Vector2(0f, 20f), tint: UiTheme.PanelFace, name: "Backdrop");
+        var backdrop = MenuArt.Picture(rect, "glow", new Vector2(440f, 440f), new Vector2(0f, 20f), name: "Backdrop");
         backdrop.RaycastTarget = false;
         var portrait = TroopFigure.Build(rect, new Vector2(360f, 420f), new Vector2(0f, 30f), 260f);
         portrait.Setup(role, 0, role.ToString(), null);

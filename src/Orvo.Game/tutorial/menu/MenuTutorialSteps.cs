@@ -44,8 +44,10 @@ public static class MenuTutorialSteps
             _ => PopupButton(nameof(PopupName.EquipmentItemInfo), "Enhance"), b => b.Press<TutEquipmentTapItem>(t => t.TapUpgrade)),
         new(TutorialId.Equipment_TapEquip, TutorialId.Equipment_TapClose, "Now wear it.", Above,
             _ => PopupButton(nameof(PopupName.EquipmentItemInfo), "Equip"), b => b.Press<TutEquipmentTapItem>(t => t.TapEquip)),
-        new(TutorialId.Equipment_TapClose, TutorialId.Gacha_Talk, "All set. Close it!", Below,
-            _ => PopupButton(nameof(PopupName.EquipmentItemInfo), "Close"), b => b.Press<TutEquipmentTapItem>(t => t.TapClose)),
+        // Wearing a piece closes its info screen, and the button goes back to the Battle tab either way: it
+        // points at the info's close while that is up, else at the tab.
+        new(TutorialId.Equipment_TapClose, TutorialId.Gacha_Talk, "All set! Back to the map.", Above,
+            tabs => PopupButton(nameof(PopupName.EquipmentItemInfo), "Close") ?? Tab(tabs, TabBarState.Adventure), b => b.Press<TutEquipmentTapItem>(t => t.TapClose)),
 
         // The card draw: a talk, the draw screen, one free card, and back.
         new(TutorialId.Gacha_Talk, TutorialId.Gacha_TapButton, "", default, null, null, p =>
