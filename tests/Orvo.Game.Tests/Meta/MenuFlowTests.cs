@@ -72,6 +72,8 @@ public sealed class MenuFlowTests
         game.StepSeconds(1f);
         var card = Assert.IsType<Game.Meta.Celebration.UIRewardNewTroop>(game.Visible(PopupName.NewTroopCardPopup));
         Assert.Equal("unit_Cavalry", card._CardItem!.CardId);
+        // The card is drawn under another name of the Defender: it wears the Defender's own card picture.
+        Assert.Equal(Game.Meta.Kit.MetaKit.Sprite("unit_" + Game.Data.VelkorUtils.GetTroopVisualKey(TroopRole.Defender)), card._CardItem._icon!.Sprite);
         Assert.False(string.IsNullOrEmpty(card._txtCardClass!.Value));
         Assert.Equal(1, troops.GetTroopLevel(TroopRole.Defender));
         Assert.Equal(TroopRole.Defender, troops.GetTroopInDesk(1));
