@@ -56,7 +56,7 @@ public static class EquipmentScreens
         var list = popup._lstEquipmentPanel = EquipmentWidgets.Grid(content, new Vector2(880f, 640f), new Vector2(0f, -380f), 4);
         list._uiPopup = popup;
         var sort = ScreenArt.Button(content, "Sort", UiTheme.Secondary, new Vector2(300f, 110f), new Vector2(-290f, 40f), list.OnBtnSortClick, "Sort", 38f);
-        list._txtSort = sort.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
+        list._txtSort = sort.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!;
         UiBuild.Button(content, "Merge", UiTheme.Gold, new Vector2(260f, 110f), new Vector2(20f, 40f), popup.OnBtnMergeClick, name: "Merge");
         UiBuild.Button(content, "Stats", UiTheme.Primary, new Vector2(260f, 110f), new Vector2(300f, 40f), popup.OnBtnHeroStatClick, name: "HeroStat");
 #if DEBUG

@@ -20,7 +20,7 @@ public sealed class UIEquipmentListPanel : Component
     }
 
     public UIEquipmentPopup? _uiPopup;
-    public ListView? _scroll;
+    public ListView _scroll = null!;
     public string _rowTemplate = "";
     public int PerRow = 4;
     public Text? _txtSort;
@@ -100,7 +100,7 @@ public sealed class UIEquipmentListPanel : Component
         _scroll.SetItemCount(rows, resetPosition: true);
     }
 
-    public void Redraw() => _scroll?.RefreshShownItems();
+    public void Redraw() => _scroll.RefreshShownItems();
 
     /// The equipment lesson's tap on the first listed piece.
     public void OnTutorialTapItem() => Tap(GetInfoByIndex(0));

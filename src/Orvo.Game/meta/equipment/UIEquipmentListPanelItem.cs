@@ -8,16 +8,16 @@ namespace Orvo.Game.Meta.Equipment;
 public sealed class UIEquipmentListPanelItem : Component
 {
     public UIEquipmentPopup? _uiPopup;
-    public UIEquipmentItem? _uiItem;
+    public UIEquipmentItem _uiItem = null!;
     public SceneObject? _notiUpgrade;
 
     [NonSerialized] public UIEquipmentListPanel? _uiPanel;
 
-    public EquipItemInfo? Info => _uiItem?.Info;
+    public EquipItemInfo? Info => _uiItem.Info;
 
     public void Setup(EquipItemInfo info)
     {
-        var widget = _uiItem ?? throw new InvalidOperationException("UIEquipmentListPanelItem has no widget: set _uiItem");
+        var widget = _uiItem;
         widget.OnTap = _ => OnBtnClick();
         widget.Setup(info);
         _notiUpgrade?.SetActive(_uiPopup != null && PlayerDataManager.Instance?.EquipInven?.CanEnhance(info.Uid) == true);

@@ -11,12 +11,12 @@ namespace Orvo.Game.Meta.Equipment;
 public sealed class UIEquipmentPopup : UIPopup
 {
     public List<UIEquipmentItem> _lstSlots = [];
-    public UIEquipmentListPanel? _lstEquipmentPanel;
-    public Text? _txtBonusAtk;
-    public Text? _txtHP;
-    public Text? _txtCrit;
-    public Text? _txtCritDMG;
-    public Text? _txtAtkSpeed;
+    public UIEquipmentListPanel _lstEquipmentPanel = null!;
+    public Text _txtBonusAtk = null!;
+    public Text _txtHP = null!;
+    public Text _txtCrit = null!;
+    public Text _txtCritDMG = null!;
+    public Text _txtAtkSpeed = null!;
 
     static PlayerDataManager? Manager => PlayerDataManager.Instance;
 
@@ -49,7 +49,7 @@ public sealed class UIEquipmentPopup : UIPopup
         Set(_txtCrit, crit);
         Set(_txtCritDMG, critDmg);
         Set(_txtAtkSpeed, speed);
-        (_lstEquipmentPanel ?? throw new InvalidOperationException("UIEquipmentPopup has no list: set _lstEquipmentPanel")).Setup();
+        _lstEquipmentPanel.Setup();
     }
 
     static void SetupSlot(UIEquipmentItem slot, EquipItemInfo? item)
@@ -79,7 +79,7 @@ public sealed class UIEquipmentPopup : UIPopup
     public void OnBtnHeroStatClick() => UIManager.ShowPopup(nameof(PopupName.HeroStat));
 
     /// The equipment lesson's tap on the first listed piece.
-    public void OnTutorialTapItem() => _lstEquipmentPanel?.OnTutorialTapItem();
+    public void OnTutorialTapItem() => _lstEquipmentPanel.OnTutorialTapItem();
 
 #if DEBUG
     /// Developer control: ten random pieces.

@@ -85,7 +85,10 @@ public sealed class MenuStepParts(MenuTutorialStep step, RectTransform? target, 
     public void HandFrom(Func<RectTransform?> from)
     {
         var start = UiBuild.Rect("HandFrom", Step.Transform, new Vector2(10f, 10f));
-        start.SceneObject.AddComponent<TutorialTarget>().Resolve = from;
+        var follow = start.SceneObject.AddComponent<TutorialTarget>();
+        follow.Resolve = from;
+        // A point the hand only passes has no tip of its own; its tip point is where one would sit.
+        follow._tipPoint = UiBuild.Rect("HandFromTip", Step.Transform, new Vector2(10f, 10f));
         var move = Step.SceneObject.AddComponent<TutorialHandMoveSetting>();
         move._lstPoints = [start, RequireTarget];
         move._durSecond = 0.6f;
