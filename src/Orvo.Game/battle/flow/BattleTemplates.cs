@@ -146,8 +146,8 @@ public static partial class BattleTemplates
         renderer.Unit = unit;
         var body = BattleArt.Part(look.Transform, "HeroBody", "hero_body", 0f, 0f, 10, HeroArtScale);
         var gun = HeroGun(look.Transform);
-        renderer.HeroSprite = body.SceneObject.GetComponent<SpriteRenderer>();
-        renderer.WeaponSprite = gun.SceneObject.GetComponent<SpriteRenderer>();
+        renderer.HeroSprite = body.SceneObject.GetComponent<SpriteRenderer>()!;
+        renderer.WeaponSprite = gun.SceneObject.GetComponent<SpriteRenderer>()!;
         renderer.HeroPositionFollowers.Add(null);
         unit.Renderer = renderer;
         unit.AlwaysShowHealthBar = true;
@@ -194,10 +194,10 @@ public static partial class BattleTemplates
         view._fillTrans = fill;
         var left = new SceneObject("Element1", fill.Transform);
         left.Transform.LocalPosition = new Vector3(-0.07f, 0f, 0f);
-        view._element1 = Sprite(left, "square", 0.14f, Color.White, order: 31, height: 0.26f);
+        view._element1 = Sprite(left, "square", 0.14f, Color.White, order: 31, height: 0.26f)!;
         var right = new SceneObject("Element2", fill.Transform);
         right.Transform.LocalPosition = new Vector3(0.07f, 0f, 0f);
-        view._element2 = Sprite(right, "square", 0.14f, Color.White, order: 31, height: 0.26f);
+        view._element2 = Sprite(right, "square", 0.14f, Color.White, order: 31, height: 0.26f)!;
         slot.SetActive(false);
         return view;
     }

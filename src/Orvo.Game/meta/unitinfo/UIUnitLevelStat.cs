@@ -6,6 +6,7 @@ using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Player;
 using Orvo.Game.Meta.Kit;
 using Orvo.Game.Meta.Troops;
+using Orvo.Game.Meta.Widgets;
 using Color = Orvo.Engine.Rendering.Color;
 
 namespace Orvo.Game.Meta.UnitInfo;
@@ -14,25 +15,25 @@ namespace Orvo.Game.Meta.UnitInfo;
 /// bright once reached and grey before.
 public sealed class UIUnitLevelStat : Component
 {
-    public Text? _tmpLevel;
-    public Text? _tmpStar;
-    public Text? _tmpDescription;
-    public Image? _sldProgress;
-    public SceneObject? _tglEvolve;
-    public SceneObject? _tglSpecialLevel;
-    public SceneObject? _tglEvolveDisable;
-    public SceneObject? _tglSpecialLevelDisable;
-    public SceneObject? _tglUnlocked;
-    public SceneObject? _tglLocked;
-    public SceneObject? _tagSkill;
-    public Text? _tmpTagDesc;
+    public Text _tmpLevel = null!;
+    public UITextMultiClone _tmpStar = null!;
+    public Text _tmpDescription = null!;
+    public Image _sldProgress = null!;
+    public SceneObject _tglEvolve = null!;
+    public SceneObject _tglSpecialLevel = null!;
+    public SceneObject _tglEvolveDisable = null!;
+    public SceneObject _tglSpecialLevelDisable = null!;
+    public SceneObject _tglUnlocked = null!;
+    public SceneObject _tglLocked = null!;
+    public SceneObject _tagSkill = null!;
+    public Text _tmpTagDesc = null!;
     public Color _colorUnlocked = Color.White;
     public Color _colorLocked = MetaKit.Locked;
 
     public void Setup(ConfigTroopEvolveRecord record, int startLevel)
     {
         var role = record.Id;
-        MetaKit.SetText(_tmpStar, record.EvolveStar.ToString(MetaKit.Culture));
+        _tmpStar.SetText(record.EvolveStar.ToString(MetaKit.Culture));
         // The row is reused from the list, so the level label is always written.
         MetaKit.SetText(_tmpLevel, "Lv." + record.RequireLevel.ToString(MetaKit.Culture));
         SetTag(record.EvolveStar == 1 ? "Skill" : null);
@@ -43,7 +44,7 @@ public sealed class UIUnitLevelStat : Component
     public void Setup(ConfigTroopSpecialLevelRecord record, int startLevel)
     {
         MetaKit.SetText(_tmpLevel, "Lv." + record.Level.ToString(MetaKit.Culture));
-        MetaKit.SetText(_tmpStar, "");
+        _tmpStar.SetText("");
         SetTag(record.Level is 1 or 25 ? "Weapon Art" : null);
         int level = PlayerDataManager.Instance?.Troops?.GetTroopLevel(record.Id) ?? 1;
         SetState(level >= record.Level, isEvolve: false, TroopStats.StripQuotes(record.GetBuffDescription()));
@@ -53,7 +54,7 @@ public sealed class UIUnitLevelStat : Component
     public void Setup(ConfigFactoryEvolveRecord record, string weaponId, int startLevel)
     {
         MetaKit.SetText(_tmpLevel, "Lv." + record.RequireLevel.ToString(MetaKit.Culture));
-        MetaKit.SetText(_tmpStar, record.EvolveStar.ToString(MetaKit.Culture));
+        _tmpStar.SetText(record.EvolveStar.ToString(MetaKit.Culture));
         SetTag(null);
         var factory = PlayerDataManager.Instance?.Factory;
         int level = factory?.GetFactoryLevel(weaponId) ?? 1;
@@ -64,8 +65,6 @@ public sealed class UIUnitLevelStat : Component
 
     public void SetupSlider(int minValue, int maxValue, int currentValue)
     {
-        if (_sldProgress is null)
-            return;
         float span = maxValue - minValue;
         _sldProgress.FillAmount = span <= 0 ? (currentValue >= maxValue ? 1f : 0f) : Math.Clamp((currentValue - minValue) / span, 0f, 1f);
     }
@@ -84,10 +83,7 @@ public sealed class UIUnitLevelStat : Component
         MetaKit.Show(_tglEvolveDisable, isEvolve && !reached);
         MetaKit.Show(_tglSpecialLevel, !isEvolve && reached);
         MetaKit.Show(_tglSpecialLevelDisable, !isEvolve && !reached);
-        if (_tmpDescription is not null)
-        {
-            _tmpDescription.Value = description;
-            _tmpDescription.Color = reached ? _colorUnlocked : _colorLocked;
-        }
+        _tmpDescription.Value = description;
+        _tmpDescription.Color = reached ? _colorUnlocked : _colorLocked;
     }
 }
