@@ -35,9 +35,7 @@ public sealed class UIEquipmentItemInfoPopup : UIPopup
     public List<UIEquipmentInfoPerk> _lstPerks = [];
     public SceneObject? _statHP;
     public SceneObject? _statAtk;
-#if DEBUG
     public SceneObject? _btnAddEnhanceMat;
-#endif
 
     [NonSerialized] Param? _param;
     [NonSerialized] VelkorCurrency? _enhanceMat;
@@ -166,8 +164,6 @@ public sealed class UIEquipmentItemInfoPopup : UIPopup
 
     public void OnEnhanceMatChange(double oldValue, double newValue) => SetupCost();
 
-#if DEBUG
     /// Developer control: 100 EnhanceMat.
     public void OnBtnAddEnhanceMatClick() => Manager?.EnhanceMat?.Add(100, "Test");
-#endif
 }

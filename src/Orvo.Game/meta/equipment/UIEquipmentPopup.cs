@@ -125,12 +125,10 @@ public sealed class UIEquipmentPopup : UIPopup
     /// The equipment tutorial's tap on the first listed piece.
     public void OnTutorialTapItem() => OpenInfo(_lstEquipmentPanel?.GetInfoByIndex(0));
 
-#if DEBUG
     /// Developer control: ten random pieces.
     public void OnBtnCheatClick()
     {
         Manager?.EquipInven?.Cheat(10);
         Refresh();
     }
-#endif
 }

@@ -9,6 +9,7 @@ using Orvo.Engine.UI.Typography;
 using Orvo.Game.Battle.Grid.Shop;
 using Orvo.Game.UI;
 using Orvo.Game.UI.Screens;
+using Orvo.Game.UI.Widgets;
 using Image = Orvo.Engine.UI.Graphics.Image;
 
 namespace Orvo.Game.Battle.Grid.Hud;
@@ -133,14 +134,30 @@ public static class GamePlayHudBuilder
         return flash;
     }
 
-    /// The settings: the battle waits while it is open; Resume closes it, Quit asks and ends the battle lost.
+    /// The settings: the battle waits while it is open; the sound switch, Resume closes it, Quit asks and ends
+    /// the battle lost.
     public static SceneObject BuildSetting()
     {
-        var parts = PopupBuilder.Create<UIBattleSettingPopup>(nameof(PopupName.BattleSetting), new Vector2(760f, 560f), "Paused");
+        var parts = PopupBuilder.Create<UIBattleSettingPopup>(nameof(PopupName.BattleSetting), new Vector2(760f, 720f), "Paused");
         var popup = parts.Popup;
-        UiBuild.Button(parts.Content, "Resume", UiTheme.Primary, new Vector2(440f, UiTheme.ButtonHeight), new Vector2(0f, 60f), popup.OnCloseClick, name: "Resume");
-        UiBuild.Button(parts.Content, "Quit", UiTheme.Danger, new Vector2(440f, UiTheme.ButtonHeight), new Vector2(0f, -110f), popup.OnBtnHomeClick, name: "Quit");
+        var size = new Vector2(440f, UiTheme.ButtonHeight);
+        // The switch's two looks share one place and one action; the popup shows the one that says what a tap
+        // would change from.
+        var sound = UiBuild.Rect("Sound", parts.Content, size, new Vector2(0f, 170f));
+        var looks = sound.SceneObject.AddComponent<VxToggleGroup>();
+        popup._stgSoundOn = SoundLook(sound, looks, "Sound: On", UiTheme.Secondary, popup.OnBtnSoundClick, "SoundOn");
+        popup._stgSoundOff = SoundLook(sound, looks, "Sound: Off", UiTheme.Gold, popup.OnBtnSoundClick, "SoundOff");
+        UiBuild.Button(parts.Content, "Resume", UiTheme.Primary, size, new Vector2(0f, 0f), popup.OnCloseClick, name: "Resume");
+        UiBuild.Button(parts.Content, "Quit", UiTheme.Danger, size, new Vector2(0f, -170f), popup.OnBtnHomeClick, name: "Quit");
         return PopupBuilder.Finish(parts);
+    }
+
+    static VxToggle SoundLook(RectTransform parent, VxToggleGroup group, string label, UiTheme.ButtonColors style, Action onClick, string name)
+    {
+        var button = UiBuild.Button(parent, label, style, parent.SizeDelta, onClick: onClick, name: name);
+        var look = button.SceneObject.AddComponent<VxToggle>();
+        look.group = group;
+        return look;
     }
 
     /// The warning a boss wave opens with; it closes itself.
