@@ -21,6 +21,9 @@ public static class GamePlayHudBuilder
     public const float BubbleWidth = 960f;
     public const float BubbleHeight = 260f;
 
+    /// How far above the screen's foot the boss banner's centre sits.
+    public const float BossBannerRise = 500f;
+
     public static UIPopupLink Link() => new(nameof(PopupName.GamePlay), Build);
 
     public static UIPopupLink SettingLink() => new(nameof(PopupName.BattleSetting), BuildSetting);
@@ -82,8 +85,10 @@ public static class GamePlayHudBuilder
         // The auto-play switch is the auto-play panel's, on its own canvas beside this HUD; a second button
         // here would show a second status that follows only its own presses.
 
-        var boss = UiBuild.Text(container, "BOSS WAVE", new Vector2(600f, 100f), new Vector2(0f, -190f), UiTheme.TitleFontSize, UiTheme.ToastError, name: "Boss");
-        boss.RectTransform.AnchorMin = boss.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
+        // The banner of a boss wave flies over the top of the battlefield, under the board and its lowest source at
+        // every grid size and above the fighters.
+        var boss = UiBuild.Text(container, "BOSS WAVE", new Vector2(600f, 100f), new Vector2(0f, BossBannerRise), UiTheme.TitleFontSize, UiTheme.ToastError, name: "Boss");
+        boss.RectTransform.AnchorMin = boss.RectTransform.AnchorMax = new Vector2(0.5f, 0f);
         boss.SceneObject.SetActive(false);
         popup._objBoss = boss.SceneObject;
 
@@ -94,10 +99,12 @@ public static class GamePlayHudBuilder
         return root;
     }
 
-    /// The bubble under the top bar: a copy of the piece on the left, its name and description on the right.
+    /// The bubble at the foot of the screen, over the shop's lower half (a drag or a tap on a piece has the
+    /// board in use, never the shop's buttons, and the bubble lets touches through): a copy of the piece on the
+    /// left, its name and description on the right.
     static UIPipeInfoBubble BuildBubble(RectTransform parent)
     {
-        var rect = UiBuild.Rect("InfoBubble", parent, new Vector2(BubbleWidth, BubbleHeight), new Vector2(0f, -180f), anchor: new Vector2(0.5f, 1f), pivot: new Vector2(0.5f, 1f));
+        var rect = UiBuild.Rect("InfoBubble", parent, new Vector2(BubbleWidth, BubbleHeight), new Vector2(0f, 40f), anchor: new Vector2(0.5f, 0f), pivot: new Vector2(0.5f, 0f));
         var content = UiBuild.Rect("Content", rect, rect.SizeDelta);
         var back = content.SceneObject.AddComponent<Image>();
         back.Sprite = Find("panel_shop");
@@ -160,7 +167,15 @@ public static class GamePlayHudBuilder
         return look;
     }
 
-    /// The warning a boss wave opens with; it closes itself.
-    public static SceneObject BuildBossWarning() =>
-        PopupBuilder.Finish(PopupBuilder.Create<UIBossWarningPopup>(nameof(PopupName.BossWarning), new Vector2(760f, 220f), "Boss wave!"));
+    /// The warning a boss wave opens with: the boss's mark and what it means; it closes itself.
+    public static SceneObject BuildBossWarning()
+    {
+        var parts = PopupBuilder.Create<UIBossWarningPopup>(nameof(PopupName.BossWarning), new Vector2(800f, 420f), "Boss wave!");
+        var mark = UiBuild.Image("BossMark", parts.Content, new Vector2(190f, 190f), Color.White, new Vector2(-230f, -20f));
+        mark.Sprite = Find("icon_Boss1");
+        mark.PreserveAspect = true;
+        var text = UiBuild.Text(parts.Content, "A boss is coming!\nHold the line.", new Vector2(420f, 220f), new Vector2(100f, -20f), UiTheme.BodyFontSize, UiTheme.TextMain, TextAnchor.MiddleLeft, "Message");
+        text.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        return PopupBuilder.Finish(parts);
+    }
 }
