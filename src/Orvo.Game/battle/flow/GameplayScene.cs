@@ -12,6 +12,7 @@ using Orvo.Game.Battle.Grid.Hud;
 using Orvo.Game.Battle.Grid.Shop;
 using Orvo.Game.Battle.Presentation;
 using Orvo.Game.Core.Audio;
+using Orvo.Game.Core.Scene;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Player;
 using Orvo.Game.UI.Screens;
@@ -63,6 +64,10 @@ public static class GameplayScene
             new SceneObject("PlayerData").AddComponent<PlayerDataManager>();
         if (AudioManager.Instance is null)
             new SceneObject("Audio").AddComponent<AudioManager>();
+        // A battle opened as the game's first scene has no way back to the menu unless it brings the scene
+        // loader the menu would have made, kept as the menu keeps it.
+        if (ZephynSceneManager.Instance is null)
+            host.Scenes.KeepAlive(LoadingOverlayBuilder.Build().SceneObject);
         BattleMusicBank.EnsureIn(AudioManager.Instance);
 
         var (world, drag) = BuildCameras();

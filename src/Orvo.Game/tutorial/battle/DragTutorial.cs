@@ -2,6 +2,7 @@ using Orvo.Engine.Timing;
 using Orvo.Engine.Async;
 using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Rects;
+using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Grid;
 
 namespace Orvo.Game.Tutorial.Battle;
@@ -46,8 +47,11 @@ public sealed class DragTutorial : Component
         await Async.NextFrame();
         grid.LockAllTutorial();
         panel?.LockTutorialAll();
+        // A piece of more than one cell covers more than the target: every cell it covers must take the drop.
+        var footprint = new List<EnergyCellOffset>(4);
+        panel?.GetItemSlot(config.FromUISlotIndex)?.GetFootprint(footprint);
         panel?.UnLockTutorial(config.FromUISlotIndex);
-        grid.UnLockTutorial(config);
+        grid.UnLockTutorial(config, footprint);
         grid.OnDropBlock += OnDropBlock;
         try
         {
@@ -76,7 +80,7 @@ public sealed class DragTutorial : Component
             _cancellationTokenSource = null;
             _objContent?.SetActive(false);
             panel?.LockTutorial(config.FromUISlotIndex);
-            grid.LockTutorial(config);
+            grid.LockTutorial(config, footprint);
         }
     }
 

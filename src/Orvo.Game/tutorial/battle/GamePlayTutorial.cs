@@ -47,7 +47,8 @@ public sealed class GamePlayTutorial : Component, IGamePlayTutorial
     }
 
     /// The run of the current prepare phase; the battle driver starts it without waiting. A failure is logged
-    /// and ends the run, and the grid and the shop are free again in every case.
+    /// and ends the run, and the grid and the shop are free again in every case. A run cut short because the
+    /// battle's scene or the game closed logs nothing.
     public async Task OnWavePrepare()
     {
         PuzzleGrid? grid = null;
@@ -66,6 +67,10 @@ public sealed class GamePlayTutorial : Component, IGamePlayTutorial
                 if (CheckTutorial(entry, stage, wave))
                     await PlayTutorial(entry);
             }
+        }
+        // A lesson that the closing of its battle or of the game cut short has nothing wrong to report.
+        catch (Exception) when (IsDestroyed)
+        {
         }
         catch (Exception e)
         {

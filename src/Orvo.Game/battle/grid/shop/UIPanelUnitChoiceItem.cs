@@ -2,6 +2,7 @@ using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
 using Orvo.Engine.UI.Rects;
 using Orvo.Engine.UI.Typography;
+using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
@@ -227,5 +228,16 @@ public sealed partial class UIPanelUnitChoiceItem : Component
             return false;
         screen = view.GetScreenCenter();
         return true;
+    }
+
+    /// The cells the offer covers, from the cell it is dropped on, as it is turned now: one for a pipe, each
+    /// cell of its shape for an energy weapon or chip; none for an empty slot.
+    public void GetFootprint(List<EnergyCellOffset> cells)
+    {
+        cells.Clear();
+        if (_uiTetrisShapeObject is { IsDropped: false } shape)
+            EnergyShapeLibrary.GetRotatedWeaponCells(shape.CurrentShape, shape.PendingRotation, cells);
+        else if (_uiBlockUnit is { IsDropped: false })
+            cells.Add(new EnergyCellOffset(0, 0));
     }
 }
