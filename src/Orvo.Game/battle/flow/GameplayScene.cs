@@ -91,6 +91,7 @@ public static class GameplayScene
         foreach (var link in BattleHooks.Require(BattleHooks.ResultScreens, nameof(BattleHooks.ResultScreens))())
             popups.Register(link);
         UiRootBuilder.Build(popups);
+        LoadingOverlayBuilder.BuildBusy();
 
         var driverObj = new SceneObject("GamePlayManager");
         var driver = driverObj.AddComponent<GamePlayManager>();
@@ -111,7 +112,7 @@ public static class GameplayScene
         driver._buffManager = driverObj.AddComponent<BuffManager>();
         driver._enemySpawner = new SceneObject("EnemySpawner").AddComponent<EnemySpawner>();
         driver._projectileCarrierSpawner = new SceneObject("ProjectileCarrierSpawner").AddComponent<ProjectileCarrierSpawner>();
-        driver._dropGold = host.Templates.Get(BattleTemplates.CoinName).GetComponent<DropGold>();
+        driver._dropGold = host.Templates.Get(BattleTemplates.CoinName).GetComponent<DropGold>()!;
         driver._goldContainer = new SceneObject("Coins").Transform;
         driver._energyPuzzleV2 = BuildEnergyPuzzle();
         return driver;
@@ -135,10 +136,10 @@ public static class GameplayScene
         };
         // Pulses run along the lit pipes to the weapons, and full weapons send their carriers to the hero.
         var carriers = new SceneObject("CarrierPool").AddComponent<EnergyProjectileCarrierPool>();
-        carriers.CarrierPrefab = templates.Get(EnergyTemplates.Carrier).GetComponent<EnergyProjectileCarrierView>();
+        carriers.CarrierPrefab = templates.Get(EnergyTemplates.Carrier).GetComponent<EnergyProjectileCarrierView>()!;
         energy.CarrierPool = carriers;
         var orbs = new SceneObject("OrbPool").AddComponent<EnergyPulseOrbPool>();
-        orbs._orbPrefab = templates.Get(EnergyTemplates.Orb).GetComponent<EnergyPulseOrbView>();
+        orbs._orbPrefab = templates.Get(EnergyTemplates.Orb).GetComponent<EnergyPulseOrbView>()!;
         energy.PulseOrbPool = orbs;
         return energy;
     }

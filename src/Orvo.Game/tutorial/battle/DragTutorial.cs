@@ -16,10 +16,10 @@ public sealed class DragTutorial : Component
     const float GoalLabelGap = 130f;
     const float GoalLabelSide = 200f;
 
-    public SceneObject? _objContent;
-    public RectTransform? _handRect;
-    public RectTransform? _goalRect;
-    public RectTransform? _goalLabel;
+    public SceneObject _objContent = null!;
+    public RectTransform _handRect = null!;
+    public RectTransform _goalRect = null!;
+    public RectTransform _goalLabel = null!;
     public float _moveDuration = 1.2f;
     public float _loopDelay = 1f;
 
@@ -78,7 +78,7 @@ public sealed class DragTutorial : Component
         {
             grid.OnDropBlock -= OnDropBlock;
             _cancellationTokenSource = null;
-            _objContent?.SetActive(false);
+            _objContent.SetActive(false);
             panel?.LockTutorial(config.FromUISlotIndex);
             grid.LockTutorial(config, footprint);
         }
@@ -88,8 +88,6 @@ public sealed class DragTutorial : Component
     // very source the lesson connects to, so it moves beside the goal, onto a neighbouring cell.
     void PlaceGoalLabel(RectTransform hand, int row, int col)
     {
-        if (_goalLabel is null)
-            return;
         bool cellAbove = HasNeighbour(hand, (row - 1, col), (row + 1, col), p => p.Y > _p1.Y);
         bool cellLeft = HasNeighbour(hand, (row, col - 1), (row, col + 1), p => p.X < _p1.X);
         _goalLabel.AnchoredPosition = cellAbove ? new Vector2(0f, GoalLabelGap) : new Vector2(cellLeft ? -GoalLabelSide : GoalLabelSide, 0f);
@@ -115,11 +113,9 @@ public sealed class DragTutorial : Component
     {
         try
         {
-            _objContent?.SetActive(true);
-            if (_handRect is not null)
-                _handRect.AnchoredPosition = _p0;
-            if (_goalRect is not null)
-                _goalRect.AnchoredPosition = _p1;
+            _objContent.SetActive(true);
+            _handRect.AnchoredPosition = _p0;
+            _goalRect.AnchoredPosition = _p1;
             while (!source.IsCancellationRequested)
             {
                 await PlayTutorial(source.Token);
@@ -132,7 +128,7 @@ public sealed class DragTutorial : Component
         finally
         {
             source.Dispose();
-            _objContent?.SetActive(false);
+            _objContent.SetActive(false);
         }
     }
 

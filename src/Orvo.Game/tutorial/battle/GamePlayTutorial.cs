@@ -32,17 +32,17 @@ public sealed class GamePlayTutorial : Component, IGamePlayTutorial
     }
 
     public List<TutorialData> _lstTutorialData = [];
-    public DragTutorial? _dragTutorial;
-    public UIRotateTutorial? _rotateTutorial;
-    public StartBattleTutorial? _startBattleTutorial;
-    public PipeRotateTutorial? _pipeRotateTutorial;
+    public DragTutorial _dragTutorial = null!;
+    public UIRotateTutorial _rotateTutorial = null!;
+    public StartBattleTutorial _startBattleTutorial = null!;
+    public PipeRotateTutorial _pipeRotateTutorial = null!;
     public RerollTapTutorial? _rerollTapTutorial;
 
     protected override void OnCreate()
     {
-        _startBattleTutorial?.SceneObject.SetActive(false);
-        _rotateTutorial?.SceneObject.SetActive(false);
-        _dragTutorial?.ObjContent?.SetActive(false);
+        _startBattleTutorial.SceneObject.SetActive(false);
+        _rotateTutorial.SceneObject.SetActive(false);
+        _dragTutorial.ObjContent?.SetActive(false);
         _rerollTapTutorial?.SceneObject.SetActive(false);
     }
 
