@@ -76,7 +76,8 @@ count() {
 green() { is "$1" "$2" "$3" 92 209 87; }
 red() { is "$1" "$2" "$3" 242 92 82; }
 blue() { is "$1" "$2" "$3" 76 148 255; }
-grass() { is "$1" 270 880 92 138 74; }
+# The battlefield has taken the shop's place: most of the screen's lower quarter is grass.
+grass() { [ "$(count "$1" 0 700 540 240 92 138 74)" -ge 50000 ]; }
 # The gold ring of a drag lesson around a cell, or the white ring of a tap lesson over a control.
 gold_ring() { [ "$(count "$1" $(( $2 - 50 )) $(( $3 - 50 )) 100 100 245 205 60)" -ge 1000 ]; }
 white_ring() { [ "$(count "$1" $(( $2 - 60 )) $(( $3 - 55 )) 120 110 255 255 255)" -ge 1500 ]; }
