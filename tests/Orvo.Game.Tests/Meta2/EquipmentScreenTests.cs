@@ -20,6 +20,23 @@ public sealed class EquipmentScreenTests
     static EquipItemInfo Add(MenuGame game, string id, EquipmentRarity rarity, int level = 1) =>
         game.Data.EquipInven!.AddItem(id, rarity, level, isSave: true);
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_free_item_and_material_shortcuts_show_only_when_asked_for(bool asked)
+    {
+        using var game = new MenuGame(new GameOptions { DeveloperControls = asked }, StageTwo);
+        var piece = Add(game, "Sword", EquipmentRarity.Rare);
+        var list = Open<UIEquipmentPopup>(game, PopupName.Equipment);
+        var info = Open<UIEquipmentItemInfoPopup>(game, PopupName.EquipmentItemInfo, new UIEquipmentItemInfoPopup.Param(piece, () => { }));
+        string[] Named(UIPopup popup, string name)
+        {
+            return popup.SceneObject.GetComponentsInChildren<Engine.UI.Widgets.Button>(includeInactive: true).Where(b => b.SceneObject.Name == name).Select(b => b.SceneObject.GetComponentInChildren<Engine.UI.Typography.Text>(includeInactive: true)!.Value).ToArray();
+        }
+        Assert.Equal(asked ? ["+10"] : [], Named(list, "Cheat"));
+        Assert.Equal(asked ? ["+100"] : [], Named(info, "AddMat"));
+    }
+
     [Fact]
     public void The_list_leaves_out_worn_pieces_sorts_by_rarity_level_and_type_and_fills_rows_of_four()
     {

@@ -154,11 +154,17 @@ public sealed class MenuTutorialTests
         // The helm stage 3's first win pays, not yet worn.
         var reward = Assert.Single(new Game.Meta.Rewards.UIWinPopup.Param(3, 0, isFirstWin: true).Rewards());
         Assert.Equal(Game.Data.ItemType.Equipment, reward.Type);
-        game.Data.EquipInven!.AddItem("Helm", Game.Data.EquipmentRarity.Common, 1, isSave: true);
+        var helm = game.Data.EquipInven!.AddItem("Helm", Game.Data.EquipmentRarity.Common, 1, isSave: true);
+        Assert.Equal(0, game.Data.EnhanceMat!.Value);
         tutorial.PressThrough(nameof(TutorialId.Equipment_TapMenu), nameof(TutorialId.Equipment_TapItem));
         game.StepSeconds(0.5f);
         Assert.NotNull(game.Visible(PopupName.EquipmentItemInfo));
-        tutorial.PressThrough(nameof(TutorialId.Equipment_TapUpgrade), nameof(TutorialId.Equipment_TapEquip), nameof(TutorialId.Equipment_TapClose));
+        // The newcomer holds no material: the lesson that asks for an enhancement brings what it costs.
+        tutorial.Press(nameof(TutorialId.Equipment_TapUpgrade));
+        game.StepSeconds(0.2f);
+        Assert.Equal(2, helm.Level);
+        Assert.Null(UIManager.Instance!._alertEffectManager!.currentAlertShowing?.AlertMessage?.Value);
+        tutorial.PressThrough(nameof(TutorialId.Equipment_TapEquip), nameof(TutorialId.Equipment_TapClose));
         Assert.True(game.Data.Tutorial!.IsCompleteEquipment());
     }
 

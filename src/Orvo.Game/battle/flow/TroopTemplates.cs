@@ -223,7 +223,7 @@ public static class TroopTemplates
         radar.TimeScan = 0f;
         projectile.Radar = radar;
         // The shot's own scale is its data's size, set at every launch, so the picture's proportions live on a child.
-        Sprite(new SceneObject("Look", obj.Transform), "arrow", ArrowLength, Color.White, 20, ArrowLength * 16f / 70f);
+        Sprite(new SceneObject("Look", obj.Transform), "troop_arrow", ArrowLength, Color.White, 20, ArrowLength * 16f / 70f);
         return obj;
     }
 

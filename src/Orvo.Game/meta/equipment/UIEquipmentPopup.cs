@@ -81,12 +81,10 @@ public sealed class UIEquipmentPopup : UIPopup
     /// The equipment lesson's tap on the first listed piece.
     public void OnTutorialTapItem() => _lstEquipmentPanel.OnTutorialTapItem();
 
-#if DEBUG
     /// Developer control: ten random pieces.
     public void OnBtnCheatClick()
     {
         Manager?.EquipInven?.Cheat(10);
         Refresh();
     }
-#endif
 }

@@ -61,7 +61,7 @@ public sealed class TroopLooksTests : IDisposable
         var arrow = ZkObjectManager.Instance!.CreateProjectile(TroopTemplates.ArrowId)!;
         arrow.Setup(new ProjectileData { Size = 1.3f }, new FlyTargetParam(null, Vector2.Zero, Vector2.UnitX, new Vector2(5f, 0f)), null, null);
         var look = arrow.SceneObject.GetComponentInChildren<SpriteRenderer>()!;
-        Assert.Equal("arrow", look.Sprite!.Name);
+        Assert.Equal("troop_arrow", look.Sprite!.Name);
         var size = look.Bounds.Extents;
         Assert.True(size.X > 3f * size.Y, $"the arrow is drawn {size.X * 2f} by {size.Y * 2f}");
     }
