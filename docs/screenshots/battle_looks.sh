@@ -16,7 +16,7 @@ export ORVO_DATA_DIR="$out/data"
   wait 4 click 270 595 wait 0.8 click 270 262 wait 2.4 shot castle_pod wait 5.4 shot stone_shooter \
   wait 1.8 shot frost_mine
 ../shared/tools/window-drive --scene troop_battle --out "$out/troops" -- \
-  wait 2 shot troop_arrows wait 0.9 shot rocket
+  wait 1.9 shot troop_arrows wait 1 shot rocket
 for f in stage1/aim_low stage1/depth_sorted stage1/aim_level extras/castle_pod extras/stone_shooter extras/frost_mine troops/troop_arrows troops/rocket; do
   cp "$out/$f.png" "docs/screenshots/battle_looks_${f#*/}.png"
 done
