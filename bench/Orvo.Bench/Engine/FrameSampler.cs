@@ -1,0 +1,33 @@
+using System.Diagnostics;
+
+namespace Orvo.Bench.Engine;
+
+/// Times frames one by one outside BenchmarkDotNet: the median and the spread of a run, and what the frames
+/// allocated on this thread.
+internal static class FrameSampler
+{
+    public readonly record struct Sample(double MedianMs, double P10Ms, double P90Ms, double BytesPerFrame, int AllocatingFrames);
+
+    /// Runs <paramref name="frame"/> for <paramref name="warm"/> untimed frames, then <paramref name="frames"/> timed ones.
+    public static Sample Run(Action frame, int frames, int warm = 60)
+    {
+        for (int i = 0; i < warm; i++)
+            frame();
+        var times = new double[frames];
+        long total = 0;
+        int allocating = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            long t0 = Stopwatch.GetTimestamp();
+            frame();
+            times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            long spent = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            total += spent;
+            if (spent != 0)
+                allocating++;
+        }
+        Array.Sort(times);
+        return new Sample(times[frames / 2], times[frames / 10], times[frames * 9 / 10], (double)total / frames, allocating);
+    }
+}
