@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Orvo.Engine.Hosting;
+using Orvo.Game;
 using Orvo.Game.Battle.Engine;
 using Orvo.Game.Battle.Engine.Explosions;
 using Orvo.Game.Battle.Engine.Projectiles;
@@ -20,6 +21,7 @@ public class BattleFrameBench
 {
     HeadlessHost _host = null!;
     ZkObjectManager _manager = null!;
+    string _folder = "";
 
     [Params(50, 200, 1000, 2000)]
     public int Units { get; set; } = 200;
@@ -27,6 +29,7 @@ public class BattleFrameBench
     [GlobalSetup]
     public void Setup()
     {
+        _folder = HeadlessHost.UseTemporaryUserData();
         (_host, _manager) = Build(Units);
         Console.WriteLine("// battle load, mean of 600 frames: " + Census(_host, _manager, 600));
     }
@@ -35,6 +38,8 @@ public class BattleFrameBench
     public static (HeadlessHost Host, ZkObjectManager Manager) Build(int units)
     {
         var host = new HeadlessHost(seed: 11);
+        // The registry registers itself with the game's scene singletons, which the composition makes.
+        GameSetup.Register(host);
         host.LoadEmptyScene("battle");
         float scale = MathF.Sqrt(units / 200f);
         var spawner = BattleSandbox.Build(new BattleSandboxSettings
@@ -63,6 +68,8 @@ public class BattleFrameBench
     {
         Console.WriteLine("// battle load at the end, mean of 600 frames: " + Census(_host, _manager, 600));
         _host.Dispose();
+        Orvo.Engine.IO.AppPaths.OverrideUserDataFolder(null);
+        Directory.Delete(_folder, recursive: true);
     }
 
     /// The mean load over the next frames: a census of one frame would catch a volley or the gap after it.

@@ -10,6 +10,7 @@ internal static class BattleScale
     {
         Console.WriteLine($"{"units",6} {"median ms",10} {"p10",8} {"p90",8} {"µs/unit",8} {"B/frame",8}  load");
         var medians = new Dictionary<int, double>();
+        string folder = Orvo.Engine.Hosting.HeadlessHost.UseTemporaryUserData();
         foreach (int units in new[] { 50, 200, 1000, 2000 })
         {
             var (host, manager) = BattleFrameBench.Build(units);
@@ -25,6 +26,8 @@ internal static class BattleScale
                 host.Dispose();
             }
         }
+        Orvo.Engine.IO.AppPaths.OverrideUserDataFolder(null);
+        Directory.Delete(folder, recursive: true);
         Console.WriteLine($"frame at 1,000 units / frame at 200: {medians[1000] / medians[200]:F2}");
     }
 }

@@ -196,6 +196,7 @@ public partial class Transform : Component
             return;
         _dirty = true;
         TellRenderers();
+        Moved?.Invoke();
         // Only a clean transform can have been read, so counting the turns to dirty is enough.
         _version++;
         for (int i = 0; i < ChildList.Count; i++)
@@ -214,6 +215,13 @@ public partial class Transform : Component
                 r.InvalidateCache();
         }
     }
+
+    /// Raised, in whatever phase the change happens, when this transform or an ancestor moves or turns for the
+    /// first time since this transform's world matrix was last read: an index that files objects by where they
+    /// stand re-reads the place when told, and is then told again at the next move. Subscribe once per life of
+    /// the subscriber; the event is raised on every change of the pose, not only of the position.
+    [field: NonSerialized]
+    public event Action? Moved;
 
     /// Changes whenever this transform or an ancestor moves, so a value derived from the world matrix can be kept
     /// until it does.

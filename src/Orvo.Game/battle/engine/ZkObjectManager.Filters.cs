@@ -10,6 +10,21 @@ public sealed partial class ZkObjectManager
     [NonSerialized] readonly Dictionary<string, List<Unit>> _dctUnitByTeam = new(StringComparer.Ordinal);
     [NonSerialized] readonly Dictionary<string, List<Unit>> _dctUnitByUnitGroup = new(StringComparer.Ordinal);
     [NonSerialized] readonly Dictionary<string, List<Unit>> _dctUnitById = new(StringComparer.Ordinal);
+    [NonSerialized] readonly Dictionary<string, UnitGrid> _gridByTeam = new(StringComparer.Ordinal);
+    [NonSerialized] readonly List<Unit> _movedUnits = new(256);
+    [NonSerialized] long _filedCount;
+    [NonSerialized] readonly Stack<List<Unit>> _unitLists = [];
+
+    /// The working lists of the radars' scans.
+    internal Radars.RadarScan RadarScratch { get; } = new();
+
+    internal List<Unit> RentUnitList() => _unitLists.Count > 0 ? _unitLists.Pop() : [];
+
+    internal void ReturnUnitList(List<Unit> list)
+    {
+        list.Clear();
+        _unitLists.Push(list);
+    }
 
     /// Files the unit under its team, group and id, in the order units start to play.
     public void AddUnitToFilter(Unit? unit)
@@ -27,9 +42,18 @@ public sealed partial class ZkObjectManager
         unit.FiledGroup = unit.UnitGroup ?? "";
         unit.FiledId = unit.ID ?? "";
         unit.IsFiled = true;
+        // Every list appends, so this count orders each list the way it reads.
+        unit.FiledOrder = ++_filedCount;
         File(_dctUnitByTeam, unit.FiledTeam, unit);
         File(_dctUnitByUnitGroup, unit.FiledGroup, unit);
         File(_dctUnitById, unit.FiledId, unit);
+        if (!_gridByTeam.TryGetValue(unit.FiledTeam, out var grid))
+            _gridByTeam[unit.FiledTeam] = grid = new UnitGrid();
+        if (!ReferenceEquals(unit.FiledBy, this))
+            unit.IsMoveQueued = false;
+        unit.FiledBy = this;
+        unit.WatchMoves();
+        grid.Add(unit);
     }
 
     /// Takes the unit out of every index; a unit that is not filed is ignored.
@@ -40,7 +64,32 @@ public sealed partial class ZkObjectManager
         Unfile(_dctUnitByTeam, unit.FiledTeam, unit);
         Unfile(_dctUnitByUnitGroup, unit.FiledGroup, unit);
         Unfile(_dctUnitById, unit.FiledId, unit);
+        unit.Grid?.Remove(unit);
         unit.IsFiled = false;
+    }
+
+    /// The grid of the units filed under the team, every cell up to date; none for a team never filed.
+    public UnitGrid? FindTeamGrid(string? teamId)
+    {
+        if (teamId is null || !_gridByTeam.TryGetValue(teamId, out var grid))
+            return null;
+        BinMovedUnits();
+        return grid;
+    }
+
+    /// A filed unit's transform moved since its cell was last set; it is binned again before the next query.
+    internal void QueueMove(Unit unit) => _movedUnits.Add(unit);
+
+    void BinMovedUnits()
+    {
+        // Binning reads each position, so a unit moving again later is queued again.
+        for (int i = 0; i < _movedUnits.Count; i++)
+        {
+            var unit = _movedUnits[i];
+            unit.IsMoveQueued = false;
+            unit.Grid?.Rebin(unit);
+        }
+        _movedUnits.Clear();
     }
 
     /// The live list of units filed under the team (dead ones included until deleted), or an empty one for a
