@@ -6,7 +6,7 @@ namespace Orvo.Bench.Engine;
 /// allocated on this thread.
 internal static class FrameSampler
 {
-    public readonly record struct Sample(double MedianMs, double P10Ms, double P90Ms, double BytesPerFrame, int AllocatingFrames);
+    public readonly record struct Sample(double MedianMs, double P10Ms, double P90Ms, double BytesPerFrame, int AllocatingFrames, int Collections, double GcPauseMs);
 
     /// Runs <paramref name="frame"/> for <paramref name="warm"/> untimed frames, then <paramref name="frames"/> timed ones.
     public static Sample Run(Action frame, int frames, int warm = 60)
@@ -16,6 +16,8 @@ internal static class FrameSampler
         var times = new double[frames];
         long total = 0;
         int allocating = 0;
+        int collections = GC.CollectionCount(0);
+        var paused = GC.GetTotalPauseDuration();
         for (int i = 0; i < frames; i++)
         {
             long bytes = GC.GetAllocatedBytesForCurrentThread();
@@ -28,6 +30,7 @@ internal static class FrameSampler
                 allocating++;
         }
         Array.Sort(times);
-        return new Sample(times[frames / 2], times[frames / 10], times[frames * 9 / 10], (double)total / frames, allocating);
+        return new Sample(times[frames / 2], times[frames / 10], times[frames * 9 / 10], (double)total / frames, allocating,
+            GC.CollectionCount(0) - collections, (GC.GetTotalPauseDuration() - paused).TotalMilliseconds);
     }
 }

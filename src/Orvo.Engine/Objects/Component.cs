@@ -112,7 +112,7 @@ public abstract partial class Component
     void TurnOn()
     {
         IsOn = true;
-        HierarchyVersion.Bump();
+        HierarchyVersion.Bump(this);
         var host = GameHost.CurrentOrNull;
         Guard(Lifecycle.Activate);
         if (!IsOn || host is null)
@@ -134,7 +134,7 @@ public abstract partial class Component
     void TurnOff()
     {
         IsOn = false;
-        HierarchyVersion.Bump();
+        HierarchyVersion.Bump(this);
         GameHost.CurrentOrNull?.Loop.UnregisterTicks(this);
         Guard(Lifecycle.Deactivate);
     }

@@ -227,6 +227,10 @@ public partial class Transform : Component
     /// until it does.
     internal int Version => _version;
 
+    /// Runs when something at or below this transform changed in a way the render pass's walk sees (see
+    /// <see cref="HierarchyVersion"/>); a UI rectangle holding a canvas drops the canvas's node list.
+    internal virtual void OnHierarchyChangedBelow() { }
+
     /// Runs after this transform or an ancestor moved; UI rectangles use it to re-lay out.
     protected virtual void OnTransformChanged() { }
 

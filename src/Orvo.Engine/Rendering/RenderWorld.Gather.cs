@@ -40,6 +40,7 @@ public sealed partial class RenderWorld
 
     // What the last walk saw; while none of it changed, the flat lists stand and only changed renderers refresh.
     int _gatheredVersion;
+    int _gatheredPersistentVersion;
     int _gatheredLayersVersion;
     object? _gatheredScene;
     bool _hasGathered;
@@ -53,15 +54,16 @@ public sealed partial class RenderWorld
             _hasGathered = false;
             return;
         }
-        int version = HierarchyVersion.Value;
         var active = _host.Scenes.Active;
-        if (_hasGathered && version == _gatheredVersion && SortingLayers.Version == _gatheredLayersVersion
-            && ReferenceEquals(active, _gatheredScene))
+        int version = active?.HierarchyChanges ?? 0, persistent = _host.Scenes.Persistent.HierarchyChanges;
+        if (_hasGathered && version == _gatheredVersion && persistent == _gatheredPersistentVersion
+            && SortingLayers.Version == _gatheredLayersVersion && ReferenceEquals(active, _gatheredScene))
         {
             RefreshItems();
             return;
         }
         _gatheredVersion = version;
+        _gatheredPersistentVersion = persistent;
         _gatheredLayersVersion = SortingLayers.Version;
         _gatheredScene = active;
         _hasGathered = true;

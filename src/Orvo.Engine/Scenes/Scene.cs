@@ -21,17 +21,23 @@ public sealed class Scene
 
     public IEnumerable<SceneObject> Roots => RootTransforms.Select(t => t.SceneObject);
 
+    /// Changes whenever the objects of this scene change in a way the render pass's walk sees
+    /// (see <see cref="Objects.HierarchyVersion"/>).
+    internal int HierarchyChanges { get; private set; }
+
+    internal void CountHierarchyChange() => HierarchyChanges++;
+
     internal void AddRoot(SceneObject obj)
     {
         obj.OwnerScene = this;
         RootTransforms.Add(obj.Transform);
-        HierarchyVersion.Bump();
+        Objects.HierarchyVersion.Bump(obj.Transform);
     }
 
     internal void RemoveRoot(SceneObject obj)
     {
         RootTransforms.Remove(obj.Transform);
-        HierarchyVersion.Bump();
+        Objects.HierarchyVersion.Bump(obj.Transform);
         if (obj.OwnerScene == this)
             obj.OwnerScene = null;
     }
@@ -49,7 +55,7 @@ public sealed class Scene
         foreach (var root in RootTransforms.ToArray())
             root.SceneObject.DestroyImmediate();
         RootTransforms.Clear();
-        HierarchyVersion.Bump();
+        CountHierarchyChange();
         IsLoaded = false;
     }
 
