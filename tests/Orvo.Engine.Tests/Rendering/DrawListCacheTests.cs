@@ -7,8 +7,8 @@ namespace Orvo.Engine.Tests.Rendering;
 public class DrawListCacheCollection;
 
 /// The render pass keeps its list of renderers and their quads from frame to frame while the scene holds still;
-/// each change they depend on must show in the very next frame. Alone, because any host's change anywhere
-/// makes every render world walk again, which would hide a change the world was never told of.
+/// each change they depend on must show in the very next frame. Alone, so that no other test's host runs while
+/// a world here depends on being told of each change.
 [Collection(nameof(DrawListCacheTests))]
 public class DrawListCacheTests
 {
@@ -160,5 +160,41 @@ public class DrawListCacheTests
             case "flip": Assert.NotEqual(before.Position, first.Position); break;
             case "flash": Assert.Equal(1f, state.FlashAmount); break;
         }
+    }
+
+    // A still frame refreshes only the sprites that told of a change: several of them, one told twice and one
+    // told while a walk was pending, must each be drawn where it went.
+    [Fact]
+    public void Every_sprite_moved_between_still_frames_is_drawn_at_its_new_place()
+    {
+        using var host = RenderFixture.NewHost();
+        RenderFixture.Camera("World");
+        var sprites = Enumerable.Range(0, 40).Select(i => RenderFixture.Sprite("S" + i, RedSquare, Vector2.Zero, order: i)).ToArray();
+        var renderer = host.HeadlessRenderer;
+        renderer.RecordVertices = true;
+        host.StepFrame();
+        host.StepFrame();
+        float X(int i) => renderer.VerticesThisFrame[i * 4].Position.X;
+        float rest = X(0);
+
+        int[] moved = [3, 17, 18, 39];
+        foreach (int i in moved)
+            sprites[i].Transform.LocalPosition = new Vector3(0.5f, 0f, 0f);
+        sprites[17].Transform.LocalPosition = new Vector3(1f, 0f, 0f);
+        host.StepFrame();
+        for (int i = 0; i < sprites.Length; i++)
+        {
+            if (i == 17)
+                Assert.True(X(i) > X(3), "drawn at its last place");
+            else
+                Assert.Equal(moved.Contains(i), X(i) > rest);
+        }
+
+        sprites[5].SortingOrder = 5;
+        sprites[5].Transform.LocalPosition = new Vector3(0.5f, 0f, 0f);
+        host.StepFrame();
+        sprites[6].Transform.LocalPosition = new Vector3(0.5f, 0f, 0f);
+        host.StepFrame();
+        Assert.True(X(5) > rest && X(6) > rest && X(7) == rest);
     }
 }
