@@ -1,6 +1,8 @@
 using Orvo.Engine.Hosting;
+using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Events;
 using Orvo.Game.Battle.Energy;
+using Orvo.Game.Battle.Flow;
 using Orvo.Game.Core;
 using Orvo.Game.Core.Audio;
 using Orvo.Game.Core.Save;
@@ -65,6 +67,7 @@ public static class GameSetup
     {
         // Window clicks reach the screens' buttons through the event system.
         host.GetService<EventSystem>();
+        host.GetService<LocalStorage>().Records = SaveRecordContext.Default;
         if (options.TableFolder is { } tables)
             ConfigManager.DataFolder = tables;
         AnalyticsDependencyChecker.Service = options.Analytics ?? new LocalAnalyticsService();
@@ -89,6 +92,20 @@ public static class GameSetup
             ?? (record => MenuPopups.ShowAndWait(nameof(PopupName.FeatureReward), new UIFeatureRewardPopup.Param(record)));
 
         UIBackKey.IsBlocked = () => Tutorial.Engine.TutorialManager.Instance?.CurrentStep is not null;
+
+        StageProgress.Changed = stage => Meta.FeatureLockingManager.CurrentMaxStage = stage;
+        MenuHooks.BuildLessons = tabs => Tutorial.Menu.MenuTutorialBuilder.Build(tabs);
+        // A menu without a lesson layer (a tool's) goes on as if the chain had ended.
+        MenuHooks.PlayLesson = start => Tutorial.Engine.TutorialManager.Instance is { } lessons ? lessons.Play(start) : Task.CompletedTask;
+
+        BattleHooks.BuildLessons = Tutorial.Battle.BattleTutorialBuilder.Build;
+        BattleHooks.AddAutoPlay = () =>
+        {
+            new SceneObject("AutoPlay").AddComponent<Tools.AutoPlay.AutoPlayManager>();
+            Tools.AutoPlay.AutoPlayPanelBuilder.Build();
+        };
+        BattleHooks.ResultScreens = () => [RewardScreens.WinLink(), BattleResultScreens.LoseLink()];
+        BattleHooks.WinParam = (stage, waves, isFirstWin) => new UIWinPopup.Param(stage, waves, isFirstWin);
 
         // The menus that own the item pictures do not exist yet: unwired unless a caller brings a stand-in.
         UIIcon.RegisterGetSpriteFunc(options.ItemSprites);

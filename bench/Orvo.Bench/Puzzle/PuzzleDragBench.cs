@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using Orvo.Engine.Hosting;
 using Orvo.Game;
 using Orvo.Game.Battle.Grid;
+using Orvo.Game.Data;
 using Orvo.Game.Tools.PuzzleGrid;
 
 namespace Orvo.Bench.Puzzle;

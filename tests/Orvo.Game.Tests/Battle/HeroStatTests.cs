@@ -1,3 +1,4 @@
+using Orvo.Game.Battle.Flow;
 using Orvo.Game.Data;
 using Orvo.Game.Tests.Player;
 

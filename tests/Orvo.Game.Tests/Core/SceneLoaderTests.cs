@@ -3,6 +3,7 @@ using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Rects;
 using Orvo.Game.Core.Scene;
 using Orvo.Game.Tests.UI;
+using Orvo.Game.UI.Screens;
 
 namespace Orvo.Game.Tests.Core;
 

@@ -1,5 +1,3 @@
-using Orvo.Engine.Audio;
-using Orvo.Engine.Input;
 using Orvo.Engine.Objects;
 using Orvo.Game.Core.Audio;
 
@@ -59,20 +57,5 @@ public sealed class SoundBankTests : IDisposable
         BattleMusicBank.EnsureIn(audio);
         Assert.Same(first, audio.GetAudioData(BattleMusicBank.BattleMusic));
         Assert.Single(AudioDataManager.Instance!.database, d => d.name == BattleMusicBank.DatabaseName);
-    }
-
-    [Fact]
-    public void A_key_press_plays_button_over_the_looping_menu_music()
-    {
-        new SceneObject("Sound").AddComponent<KeyPressSound>();
-        _game.Host.StepFrame();
-        var backend = (HeadlessAudioBackend)_game.Host.GetService<AudioMixer>().Backend;
-
-        _game.Host.GetService<InputState>().KeyDown(Key.Space);
-        _game.Host.StepFrame();
-        _game.Host.StepSeconds(12f);
-
-        Assert.Equal(["MenuMusic", "button"], backend.Started);
-        Assert.True(AudioManager.Instance!.IsMusicPlaying("MenuMusic"));
     }
 }

@@ -1,6 +1,7 @@
 using Orvo.Engine.Logging;
 using System.Globalization;
 using Orvo.Game.Battle.Grid;
+using Orvo.Game.Data;
 
 namespace Orvo.Game.Tests.Data;
 

@@ -1,5 +1,5 @@
+using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Data;
-using Orvo.Game.Data.Resources;
 
 namespace Orvo.Game.Tests.Data;
 

@@ -1,6 +1,7 @@
 using Orvo.Engine.Mathematics;
 using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Grid;
+using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 
 namespace Orvo.Game.Tests.Data;

@@ -86,8 +86,8 @@ public sealed class MenuFlowTests
         // The factory tutorial ends on the Start button, which leaves for the battle.
         game.Host.Scenes.Register(Game.Core.Scene.SceneTransition.GameplayScene, _ => { });
         var tutorial = new Tutorial.TutorialDriver(game);
-        tutorial.PressThrough(nameof(Game.Tutorial.TutorialId.Factory_TapMenu), nameof(Game.Tutorial.TutorialId.Factory_TapUpgrade),
-            nameof(Game.Tutorial.TutorialId.Tut_TapAdventure), nameof(Game.Tutorial.TutorialId.Tut_TapBattle));
+        tutorial.PressThrough(nameof(TutorialId.Factory_TapMenu), nameof(TutorialId.Factory_TapUpgrade),
+            nameof(TutorialId.Tut_TapAdventure), nameof(TutorialId.Tut_TapBattle));
         game.RunUntil(() => game.First.StartUp?.IsCompleted == true, maxFrames: 300);
         game.StepSeconds(0.5f);
         Assert.Null(game.Main);

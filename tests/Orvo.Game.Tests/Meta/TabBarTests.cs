@@ -1,4 +1,5 @@
 using Orvo.Engine.UI.Rects;
+using Orvo.Game.Data;
 using Orvo.Game.Meta.Shell;
 using Orvo.Game.UI.Screens;
 
@@ -76,8 +77,8 @@ public sealed class TabBarTests
     {
         using var game = MenuGame.StartingWith("{\"Stage\":1,\"ListFeatureRewardClaimed\":[\"feature_factory\"]}", null, ("Tutorial", "{\"Factory\":false}"));
         var tutorial = new Tutorial.TutorialDriver(game);
-        tutorial.Press(nameof(Game.Tutorial.TutorialId.Factory_TapMenu));
-        game.RunUntil(() => tutorial.Manager.CurrentStep?.Step == nameof(Game.Tutorial.TutorialId.Factory_TapUpgrade), maxFrames: 600);
+        tutorial.Press(nameof(TutorialId.Factory_TapMenu));
+        game.RunUntil(() => tutorial.Manager.CurrentStep?.Step == nameof(TutorialId.Factory_TapUpgrade), maxFrames: 600);
         Assert.False(UIBackKey.Press());
         game.StepSeconds(1f);
         Assert.NotNull(game.Visible(PopupName.Factory));

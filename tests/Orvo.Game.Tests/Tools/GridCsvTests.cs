@@ -1,5 +1,6 @@
 using System.Text;
 using Orvo.Game.Battle.Grid;
+using Orvo.Game.Data;
 using Orvo.Game.Tools.MapEditor;
 
 namespace Orvo.Game.Tests.Tools;

@@ -1,6 +1,7 @@
 using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Flow;
 using Orvo.Game.Battle.Grid;
+using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Tests.Battle.Flow;
 using Orvo.Game.Tools.WeaponTrial;

@@ -1,5 +1,6 @@
 using Orvo.Engine.UI.Widgets;
 using Orvo.Game.Battle.Grid;
+using Orvo.Game.Data;
 using Orvo.Game.Tests.Battle.Grid;
 using Orvo.Game.Tutorial.Battle;
 using static Orvo.Game.Tutorial.Battle.GamePlayTutorial;

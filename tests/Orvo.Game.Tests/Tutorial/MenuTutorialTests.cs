@@ -1,4 +1,5 @@
 using Orvo.Engine.UI.Rects;
+using Orvo.Game.Data;
 using Orvo.Game.Data.Analytics;
 using Orvo.Game.Data.Player;
 using Orvo.Game.Tests.Meta;

@@ -1,3 +1,4 @@
+using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 
 namespace Orvo.Game.Battle.Energy;

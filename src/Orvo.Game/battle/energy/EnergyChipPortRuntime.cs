@@ -1,3 +1,5 @@
+using Orvo.Game.Data;
+
 namespace Orvo.Game.Battle.Energy;
 
 /// One port of a placed chip and the weapon it touches, if any.

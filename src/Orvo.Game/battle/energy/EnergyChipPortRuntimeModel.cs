@@ -1,3 +1,5 @@
+using Orvo.Game.Data;
+
 namespace Orvo.Game.Battle.Energy;
 
 /// A chip port: a cell of the chip (in its own frame) and the side of it that touches a weapon.

@@ -1,3 +1,5 @@
+using Orvo.Game.Data;
+
 namespace Orvo.Game.Battle.Energy;
 
 /// Sides run counter-clockwise (Left, Down, Right, Up), so a clockwise quarter turn subtracts one.

@@ -1,3 +1,5 @@
+using Orvo.Game.Data;
+
 namespace Orvo.Game.Battle.Energy;
 
 /// Decides which weapon ports the edge sources reach through the path pipes: a breadth-first search from each

@@ -1,3 +1,5 @@
+using Orvo.Game.Data;
+
 namespace Orvo.Game.Battle.Energy;
 
 /// The flow solver's work space, owned by one board so that boards on different threads never share it.

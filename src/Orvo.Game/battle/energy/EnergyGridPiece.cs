@@ -1,4 +1,5 @@
 using Orvo.Game.Battle.Grid;
+using Orvo.Game.Data;
 
 namespace Orvo.Game.Battle.Energy;
 

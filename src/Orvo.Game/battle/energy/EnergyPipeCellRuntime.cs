@@ -1,3 +1,5 @@
+using Orvo.Game.Data;
+
 namespace Orvo.Game.Battle.Energy;
 
 /// One board cell, with or without a path pipe, and the flow results the solver last wrote into it.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvo.Game.Data;
 
 namespace Orvo.Game.Battle.Energy;
 

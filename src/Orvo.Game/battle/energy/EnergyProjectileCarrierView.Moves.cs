@@ -1,4 +1,5 @@
 using Orvo.Engine.Mathematics;
+using Orvo.Game.Data;
 
 namespace Orvo.Game.Battle.Energy;
 

@@ -2,9 +2,10 @@ using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
 using Orvo.Engine.Timing;
 using Orvo.Game.Battle.Engine;
+using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Battle.Flow;
 using Orvo.Game.Battle.Grid;
-using Orvo.Game.Data.Resources;
+using Orvo.Game.Data;
 
 namespace Orvo.Game.Battle.Energy;
 

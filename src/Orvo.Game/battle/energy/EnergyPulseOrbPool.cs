@@ -1,5 +1,6 @@
 using Orvo.Engine.Objects;
 using Orvo.Game.Core.Utils;
+using Orvo.Game.Data;
 
 namespace Orvo.Game.Battle.Energy;
 

@@ -3,7 +3,8 @@ using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
 using Orvo.Engine.Timing;
 using Orvo.Game.Battle.Engine;
-using Orvo.Game.Data.Resources;
+using Orvo.Game.Battle.Engine.Resources;
+using Orvo.Game.Data;
 
 namespace Orvo.Game.Battle.Energy;
 

@@ -1,3 +1,5 @@
+using Orvo.Game.Data;
+
 namespace Orvo.Game.Battle.Energy;
 
 /// One way from a source to one weapon port: the pipe cells from the source's entry cell to the pipe whose exit

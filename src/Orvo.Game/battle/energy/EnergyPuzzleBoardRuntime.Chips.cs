@@ -1,3 +1,5 @@
+using Orvo.Game.Data;
+
 namespace Orvo.Game.Battle.Energy;
 
 // Chip contacts and the bonuses chips that are on give the weapons they touch.

@@ -1,3 +1,5 @@
+using Orvo.Game.Data;
+
 namespace Orvo.Game.Battle.Energy;
 
 // Edits on the player's behalf. Each succeeds whole or leaves the board as it was; the caller runs the solver after.

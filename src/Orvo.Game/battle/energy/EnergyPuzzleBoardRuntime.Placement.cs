@@ -1,3 +1,5 @@
+using Orvo.Game.Data;
+
 namespace Orvo.Game.Battle.Energy;
 
 // The two procedures behind every weapon and chip add, move, turn and relayout.

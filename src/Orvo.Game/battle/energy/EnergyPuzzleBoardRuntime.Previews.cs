@@ -1,3 +1,5 @@
+using Orvo.Game.Data;
+
 namespace Orvo.Game.Battle.Energy;
 
 // What-if answers for drag feedback: each performs the real edit, reads the answer and undoes the edit, so the

@@ -1,4 +1,5 @@
 using Orvo.Game.Battle.Flow;
+using Orvo.Game.Data;
 
 namespace Orvo.Game.Battle.Energy;
 

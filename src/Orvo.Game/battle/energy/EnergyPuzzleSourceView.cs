@@ -1,7 +1,8 @@
 using Orvo.Engine.Mathematics;
 using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
-using Orvo.Game.Data.Resources;
+using Orvo.Game.Battle.Engine.Resources;
+using Orvo.Game.Data;
 
 namespace Orvo.Game.Battle.Energy;
 

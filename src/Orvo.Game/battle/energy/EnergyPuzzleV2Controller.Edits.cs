@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orvo.Game.Battle.Grid;
+using Orvo.Game.Data;
 
 namespace Orvo.Game.Battle.Energy;
 

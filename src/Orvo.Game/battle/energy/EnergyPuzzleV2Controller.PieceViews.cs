@@ -1,8 +1,8 @@
 using System.Numerics;
 using Orvo.Engine.Mathematics;
 using Orvo.Engine.Objects;
+using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Data;
-using Orvo.Game.Data.Resources;
 
 namespace Orvo.Game.Battle.Energy;
 

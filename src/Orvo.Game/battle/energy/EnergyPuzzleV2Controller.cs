@@ -2,6 +2,7 @@ using System.Numerics;
 using Orvo.Engine.Objects;
 using Orvo.Engine.Timing;
 using Orvo.Game.Battle.Flow;
+using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 
 namespace Orvo.Game.Battle.Energy;

@@ -1,3 +1,5 @@
+using Orvo.Game.Data;
+
 namespace Orvo.Game.Battle.Energy;
 
 /// Footprints of weapon and chip shapes, and which sides each path pipe opens and joins.

@@ -4,11 +4,11 @@ using Orvo.Engine.Objects;
 using Orvo.Engine.Physics2D;
 using Orvo.Engine.Rendering;
 using Orvo.Game.Battle.Engine.Controllers;
+using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Battle.Flow;
 using Orvo.Game.Battle.Grid.Hud;
 using Orvo.Game.Battle.Grid.Pieces;
 using Orvo.Game.Data.Config;
-using Orvo.Game.Data.Resources;
 
 namespace Orvo.Game.Battle.Energy;
 

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Orvo.Engine.Rendering;
+using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 
 namespace Orvo.Game.Battle.Energy;

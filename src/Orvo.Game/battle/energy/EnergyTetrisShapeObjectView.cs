@@ -3,8 +3,9 @@ using Orvo.Engine.Objects;
 using Orvo.Engine.Physics2D;
 using Orvo.Engine.Rendering;
 using Orvo.Engine.Tweening;
+using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Battle.Grid.Pieces;
-using Orvo.Game.Data.Resources;
+using Orvo.Game.Data;
 
 namespace Orvo.Game.Battle.Energy;
 

@@ -1,10 +1,11 @@
 using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
 using Orvo.Engine.Tweening;
+using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Battle.Grid.Hud;
 using Orvo.Game.Battle.Grid.Pieces;
 using Orvo.Game.Battle.Grid.Shop;
-using Orvo.Game.Data.Resources;
+using Orvo.Game.Data;
 
 namespace Orvo.Game.Battle.Energy;
 

@@ -1,3 +1,5 @@
+using Orvo.Game.Data;
+
 namespace Orvo.Game.Battle.Energy;
 
 /// One port of a placed weapon: the weapon cell and side it opens on, and the pipe exit that feeds it.

@@ -1,4 +1,5 @@
 using Orvo.Game.Core;
+using Orvo.Game.Data;
 
 namespace Orvo.Game.Battle.Energy;
 

@@ -1,3 +1,5 @@
+using Orvo.Game.Data;
+
 namespace Orvo.Game.Battle.Energy;
 
 /// A weapon port: a cell offset from the weapon's origin and the side of that cell it opens on.

@@ -1,5 +1,6 @@
 using Orvo.Engine.Rendering;
-using Orvo.Game.Data.Resources;
+using Orvo.Game.Battle.Engine.Resources;
+using Orvo.Game.Data;
 
 namespace Orvo.Game.Battle.Energy;
 

@@ -1,3 +1,5 @@
+using Orvo.Game.Data;
+
 namespace Orvo.Game.Battle.Energy;
 
 /// The battle driver's energy forwards that the pieces on the grid use beyond what the grid and the shop use:

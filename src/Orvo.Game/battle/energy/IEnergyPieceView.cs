@@ -1,5 +1,6 @@
 using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
+using Orvo.Game.Data;
 
 namespace Orvo.Game.Battle.Energy;
 

@@ -1,3 +1,5 @@
+using Orvo.Game.Data;
+
 namespace Orvo.Game.Battle.Energy;
 
 /// The port setups the shipped weapon tables name. A setup id tells its shape, its port count and

@@ -1,4 +1,5 @@
 using Orvo.Game.Battle.Grid;
+using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 
 namespace Orvo.Game.Battle.Energy;

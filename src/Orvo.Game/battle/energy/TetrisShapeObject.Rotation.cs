@@ -4,6 +4,7 @@ using Orvo.Engine.Objects;
 using Orvo.Engine.Timing;
 using Orvo.Game.Battle.Grid;
 using Orvo.Game.Battle.Grid.Hud;
+using Orvo.Game.Data;
 
 namespace Orvo.Game.Battle.Energy;
 

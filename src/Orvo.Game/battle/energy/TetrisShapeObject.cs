@@ -5,6 +5,7 @@ using Orvo.Game.Battle.Engine;
 using Orvo.Game.Battle.Engine.Controllers;
 using Orvo.Game.Battle.Grid;
 using Orvo.Game.Battle.Grid.Pieces;
+using Orvo.Game.Data;
 
 namespace Orvo.Game.Battle.Energy;
 

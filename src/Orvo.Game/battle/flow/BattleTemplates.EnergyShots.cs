@@ -7,8 +7,9 @@ using Orvo.Game.Battle.Engine.Explosions;
 using Orvo.Game.Battle.Engine.Flights;
 using Orvo.Game.Battle.Engine.Projectiles;
 using Orvo.Game.Battle.Engine.Radars;
+using Orvo.Game.Battle.Engine.Resources;
+using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
-using Orvo.Game.Data.Resources;
 
 namespace Orvo.Game.Battle.Flow;
 

@@ -1,9 +1,9 @@
 using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
+using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Battle.Engine.Units;
 using Orvo.Game.Battle.Presentation;
 using Orvo.Game.Data;
-using Orvo.Game.Data.Resources;
 
 namespace Orvo.Game.Battle.Flow;
 

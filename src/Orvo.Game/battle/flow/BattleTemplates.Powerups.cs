@@ -3,10 +3,10 @@ using Orvo.Engine.Rendering;
 using Orvo.Game.Battle.Engine.Explosions;
 using Orvo.Game.Battle.Engine.Flights;
 using Orvo.Game.Battle.Engine.Radars;
+using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Battle.Engine.Spatial;
 using Orvo.Game.Battle.Engine.Units;
 using Orvo.Game.Data;
-using Orvo.Game.Data.Resources;
 
 namespace Orvo.Game.Battle.Flow;
 

@@ -7,6 +7,7 @@ using Orvo.Game.Battle.Engine.Damage;
 using Orvo.Game.Battle.Engine.Flights;
 using Orvo.Game.Battle.Engine.Projectiles;
 using Orvo.Game.Battle.Engine.Radars;
+using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Battle.Engine.Spatial;
 using Orvo.Game.Battle.Engine.Units;
 using Orvo.Game.Battle.Engine.Weapons;
@@ -15,8 +16,6 @@ using Orvo.Game.Battle.Presentation.Enemies;
 using Orvo.Game.Battle.Presentation.Player;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
-using Orvo.Game.Data.Resources;
-using Orvo.Game.Tools.BattleShowcase;
 
 namespace Orvo.Game.Battle.Flow;
 

@@ -1,4 +1,5 @@
 using Orvo.Game.Battle.Energy;
+using Orvo.Game.Data;
 
 namespace Orvo.Game.Battle.Flow;
 

@@ -1,8 +1,8 @@
 using Orvo.Game.Battle.Engine;
+using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Core.Utils;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
-using Orvo.Game.Data.Resources;
 
 namespace Orvo.Game.Battle.Flow;
 

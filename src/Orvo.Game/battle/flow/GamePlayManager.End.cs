@@ -5,7 +5,6 @@ using Orvo.Game.Core.Save;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Analytics;
 using Orvo.Game.Data.Player;
-using Orvo.Game.Meta.Rewards;
 using Orvo.Game.UI.Screens;
 
 namespace Orvo.Game.Battle.Flow;
@@ -34,7 +33,7 @@ public sealed partial class GamePlayManager
                 profile.CompleteStage(stage);
                 profile.SetWinStreak(profile.WinStreak + 1);
             }
-            ShowResultPopup(nameof(PopupName.BattleWin), new UIWinPopup.Param(stage, TotalWave, previous < stage));
+            ShowResultPopup(nameof(PopupName.BattleWin), BattleHooks.Require(BattleHooks.WinParam, nameof(BattleHooks.WinParam))(stage, TotalWave, previous < stage));
             VelkorAnalyticsManager.LevelCompleted(stage, TotalWave, previous < stage, profile?.WinStreak ?? 0, duration);
             if (stage is 1 or 2)
                 VelkorAnalyticsManager.TutorialStepCompleted();

@@ -2,6 +2,7 @@ using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
 using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Engine;
+using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Battle.Grid;
 using Orvo.Game.Battle.Grid.Hud;
 using Orvo.Game.Battle.Grid.Layout;
@@ -9,7 +10,6 @@ using Orvo.Game.Battle.Grid.Shop;
 using Orvo.Game.Core.Utils;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Analytics;
-using Orvo.Game.Data.Resources;
 using Orvo.Game.UI.Screens;
 
 namespace Orvo.Game.Battle.Flow;
@@ -18,7 +18,7 @@ namespace Orvo.Game.Battle.Flow;
 /// the stage wave by wave through Prepare and Battle, counts the kills that end a wave, owns the battle's gold
 /// and grid expansions, forwards the pieces' and the shop's energy calls, and ends the battle. It has no frame
 /// step of its own: it acts when called and in its victory wait.
-public sealed partial class GamePlayManager : ManualSingletonMono<GamePlayManager>, IGamePlayManager, IEnergyPieceDriver, IEnergyBattleDriver, IRunningBattle
+public sealed partial class GamePlayManager : EnergyPuzzleDriver<GamePlayManager>, IGamePlayManager, IEnergyPieceDriver, IEnergyBattleDriver, IRunningBattle
 {
     public const string DefaultGridTemplateName = "Grid_Runtime";
     /// The grid template laid out for a size, by the grid's longer side.
@@ -33,7 +33,7 @@ public sealed partial class GamePlayManager : ManualSingletonMono<GamePlayManage
     [SerializeField] internal AdjustCamera? _adjustCamera;
     [SerializeField] internal UIPanelUnitChoice? _uiUnitChoice;
     [SerializeField] internal EnemySpawner? _enemySpawner;
-    [SerializeField] internal Tutorial.Battle.GamePlayTutorial? _gamePlayTutorial;
+    [SerializeField] internal IGamePlayTutorial? _gamePlayTutorial;
     [SerializeField] internal DropGold? _dropGold;
     [SerializeField] internal Transform? _goldContainer;
     [SerializeField] internal BuffManager? _buffManager;
@@ -45,6 +45,7 @@ public sealed partial class GamePlayManager : ManualSingletonMono<GamePlayManage
     [SerializeField] internal EnergyPuzzleV2Controller? _energyPuzzleV2;
     [SerializeField] internal PuzzleGridLayoutProfileDatabase? _puzzleGridLayoutProfile;
     [SerializeField] internal string _singlePuzzleGridPrefabName = DefaultGridTemplateName;
+    [SerializeField] internal UITrashCan? _trashCan;
 
     [NonSerialized] Grid.PuzzleGrid? _puzzleGrid;
     [NonSerialized] Map? _map;
@@ -69,7 +70,6 @@ public sealed partial class GamePlayManager : ManualSingletonMono<GamePlayManage
     public event Action<int>? OnGoldChanged;
     public event Action<int>? OnFreeUnlockRockChanged;
     public event Action? OnVictory;
-    public event Action? OnEnergyWeaponMergeAvailabilityDirty;
 
     public Grid.PuzzleGrid? PuzzleGrid => _puzzleGrid;
 
@@ -78,6 +78,9 @@ public sealed partial class GamePlayManager : ManualSingletonMono<GamePlayManage
     public Camera? WorldCamera => _worldCamera;
 
     public MergeLineOverlay? MergeLineOverlay => _mergeLineOverlay;
+
+    /// The drop target that removes a dragged piece; only the stage-map editor has one.
+    public UITrashCan? TrashCan => _trashCan;
 
     public BuffManager? BuffManager => _buffManager;
 
@@ -172,6 +175,20 @@ public sealed partial class GamePlayManager : ManualSingletonMono<GamePlayManage
             VelkorAnalyticsManager.TutorialStepStarted(1);
         else if (gameConfig.Stage == 2)
             VelkorAnalyticsManager.TutorialStepStarted(3);
+        return true;
+    }
+
+    /// The stage-map editor's battlefield: the cameras, the pools and a grid of the tool's size with its map and
+    /// hero, in its prepare phase, with the shop hidden. No waves, no gold and no energy puzzle. Whether the
+    /// battlefield could be built (the grid's set-up says why not).
+    public bool SetupToolMap(ToolConfig toolConfig)
+    {
+        InitCamera();
+        InitPool();
+        if (!SetupGrid(toolConfig.Row, toolConfig.Column, toolConfig.MapId, toolConfig.BgColor, null))
+            return false;
+        _puzzleGrid!.OnPrepareWave();
+        _uiUnitChoice?.SceneObject.SetActive(false);
         return true;
     }
 

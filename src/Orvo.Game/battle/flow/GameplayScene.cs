@@ -6,6 +6,7 @@ using Orvo.Engine.Scenes;
 using Orvo.Engine.UI.Events;
 using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Engine;
+using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Battle.Grid;
 using Orvo.Game.Battle.Grid.Hud;
 using Orvo.Game.Battle.Grid.Shop;
@@ -13,7 +14,6 @@ using Orvo.Game.Battle.Presentation;
 using Orvo.Game.Core.Audio;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Player;
-using Orvo.Game.Data.Resources;
 using Orvo.Game.UI.Screens;
 
 namespace Orvo.Game.Battle.Flow;
@@ -38,9 +38,8 @@ public static class GameplayScene
     {
         var driver = BuildBattle(addTemplates);
         if (withLessons)
-            driver._gamePlayTutorial = Tutorial.Battle.BattleTutorialBuilder.Build();
-        new SceneObject("AutoPlay").AddComponent<Tools.AutoPlay.AutoPlayManager>();
-        Tools.AutoPlay.AutoPlayPanelBuilder.Build();
+            driver._gamePlayTutorial = BattleHooks.Require(BattleHooks.BuildLessons, nameof(BattleHooks.BuildLessons))();
+        BattleHooks.Require(BattleHooks.AddAutoPlay, nameof(BattleHooks.AddAutoPlay))();
         new SceneObject("SceneGameplay").AddComponent<SceneGameplay>()._gamePlayManager = driver;
     }
 
@@ -78,14 +77,15 @@ public static class GameplayScene
 
         var shop = PuzzleGridShop.Build(world);
         shop.Panel._useEnergyWeaponShop = true;
-        UiRootBuilder.Build(new UIPopupDatabase()
+        var popups = new UIPopupDatabase()
             .Register(GamePlayHudBuilder.Link())
             .Register(GamePlayHudBuilder.SettingLink())
             .Register(GamePlayHudBuilder.BossWarningLink())
-            .Register(Meta.Rewards.RewardScreens.WinLink())
-            .Register(BattleResultScreens.LoseLink())
             .Register(Perks.RoguelitePopupBuilder.ChoiceLink())
-            .Register(Perks.RoguelitePopupBuilder.InfoLink()));
+            .Register(Perks.RoguelitePopupBuilder.InfoLink());
+        foreach (var link in BattleHooks.Require(BattleHooks.ResultScreens, nameof(BattleHooks.ResultScreens))())
+            popups.Register(link);
+        UiRootBuilder.Build(popups);
 
         var driverObj = new SceneObject("GamePlayManager");
         var driver = driverObj.AddComponent<GamePlayManager>();

@@ -2,8 +2,8 @@ using Orvo.Engine.Assets;
 using Orvo.Engine.Hosting;
 using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
+using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Data;
-using Orvo.Game.Data.Resources;
 
 namespace Orvo.Game.Battle.Flow;
 

@@ -9,7 +9,6 @@ using Orvo.Game.Core.Utils;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Player;
-using Orvo.Game.Meta.Troops;
 
 namespace Orvo.Game.Battle.Flow;
 

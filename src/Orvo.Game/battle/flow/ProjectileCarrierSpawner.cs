@@ -1,6 +1,7 @@
 using Orvo.Engine.Objects;
 using Orvo.Game.Battle.Engine;
 using Orvo.Game.Battle.Engine.Units;
+using Orvo.Game.Battle.Grid;
 using Orvo.Game.Battle.Grid.Pieces;
 using Orvo.Game.Battle.Presentation;
 using Orvo.Game.Data;

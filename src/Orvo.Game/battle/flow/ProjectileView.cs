@@ -2,6 +2,7 @@ using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
 using Orvo.Engine.Tweening;
 using Orvo.Game.Battle.Energy;
+using Orvo.Game.Data;
 
 namespace Orvo.Game.Battle.Flow;
 

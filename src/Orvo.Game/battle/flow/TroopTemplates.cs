@@ -7,6 +7,7 @@ using Orvo.Game.Battle.Engine.Explosions;
 using Orvo.Game.Battle.Engine.Flights;
 using Orvo.Game.Battle.Engine.Projectiles;
 using Orvo.Game.Battle.Engine.Radars;
+using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Battle.Engine.Spatial;
 using Orvo.Game.Battle.Engine.Units;
 using Orvo.Game.Battle.Engine.Weapons;
@@ -14,7 +15,6 @@ using Orvo.Game.Battle.Flow.Troops;
 using Orvo.Game.Battle.Presentation;
 using Orvo.Game.Battle.Presentation.Player;
 using Orvo.Game.Data;
-using Orvo.Game.Data.Resources;
 
 namespace Orvo.Game.Battle.Flow;
 

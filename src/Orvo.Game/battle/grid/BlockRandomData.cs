@@ -1,3 +1,5 @@
+using Orvo.Game.Data;
+
 namespace Orvo.Game.Battle.Grid;
 
 /// One shop offer: a pipe piece, an energy weapon or an energy chip. For an energy offer the

@@ -2,6 +2,7 @@ using Orvo.Engine.Rendering;
 using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Grid.Hud;
 using Orvo.Game.Battle.Grid.Shop;
+using Orvo.Game.Data;
 
 namespace Orvo.Game.Battle.Grid;
 

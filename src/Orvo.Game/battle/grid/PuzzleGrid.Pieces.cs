@@ -1,7 +1,8 @@
 using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
+using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Battle.Grid.Pieces;
-using Orvo.Game.Data.Resources;
+using Orvo.Game.Data;
 
 namespace Orvo.Game.Battle.Grid;
 

@@ -5,6 +5,7 @@ using Orvo.Game.Battle.Flow;
 using Orvo.Game.Battle.Grid.Layout;
 using Orvo.Game.Battle.Grid.Pieces;
 using Orvo.Game.Core.Utils;
+using Orvo.Game.Data;
 
 namespace Orvo.Game.Battle.Grid;
 

@@ -1,5 +1,6 @@
 using Orvo.Engine.Mathematics;
 using Orvo.Game.Battle.Energy;
+using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 
 namespace Orvo.Game.Battle.Grid;

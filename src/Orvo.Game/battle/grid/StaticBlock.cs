@@ -1,3 +1,5 @@
+using Orvo.Game.Data;
+
 namespace Orvo.Game.Battle.Grid;
 
 /// A piece that stands on the grid when a stage starts.

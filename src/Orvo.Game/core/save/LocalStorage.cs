@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Orvo.Engine.Hosting;
 using Orvo.Engine.IO;
 
@@ -9,11 +11,30 @@ public sealed class LocalStorage : IHostService
 {
     SaveStore? _store;
     Preferences? _preferences;
+    IJsonTypeInfoResolver? _records;
+    JsonSerializerOptions? _recordOptions;
 
     /// The storage of the running host.
     public static LocalStorage Current => GameHost.Current.GetService<LocalStorage>();
 
-    public SaveStore Store => _store ??= new SaveStore(Path.Combine(AppPaths.UserDataFolder, "save"), SaveRecordContext.Default);
+    public SaveStore Store => _store ??= new SaveStore(Path.Combine(AppPaths.UserDataFolder, "save"), Records);
+
+    /// The generated serialisers of every saved model; the models live above this folder, so the composition
+    /// hands them in before the first record is read.
+    public IJsonTypeInfoResolver Records
+    {
+        get => _records ?? throw new InvalidOperationException("The saved models' serialisers are not set: GameSetup.Register sets them");
+        set
+        {
+            if (_store is not null)
+                throw new InvalidOperationException("The saved models' serialisers are set after the store was opened");
+            _records = value;
+            _recordOptions = null;
+        }
+    }
+
+    /// The record format over <see cref="Records"/>, for copying models the way the store writes them.
+    public JsonSerializerOptions RecordOptions => _recordOptions ??= SaveStore.RecordOptions(Records);
 
     public Preferences Preferences => _preferences ??= new Preferences();
 

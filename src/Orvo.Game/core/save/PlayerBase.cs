@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Orvo.Engine.IO;
 
 namespace Orvo.Game.Core.Save;
 
@@ -8,8 +7,6 @@ namespace Orvo.Game.Core.Save;
 public abstract class PlayerBase<T> : PlayerInterface
     where T : LocalBaseModel, new()
 {
-    static readonly JsonSerializerOptions CopyOptions = SaveStore.RecordOptions(SaveRecordContext.Default);
-
     protected T? _model;
     protected readonly string _key;
 
@@ -35,7 +32,7 @@ public abstract class PlayerBase<T> : PlayerInterface
     /// Replaces the model with a deep copy of <paramref name="value"/>; writes nothing.
     public virtual void SetPlayFabModel(T value)
     {
-        var record = CopyOptions.GetTypeInfo(value.GetType());
+        var record = LocalStorage.Current.RecordOptions.GetTypeInfo(value.GetType());
         _model = (T?)JsonSerializer.Deserialize(JsonSerializer.Serialize(value, record), record);
     }
 }

@@ -1,4 +1,3 @@
-using Orvo.Game.Battle.Grid;
 
 namespace Orvo.Game.Data.Config;
 

@@ -1,4 +1,3 @@
-using Orvo.Game.Battle.Energy;
 
 namespace Orvo.Game.Data.Config;
 

@@ -2,7 +2,6 @@ using Orvo.Engine.Async;
 using Orvo.Game.Core.Save;
 using Orvo.Game.Core.Utils;
 using Orvo.Game.Data.Config;
-using Orvo.Game.Meta;
 
 namespace Orvo.Game.Data.Player;
 
@@ -20,7 +19,7 @@ public sealed class PlayerProfile : PlayerBase<ProfileModel>
     public override async Task Load()
     {
         await base.Load();
-        FeatureLockingManager.CurrentMaxStage = Model.Stage;
+        StageProgress.Report(Model.Stage);
     }
 
     public bool FirstTimeLogin => Model.FirstTimeLogin;
@@ -60,7 +59,7 @@ public sealed class PlayerProfile : PlayerBase<ProfileModel>
         if (Model.Stage >= stage)
             return;
         Model.Stage = stage;
-        FeatureLockingManager.CurrentMaxStage = stage;
+        StageProgress.Report(stage);
         Save();
         PlayerDataManager.Instance?.Factory?.EnsureUnlockedFactoryData(GetCurrentStage());
     }

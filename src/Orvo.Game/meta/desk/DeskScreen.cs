@@ -4,8 +4,8 @@ using Orvo.Engine.UI.Rects;
 using Orvo.Engine.UI.Widgets;
 using Orvo.Game.Meta.Evolve;
 using Orvo.Game.Meta.Kit;
-using Orvo.Game.Meta.Widgets;
 using Orvo.Game.Meta.Troops;
+using Orvo.Game.Meta.Widgets;
 using Orvo.Game.UI;
 using Orvo.Game.UI.Screens;
 using Color = Orvo.Engine.Rendering.Color;
@@ -52,7 +52,7 @@ public static class DeskScreen
         p._tglInventory = inventory;
         var invGrid = MetaLists.Grid(inventory.Transform, "Grid", new Vector2(900f, 520f), Vector2.Zero, new Vector2(200f, 200f), 4, new Vector2(20f, 20f));
         p._lstInventoryGenerator = invGrid;
-        MetaLists.SetTemplate(invGrid, Shell.MenuArt.Item(invGrid.Transform, new Vector2(200f, 200f)).SceneObject);
+        MetaLists.SetTemplate(invGrid, VelkorItemArt.Item(invGrid.Transform, new Vector2(200f, 200f)).SceneObject);
         inventory.SetActive(false);
 
         var swapping = MetaKit.Group("Swapping", c, new Vector2(900f, 660f), new Vector2(0f, -350f));

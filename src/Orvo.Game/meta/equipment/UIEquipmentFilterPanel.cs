@@ -1,7 +1,7 @@
 using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Graphics;
+using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Data;
-using Orvo.Game.Data.Resources;
 
 namespace Orvo.Game.Meta.Equipment;
 

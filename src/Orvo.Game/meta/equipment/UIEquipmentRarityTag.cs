@@ -1,8 +1,8 @@
 using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Graphics;
 using Orvo.Engine.UI.Typography;
+using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Data;
-using Orvo.Game.Data.Resources;
 using Color = Orvo.Engine.Rendering.Color;
 
 namespace Orvo.Game.Meta.Equipment;

@@ -7,9 +7,10 @@ using Orvo.Engine.UI.Graphics;
 using Orvo.Engine.UI.Rects;
 using Orvo.Engine.UI.Typography;
 using Orvo.Engine.UI.Widgets;
-using Orvo.Game.Data.Resources;
-using Orvo.Game.UI;
+using Orvo.Game.Battle.Engine.Resources;
+using Orvo.Game.Data;
 using Orvo.Game.Meta.Widgets;
+using Orvo.Game.UI;
 using Orvo.Game.UI.Screens;
 using Color = Orvo.Engine.Rendering.Color;
 using Image = Orvo.Engine.UI.Graphics.Image;
@@ -27,11 +28,11 @@ public static class MetaKit
     public static readonly Color Bonus = new(0.45f, 0.95f, 0.45f);
     public static readonly CultureInfo Culture = CultureInfo.GetCultureInfo("en-US");
 
-    public static Sprite? Sprite(string? name) => string.IsNullOrEmpty(name) ? null : Shell.MenuArt.Sprite(name);
+    public static Sprite? Sprite(string? name) => string.IsNullOrEmpty(name) ? null : MenuArt.Sprite(name);
 
     public static Image Picture(Transform parent, string? sprite, Vector2 size, Vector2 position = default, string? name = null)
     {
-        var image = Shell.MenuArt.Picture(parent, sprite ?? "", size, position, name: name ?? sprite ?? "Picture");
+        var image = MenuArt.Picture(parent, sprite ?? "", size, position, name: name ?? sprite ?? "Picture");
         image.PreserveAspect = image.Type == ImageType.Simple;
         return image;
     }
@@ -120,5 +121,5 @@ public static class MetaKit
         return (value, bonus);
     }
 
-    public static string Whole(double value) => Troops.TroopStats.Floor(value).ToString(Culture);
+    public static string Whole(double value) => Orvo.Game.Data.TroopStats.Floor(value).ToString(Culture);
 }

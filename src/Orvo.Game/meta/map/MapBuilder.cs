@@ -3,6 +3,7 @@ using Orvo.Engine.UI.Graphics;
 using Orvo.Engine.UI.Rects;
 using Orvo.Engine.UI.Widgets;
 using Orvo.Game.Meta.Shell;
+using Orvo.Game.Meta.Widgets;
 using Orvo.Game.UI;
 using Orvo.Game.UI.Screens;
 using Color = Orvo.Engine.Rendering.Color;
@@ -100,7 +101,7 @@ public static class MapBuilder
         var reward = UiBuild.Rect("FirstReward", image.RectTransform, new Vector2(96f, 96f), new Vector2(96f, 60f));
         node._firstReward = reward.SceneObject;
         node._iconGiftBox = MenuArt.Picture(reward, "icon_gift", new Vector2(80f, 80f), name: "Gift").SceneObject;
-        node._iconReward = MenuArt.Item(reward, new Vector2(96f, 96f));
+        node._iconReward = VelkorItemArt.Item(reward, new Vector2(96f, 96f));
         // A tap on the reward marker opens the stage, like a tap on the node.
         node._iconReward.SceneObject.GetComponent<Engine.UI.Graphics.Image>()!.RaycastTarget = false;
         node._iconReward._button = null;

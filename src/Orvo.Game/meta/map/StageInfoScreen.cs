@@ -33,7 +33,7 @@ public static class StageInfoScreen
         enemies._lstAllItems.Add(enemy.SceneObject);
         popup._listItemGen = enemies;
         MenuArt.Label(content, "First clear reward", new Vector2(700f, 60f), new Vector2(0f, -20f), UiTheme.SmallFontSize, UiTheme.TextMuted);
-        popup._firstRewardItem = MenuArt.Item(content, new Vector2(170f, 170f), new Vector2(0f, -140f), "FirstReward");
+        popup._firstRewardItem = VelkorItemArt.Item(content, new Vector2(170f, 170f), new Vector2(0f, -140f), "FirstReward");
         popup._btnPlay = MenuArt.Button(content, "Play", UiTheme.Primary, new Vector2(480f, 150f), new Vector2(0f, -350f), popup.OnBtnStartClick, "icon_play", "Play").SceneObject;
         popup._btnClose = frame.Find("Close")?.SceneObject;
         var stagger = parts.Root.AddComponent<PopupStaggerScaleDynamic>();

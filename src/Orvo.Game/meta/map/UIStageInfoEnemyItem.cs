@@ -1,6 +1,6 @@
 using Orvo.Engine.Objects;
+using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Data;
-using Orvo.Game.Data.Resources;
 using Image = Orvo.Engine.UI.Graphics.Image;
 
 namespace Orvo.Game.Meta.Map;

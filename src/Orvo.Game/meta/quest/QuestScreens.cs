@@ -107,7 +107,7 @@ public static class QuestScreens
     // A reward cell whose taps go to the day or milestone it sits on.
     static UIVelkorItem RewardItem(RectTransform parent, float size, Vector2 position, string name)
     {
-        var item = MenuArt.Item(parent, new Vector2(size, size), position, name);
+        var item = VelkorItemArt.Item(parent, new Vector2(size, size), position, name);
         if (item.SceneObject.GetComponent<Image>() is { } frame)
             frame.RaycastTarget = false;
         return item;

@@ -38,7 +38,7 @@ public static class RewardScreens
         MenuArt.Picture(content, "icon_star", new Vector2(200f, 200f), new Vector2(0f, 200f));
         MenuArt.Label(content, "Rewards", new Vector2(700f, 60f), new Vector2(0f, 40f), UiTheme.SmallFontSize, UiTheme.TextMuted);
         var row = MenuBars.Row(content, new Vector2(760f, 190f), new Vector2(0f, -90f), "Rewards");
-        row._lstAllItems.Add(MenuArt.Item(row.Transform, Slot).SceneObject);
+        row._lstAllItems.Add(VelkorItemArt.Item(row.Transform, Slot).SceneObject);
         parts.Popup._lstItemGen = row;
         MenuArt.Button(content, "Continue", UiTheme.Primary, new Vector2(480f, 150f), new Vector2(0f, -290f), parts.Popup.OnCloseClick, name: "Continue");
         parts.Popup._popupStaggerScaleDynamic = parts.Root.AddComponent<PopupStaggerScaleDynamic>();
@@ -84,7 +84,7 @@ public static class RewardScreens
             var row = obj.AddComponent<UIRewardRow>();
             row._gridLayoutGroup = grid;
             for (int i = 0; i < SlotsPerRow; i++)
-                row._lstItems.Add(MenuArt.Item(rt, Slot, name: "Slot" + i));
+                row._lstItems.Add(VelkorItemArt.Item(rt, Slot, name: "Slot" + i));
             return obj;
         });
     }

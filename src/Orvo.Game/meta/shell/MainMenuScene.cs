@@ -2,10 +2,10 @@ using Orvo.Engine.Hosting;
 using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Canvases;
 using Orvo.Engine.UI.Rects;
+using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Core.Audio;
 using Orvo.Game.Core.Scene;
 using Orvo.Game.Data.Player;
-using Orvo.Game.Data.Resources;
 using Orvo.Game.Meta.Adventure;
 using Orvo.Game.Meta.Map;
 using Orvo.Game.Meta.Rewards;
@@ -52,7 +52,7 @@ public static class MainMenuScene
         shell.ObjCurrencyContainer = MenuHud.Currencies(hud);
         shell._uiMainMenu = MenuHud.TabBar(hud);
         var globals = MenuHud.GlobalButtons(hud, shell);
-        Tutorial.Menu.MenuTutorialBuilder.Build(shell._uiMainMenu);
+        MenuHooks.BuildLessons?.Invoke(shell._uiMainMenu);
 
         var main = new SceneObject("SceneMain").AddComponent<SceneMain>();
         main._uiMapSaga = map;

@@ -10,8 +10,6 @@ using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Player;
 using Orvo.Game.Meta.Adventure;
 using Orvo.Game.Meta.Map;
-using Orvo.Game.Tutorial;
-using Orvo.Game.Tutorial.Engine;
 using Orvo.Game.UI.Hud;
 using Orvo.Game.UI.Screens;
 
@@ -145,8 +143,7 @@ public sealed class SceneMain : Component
     }
 
     // A menu without a tutorial layer (a tool scene) goes on as if the tutorial had ended.
-    static Task PlayTutorial(TutorialId start) =>
-        TutorialManager.Instance is { } manager ? manager.Play(start.ToString()) : Task.CompletedTask;
+    static Task PlayTutorial(TutorialId start) => MenuHooks.PlayLesson?.Invoke(start.ToString()) ?? Task.CompletedTask;
 
     public void SetupNoti()
     {

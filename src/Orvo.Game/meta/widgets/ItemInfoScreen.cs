@@ -14,7 +14,7 @@ public static class ItemInfoScreen
     {
         var parts = MenuScreen.Dialog<UIPipeItemInfoPopup>(nameof(PopupName.ItemInfo), new Vector2(860f, 760f), "Item");
         var content = parts.Content;
-        parts.Popup._item = MenuArt.Item(content, new Vector2(220f, 220f), new Vector2(0f, 150f), "Item");
+        parts.Popup._item = VelkorItemArt.Item(content, new Vector2(220f, 220f), new Vector2(0f, 150f), "Item");
         // The item shown here is what its info is about; tapping it again opens nothing new.
         parts.Popup._item._button = null;
         parts.Popup._tmpName = MenuArt.Label(content, "", new Vector2(720f, 80f), new Vector2(0f, -20f), 56f);

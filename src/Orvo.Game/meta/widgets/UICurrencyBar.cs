@@ -1,8 +1,8 @@
 using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Graphics;
 using Orvo.Engine.UI.Typography;
+using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Data.Player;
-using Orvo.Game.Data.Resources;
 
 namespace Orvo.Game.Meta.Widgets;
 

@@ -2,10 +2,10 @@ using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
 using Orvo.Engine.UI.Graphics;
 using Orvo.Engine.UI.Typography;
+using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Battle.Grid;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
-using Orvo.Game.Data.Resources;
 using Image = Orvo.Engine.UI.Graphics.Image;
 
 namespace Orvo.Game.Meta.Widgets;

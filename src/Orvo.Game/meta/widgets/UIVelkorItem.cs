@@ -3,18 +3,18 @@ using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Graphics;
 using Orvo.Engine.UI.Typography;
 using Orvo.Engine.UI.Widgets;
+using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
-using Orvo.Game.Data.Resources;
-using Orvo.Game.UI.Screens;
 using Orvo.Game.Meta.Shell;
+using Orvo.Game.UI.Screens;
 using Orvo.Game.UI.Widgets;
 
 namespace Orvo.Game.Meta.Widgets;
 
 /// The universal item widget: an icon with its quantity and name, a feature icon, or an equipment card. A tap
 /// opens the item's info.
-public sealed class UIVelkorItem : Component
+public sealed class UIVelkorItem : Component, IVelkorItemView
 {
     public VxToggle? _stgNormal;
     public VxToggle? _stgFeatureReward;

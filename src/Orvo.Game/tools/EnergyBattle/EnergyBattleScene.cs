@@ -3,10 +3,10 @@ using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
 using Orvo.Engine.Scenes;
 using Orvo.Game.Battle.Energy;
+using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Battle.Grid;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
-using Orvo.Game.Data.Resources;
 using Orvo.Game.Tools.PuzzleGrid;
 
 namespace Orvo.Game.Tools.EnergyBattle;

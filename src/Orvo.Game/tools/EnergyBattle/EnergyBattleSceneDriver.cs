@@ -2,6 +2,7 @@ using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
 using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Grid;
+using Orvo.Game.Data;
 using Orvo.Game.Tools.PuzzleGrid;
 
 namespace Orvo.Game.Tools.EnergyBattle;
@@ -15,9 +16,7 @@ public sealed class EnergyBattleSceneDriver : PuzzleGridSceneDriver, IEnergyPiec
     [SerializeField] internal EnergyBattleBag? _bag;
     [SerializeField] internal bool _placeStartPieces = true;
 
-    EnergyPuzzleV2Controller? Energy => _energy is { IsRuntimeEnabled: true } ? _energy : null;
-
-    public override bool IsEnergyPuzzleV2Active => Energy is not null;
+    protected override EnergyPuzzleV2Controller? DrivenEnergyPuzzle => _energy;
 
     public IEnergyBattleMap? Map => _battlefield;
 
@@ -58,126 +57,4 @@ public sealed class EnergyBattleSceneDriver : PuzzleGridSceneDriver, IEnergyPiec
             EnergyBattleScene.PlaceStartPieces(this);
         base.OnBegin();
     }
-
-    public override bool TryGetEnergyWeaponAtCell(int row, int column, out int channelId)
-    {
-        channelId = 0;
-        return Energy?.TryGetWeaponAtCell(new EnergyCell(row, column), out channelId) ?? false;
-    }
-
-    public override bool IsEnergyPuzzleV2CellBlocked(int row, int column) => Energy?.IsCellBlockedForPathPipe(row, column) ?? false;
-
-    public override bool TryEvaluateEnergyPipePreviewState(int row, int column, BlockUnitType kind, BlockDirection direction, out bool isOn, out EnergyElementType element)
-    {
-        isOn = false;
-        element = EnergyElementType.None;
-        return Energy?.TryEvaluatePipePreviewState(row, column, kind, direction, out isOn, out element) ?? false;
-    }
-
-    public override bool TryEvaluateEnergyWeaponPreviewState(EnergyWeaponRuntimeModel model, out bool isOn)
-    {
-        isOn = false;
-        return Energy?.TryEvaluateWeaponPreviewState(model, out isOn) ?? false;
-    }
-
-    public override void CollectEnergyPipeRequiredSides(int row, int column, List<EnergySide> sides)
-    {
-        if (Energy is { } energy)
-            energy.CollectRequiredPipeSides(row, column, sides);
-        else
-            sides.Clear();
-    }
-
-    public override bool TryAddEnergyWeapon(EnergyWeaponRuntimeModel model, out int channelId)
-    {
-        channelId = 0;
-        return Energy?.TryAddWeapon(model, out channelId) ?? false;
-    }
-
-    public override bool TryMoveEnergyWeapon(int channelId, int row, int column) => Energy?.TryMoveWeapon(channelId, new EnergyCell(row, column)) ?? false;
-
-    public override bool TryMoveEnergyChip(int chipRuntimeId, int row, int column) => Energy?.TryMoveChip(chipRuntimeId, new EnergyCell(row, column)) ?? false;
-
-    public override bool TryRotateEnergyWeapon(int channelId, bool clockwise) => Energy?.TryRotateWeapon(channelId, clockwise) ?? false;
-
-    public override bool TryRotateEnergyChip(int chipRuntimeId, bool clockwise) => Energy?.TryRotateChip(chipRuntimeId, clockwise) ?? false;
-
-    public override bool TryCanMergeEnergyWeaponWithConfig(EnergyWeaponRuntimeModel model, int targetChannelId) =>
-        Energy?.TryCanMergeWeaponWithConfig(model, targetChannelId) ?? false;
-
-    public override bool TryMergeEnergyWeaponWithConfig(EnergyWeaponRuntimeModel model, int targetChannelId) =>
-        Energy?.TryMergeWeaponWithConfig(model, targetChannelId) ?? false;
-
-    public override List<Vector3>? GetEnergyWeaponMergeCandidatePositions(EnergyWeaponRuntimeModel model) => Energy?.GetMergeCandidateWorldPositions(model);
-
-    public bool TryGetEnergyWeaponState(int channelId, out bool isOn)
-    {
-        isOn = false;
-        return Energy?.TryGetWeaponState(channelId, out isOn) ?? false;
-    }
-
-    public bool TryGetEnergyChipState(int chipRuntimeId, out bool isOn)
-    {
-        isOn = false;
-        return Energy?.TryGetChipState(chipRuntimeId, out isOn) ?? false;
-    }
-
-    public bool TryGetEnergyWeaponPortElement(int channelId, int portIndex, out EnergyElementType element)
-    {
-        element = EnergyElementType.None;
-        return Energy?.TryGetWeaponPortElement(channelId, portIndex, out element) ?? false;
-    }
-
-    public bool TryGetEnergyWeaponPortActive(int channelId, int portIndex, out bool isActive)
-    {
-        isActive = false;
-        return Energy?.TryGetWeaponPortActive(channelId, portIndex, out isActive) ?? false;
-    }
-
-    public bool TryGetEnergyChipId(int chipRuntimeId, out string chipId)
-    {
-        chipId = "";
-        return Energy?.TryGetChipId(chipRuntimeId, out chipId) ?? false;
-    }
-
-    public bool TryGetEnergyWeaponStar(int channelId, out int star)
-    {
-        star = 1;
-        return Energy?.TryGetWeaponStar(channelId, out star) ?? false;
-    }
-
-    public bool TryGetEnergyWeaponIdAndStar(int channelId, out string weaponId, out int star)
-    {
-        weaponId = "";
-        star = 1;
-        return Energy?.TryGetWeaponIdAndStar(channelId, out weaponId, out star) ?? false;
-    }
-
-    public bool TryEvaluateEnergyWeaponRelayoutPreviewState(int channelId, int row, int column, int rotation, out bool isOn)
-    {
-        isOn = false;
-        return Energy?.TryEvaluateWeaponRelayoutPreviewState(channelId, new EnergyCell(row, column), rotation, out isOn) ?? false;
-    }
-
-    public bool TryEvaluateEnergyChipRelayoutPreviewState(int chipRuntimeId, int row, int column, int rotation, out bool isOn)
-    {
-        isOn = false;
-        return Energy?.TryEvaluateChipRelayoutPreviewState(chipRuntimeId, new EnergyCell(row, column), rotation, out isOn) ?? false;
-    }
-
-    public bool TryRemoveEnergyWeapon(int channelId) => Energy?.TryRemoveWeapon(channelId) ?? false;
-
-    public bool TryRemoveEnergyChip(int chipRuntimeId) => Energy?.TryRemoveChip(chipRuntimeId) ?? false;
-
-    public bool TryRelayoutEnergyWeapon(int channelId, int row, int column, int rotation) =>
-        Energy?.TryRelayoutWeapon(channelId, new EnergyCell(row, column), rotation) ?? false;
-
-    public bool TryRelayoutEnergyChip(int chipRuntimeId, int row, int column, int rotation) =>
-        Energy?.TryRelayoutChip(chipRuntimeId, new EnergyCell(row, column), rotation) ?? false;
-
-    public bool TryMergeEnergyWeapons(int sourceChannelId, int targetChannelId) => Energy?.TryMergeWeapons(sourceChannelId, targetChannelId) ?? false;
-
-    public bool TryCanMergeEnergyWeapons(int sourceChannelId, int targetChannelId) => Energy?.TryCanMergeWeapons(sourceChannelId, targetChannelId) ?? false;
-
-    public List<Vector3>? GetEnergyWeaponMergeCandidatePositions(int sourceChannelId) => Energy?.GetMergeCandidateWorldPositions(sourceChannelId);
 }

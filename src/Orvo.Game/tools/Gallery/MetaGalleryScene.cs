@@ -56,7 +56,7 @@ public static class MetaGalleryScene
             AppPaths.RedirectUserDataFolder(Path.Combine(AppPaths.UserDataFolder, SaveFolder));
         if (!ConfigManager.Init())
             Log.Error("[MetaGallery] " + ConfigManager.LoadError);
-        new SceneObject("Resources").AddComponent<Data.Resources.VelkorResourceManager>();
+        new SceneObject("Resources").AddComponent<Battle.Engine.Resources.VelkorResourceManager>();
         var data = new SceneObject("PlayerData").AddComponent<PlayerDataManager>();
         Seed(data).Forget();
 

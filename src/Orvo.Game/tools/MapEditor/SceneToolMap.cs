@@ -1,20 +1,22 @@
 using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Typography;
 using Orvo.Engine.UI.Widgets;
+using Orvo.Game.Battle.Flow;
 using Orvo.Game.Battle.Grid;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Tools.Common;
 
 namespace Orvo.Game.Tools.MapEditor;
 
-/// Starts the stage-map editor: hands the grid to the CSV component and rebuilds the grid from every import.
+/// Starts the stage-map editor: has the battle driver build the tool's battlefield, hands its grid to the CSV
+/// component and rebuilds the grid from every import.
 /// Export and Import read the file name typed in the scene, always inside the editor's maps folder.
 public sealed class SceneToolMap : Component
 {
     [SerializeField] internal ToolConfig _toolConfig = new();
     [SerializeField] internal PuzzleGridExportCsv? _puzzleGridExportCsv;
     [SerializeField] internal UIPanelToolMap? _uiPanelToolMap;
-    [SerializeField] internal ToolMapDriver? _driver;
+    [SerializeField] internal GamePlayManager? _driver;
     [SerializeField] internal InputField? _inputFileName;
     [SerializeField] internal Text? _txtStatus;
     [NonSerialized] string _folder = "";
@@ -32,9 +34,11 @@ public sealed class SceneToolMap : Component
 
     public string StatusText => _txtStatus?.Value ?? "";
 
+    public GamePlayManager? Driver => _driver;
+
     protected override void OnBegin()
     {
-        if (_puzzleGridExportCsv is null)
+        if (_driver is null || !_driver.SetupToolMap(_toolConfig) || _puzzleGridExportCsv is null)
             return;
         _puzzleGridExportCsv.Grid = _driver?.PuzzleGrid;
         _puzzleGridExportCsv.Stage = _toolConfig.Stage;

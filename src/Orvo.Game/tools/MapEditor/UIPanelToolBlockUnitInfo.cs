@@ -2,6 +2,7 @@ using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Typography;
 using Orvo.Game.Battle.Grid;
 using Orvo.Game.Battle.Grid.Pieces;
+using Orvo.Game.Data;
 using Orvo.Game.UI.Widgets;
 
 namespace Orvo.Game.Tools.MapEditor;

@@ -1,8 +1,8 @@
 using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Rects;
+using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Battle.Grid;
 using Orvo.Game.Battle.Grid.Shop;
-using Orvo.Game.Data.Resources;
 
 namespace Orvo.Game.Tools.MapEditor;
 
@@ -33,6 +33,8 @@ public sealed class UIPanelToolMapItem : Component
         view.RectTransform.AnchoredPosition = Vector2.Zero;
         view.Init(_uiPanelToolMap?.Canvas, _uiPanelToolMap?.WorldCamera, _uiPanelToolMap?.RTransPanelBg, null, OnEndDrag);
         view.Setup(offer);
+        // The editor lays pieces out; it does not sell them.
+        view.ShopCost = 0;
         _uiBlockUnit = view;
     }
 

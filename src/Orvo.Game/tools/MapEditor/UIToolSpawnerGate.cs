@@ -1,6 +1,7 @@
 using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Typography;
 using Orvo.Game.Battle.Grid;
+using Orvo.Game.Data;
 using Orvo.Game.UI.Widgets;
 
 namespace Orvo.Game.Tools.MapEditor;

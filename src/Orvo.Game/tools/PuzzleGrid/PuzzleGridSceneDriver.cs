@@ -4,14 +4,15 @@ using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Grid;
 using Orvo.Game.Battle.Grid.Hud;
 using Orvo.Game.Battle.Grid.Shop;
+using Orvo.Game.Data;
 using Orvo.Game.UI.Screens;
 
 namespace Orvo.Game.Tools.PuzzleGrid;
 
 /// Drives the puzzle scene through one prepare phase: it keeps the gold, opens the shop and, on Play, moves
-/// to the battle phase. It runs no energy board, so every energy call refuses; the energy members are virtual
-/// for a driver that brings a board.
-public class PuzzleGridSceneDriver : Component, IGamePlayManager
+/// to the battle phase. It runs no energy board, so every energy call refuses; a driver that brings a board
+/// returns it as its driven energy puzzle.
+public class PuzzleGridSceneDriver : EnergyPuzzleDriver<PuzzleGridSceneDriver>, IGamePlayManager
 {
     public const int StartGold = 20;
 
@@ -47,18 +48,27 @@ public class PuzzleGridSceneDriver : Component, IGamePlayManager
 
     public bool IsCPI { get; set; }
 
-    public virtual bool IsEnergyPuzzleV2Active => false;
-
     public event Action? OnWavePrepare;
     public event Action? OnWaveStartBattle;
     public event Action<int>? OnGoldChanged;
     public event Action? OnEnemyKilledChanged { add { } remove { } }
     public event Action<int>? OnFreeUnlockRockChanged { add { } remove { } }
-    public event Action? OnEnergyWeaponMergeAvailabilityDirty { add { } remove { } }
 
-    protected override void OnCreate() => BattleDriver.Instance = this;
+    /// None here: a driver that brings an energy board returns it.
+    protected override EnergyPuzzleV2Controller? DrivenEnergyPuzzle => null;
 
-    protected override void OnDispose() => BattleDriver.Unregister(this);
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (IsRegisteredInstance)
+            BattleDriver.Instance = this;
+    }
+
+    protected override void OnDispose()
+    {
+        base.OnDispose();
+        BattleDriver.Unregister(this);
+    }
 
     protected override void OnBegin()
     {
@@ -107,57 +117,4 @@ public class PuzzleGridSceneDriver : Component, IGamePlayManager
     }
 
     public void EndGame(bool isWin) => _state = GameState.End;
-
-    public virtual bool TryGetEnergyWeaponAtCell(int row, int column, out int channelId)
-    {
-        channelId = 0;
-        return false;
-    }
-
-    public virtual bool IsEnergyPuzzleV2CellBlocked(int row, int column) => false;
-
-    public virtual bool TryEvaluateEnergyPipePreviewState(int row, int column, BlockUnitType kind, BlockDirection direction, out bool isOn, out EnergyElementType element)
-    {
-        isOn = false;
-        element = EnergyElementType.None;
-        return false;
-    }
-
-    public virtual bool TryEvaluateEnergyWeaponPreviewState(EnergyWeaponRuntimeModel model, out bool isOn) => isOn = false;
-
-    public virtual bool TryEvaluateEnergyChipPreviewState(EnergyChipRuntimeModel model, out bool isOn) => isOn = false;
-
-    public virtual void CollectEnergyPipeRequiredSides(int row, int column, List<EnergySide> sides) => sides.Clear();
-
-    public virtual bool TryAddEnergyWeapon(EnergyWeaponRuntimeModel model, out int channelId)
-    {
-        channelId = 0;
-        return false;
-    }
-
-    public virtual bool TryAddEnergyChip(EnergyChipRuntimeModel model, out int chipRuntimeId)
-    {
-        chipRuntimeId = 0;
-        return false;
-    }
-
-    public virtual bool TryMoveEnergyWeapon(int channelId, int row, int column) => false;
-
-    public virtual bool TryMoveEnergyChip(int chipRuntimeId, int row, int column) => false;
-
-    public virtual bool TryRotateEnergyWeapon(int channelId, bool clockwise) => false;
-
-    public virtual bool TryRotateEnergyChip(int chipRuntimeId, bool clockwise) => false;
-
-    public virtual bool TryCanMergeEnergyWeaponWithConfig(EnergyWeaponRuntimeModel model, int targetChannelId) => false;
-
-    public virtual bool TryMergeEnergyWeaponWithConfig(EnergyWeaponRuntimeModel model, int targetChannelId) => false;
-
-    public virtual void CollectEnergyWeaponMergeEntries(List<EnergyPuzzleV2Controller.EnergyWeaponMergeEntry> buffer) => buffer.Clear();
-
-    public virtual void SetEnergyWeaponMergeAvailableIndicator(int channelId, bool show) { }
-
-    public virtual void ClearEnergyWeaponMergeAvailableIndicators() { }
-
-    public virtual List<Vector3>? GetEnergyWeaponMergeCandidatePositions(EnergyWeaponRuntimeModel model) => null;
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using Orvo.Engine.Timing;
 using Orvo.Game.Battle.Grid;
 using Orvo.Game.Battle.Grid.Pieces;
+using Orvo.Game.Data;
 
 namespace Orvo.Game.Tools.AutoPlay;
 

@@ -1,5 +1,6 @@
 using Orvo.Game.Battle.Grid;
 using Orvo.Game.Battle.Grid.Shop;
+using Orvo.Game.Data;
 using PuzzleGridComponent = Orvo.Game.Battle.Grid.PuzzleGrid;
 
 namespace Orvo.Game.Tools.AutoPlay;

@@ -1,4 +1,5 @@
 using Orvo.Game.Battle.Grid;
+using Orvo.Game.Data;
 using static Orvo.Game.Tutorial.Battle.GamePlayTutorial;
 
 namespace Orvo.Game.Tutorial.Battle;

@@ -1,11 +1,12 @@
 using Orvo.Engine.Objects;
+using Orvo.Game.Battle.Flow;
 using Orvo.Game.Battle.Grid;
 
 namespace Orvo.Game.Tutorial.Battle;
 
 /// The in-battle tutorial director: at each prepare phase of stages 1 and 2 it locks the grid and the shop,
 /// plays the entries written for that stage and wave one after the other, and unlocks both, whatever happens.
-public sealed class GamePlayTutorial : Component
+public sealed class GamePlayTutorial : Component, IGamePlayTutorial
 {
     public const int LastTutorialStage = 2;
 

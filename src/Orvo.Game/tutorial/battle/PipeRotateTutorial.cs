@@ -2,6 +2,7 @@ using Orvo.Engine.Async;
 using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Rects;
 using Orvo.Game.Battle.Grid;
+using Orvo.Game.Data;
 
 namespace Orvo.Game.Tutorial.Battle;
 

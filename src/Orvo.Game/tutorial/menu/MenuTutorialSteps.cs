@@ -1,5 +1,6 @@
 using Orvo.Engine.UI.Rects;
 using Orvo.Engine.UI.Widgets;
+using Orvo.Game.Data;
 using Orvo.Game.Meta.Adventure;
 using Orvo.Game.Meta.Factory;
 using Orvo.Game.Meta.Shell;

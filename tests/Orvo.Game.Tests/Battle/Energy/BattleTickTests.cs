@@ -1,8 +1,9 @@
 using Orvo.Engine.Mathematics;
 using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Grid;
+using Orvo.Game.Data;
 using Orvo.Game.Tests.Battle;
-using static Orvo.Game.Battle.Energy.EnergyElementType;
+using static Orvo.Game.Data.EnergyElementType;
 
 namespace Orvo.Game.Tests.Battle.Energy;
 

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Reflection;
 using System.Text;
 using Orvo.Game.Battle.Energy;
+using Orvo.Game.Data;
 
 namespace Orvo.Game.Tests.Battle.Energy;
 

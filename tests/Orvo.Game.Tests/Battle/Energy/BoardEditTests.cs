@@ -1,8 +1,9 @@
 using Orvo.Engine.Logging;
 using Orvo.Game.Battle.Energy;
-using static Orvo.Game.Battle.Energy.EnergyElementType;
-using static Orvo.Game.Battle.Energy.EnergySide;
-using P = Orvo.Game.Battle.Energy.EnergyPipeShape;
+using Orvo.Game.Data;
+using static Orvo.Game.Data.EnergyElementType;
+using static Orvo.Game.Data.EnergySide;
+using P = Orvo.Game.Data.EnergyPipeShape;
 
 namespace Orvo.Game.Tests.Battle.Energy;
 

@@ -1,7 +1,8 @@
 using Orvo.Game.Battle.Energy;
-using static Orvo.Game.Battle.Energy.EnergyChipEffectType;
-using static Orvo.Game.Battle.Energy.EnergyElementType;
-using static Orvo.Game.Battle.Energy.EnergySide;
+using Orvo.Game.Data;
+using static Orvo.Game.Data.EnergyChipEffectType;
+using static Orvo.Game.Data.EnergyElementType;
+using static Orvo.Game.Data.EnergySide;
 
 namespace Orvo.Game.Tests.Battle.Energy;
 

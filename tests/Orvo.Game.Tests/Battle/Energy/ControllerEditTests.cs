@@ -1,6 +1,7 @@
 using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Grid;
-using static Orvo.Game.Battle.Energy.EnergyElementType;
+using Orvo.Game.Data;
+using static Orvo.Game.Data.EnergyElementType;
 
 namespace Orvo.Game.Tests.Battle.Energy;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Grid;
-using static Orvo.Game.Battle.Energy.EnergyElementType;
+using Orvo.Game.Data;
+using static Orvo.Game.Data.EnergyElementType;
 
 namespace Orvo.Game.Tests.Battle.Energy;
 

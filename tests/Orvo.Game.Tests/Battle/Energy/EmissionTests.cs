@@ -1,8 +1,9 @@
 using Orvo.Engine.Mathematics;
 using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Grid;
-using static Orvo.Game.Battle.Energy.EnergyElementType;
-using static Orvo.Game.Battle.Energy.EnergyWeaponOutputType;
+using Orvo.Game.Data;
+using static Orvo.Game.Data.EnergyElementType;
+using static Orvo.Game.Data.EnergyWeaponOutputType;
 
 namespace Orvo.Game.Tests.Battle.Energy;
 

@@ -1,7 +1,8 @@
 using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Grid;
+using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
-using static Orvo.Game.Battle.Energy.EnergyElementType;
+using static Orvo.Game.Data.EnergyElementType;
 
 namespace Orvo.Game.Tests.Battle.Energy;
 

@@ -1,7 +1,8 @@
 using Orvo.Game.Battle.Energy;
-using static Orvo.Game.Battle.Energy.EnergyElementType;
-using static Orvo.Game.Battle.Energy.EnergySide;
-using P = Orvo.Game.Battle.Energy.EnergyPipeShape;
+using Orvo.Game.Data;
+using static Orvo.Game.Data.EnergyElementType;
+using static Orvo.Game.Data.EnergySide;
+using P = Orvo.Game.Data.EnergyPipeShape;
 
 namespace Orvo.Game.Tests.Battle.Energy;
 

@@ -4,7 +4,7 @@ using Orvo.Game.Battle.Energy;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Tests.Data;
-using static Orvo.Game.Battle.Energy.EnergyElementType;
+using static Orvo.Game.Data.EnergyElementType;
 
 namespace Orvo.Game.Tests.Battle.Energy;
 

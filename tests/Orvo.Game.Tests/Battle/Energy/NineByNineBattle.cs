@@ -4,6 +4,7 @@ using Orvo.Engine.Objects;
 using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Flow;
 using Orvo.Game.Battle.Grid;
+using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 
 namespace Orvo.Game.Tests.Battle.Energy;

@@ -4,8 +4,9 @@ using Orvo.Engine.Mathematics;
 using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
 using Orvo.Game.Battle.Energy;
-using Orvo.Game.Data.Resources;
-using static Orvo.Game.Battle.Energy.EnergyElementType;
+using Orvo.Game.Battle.Engine.Resources;
+using Orvo.Game.Data;
+using static Orvo.Game.Data.EnergyElementType;
 
 namespace Orvo.Game.Tests.Battle.Energy;
 

@@ -1,9 +1,10 @@
 using Orvo.Engine.IO;
 using Orvo.Game.Battle.Energy;
+using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Tests.Player;
-using static Orvo.Game.Battle.Energy.EnergyElementType;
-using static Orvo.Game.Battle.Energy.EnergySide;
+using static Orvo.Game.Data.EnergyElementType;
+using static Orvo.Game.Data.EnergySide;
 
 namespace Orvo.Game.Tests.Battle.Energy;
 

@@ -3,6 +3,7 @@ using Orvo.Game.Battle.Engine;
 using Orvo.Game.Battle.Engine.Units;
 using Orvo.Game.Battle.Flow;
 using Orvo.Game.Battle.Grid;
+using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Tests.Battle.Energy;
 

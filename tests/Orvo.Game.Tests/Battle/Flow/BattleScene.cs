@@ -2,6 +2,7 @@ using Orvo.Engine.Hosting;
 using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Flow;
 using Orvo.Game.Battle.Grid;
+using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Player;
 

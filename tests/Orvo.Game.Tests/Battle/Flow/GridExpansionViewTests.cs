@@ -2,6 +2,7 @@ using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Flow;
 using Orvo.Game.Battle.Grid;
 using Orvo.Game.Battle.Grid.Pieces;
+using Orvo.Game.Data;
 using Orvo.Game.Tools.Demo;
 
 namespace Orvo.Game.Tests.Battle.Flow;

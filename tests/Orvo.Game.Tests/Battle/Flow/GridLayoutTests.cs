@@ -1,7 +1,7 @@
 using Orvo.Engine.Objects;
+using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Battle.Flow;
 using Orvo.Game.Battle.Grid.Layout;
-using Orvo.Game.Data.Resources;
 
 namespace Orvo.Game.Tests.Battle.Flow;
 

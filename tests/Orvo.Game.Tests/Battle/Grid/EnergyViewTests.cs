@@ -3,6 +3,7 @@ using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Grid;
 using Orvo.Game.Battle.Grid.Hud;
 using Orvo.Game.Battle.Grid.Shop;
+using Orvo.Game.Data;
 using Orvo.Game.Tools.PuzzleGrid;
 
 namespace Orvo.Game.Tests.Battle.Grid;
@@ -17,6 +18,9 @@ public sealed class EnergyViewTests : IDisposable
     public EnergyViewTests()
     {
         var old = _scene.Driver;
+        // One driver a scene: the fake takes over once the scene's own has gone.
+        SceneObject.Destroy(old);
+        _scene.Host.StepFrames(1);
         _board = new SceneObject("BoardDriver").AddComponent<FakeBoardDriver>();
         _board._grid = old._grid;
         _board._panel = old._panel;

@@ -2,6 +2,7 @@ using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Grid;
 using Orvo.Game.Battle.Grid.Layout;
 using Orvo.Game.Battle.Grid.Pieces;
+using Orvo.Game.Data;
 
 namespace Orvo.Game.Tests.Battle.Grid;
 

@@ -3,6 +3,9 @@ using Orvo.Game.Battle.Engine;
 using Orvo.Game.Battle.Grid;
 using Orvo.Game.Battle.Grid.Hud;
 using Orvo.Game.Battle.Grid.Pieces;
+using Orvo.Game.Data;
+using Orvo.Game.Meta.Rewards;
+using Orvo.Game.Meta.Widgets;
 using Orvo.Game.Tests.UI;
 using Orvo.Game.UI.Screens;
 using Define = Orvo.Game.Data.Define;
@@ -18,7 +21,7 @@ public sealed class SettingPopupTests : IDisposable
     {
         _ui.Database.Register(new UIPopupLink(nameof(PopupName.BattleSetting),
             () => PopupBuilder.Finish(PopupBuilder.Create<UIBattleSettingPopup>(nameof(PopupName.BattleSetting), new Vector2(800f, 600f)))));
-        _ui.Database.Register(Game.Battle.Flow.BattleResultScreens.LoseLink());
+        _ui.Database.Register(global::Orvo.Game.Meta.Rewards.BattleResultScreens.LoseLink());
         _ui.StepSeconds(0.1f);
     }
 
@@ -85,8 +88,9 @@ public sealed class SettingPopupTests : IDisposable
         var lose = Assert.IsType<UILosePopup>(UIManager.GetVisiblePopup(nameof(PopupName.BattleLose)));
         Assert.True(lose._lstItemGen!.SceneObject.ActiveSelf);
         // Gem first, then Coin, each its own picture; only the first wave's rewards count.
-        Assert.Equal(["Gem:2", "Coin:40"], lose.Items.Select(i => $"{i!.Info!.Id}:{i._txtNormalQuatity!.Value}"));
-        Assert.All(lose.Items, i => Assert.True(i!.IsActiveAndEnabled));
+        var items = lose.Items.Cast<UIVelkorItem>().ToList();
+        Assert.Equal(["Gem:2", "Coin:40"], items.Select(i => $"{i.Info!.Id}:{i._txtNormalQuatity!.Value}"));
+        Assert.All(items, i => Assert.True(i.IsActiveAndEnabled));
     }
 }
 

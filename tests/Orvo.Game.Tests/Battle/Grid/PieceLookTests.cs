@@ -3,6 +3,7 @@ using Orvo.Engine.UI.Rects;
 using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Grid.Hud;
 using Orvo.Game.Battle.Grid.Pieces;
+using Orvo.Game.Data;
 
 namespace Orvo.Game.Tests.Battle.Grid;
 

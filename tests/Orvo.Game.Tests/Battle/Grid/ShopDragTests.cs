@@ -1,5 +1,6 @@
 using Orvo.Game.Battle.Grid;
 using Orvo.Game.Battle.Grid.Shop;
+using Orvo.Game.Data;
 
 namespace Orvo.Game.Tests.Battle.Grid;
 

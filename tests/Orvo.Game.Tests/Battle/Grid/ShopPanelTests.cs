@@ -1,6 +1,7 @@
 using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Grid;
 using Orvo.Game.Battle.Grid.Shop;
+using Orvo.Game.Data;
 
 namespace Orvo.Game.Tests.Battle.Grid;
 

@@ -3,11 +3,11 @@ using Orvo.Engine.Logging;
 using Orvo.Engine.Mathematics;
 using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
+using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Battle.Grid;
 using Orvo.Game.Data;
-using Orvo.Game.Data.Resources;
 using Orvo.Game.Tests.Core;
-using static Orvo.Game.Data.Resources.VelkorTemplateKind;
+using static Orvo.Game.Battle.Engine.Resources.VelkorTemplateKind;
 
 namespace Orvo.Game.Tests.Data.Resources;
 

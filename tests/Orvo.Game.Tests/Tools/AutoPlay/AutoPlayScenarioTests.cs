@@ -1,5 +1,6 @@
 using Orvo.Engine.Timing;
 using Orvo.Game.Battle.Grid;
+using Orvo.Game.Data;
 using Orvo.Game.Tests.Battle.Grid;
 using Orvo.Game.Tools.AutoPlay;
 

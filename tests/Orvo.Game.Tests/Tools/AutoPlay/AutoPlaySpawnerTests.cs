@@ -1,6 +1,7 @@
 using Orvo.Engine.Objects;
 using Orvo.Game.Battle.Grid;
 using Orvo.Game.Battle.Grid.Pieces;
+using Orvo.Game.Data;
 using Orvo.Game.Tests.Battle.Grid;
 using Orvo.Game.Tools.AutoPlay;
 

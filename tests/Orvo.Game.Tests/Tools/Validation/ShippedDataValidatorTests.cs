@@ -1,3 +1,4 @@
+using Orvo.Game.Data.Config;
 using Orvo.Game.Tests.Data;
 using Orvo.Game.Tools.Validation;
 
@@ -33,6 +34,52 @@ public sealed class ShippedDataValidatorTests
         var errors = ShippedDataValidator.Run();
 
         Assert.Contains(errors, e => e.Contains(expected, StringComparison.Ordinal));
+    }
+
+    public static TheoryData<string> ShippedTables => [.. ConfigManager.GetAssetNames(isCPI: false)];
+
+    // The tables read their rows side by side on worker threads, so this catches a check that hears only some of them.
+    [Theory]
+    [MemberData(nameof(ShippedTables))]
+    public void A_bad_cell_in_any_shipped_table_fails_the_data_check_naming_its_file_line_and_column(string table)
+    {
+        using var folder = new ConfigFolder();
+        var lines = File.ReadAllText(Path.Combine(folder.Tables, table + ".csv")).TrimEnd('\n').Split('\n').ToList();
+        var columns = ColumnsOf(table);
+        // A table that ships with no rows gets one, every cell of it sound.
+        if (lines.Count == 1)
+            lines.Add(string.Join('\t', columns.Select(_ => "0")));
+        int typed = columns.ToList().FindIndex(c => c.ValueType != typeof(string));
+        string expected;
+        if (typed >= 0)
+        {
+            string[] cells = lines[1].Split('\t');
+            cells[typed] = "#bad#";
+            lines[1] = string.Join('\t', cells);
+            expected = table + " line 2: Conver Error " + typed + "-#bad#-" + columns[typed].Name + "-";
+        }
+        else
+        {
+            // Text takes any cell: what a text-only table can get wrong is its key, given twice.
+            lines.Insert(2, lines[1]);
+            expected = table + " line 3: Trung id: ";
+        }
+        folder.Write(table + ".csv", string.Join('\n', lines) + "\n");
+        using var game = new TestGame(new GameOptions { TableFolder = folder.Root });
+        var output = new StringWriter();
+        var problems = new StringWriter();
+
+        int exitCode = ShippedDataValidator.Report(output, problems);
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains(expected, problems.ToString(), StringComparison.Ordinal);
+        Assert.NotEqual("0 errors", output.ToString().Trim());
+    }
+
+    static IReadOnlyList<ConfigColumn> ColumnsOf(string table)
+    {
+        var type = typeof(ConfigManager).Assembly.GetType(typeof(ConfigManager).Namespace + "." + table, throwOnError: true)!;
+        return (IReadOnlyList<ConfigColumn>)type.GetProperty(nameof(ConfigStage.Columns))!.GetValue(Activator.CreateInstance(type))!;
     }
 
     [Fact]

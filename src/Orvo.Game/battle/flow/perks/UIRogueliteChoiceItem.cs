@@ -1,9 +1,9 @@
 using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Graphics;
 using Orvo.Engine.UI.Typography;
+using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
-using Orvo.Game.Data.Resources;
 
 namespace Orvo.Game.Battle.Flow.Perks;
 

@@ -1,7 +1,7 @@
 using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Graphics;
+using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Data.Config;
-using Orvo.Game.Data.Resources;
 using Orvo.Game.UI.Screens;
 
 namespace Orvo.Game.Battle.Flow.Perks;

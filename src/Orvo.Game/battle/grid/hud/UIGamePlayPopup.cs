@@ -2,6 +2,7 @@ using System.Collections;
 using Orvo.Engine.Objects;
 using Orvo.Engine.Timing;
 using Orvo.Engine.UI.Typography;
+using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 using Orvo.Game.UI.Screens;
 using Color = Orvo.Engine.Rendering.Color;
@@ -108,6 +109,14 @@ public sealed class UIGamePlayPopup : UIPopup
     public void OnRogueliteAddExp(int exp) { }
 
     public void OnRogueliteLevelUp(int level) { }
+
+    /// The experience a level starts at (its row's), or 0 for a level the table does not have.
+    public static int GetTotalExpForLevel(int level) => ConfigManager.RogueliteLevel?.GetLevel(level)?.Exp ?? 0;
+
+    public static int GetLevelFromTotalExp(int exp) => ConfigManager.RogueliteLevel?.GetLevelByExp(exp) ?? 0;
+
+    /// True from the table's last level on; every level is the last of a table that is not loaded.
+    public static bool IsMaxLevel(int level) => level >= (ConfigManager.RogueliteLevel?.Records.Count ?? 0);
 
     public void ShowBossWave(bool show)
     {

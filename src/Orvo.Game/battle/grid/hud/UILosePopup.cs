@@ -4,7 +4,6 @@ using Orvo.Engine.UI.Typography;
 using Orvo.Game.Core.Audio;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Player;
-using Orvo.Game.Meta.Widgets;
 using Orvo.Game.UI.Screens;
 using Orvo.Game.UI.Widgets;
 
@@ -20,7 +19,7 @@ public sealed class UILosePopup : UIPopup
 
     const float SummaryAboveRewardsY = 185f;
     const float SummaryAloneY = 40f;
-    [NonSerialized] IReadOnlyList<UIVelkorItem?> _items = [];
+    [NonSerialized] IReadOnlyList<IVelkorItemView?> _items = [];
 
     public sealed class Param
     {
@@ -31,7 +30,7 @@ public sealed class UILosePopup : UIPopup
     }
 
     /// The reward widgets shown, one an item.
-    public IReadOnlyList<UIVelkorItem?> Items => _items;
+    public IReadOnlyList<IVelkorItemView?> Items => _items;
 
     /// How far the battle went, shown above the rewards; with none, it alone fills the dialog.
     public string Summary => _txtSummary?.Value ?? "";
@@ -70,7 +69,7 @@ public sealed class UILosePopup : UIPopup
         _lstItemGen?.SceneObject.SetActive(true);
         _ = PlayerDataManager.Instance?.AddListItem(merged, SourceReason.BattleLose, false, false);
         // The same item pictures and counts as the victory screen's, never the items' raw ids.
-        _items = _lstItemGen?.Setup<UIVelkorItem>(merged.Count) ?? [];
+        _items = _lstItemGen?.Setup<IVelkorItemView>(merged.Count) ?? [];
         for (int i = 0; i < _items.Count; i++)
             _items[i]?.Setup(merged[i]);
     }

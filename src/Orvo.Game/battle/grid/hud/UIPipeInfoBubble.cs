@@ -2,10 +2,11 @@ using System.Globalization;
 using Orvo.Engine.Objects;
 using Orvo.Engine.Tweening;
 using Orvo.Game.Battle.Energy;
+using Orvo.Game.Battle.Engine.Resources;
+using Orvo.Game.Battle.Flow;
 using Orvo.Game.Battle.Grid.Shop;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
-using Orvo.Game.Data.Resources;
 
 namespace Orvo.Game.Battle.Grid.Hud;
 

@@ -1,8 +1,8 @@
 using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Typography;
+using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
-using Orvo.Game.Data.Resources;
 using Orvo.Game.UI.Widgets;
 using Image = Orvo.Engine.UI.Graphics.Image;
 

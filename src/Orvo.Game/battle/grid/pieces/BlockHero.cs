@@ -1,6 +1,6 @@
 using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
-using Orvo.Game.Data.Resources;
+using Orvo.Game.Battle.Engine.Resources;
 
 namespace Orvo.Game.Battle.Grid.Pieces;
 

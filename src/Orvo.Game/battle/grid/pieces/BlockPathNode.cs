@@ -1,3 +1,5 @@
+using Orvo.Game.Data;
+
 namespace Orvo.Game.Battle.Grid.Pieces;
 
 /// One step of a classic spawner path: the cell, the side the path enters by and the side it leaves by.

@@ -1,8 +1,8 @@
 using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
 using Orvo.Game.Battle.Energy;
+using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Data;
-using Orvo.Game.Data.Resources;
 
 namespace Orvo.Game.Battle.Grid.Pieces;
 

@@ -3,10 +3,10 @@ using Orvo.Engine.Logging;
 using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
 using Orvo.Game.Battle.Engine;
+using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Battle.Flow;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
-using Orvo.Game.Data.Resources;
 using Orvo.Game.UI.Screens;
 
 namespace Orvo.Game.Battle.Grid.Pieces;

@@ -1,4 +1,5 @@
 using Orvo.Engine.Objects;
+using Orvo.Game.Data;
 
 namespace Orvo.Game.Battle.Grid.Pieces;
 

@@ -1,5 +1,5 @@
 using Orvo.Engine.Objects;
-using Orvo.Game.Data.Resources;
+using Orvo.Game.Battle.Engine.Resources;
 using Image = Orvo.Engine.UI.Graphics.Image;
 
 namespace Orvo.Game.Battle.Grid.Shop;

@@ -1,7 +1,7 @@
 using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
+using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Data;
-using Orvo.Game.Data.Resources;
 using Image = Orvo.Engine.UI.Graphics.Image;
 
 namespace Orvo.Game.Battle.Grid.Shop;

@@ -7,11 +7,11 @@ using Orvo.Engine.UI.Events;
 using Orvo.Engine.UI.Rects;
 using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Engine;
+using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Battle.Grid.Hud;
 using Orvo.Game.Battle.Grid.Pieces;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
-using Orvo.Game.Data.Resources;
 using Image = Orvo.Engine.UI.Graphics.Image;
 
 namespace Orvo.Game.Battle.Grid.Shop;

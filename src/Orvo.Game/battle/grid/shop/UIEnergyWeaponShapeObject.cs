@@ -2,6 +2,7 @@ using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Rects;
 using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Grid.Pieces;
+using Orvo.Game.Data;
 
 namespace Orvo.Game.Battle.Grid.Shop;
 

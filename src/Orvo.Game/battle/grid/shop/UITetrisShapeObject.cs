@@ -5,9 +5,10 @@ using Orvo.Engine.UI.Canvases;
 using Orvo.Engine.UI.Events;
 using Orvo.Engine.UI.Rects;
 using Orvo.Game.Battle.Energy;
+using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Battle.Grid.Hud;
+using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
-using Orvo.Game.Data.Resources;
 using Image = Orvo.Engine.UI.Graphics.Image;
 
 namespace Orvo.Game.Battle.Grid.Shop;

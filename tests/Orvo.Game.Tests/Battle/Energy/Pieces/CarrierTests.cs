@@ -3,6 +3,7 @@ using Orvo.Engine.Mathematics;
 using Orvo.Engine.Objects;
 using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Flow;
+using Orvo.Game.Data;
 
 namespace Orvo.Game.Tests.Battle.Energy.Pieces;
 

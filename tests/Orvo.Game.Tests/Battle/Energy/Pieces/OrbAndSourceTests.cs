@@ -4,6 +4,7 @@ using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
 using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Engine;
+using Orvo.Game.Data;
 
 namespace Orvo.Game.Tests.Battle.Energy.Pieces;
 

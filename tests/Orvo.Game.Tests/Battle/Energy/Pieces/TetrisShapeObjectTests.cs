@@ -1,6 +1,7 @@
 using Orvo.Engine.Rendering;
 using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Grid;
+using Orvo.Game.Data;
 
 namespace Orvo.Game.Tests.Battle.Energy.Pieces;
 

@@ -1,9 +1,0 @@
-namespace Orvo.Game.Battle.Energy;
-
-public enum EnergySide
-{
-    Left = 0,
-    Down = 1,
-    Right = 2,
-    Up = 3,
-}

@@ -1,9 +1,0 @@
-namespace Orvo.Game.Battle.Energy;
-
-public enum EnergyWeaponOutputType
-{
-    Projectile = 0,
-    Shield = 1,
-    Heal = 2,
-    SourceSpeedBoost = 3,
-}

@@ -1,9 +1,0 @@
-namespace Orvo.Game.Battle.Grid;
-
-public enum BlockDirection
-{
-    Left = 0,
-    Down = 1,
-    Right = 2,
-    Up = 3,
-}

@@ -1,0 +1,32 @@
+namespace Orvo.Game.Data;
+
+public enum BlockUnitType
+{
+    None = 0,
+    PipeStraightPlus = 1,
+    PipeStraightX = 2,
+    PipeCornerPlus = 3,
+    PipeCornerX = 4,
+    Spawner = 5,
+    Rock = 7,
+    PipeStraightPowerup = 9,
+    PipeCornerPowerup = 10,
+    Empty = 11,
+    Hero = 12,
+    PipeStraightTroopBuff = 13,
+    PipeCornerTroopBuff = 14,
+    PipeStraightSubtract = 15,
+    PipeCornerSubtract = 16,
+    PipeStraightWeaponUpgrade = 17,
+    PipeCornerWeaponUpgrade = 18,
+    PipeStraightCastleTech = 19,
+    PipeCornerCastleTech = 20,
+    PathPipeStraight = 21,
+    PathPipeCorner = 22,
+    PathPipeTee = 23,
+    PathPipeCross = 24,
+    EnergyWeapon = 25,
+    EnergyChip = 26,
+    PathPipeCrossover = 27,
+    PathPipeElbowCross = 28,
+}

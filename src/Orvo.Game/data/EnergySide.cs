@@ -1,0 +1,9 @@
+namespace Orvo.Game.Data;
+
+public enum EnergySide
+{
+    Left = 0,
+    Down = 1,
+    Right = 2,
+    Up = 3,
+}

@@ -1,0 +1,55 @@
+using Orvo.Engine.Objects;
+using Orvo.Engine.UI.Canvases;
+using Orvo.Engine.UI.Graphics;
+using Orvo.Engine.UI.Rects;
+using Orvo.Engine.UI.Widgets;
+using Orvo.Game.Core.Scene;
+using Orvo.Game.UI;
+using Color = Orvo.Engine.Rendering.Color;
+
+namespace Orvo.Game.UI.Screens;
+
+/// Builds the scene loader with its overlay: a canvas over everything with a backdrop, a bar and a percent.
+public static class LoadingOverlayBuilder
+{
+    const int OverlayOrder = 1000;
+    static readonly Color Backdrop = new(0.06f, 0.09f, 0.2f);
+    static readonly Color BarBack = new(0.02f, 0.03f, 0.08f);
+
+    public static ZephynSceneManager Build()
+    {
+        var root = SceneObject.CreateWith<RectTransform>("SceneLoader");
+        root.SetActive(false);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortingOrder = OverlayOrder;
+        root.AddComponent<CanvasScaler>().ReferenceResolution = UiTheme.ReferenceResolution;
+        root.AddComponent<GraphicRaycaster>();
+        var overlayRect = UiBuild.Stretch("Overlay", (RectTransform)root.Transform);
+        var overlay = overlayRect.SceneObject.AddComponent<ZephynOverlayLoading>();
+        overlay._canvasGroup = overlayRect.SceneObject.AddComponent<CanvasGroup>();
+        var blocker = UiBuild.Fill("Blocker", overlayRect, Backdrop, raycast: true);
+        var backgrounds = UiBuild.Stretch("Backgrounds", overlayRect);
+        overlay._bgContainer = backgrounds;
+        var sky = UiBuild.Stretch("Default", backgrounds);
+        var skyImage = sky.SceneObject.AddComponent<Image>();
+        skyImage.Sprite = MenuArt.Sprite("bg_menu");
+        skyImage.RaycastTarget = false;
+        var background = sky.SceneObject.AddComponent<ZephynOverlayLoadingBackground>();
+        background.RTrans = sky;
+        overlay._defaultBackgorund = background;
+        var slider = MenuBars.Progress(overlayRect, new Vector2(760f, 56f), new Vector2(0f, -640f), UiTheme.Ribbon, "Bar");
+        slider.SceneObject.GetComponent<Image>()!.Color = BarBack;
+        overlay._sliderLoad = slider;
+        overlay._txtPercent = MenuArt.Label(overlayRect, "0%", new Vector2(400f, 90f), new Vector2(0f, -560f), 60f, outline: BarBack);
+        MenuArt.Label(overlayRect, "Loading", new Vector2(600f, 100f), new Vector2(0f, -460f), 72f, UiTheme.Ribbon, outline: BarBack);
+        _ = blocker;
+        var version = MenuArt.Label(overlayRect, "", new Vector2(600f, 60f), new Vector2(0f, -900f), UiTheme.SmallFontSize, UiTheme.TextMuted);
+        version.SceneObject.AddComponent<UIAppVersion>()._txt = version;
+        // Hidden until a change shows it.
+        overlayRect.SceneObject.SetActive(false);
+        var manager = root.AddComponent<ZephynSceneManager>();
+        manager._overlayLoading = overlay;
+        root.SetActive(true);
+        return manager;
+    }
+}
