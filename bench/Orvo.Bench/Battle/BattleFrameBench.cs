@@ -11,8 +11,11 @@ namespace Orvo.Bench.Battle;
 /// One frame of a full battle on the headless host: half the units a side (every tenth a lobber) with their
 /// weapons, timed radars and walking controllers, which hold where they can shoot; at 200 units about 100 bolts
 /// and shells in flight and 20 blasts at any time, the bolts leaving burns and the blasts stunning and pushing.
-/// The field grows with the units so the crowd keeps the density it has at 200 on a 10 x 12 field: a unit meets
-/// as many others in its range at every count, and only the battle's own overheads can grow faster than it.
+/// The field grows in height with the units and keeps its width, so the fronts, where the crowd gathers within
+/// its weapons' range of the enemy, grow in length and keep the density they have at 200 on a 10 x 12 field: a
+/// unit meets as many others in its range at every count, and only the battle's own overheads can grow faster
+/// than it. (A field grown both ways keeps the fronts' band as deep while its length grows only with the root
+/// of the count, so the crowd there thickens, and a scan meets more units the more there are.)
 /// The units cannot die, so the load stays steady.
 /// Goal: at most 0.5 ms and 0 bytes allocated per frame at 200 units; the cost per unit flat from 50 to 2,000
 /// (the frame at 1,000 within 6 times the frame at 200).
@@ -41,13 +44,13 @@ public class BattleFrameBench
         // The registry registers itself with the game's scene singletons, which the composition makes.
         GameSetup.Register(host);
         host.LoadEmptyScene("battle");
-        float scale = MathF.Sqrt(units / 200f);
+        float scale = units / 200f;
         var spawner = BattleSandbox.Build(new BattleSandboxSettings
         {
             UnitsPerSide = units / 2,
             LobberEvery = 10,
             UnitHp = 1e15,
-            HalfWidth = 5f * scale,
+            HalfWidth = 5f,
             HalfHeight = 6f * scale,
             AttackSpeedScale = 3.5f,
             BlastSeconds = 0.65f,

@@ -25,6 +25,9 @@ public sealed class UnitGrid
     // than the cells in use walks them instead of looking up every cell of its box.
     readonly List<Cell> _used = [];
 
+    // The box of the cells in use, in cells; empty while none is.
+    int _minX = int.MaxValue, _maxX = int.MinValue, _minY = int.MaxValue, _maxY = int.MinValue;
+
     /// The largest distance of a filed unit's logical position from its transform: a query grows its box by it.
     public float MaxOffset { get; private set; }
 
@@ -74,22 +77,26 @@ public sealed class UnitGrid
 
     /// Adds to <paramref name="found"/> every unit whose transform stands in a cell that the box
     /// <paramref name="min"/>..<paramref name="max"/> (grown by <see cref="MaxOffset"/>) overlaps; infinite
-    /// sides take every cell on that side. The caller tests the shape itself.
-    public void Query(Vector2 min, Vector2 max, List<Unit> found)
+    /// sides take every cell on that side. The caller tests the shape itself. True when the box took in every
+    /// cell in use, so no filed unit was left out.
+    public bool Query(Vector2 min, Vector2 max, List<Unit> found)
     {
-        if (Count == 0 || !(min.X <= max.X) || !(min.Y <= max.Y))
-            return;
+        if (Count == 0)
+            return true;
+        if (!(min.X <= max.X) || !(min.Y <= max.Y))
+            return false;
         float grow = MaxOffset;
         int x0 = CellOf(min.X - grow), x1 = CellOf(max.X + grow);
         int y0 = CellOf(min.Y - grow), y1 = CellOf(max.Y + grow);
-        if (((long)x1 - x0 + 1) * ((long)y1 - y0 + 1) > _used.Count)
+        bool all = x0 <= _minX && x1 >= _maxX && y0 <= _minY && y1 >= _maxY;
+        if (all || ((long)x1 - x0 + 1) * ((long)y1 - y0 + 1) > _used.Count)
         {
             foreach (var cell in _used)
             {
                 if (cell.X >= x0 && cell.X <= x1 && cell.Y >= y0 && cell.Y <= y1)
                     AddAll(cell, found);
             }
-            return;
+            return all;
         }
         for (int x = x0; x <= x1; x++)
         {
@@ -99,6 +106,7 @@ public sealed class UnitGrid
                     AddAll(cell, found);
             }
         }
+        return false;
     }
 
     static void AddAll(Cell cell, List<Unit> found)
@@ -115,6 +123,10 @@ public sealed class UnitGrid
             cell = new Cell(x, y);
             _cells[key] = cell;
             _used.Add(cell);
+            _minX = Math.Min(_minX, x);
+            _maxX = Math.Max(_maxX, x);
+            _minY = Math.Min(_minY, y);
+            _maxY = Math.Max(_maxY, y);
         }
         return cell;
     }

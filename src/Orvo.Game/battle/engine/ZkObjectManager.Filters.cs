@@ -14,6 +14,7 @@ public sealed partial class ZkObjectManager
     [NonSerialized] readonly List<Unit> _movedUnits = new(256);
     [NonSerialized] long _filedCount;
     [NonSerialized] readonly Stack<List<Unit>> _unitLists = [];
+    [NonSerialized] readonly List<Unit> _nearScratch = new(64);
 
     /// The working lists of the radars' scans.
     internal Radars.RadarScan RadarScratch { get; } = new();
@@ -75,6 +76,64 @@ public sealed partial class ZkObjectManager
             return null;
         BinMovedUnits();
         return grid;
+    }
+
+    /// The active, living unit filed under one of <paramref name="groups"/> whose transform stands nearest to
+    /// <paramref name="here"/>, as a walk of the groups' lists in order would pick it keeping only a strictly
+    /// nearer unit (among equals, the earlier group, then the unit filed first); none when no such unit stands
+    /// at a finite distance. The team grids are searched in growing squares around the point, so the search
+    /// costs what the crowd near it costs, not the whole field.
+    public Unit? FindNearestOfGroups(Vector2 here, IReadOnlyList<string> groups)
+    {
+        if (groups.Count == 0)
+            return null;
+        BinMovedUnits();
+        // A point that is not finite has no square around it; every distance from it is not a number anyway.
+        if (!float.IsFinite(here.X) || !float.IsFinite(here.Y))
+            return null;
+        float half = UnitGrid.CellSize;
+        while (true)
+        {
+            bool all = true;
+            var min = here - new Vector2(half);
+            var max = here + new Vector2(half);
+            foreach (var grid in _gridByTeam.Values)
+                all &= grid.Query(min, max, _nearScratch);
+            Unit? best = null;
+            float bestDistance = float.MaxValue;
+            int bestGroup = 0;
+            for (int i = 0; i < _nearScratch.Count; i++)
+            {
+                var unit = _nearScratch[i];
+                int group = GroupIndex(groups, unit.FiledGroup);
+                if (group < 0 || !unit.SceneObject.ActiveInHierarchy || !unit.IsAlive)
+                    continue;
+                float d = Vector2.Distance(here, Utils.Position2D(unit.Transform));
+                if (d < bestDistance || (d == bestDistance && best is not null &&
+                    (group < bestGroup || (group == bestGroup && unit.FiledOrder < best.FiledOrder))))
+                {
+                    best = unit;
+                    bestDistance = d;
+                    bestGroup = group;
+                }
+            }
+            _nearScratch.Clear();
+            // A unit left outside the square stands farther than its half side; the margin covers the rounding
+            // of the distance, so such a unit can be neither nearer nor equal.
+            if (all || (best is not null && bestDistance < half * 0.999f))
+                return best;
+            half *= 2f;
+        }
+    }
+
+    static int GroupIndex(IReadOnlyList<string> groups, string group)
+    {
+        for (int i = 0; i < groups.Count; i++)
+        {
+            if (string.Equals(groups[i], group, StringComparison.Ordinal))
+                return i;
+        }
+        return -1;
     }
 
     /// A filed unit's transform moved since its cell was last set; it is binned again before the next query.
