@@ -139,7 +139,7 @@ public sealed partial class SceneObject
     void ActivateTree()
     {
         _activeInHierarchy = true;
-        HierarchyVersion.Bump(Transform);
+        HierarchyVersion.Toggle(Transform, null);
         var components = Snapshot(_components, out int componentCount);
         try
         {
@@ -175,7 +175,7 @@ public sealed partial class SceneObject
     void DeactivateTree()
     {
         _activeInHierarchy = false;
-        HierarchyVersion.Bump(Transform);
+        HierarchyVersion.Toggle(Transform, null);
         var components = Snapshot(_components, out int componentCount);
         try
         {

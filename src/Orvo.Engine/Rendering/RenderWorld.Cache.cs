@@ -17,6 +17,10 @@ public sealed partial class RenderWorld
 
         // Set on a slot of the cache in use while a walk carries its renderer over to the new cache.
         Claimed = 32,
+
+        // The renderer was switched off since the walk: the slot keeps its place in the draw order, culled
+        // out, until the renderer is switched on again or a walk drops it.
+        Off = 64,
     }
 
     // What a camera culls with: the box's centre and half-sizes on x and y, the object's layer, the mask test.
@@ -26,6 +30,9 @@ public sealed partial class RenderWorld
         public Vector2 Extents;
         public int Layer;
         public SpriteMaskInteraction Mask;
+
+        // The slot is switched off (see SlotFlags.Off): no camera sees it.
+        public bool Hidden;
     }
 
     // A slot's renderer, wrapped so that storing one checks no array type: a plain Renderer[] store reads the
@@ -85,7 +92,7 @@ public sealed partial class RenderWorld
                 var f = _flags[old];
                 cull[i] = _cull[old];
                 quads[i] = _quads[old];
-                flags[i] = f & ~SlotFlags.Claimed;
+                flags[i] = f & ~(SlotFlags.Claimed | SlotFlags.Off);
                 _flags[old] = f | SlotFlags.Claimed;
             }
             else
@@ -93,6 +100,9 @@ public sealed partial class RenderWorld
                 flags[i] = (item.Tracked ? SlotFlags.Tracked : SlotFlags.None) | SlotFlags.Dirty;
             }
             cull[i].Layer = item.Layer;
+            cull[i].Hidden = item.Off;
+            if (item.Off)
+                flags[i] |= SlotFlags.Off | SlotFlags.Dirty;
         }
         // Renderers the walk no longer found are no longer drawn, and no longer point into the cache.
         for (int i = 0; i < _slotCount; i++)
@@ -160,9 +170,13 @@ public sealed partial class RenderWorld
             RefreshSlot(_untrackedSlots[k]);
     }
 
+    // A switched-off slot is left dirty: its renderer may never have been on, and the slot is made when it is
+    // switched on (see ListDirty).
     void RefreshSlot(int i)
     {
         var f = _flags[i];
+        if ((f & SlotFlags.Off) != 0)
+            return;
         var r = _renderers[i].Renderer;
         var b = r.Bounds;
         ref var c = ref _cull[i];
@@ -180,9 +194,15 @@ public sealed partial class RenderWorld
     {
         if ((uint)slot >= (uint)_slotCount)
             return;
+        if ((_flags[slot] & SlotFlags.Dirty) == 0)
+            ListDirty(slot);
+    }
+
+    /// Lists the slot to refresh at the next frame whatever its dirty flag says: a switched-off slot kept its flag
+    /// through the refreshes that passed it over.
+    void ListDirty(int slot)
+    {
         ref var f = ref _flags[slot];
-        if ((f & SlotFlags.Dirty) != 0)
-            return;
         f |= SlotFlags.Dirty;
         // An untracked slot is refreshed every frame anyway; a walk pending refreshes every slot.
         if ((f & SlotFlags.Tracked) == 0 || _refreshAll)

@@ -27,6 +27,27 @@ public sealed class Scene
 
     internal void CountHierarchyChange() => HierarchyChanges++;
 
+    // Beyond this many toggles between two frames, a walk of the scene costs less than switching each in place.
+    const int MaxLoggedToggles = 4096;
+
+    /// The objects (component null) and components switched on or off since the render pass last read the log,
+    /// in the order they were; see <see cref="Objects.HierarchyVersion.Toggle"/>. A toggle the log has no room
+    /// for counts as a change instead.
+    internal List<(Objects.Transform At, Objects.Component? Alone)> Toggles { get; } = new(64);
+
+    internal void LogToggle(Objects.Transform at, Objects.Component? alone)
+    {
+        // An object's activation is logged once, however many of its components follow it on or off.
+        if (Toggles.Count > 0 && ReferenceEquals(Toggles[^1].At, at) && ReferenceEquals(Toggles[^1].Alone, alone))
+            return;
+        if (Toggles.Count >= MaxLoggedToggles)
+        {
+            CountHierarchyChange();
+            return;
+        }
+        Toggles.Add((at, alone));
+    }
+
     internal void AddRoot(SceneObject obj)
     {
         obj.OwnerScene = this;

@@ -98,12 +98,73 @@ public class DrawListCacheTests
         Assert.Equal(expected, world.DrawnBy(f.Camera));
     }
 
+    public static TheoryData<string> Switches =>
+        ["off and on", "on after a walk", "parent on", "into an inactive group", "enabled after a walk"];
+
+    // A renderer switched on again takes the place in the draw order that a walk of the scene would give it,
+    // whether it was on or off at the last walk, alone or in a sorting group.
+    [Theory]
+    [MemberData(nameof(Switches))]
+    public void A_renderer_switched_on_is_drawn_in_its_place(string change)
+    {
+        using var host = RenderFixture.NewHost();
+        var f = Build();
+        var world = host.GetService<RenderWorld>();
+        void Walk() => new SceneObject("Walk");
+        host.StepFrame();
+        switch (change)
+        {
+            case "off and on":
+                f.B.SceneObject.SetActive(false);
+                host.StepFrame();
+                Assert.Equal([f.A, f.C], world.DrawnBy(f.Camera));
+                f.B.SceneObject.SetActive(true);
+                break;
+            case "on after a walk":
+                f.B.SceneObject.SetActive(false);
+                Walk();
+                host.StepFrame();
+                f.B.SceneObject.SetActive(true);
+                break;
+            case "parent on":
+                f.Holder.SetActive(false);
+                f.B.Transform.SetParent(f.Holder.Transform, keepWorldPose: false);
+                host.StepFrame();
+                Assert.Equal([f.A, f.C], world.DrawnBy(f.Camera));
+                f.Holder.SetActive(true);
+                break;
+            case "into an inactive group":
+                f.Group.SceneObject.SetActive(false);
+                f.B.Transform.SetParent(f.Group.Transform, keepWorldPose: false);
+                host.StepFrame();
+                Assert.Equal([f.A, f.C], world.DrawnBy(f.Camera));
+                f.Group.SceneObject.SetActive(true);
+                host.StepFrame();
+                Assert.Equal([f.A, f.C, f.B], world.DrawnBy(f.Camera));
+                f.B.SceneObject.SetActive(false);
+                host.StepFrame();
+                Assert.Equal([f.A, f.C], world.DrawnBy(f.Camera));
+                f.B.SceneObject.SetActive(true);
+                break;
+            case "enabled after a walk":
+                f.B.Enabled = false;
+                Walk();
+                host.StepFrame();
+                f.B.Enabled = true;
+                break;
+        }
+        host.StepFrame();
+        SpriteRenderer[] expected = change == "into an inactive group" ? [f.A, f.C, f.B] : [f.A, f.B, f.C];
+        Assert.Equal(expected, world.DrawnBy(f.Camera));
+        Assert.All(expected, r => Assert.True(r.IsVisible));
+    }
+
     public static TheoryData<string, bool> QuadChanges
     {
         get
         {
             var data = new TheoryData<string, bool>();
-            foreach (var change in new[] { "sprite", "move", "parent move", "colour", "flip", "flash", "move while disabled" })
+            foreach (var change in new[] { "sprite", "move", "parent move", "colour", "flip", "flash", "move while disabled", "move while inactive" })
             {
                 data.Add(change, false);
                 data.Add(change, true);
@@ -145,6 +206,13 @@ public class DrawListCacheTests
                 f.A.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
                 f.A.Enabled = true;
                 break;
+            case "move while inactive":
+                f.Holder.SetActive(false);
+                host.StepFrame();
+                Assert.False(f.A.IsVisible);
+                f.A.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
+                f.Holder.SetActive(true);
+                break;
         }
         if (walk)
             f.C.SortingOrder = 7;
@@ -155,7 +223,7 @@ public class DrawListCacheTests
         switch (change)
         {
             case "sprite": Assert.Same(Blue, state.Texture); break;
-            case "move" or "parent move" or "move while disabled": Assert.True(first.Position.X > before.Position.X, "drawn at its new place"); break;
+            case "move" or "parent move" or "move while disabled" or "move while inactive": Assert.True(first.Position.X > before.Position.X, "drawn at its new place"); break;
             case "colour": Assert.Equal(SpriteVertex.Pack(new Color(0f, 1f, 0f)), first.Rgba); break;
             case "flip": Assert.NotEqual(before.Position, first.Position); break;
             case "flash": Assert.Equal(1f, state.FlashAmount); break;
