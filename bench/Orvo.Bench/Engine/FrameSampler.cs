@@ -8,10 +8,16 @@ internal static class FrameSampler
 {
     public readonly record struct Sample(double MedianMs, double P10Ms, double P90Ms, double BytesPerFrame, int AllocatingFrames, int Collections, double GcPauseMs);
 
-    /// Runs <paramref name="frame"/> for <paramref name="warm"/> untimed frames, then <paramref name="frames"/> timed ones.
+    // The runtime compiles a method again, optimised, once it has run a while, on a background thread: until
+    // then a frame runs its first, quick code, several times slower. A warm-up as long as this lets it finish.
+    static readonly TimeSpan WarmTime = TimeSpan.FromSeconds(2);
+
+    /// Runs <paramref name="frame"/> untimed for <paramref name="warm"/> frames and at least two seconds, then
+    /// <paramref name="frames"/> timed ones.
     public static Sample Run(Action frame, int frames, int warm = 60)
     {
-        for (int i = 0; i < warm; i++)
+        long start = Stopwatch.GetTimestamp();
+        for (int i = 0; i < warm || Stopwatch.GetElapsedTime(start) < WarmTime; i++)
             frame();
         var times = new double[frames];
         long total = 0;
