@@ -76,6 +76,7 @@ public sealed class Scene
         foreach (var root in RootTransforms.ToArray())
             root.SceneObject.DestroyImmediate();
         RootTransforms.Clear();
+        Toggles.Clear();
         CountHierarchyChange();
         IsLoaded = false;
     }
