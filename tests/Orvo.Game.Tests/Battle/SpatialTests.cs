@@ -16,6 +16,32 @@ public sealed class SpatialTests : IDisposable
         return t;
     }
 
+    // Half of the way each step (speed 5, 0.1 s); the goal is clamped so the view stays on the background, and a
+    // background narrower than the view pins the camera to the upper limit.
+    [Theory]
+    [InlineData(4f, 1f, false, 10f, "target", 0.5f)]
+    [InlineData(100f, 1f, false, 10f, "right edge", 0.5f)]
+    [InlineData(4f, 3f, true, 10f, "target", 0f)]
+    [InlineData(-4f, 0f, false, 1f, "right edge", 0f)]
+    public void The_camera_eases_toward_its_target_inside_the_background(float tx, float ty, bool lockY, float halfWidth, string goal, float y)
+    {
+        var obj = new SceneObject("Camera");
+        var camera = obj.AddComponent<Orvo.Engine.Rendering.Camera>();
+        camera.OrthographicSize = 2f;
+        var follow = obj.AddComponent<CameraFollow>();
+        follow.Camera = camera;
+        follow.LockY = lockY;
+        follow.SetMinmax(Corner("Min", -halfWidth, -5f), Corner("Max", halfWidth, 5f));
+        follow.Follow(0.1f);
+        Assert.Equal(Vector3.Zero, obj.Transform.Position);
+
+        follow.Target = Corner("Target", tx, ty);
+        follow.Follow(0.1f);
+        float goalX = goal == "target" ? tx : halfWidth - 2f * camera.Aspect;
+        Assert.Equal(goalX / 2f, obj.Transform.Position.X, 3);
+        Assert.Equal(y, obj.Transform.Position.Y, 3);
+    }
+
     [Fact]
     public void Circles_touching_at_exactly_their_radii_enter_then_stay_then_exit_once_apart()
     {

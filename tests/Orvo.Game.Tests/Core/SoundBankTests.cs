@@ -34,6 +34,14 @@ public sealed class SoundBankTests : IDisposable
         Assert.Equal(type == AudioType.BGM, data.isLooping);
     }
 
+    // A popup names its sound in a field of its own: the name must be one the game has.
+    [Fact]
+    public void The_result_popups_play_stings_the_game_has()
+    {
+        Assert.Equal(AudioType.SFX, Find(new Orvo.Game.Meta.Rewards.UIWinPopup()._sfxVictory).type);
+        Assert.Equal(AudioType.SFX, Find(new Orvo.Game.Battle.Grid.Hud.UILosePopup()._sfxLose).type);
+    }
+
     [Theory]
     [InlineData("MenuMusic")]
     [InlineData("BattlePrepareMusic")]

@@ -208,6 +208,7 @@ public sealed class MapEditorTests : IDisposable
         {
             var obj = new Engine.Objects.SceneObject("Troops");
             var picker = obj.AddComponent<UIToolTroopId>();
+            picker._inputField = obj.AddComponent<Engine.UI.Widgets.InputField>();
             picker.Fill();
             return [.. picker.Values];
         }

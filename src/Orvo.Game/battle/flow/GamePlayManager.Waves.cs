@@ -35,9 +35,10 @@ public sealed partial class GamePlayManager
         _goldPaidThisWave = 0f;
         _energyPuzzleV2?.HandlePrepareWave();
         if (wave is not null)
+        {
             WarmEnemyPools(wave);
-        if (wave is not null)
-            _uiUnitChoice?.Show(wave.BlockRandomIds, wave.BlockRerollRandomIds, wave.CanReroll, wave.CanExpand, _waveIndex);
+            _uiUnitChoice.Show(wave.BlockRandomIds, wave.BlockRerollRandomIds, wave.CanReroll, wave.CanExpand, _waveIndex);
+        }
         OnWavePrepare?.Invoke();
         if (_waveIndex == 0)
             AddWinStreakGold();
@@ -79,7 +80,7 @@ public sealed partial class GamePlayManager
         CurrentProjectileBag?.ClearBag();
         _puzzleGrid?.MoveToBattleState();
         _energyPuzzleV2?.HandleStartBattle();
-        _enemySpawner?.Spawn(wave.EnemyTurns);
+        _enemySpawner.Spawn(wave.EnemyTurns);
         OnWaveStartBattle?.Invoke();
         StopPrepareMusic();
         StartWaveMusic();

@@ -21,8 +21,8 @@ public sealed class SnakeKing : Unit
 
     const int SegmentPreload = 10;
 
-    [SerializeField] internal SnakeSetup? _snakeSetupPreab;
-    [SerializeField] internal SnakeSegment? _segmentTemplate;
+    [SerializeField] internal SnakeSetup _snakeSetupPreab = null!;
+    [SerializeField] internal SnakeSegment _segmentTemplate = null!;
     [SerializeField] internal float _appearMoveSpeed = 5f;
     [SerializeField] internal float _segmentDistance = 1f;
     [SerializeField] internal float _dieGoBackInterval = 0.5f;
@@ -83,15 +83,12 @@ public sealed class SnakeKing : Unit
         _increateHpCount = 0;
         _dieGoBackTimer = 0f;
         var ground = GamePlayManager.Instance?.Map?.Ground;
-        if (_snakeSetupPreab is not null)
+        _snakeSetup = VxUtils.InstantiateObject(_snakeSetupPreab, null);
+        if (_snakeSetup is not null && ground is { TransEnemyMin: { } min, TransEnemyMax: { } max })
         {
-            _snakeSetup = VxUtils.InstantiateObject(_snakeSetupPreab, null);
-            if (_snakeSetup is not null && ground is { TransEnemyMin: { } min, TransEnemyMax: { } max })
-            {
-                float y = min.Position.Y + (max.Position.Y - min.Position.Y) * 0.5f;
-                for (int i = 3; i < _snakeSetup.LstPath.Count; i++)
-                    _snakeSetup.LstPath[i].Position = _snakeSetup.LstPath[i].Position with { Y = y, Z = 0f };
-            }
+            float y = min.Position.Y + (max.Position.Y - min.Position.Y) * 0.5f;
+            for (int i = 3; i < _snakeSetup.LstPath.Count; i++)
+                _snakeSetup.LstPath[i].Position = _snakeSetup.LstPath[i].Position with { Y = y, Z = 0f };
         }
         var nodes = _snakeSetup?.LstPath ?? [];
         if (nodes.Count > 0)
@@ -103,7 +100,7 @@ public sealed class SnakeKing : Unit
             positions.Add(node.Position);
         int attackNode = _snakeSetup?.TransStartAttackNode is { } start ? nodes.IndexOf(start) : -1;
         _attackIndex = SamplePath(positions, _segmentDistance, attackNode, _lstSegmentPath);
-        if (_segmentTemplate is not null && _segmentPool is null)
+        if (_segmentPool is null)
         {
             _segmentPool = new VxObjectPool<SnakeSegment>(_segmentTemplate, _snakeSetup?.Transform);
             _segmentPool.Preload(SegmentPreload);

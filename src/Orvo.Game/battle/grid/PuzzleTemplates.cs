@@ -9,6 +9,7 @@ using Orvo.Game.Battle.Engine.Controllers;
 using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Battle.Grid.Pieces;
 using Orvo.Game.Battle.Grid.Shop;
+using Orvo.Game.Battle.Presentation.Decor;
 using Orvo.Game.Data;
 using Image = Orvo.Engine.UI.Graphics.Image;
 
@@ -93,6 +94,9 @@ public static class PuzzleTemplates
         var piece = root.AddComponent<BlockPathPipe>();
         piece._spriteTouchController = touch;
         piece._spr = renderer;
+        var grey = pipe.AddComponent<GrayscaleEffect>();
+        grey.sr = renderer;
+        piece._lstGrayscaleEffects.Add(grey);
         piece._transPipe = pipe.Transform;
         piece._blockRivet = BuildRivets(root.Transform);
         return root;

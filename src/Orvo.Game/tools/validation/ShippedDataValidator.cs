@@ -49,6 +49,7 @@ public static class ShippedDataValidator
         CheckEnemies(errors);
         CheckShop(errors);
         CheckWeapons(errors);
+        CheckQuests(errors);
         return errors;
     }
 
@@ -206,6 +207,18 @@ public static class ShippedDataValidator
                 errors.Add(Format("ConfigEnergyPuzzleWeapon", line, "Star", group.Key + " has stars " + string.Join(",", stars) + " instead of 1, 2 and 3"));
             if (group.Select(r => r.Record.Shape).Distinct().Count() > 1)
                 errors.Add(Format("ConfigEnergyPuzzleWeapon", line, "Shape", group.Key + " changes shape between stars"));
+        }
+    }
+
+    // The game leaves out a quest whose action it never counts; a designer who enables one should hear why.
+    static void CheckQuests(List<string> errors)
+    {
+        var quests = ConfigManager.QuestAction!;
+        for (int i = 0; i < quests.Records.Count; i++)
+        {
+            var quest = quests.Records[i];
+            if (quest.Enable && !ConfigQuestAction.IsActionSupported(quest.Action))
+                errors.Add(Format("ConfigQuestAction", quests.LineOf(i), "Action", "nothing in the game counts " + quest.Action + ", so quest '" + quest.Id + "' could never be completed"));
         }
     }
 

@@ -2,6 +2,7 @@ using Orvo.Engine.Timing;
 using Orvo.Engine.Async;
 using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Rects;
+using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Grid;
 
 namespace Orvo.Game.Tutorial.Battle;
@@ -15,10 +16,10 @@ public sealed class DragTutorial : Component
     const float GoalLabelGap = 130f;
     const float GoalLabelSide = 200f;
 
-    public SceneObject? _objContent;
-    public RectTransform? _handRect;
-    public RectTransform? _goalRect;
-    public RectTransform? _goalLabel;
+    public SceneObject _objContent = null!;
+    public RectTransform _handRect = null!;
+    public RectTransform _goalRect = null!;
+    public RectTransform _goalLabel = null!;
     public float _moveDuration = 1.2f;
     public float _loopDelay = 1f;
 
@@ -46,8 +47,11 @@ public sealed class DragTutorial : Component
         await Async.NextFrame();
         grid.LockAllTutorial();
         panel?.LockTutorialAll();
+        // A piece of more than one cell covers more than the target: every cell it covers must take the drop.
+        var footprint = new List<EnergyCellOffset>(4);
+        panel?.GetItemSlot(config.FromUISlotIndex)?.GetFootprint(footprint);
         panel?.UnLockTutorial(config.FromUISlotIndex);
-        grid.UnLockTutorial(config);
+        grid.UnLockTutorial(config, footprint);
         grid.OnDropBlock += OnDropBlock;
         try
         {
@@ -74,9 +78,9 @@ public sealed class DragTutorial : Component
         {
             grid.OnDropBlock -= OnDropBlock;
             _cancellationTokenSource = null;
-            _objContent?.SetActive(false);
+            _objContent.SetActive(false);
             panel?.LockTutorial(config.FromUISlotIndex);
-            grid.LockTutorial(config);
+            grid.LockTutorial(config, footprint);
         }
     }
 
@@ -84,8 +88,6 @@ public sealed class DragTutorial : Component
     // very source the lesson connects to, so it moves beside the goal, onto a neighbouring cell.
     void PlaceGoalLabel(RectTransform hand, int row, int col)
     {
-        if (_goalLabel is null)
-            return;
         bool cellAbove = HasNeighbour(hand, (row - 1, col), (row + 1, col), p => p.Y > _p1.Y);
         bool cellLeft = HasNeighbour(hand, (row, col - 1), (row, col + 1), p => p.X < _p1.X);
         _goalLabel.AnchoredPosition = cellAbove ? new Vector2(0f, GoalLabelGap) : new Vector2(cellLeft ? -GoalLabelSide : GoalLabelSide, 0f);
@@ -111,30 +113,25 @@ public sealed class DragTutorial : Component
     {
         try
         {
-            _objContent?.SetActive(true);
-            if (_handRect is not null)
-                _handRect.AnchoredPosition = _p0;
-            if (_goalRect is not null)
-                _goalRect.AnchoredPosition = _p1;
+            _objContent.SetActive(true);
+            _handRect.AnchoredPosition = _p0;
+            _goalRect.AnchoredPosition = _p1;
             // One loop of one method: an awaited helper per turn would allocate its own state each turn.
             while (!source.IsCancellationRequested)
             {
                 var token = source.Token;
-                if (_handRect is { } hand)
+                _handRect.SceneObject.SetActive(true);
+                float t = 0f;
+                while (t < _moveDuration && !token.IsCancellationRequested)
                 {
-                    hand.SceneObject.SetActive(true);
-                    float t = 0f;
-                    while (t < _moveDuration && !token.IsCancellationRequested)
-                    {
-                        t += Time.DeltaTime;
-                        float k = Math.Clamp(t / _moveDuration, 0f, 1f);
-                        k = k * k * (3f - 2f * k);
-                        hand.AnchoredPosition = _p0 + (_p1 - _p0) * k;
-                        await Async.NextFrame();
-                    }
-                    await Async.Delay(RestOnTargetMs, token);
-                    hand.SceneObject.SetActive(false);
+                    t += Time.DeltaTime;
+                    float k = Math.Clamp(t / _moveDuration, 0f, 1f);
+                    k = k * k * (3f - 2f * k);
+                    _handRect.AnchoredPosition = _p0 + (_p1 - _p0) * k;
+                    await Async.NextFrame();
                 }
+                await Async.Delay(RestOnTargetMs, token);
+                _handRect.SceneObject.SetActive(false);
                 await Async.DelaySeconds(_loopDelay, token);
             }
         }
@@ -144,7 +141,7 @@ public sealed class DragTutorial : Component
         finally
         {
             source.Dispose();
-            _objContent?.SetActive(false);
+            _objContent.SetActive(false);
         }
     }
 }

@@ -1,5 +1,6 @@
 using Orvo.Engine.Hosting;
 using Orvo.Engine.Objects;
+using Orvo.Engine.Rendering;
 using Orvo.Game.Battle.Flow;
 
 namespace Orvo.Game.Tests.Battle.Flow;
@@ -93,12 +94,22 @@ public sealed class AmmoBagTests : IDisposable
         Assert.False(_bag.TryAcquireIncomingSlot());
     }
 
+    // A slot with its filled look and its two colour halves, as the hero's template makes it.
+    ProjectileView SlotTemplate()
+    {
+        var slot = new SceneObject("Slot", _bag.Transform);
+        slot.SetActive(false);
+        var view = slot.AddComponent<ProjectileView>();
+        view._fillTrans = new SceneObject("Fill", slot.Transform);
+        view._element1 = new SceneObject("Element1", slot.Transform).AddComponent<SpriteRenderer>();
+        view._element2 = new SceneObject("Element2", slot.Transform).AddComponent<SpriteRenderer>();
+        return view;
+    }
+
     [Fact]
     public void A_carrier_lands_on_its_channel_s_oldest_slot_else_at_the_collect_point_else_at_the_bag()
     {
-        var template = new SceneObject("Slot", _bag.Transform).AddComponent<ProjectileView>();
-        template.SceneObject.SetActive(false);
-        _bag._projectileViewPrefab = template;
+        _bag._projectileViewPrefab = SlotTemplate();
         _bag.Transform.Position = new Vector3(-6f, -2f, 0f);
         Assert.Equal(new Vector3(-6f, -2f, 0f), _bag.GetProjectileCollectPosition(1));
         var target = new SceneObject("Collect").Transform;
@@ -125,9 +136,7 @@ public sealed class AmmoBagTests : IDisposable
     [InlineData(5, 0.65f, 4f, 0.3f, 0.65f)]
     public void Slots_spread_within_the_width_but_never_closer_than_the_minimum(int count, float spacing, float width, float min, float expected)
     {
-        var template = new SceneObject("Slot", _bag.Transform).AddComponent<ProjectileView>();
-        template.SceneObject.SetActive(false);
-        _bag._projectileViewPrefab = template;
+        _bag._projectileViewPrefab = SlotTemplate();
         _bag._layoutSpacing = spacing;
         _bag._layoutMaxWidth = width;
         _bag._layoutMinSpacing = min;
