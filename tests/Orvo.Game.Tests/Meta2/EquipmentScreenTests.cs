@@ -41,12 +41,29 @@ public sealed class EquipmentScreenTests
         Assert.Equal(worn.Uid, popup._lstSlots[0].Info!.Uid);
         Assert.False(popup._lstSlots[1].SceneObject.ActiveSelf);
 
-        popup.OnBtnSortClick();
-        Assert.Equal(["Plate", "Boots"], popup._lstEquipmentPanel.Infos.Take(2).Select(i => i.Id));
-        popup.OnBtnSortClick();
-        Assert.Equal("Sword", popup._lstEquipmentPanel.Infos[0].Id);
-        popup.OnBtnSortClick();
-        Assert.Equal(UIEquipmentPopup.SortType.Rarity, popup.CurrentSort);
+        // Two rows of four places: the second shows three pieces and hides its last place.
+        var rows = popup.SceneObject.GetComponentsInChildren<UIEquipmentListPanelRow>();
+        Assert.Equal(2, rows.Count);
+        Assert.Equal(7, rows.Sum(r => r._lstItems.Count(p => p.SceneObject.ActiveSelf)));
+
+        var list = popup._lstEquipmentPanel;
+        list.OnBtnSortClick();
+        Assert.Equal(["Plate", "Boots"], list.Infos.Take(2).Select(i => i.Id));
+        list.OnBtnSortClick();
+        Assert.Equal("Sword", list.Infos[0].Id);
+        list.OnBtnSortClick();
+        Assert.Equal(UIEquipmentListPanel.SortType.Rarity, list.CurrentSort);
+
+        // A place of the list opens its piece's info screen, and the upgrade dot follows what the material covers.
+        var first = rows[0]._lstItems[0];
+        Assert.False(first._notiUpgrade!.ActiveSelf);
+        first.OnBtnClick();
+        game.StepSeconds(0.6f);
+        Assert.Equal(first.Info, Assert.IsType<UIEquipmentItemInfoPopup>(game.Visible(PopupName.EquipmentItemInfo)).Info);
+        UIManager.GetVisiblePopup(nameof(PopupName.EquipmentItemInfo))!.OnCloseClick();
+        game.Data.EnhanceMat!.Add(10_000, "test");
+        popup.Refresh();
+        Assert.True(first._notiUpgrade.ActiveSelf);
 
         game.Data.Equipment.Remove(worn.Uid);
         popup.Refresh();

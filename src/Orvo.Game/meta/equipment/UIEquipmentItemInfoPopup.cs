@@ -44,7 +44,7 @@ public sealed class UIEquipmentItemInfoPopup : UIPopup
 
     static PlayerDataManager? Manager => PlayerDataManager.Instance;
 
-    EquipItemInfo? Info => _param?.Info;
+    public EquipItemInfo? Info => _param?.Info;
 
     protected override void OnShowing()
     {
