@@ -51,16 +51,17 @@ public static partial class BattleTemplates
         (EnemyId.SnakeKing, BuildSnakeKing),
     ];
 
-    /// The enemies' own shots: an id, its picture, width, tint and flight.
-    static readonly (string Id, string Sprite, float Width, Color Tint, ProjectileFlyType Fly)[] EnemyShots =
+    /// The enemies' own shots: an id, its picture, width, tint and flight, and a height where the picture is not square.
+    static readonly (string Id, string Sprite, float Width, Color Tint, ProjectileFlyType Fly, float? Height)[] EnemyShots =
     [
-        (EnemyBoltId, "arrow", 0.45f, Color.White, ProjectileFlyType.Straight),
-        (EnemyStoneId, "RockBall", 0.22f, Color.White, ProjectileFlyType.Arc),
-        (EnemyAxeId, "axe", 0.4f, Color.White, ProjectileFlyType.Arc),
-        (EnemyFeatherId, "feather", 0.35f, Color.White, ProjectileFlyType.Straight),
-        (BoulderId, "RockBall", 0.6f, Color.White, ProjectileFlyType.Arc),
-        (SandBoltId, "spark", 0.4f, new Color(1f, 0.8f, 0.45f), ProjectileFlyType.Straight),
-        (VenomId, "bolt", 0.4f, new Color(0.55f, 1f, 0.4f), ProjectileFlyType.Straight),
+        // An archer's arrow: a thin shaft about half a torso long, in the picture's own proportions.
+        (EnemyBoltId, "enemy_arrow", 0.55f, Color.White, ProjectileFlyType.Straight, 0.55f * 16f / 70f),
+        (EnemyStoneId, "RockBall", 0.22f, Color.White, ProjectileFlyType.Arc, null),
+        (EnemyAxeId, "axe", 0.4f, Color.White, ProjectileFlyType.Arc, null),
+        (EnemyFeatherId, "feather", 0.35f, Color.White, ProjectileFlyType.Straight, null),
+        (BoulderId, "RockBall", 0.6f, Color.White, ProjectileFlyType.Arc, null),
+        (SandBoltId, "spark", 0.4f, new Color(1f, 0.8f, 0.45f), ProjectileFlyType.Straight, null),
+        (VenomId, "bolt", 0.4f, new Color(0.55f, 1f, 0.4f), ProjectileFlyType.Straight, null),
     ];
 
     /// Every enemy kind the battle has a template for.
@@ -71,7 +72,6 @@ public static partial class BattleTemplates
     [
         new(EnemyId.Normal1, 3f),
         new(EnemyId.Wolf, 1f),
-        new(EnemyId.Rider1, 1f),
     ];
 
     static string EnemyTemplateName(EnemyId id) => UnitPrefix + id;
@@ -83,7 +83,7 @@ public static partial class BattleTemplates
         foreach (var (id, build) in SpecialEnemies)
             t.Register(EnemyTemplateName(id), build);
         foreach (var shot in EnemyShots)
-            t.Register(shot.Id, () => BuildShot(shot.Id, shot.Sprite, shot.Tint, shot.Width));
+            t.Register(shot.Id, () => BuildShot(shot.Id, shot.Sprite, shot.Tint, shot.Width, shot.Height));
         t.Register(IceShardId, BuildIceShard);
         RegisterBossParts(t);
     }

@@ -110,7 +110,6 @@ public sealed class PlayerEquipInven : PlayerBase<EquipInvenModel>
 
     public void UpdateNotiEquipment() => PlayerNotices.Set(NoticeKey.UpgradeEquipment, HasEquipmentCanUpgrade());
 
-#if DEBUG
     /// Developer helper: a random piece at level 1, not saved.
     public EquipItemInfo? RandomAItem()
     {
@@ -128,5 +127,4 @@ public sealed class PlayerEquipInven : PlayerBase<EquipInvenModel>
             RandomAItem();
         Save();
     }
-#endif
 }
