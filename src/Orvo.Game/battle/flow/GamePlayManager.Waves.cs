@@ -1,3 +1,4 @@
+using Orvo.Engine.Tweening;
 using Orvo.Engine.Async;
 using Orvo.Game.Battle.Engine;
 using Orvo.Game.Battle.Engine.Units;
@@ -67,9 +68,46 @@ public sealed partial class GamePlayManager
                     _waveEnemyCounts[ids[i]] = _waveEnemyCounts.GetValueOrDefault(ids[i]) + Math.Max(0, turn.SpawnCount);
             }
         }
+        int total = 0;
         foreach (var (id, count) in _waveEnemyCounts)
-            manager.InitUnitPool(EnumNames<EnemyId>.Of(id), count);
+        {
+            string name = EnumNames<EnemyId>.Of(id);
+            manager.InitUnitPool(name, count);
+            manager.WarmUnitShotPools(name, Math.Clamp(count, MinShotWarm, MaxShotWarm));
+            total += count;
+        }
+        manager.InitVisualEffectPool(EnemyController.DisappearEffectId, Math.Min(total, MaxShotWarm));
+        if (MainHero?.Unit is { } hero)
+        {
+            foreach (var weapon in hero.Weapons)
+                manager.WarmShotPools(weapon, HeroController.ShotWarmCount);
+        }
+        if (_dropGold is not null)
+            _dropGoldPool ??= MakeCoinPool(_dropGold);
+        // Every kill flies a coin and every hit may shake or flash something: the tweens of a busy battle.
+        Tween.SetCapacity(BattleTweens, BattleSequences);
     }
+
+    const int BattleTweens = 512;
+    const int BattleSequences = 128;
+
+    // The hero fires the ammo of the weapons on the board; their kinds are known once the player has placed them.
+    void WarmEnergyShotPools()
+    {
+        if (_energyPuzzleV2?.Board.Weapons is not { } weapons || ZkObjectManager.Instance is not { } manager)
+            return;
+        foreach (var weapon in weapons)
+        {
+            if (weapon.ProjectileId.Length > 0)
+                manager.InitProjectilePool(weapon.ProjectileId, HeroController.ShotWarmCount);
+            if (weapon.ExplosionId.Length > 0)
+                manager.InitExplosionPool(weapon.ExplosionId, HeroController.ShotWarmCount);
+        }
+    }
+
+    // Shots in flight at once per enemy kind: a few even for a lone archer, never a pool per enemy of a horde.
+    const int MinShotWarm = 4;
+    const int MaxShotWarm = 24;
 
     /// Prepare → Battle. Only the prepare phase starts a wave: a second Play during a battle is ignored.
     public void StartWaveBattle()
@@ -80,6 +118,7 @@ public sealed partial class GamePlayManager
         CurrentProjectileBag?.ClearBag();
         _puzzleGrid?.MoveToBattleState();
         _energyPuzzleV2?.HandleStartBattle();
+        WarmEnergyShotPools();
         _enemySpawner.Spawn(wave.EnemyTurns);
         OnWaveStartBattle?.Invoke();
         StopPrepareMusic();
