@@ -209,6 +209,9 @@ public sealed partial class ZkObjectManager
         public void Prefill(string? id, int count)
         {
             var pool = GetPool(id);
+            // A pool already this full is left alone: the next wave's prepare touches nothing.
+            if (pool.InactiveCount >= count)
+                return;
             for (int i = 0; i < count; i++)
             {
                 if (pool.Get() is { } obj)
