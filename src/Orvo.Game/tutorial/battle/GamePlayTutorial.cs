@@ -67,6 +67,10 @@ public sealed class GamePlayTutorial : Component, IGamePlayTutorial
                     await PlayTutorial(entry);
             }
         }
+        catch (OperationCanceledException) when (IsDestroyed)
+        {
+            // The battle's scene went with its lessons open: nothing is left to teach.
+        }
         catch (Exception e)
         {
             Log.Error($"[TUT] exception: {e.Message}");
