@@ -147,7 +147,7 @@ public sealed class MenuTutorialTests
         var tutorial = new TutorialDriver(game);
         game.RunUntil(() => game.Data.EquipInven?.Items is not null);
         // The helm stage 3's first win pays, not yet worn.
-        var reward = Assert.Single(new Game.Meta.Rewards.UIWinPopup.Param(3, 0, isFirstWin: true).Rewards());
+        var reward = Assert.Single(Game.Data.VelkorUtils.GetWinReward(3, 0, isFirstWin: true));
         Assert.Equal(Game.Data.ItemType.Equipment, reward.Type);
         game.Data.EquipInven!.AddItem("Helm", Game.Data.EquipmentRarity.Common, 1, isSave: true);
         tutorial.PressThrough(nameof(TutorialId.Equipment_TapMenu), nameof(TutorialId.Equipment_TapItem));
