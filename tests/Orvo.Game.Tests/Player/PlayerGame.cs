@@ -102,7 +102,8 @@ public sealed class PlayerGame : IDisposable
         Directory.CreateDirectory(to);
         if (!Directory.Exists(from))
             return;
-        foreach (string file in Directory.GetFiles(from))
+        // A write in flight leaves only its temporary file, which no start reads.
+        foreach (string file in Directory.GetFiles(from).Where(f => !f.EndsWith(".tmp", StringComparison.Ordinal)))
             File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
     }
 

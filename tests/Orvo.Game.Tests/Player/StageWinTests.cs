@@ -58,6 +58,7 @@ public sealed class StageWinTests : IDisposable
         snapshot ??= _game.SnapshotSave();
 
         _game.RestartFrom(snapshot);
+        _game.Await(M.Payouts);
         if (kill == KillAt.BeforeTheWin)
         {
             Assert.Equal(0, M.Profile!.GetCompletedStage());
@@ -69,6 +70,7 @@ public sealed class StageWinTests : IDisposable
         }
         AssertWonOnce();
         _game.Restart();
+        _game.Await(M.Payouts);
         AssertWonOnce();
         Assert.Empty(JsonNode.Parse(_game.ReadRecord("Profile"))!["PendingGrants"]!.AsArray());
         Assert.Empty(_game.Host.LogLines.Errors);

@@ -37,7 +37,7 @@ public static partial class LocalPlayerData
             {
                 var result = await store.LoadAsync<T>(key);
                 if (result.IsLoaded)
-                    model = result.Model;
+                    model = Repaired(key, result.Model);
                 else if (result.Status == LoadStatus.Unreadable)
                     ReportUnreadable(key, result.MovedToPath, result.Error);
             }
@@ -135,6 +135,18 @@ public static partial class LocalPlayerData
         account.CustomId = customId;
         account.LoginType = loginType;
         UpdatePlayerData(_accountKey, account);
+    }
+
+    // A record can be valid JSON and still hold nulls the game never writes (a hand edit, another tool): they are
+    // mended here, once, so no part of the game meets them.
+    static T? Repaired<T>(string key, T? model) where T : LocalBaseModel
+    {
+        if (model is null)
+            return null;
+        var repaired = RecordRepair.Repair(model, LocalStorage.Current.RecordOptions);
+        if (repaired.Count > 0)
+            Log.Warning($"[LocalPlayerData] {key}: {string.Join(", ", repaired)} held nothing and took the default");
+        return model;
     }
 
     static void ReportUnreadable(string key, string? movedTo, string? error)

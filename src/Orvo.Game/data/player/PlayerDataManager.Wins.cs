@@ -11,6 +11,10 @@ public sealed partial class PlayerDataManager
 {
     Task _payouts = Task.CompletedTask;
 
+    /// Completes (never faulting) once every payout started so far has ended: the grants it paid are on disk and
+    /// forgotten by the profile, or kept there for the next start.
+    internal Task Payouts => _payouts;
+
     /// Completes <paramref name="stage"/> in the profile and grants what a win of its <paramref name="waveNum"/>
     /// waves pays (the first-clear reward too when the profile had not completed it), as one change on disk. The
     /// balances change at once; the win's payout completes once the rewards are on disk.
