@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 using System.Text.Json.Nodes;
+using Orvo.Game.Tests.Desktop;
 using Xunit.Abstractions;
 
 namespace Orvo.Game.Tests.Player;
@@ -9,9 +9,6 @@ namespace Orvo.Game.Tests.Player;
 /// then started again on what it left.
 public sealed class WinKillTests(ITestOutputHelper output)
 {
-    // Long enough for a start on a loaded machine, short enough that a hang fails the test instead of the run.
-    static readonly TimeSpan ChildTimeout = TimeSpan.FromSeconds(90);
-
     [Fact]
     [Trait("Speed", "Slow")]
     public void A_game_killed_after_a_win_restarts_with_the_stage_and_its_reward_both_kept_or_both_not_and_pays_once()
@@ -75,46 +72,17 @@ public sealed class WinKillTests(ITestOutputHelper output)
 
     static ChildRun RunChild(string folder, int? killMs)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        var environment = new Dictionary<string, string>
         {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
+            ["DOTNET_STARTUP_HOOKS"] = typeof(WinningChild).Assembly.Location,
+            [WinningChild.ModeVariable] = "win",
         };
-        start.ArgumentList.Add(DesktopApp);
-        start.ArgumentList.Add("--headless");
-        start.Environment["ORVO_DATA_DIR"] = folder;
-        start.Environment["DOTNET_STARTUP_HOOKS"] = typeof(WinningChild).Assembly.Location;
-        start.Environment[WinningChild.ModeVariable] = "win";
         if (killMs is { } ms)
-            start.Environment[WinningChild.KillVariable] = ms.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        using var child = Process.Start(start)!;
-        var stderr = child.StandardError.ReadToEndAsync();
-        var stdout = child.StandardOutput.ReadToEndAsync();
-        bool ended = child.WaitForExit(ChildTimeout);
-        if (!ended)
-            child.Kill(entireProcessTree: true);
-        child.WaitForExit();
-        string text = stdout.GetAwaiter().GetResult();
-        var lines = text.Split('\n').Where(l => l.StartsWith(WinningChild.Prefix, StringComparison.Ordinal))
+            environment[WinningChild.KillVariable] = ms.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var run = DesktopApp.RunToEnd(folder, ["--headless"], environment);
+        var lines = run.Output.Split('\n').Where(l => l.StartsWith(WinningChild.Prefix, StringComparison.Ordinal))
             .Select(l => l[WinningChild.Prefix.Length..].TrimEnd()).ToList();
         // A kill ends the child with the signal's status; a quit with 0.
-        bool byItself = ended && child.ExitCode == 0;
-        return new(byItself, lines, $"exit {(ended ? child.ExitCode.ToString(System.Globalization.CultureInfo.InvariantCulture) : "none (timed out)")}, out: {text.Trim()} err: {stderr.GetAwaiter().GetResult().Trim()}");
-    }
-
-    // The desktop app of this build: the test project builds it first.
-    static string DesktopApp
-    {
-        get
-        {
-            var dir = new DirectoryInfo(AppContext.BaseDirectory);
-            string configuration = dir.Parent!.Name;
-            while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Orvo.sln")))
-                dir = dir.Parent;
-            if (dir is null)
-                throw new InvalidOperationException("No Orvo.sln above " + AppContext.BaseDirectory);
-            return Path.Combine(dir.FullName, "src", "Orvo.Desktop", "bin", configuration, "net10.0", "Orvo.Desktop.dll");
-        }
+        return new(run.ExitCode == 0, lines, run.ToString());
     }
 }
