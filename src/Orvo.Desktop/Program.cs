@@ -34,13 +34,7 @@ try
 {
     GameSetup.Register(host);
     if (options.ValidateData)
-    {
-        var problems = Orvo.Game.Tools.Validation.ShippedDataValidator.Run();
-        foreach (string line in problems)
-            Console.Error.WriteLine(line);
-        Console.WriteLine($"{problems.Count} errors");
-        return problems.Count == 0 ? 0 : 1;
-    }
+        return Orvo.Game.Tools.Validation.ShippedDataValidator.Report(Console.Out, Console.Error);
     if (!host.Scenes.IsRegistered(options.Scene))
         return Startup.Fail(2, $"unknown scene {options.Scene}; the scenes are: {string.Join(", ", host.Scenes.Names)}");
     // Every scene stands on the shipped tables: a start without one of them stops here, not half-built.

@@ -3,6 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 using Orvo.Engine.Audio;
 using Orvo.Engine.Hosting;
 using Orvo.Engine.Input;
+using Orvo.Engine.Logging;
 using Raylib_cs;
 
 namespace Orvo.Engine.RaylibBackend;
@@ -15,8 +16,8 @@ public sealed class RaylibHost : GameHost
     public const int DefaultHeight = 960;
     readonly RaylibAudio _audio;
 
-    RaylibHost(RaylibWindow window, RaylibRenderer renderer, RaylibAudio audio)
-        : base(window, renderer)
+    RaylibHost(RaylibWindow window, RaylibRenderer renderer, RaylibAudio audio, Logger logger)
+        : base(window, renderer, logger)
     {
         renderer.Window = window;
         audio.Window = window;
@@ -36,9 +37,14 @@ public sealed class RaylibHost : GameHost
         string title = "Orvo", int width = DefaultWidth, int height = DefaultHeight, bool hidden = false) =>
         TryCreate(out host, out problem, title, width, height, hidden, WindowOpening.HandOff);
 
+    /// <paramref name="logger"/> is the log the host is made with (null: a new one on the console).
     internal static bool TryCreate([NotNullWhen(true)] out RaylibHost? host, [NotNullWhen(false)] out string? problem,
-        string title, int width, int height, bool hidden, WindowOpening opening)
+        string title, int width, int height, bool hidden, WindowOpening opening, Logger? logger = null)
     {
+        // The window opens on a thread of its own before the host exists: what it logs there (a context or a
+        // device that failed) goes to the log the host is then made with.
+        logger ??= new Logger();
+        using var route = Log.Route(logger);
         // The library does not survive a platform it cannot open (it goes on and crashes), so the display is
         // tried first, and held until the window has its own connection: an X server left with no client
         // resets itself, and a connection made during the reset fails.
@@ -61,7 +67,7 @@ public sealed class RaylibHost : GameHost
             return false;
         }
         problem = null;
-        host = new RaylibHost(window, renderer, audio);
+        host = new RaylibHost(window, renderer, audio, logger);
         return true;
     }
 

@@ -7,11 +7,11 @@ using Orvo.Engine.Timing;
 
 namespace Orvo.Engine.Hosting;
 
-/// Owns one running game: its clock, frame loop, scenes, templates, routines, async waits, random generator
-/// and backends. The engine's statics (<see cref="Time"/>, <see cref="Async.Async"/>, <see cref="Application"/>,
-/// <see cref="Mathematics.Rng"/>) read the current host, so hosts never share state. The current host belongs
-/// to the flow of execution that made it current (the thread that steps it, and the awaits and tasks that
-/// flow from there), so hosts on different threads run side by side.
+/// Owns one running game: its clock, frame loop, scenes, templates, routines, async waits, random generator,
+/// log and backends. The engine's statics (<see cref="Time"/>, <see cref="Async.Async"/>, <see cref="Application"/>,
+/// <see cref="Mathematics.Rng"/>, <see cref="Log"/>) read the current host, so hosts never share state. The current
+/// host belongs to the flow of execution that made it current (the thread that steps it, and the awaits and tasks
+/// that flow from there), so hosts on different threads run side by side.
 public abstract class GameHost : IDisposable
 {
     static readonly AsyncLocal<GameHost?> CurrentHost = new();
@@ -19,8 +19,11 @@ public abstract class GameHost : IDisposable
     bool _shutDown;
     bool _disposed;
 
-    protected GameHost(WindowBackend window, RenderBackend renderer)
+    /// <paramref name="logger"/> is a log made before the host, for work started ahead of it (see
+    /// <see cref="Log.Route"/>); null makes a new one that writes to the console.
+    protected GameHost(WindowBackend window, RenderBackend renderer, Logger? logger = null)
     {
+        Logger = logger ?? new Logger();
         Window = window;
         Renderer = renderer;
         Clock = new Clock();
@@ -39,6 +42,10 @@ public abstract class GameHost : IDisposable
     public static GameHost? CurrentOrNull => CurrentHost.Value;
 
     public Clock Clock { get; }
+
+    /// This host's log: its sinks and its filter. <see cref="Log"/> writes here from every flow this host is
+    /// current in, the workers of the work it started included; the log ends with the host.
+    public Logger Logger { get; }
 
     public FrameLoop Loop { get; }
 

@@ -8,7 +8,8 @@ using Orvo.Engine.Mathematics;
 namespace Orvo.Engine.Hosting;
 
 /// Runs the engine with no window on a manual clock, for tests, benchmarks and headless runs.
-/// It records every log line (whatever the filter) in <see cref="LogLines"/>, and seeds the random generator.
+/// It records every line of its log (whatever the filter), worker threads' lines included, in
+/// <see cref="LogLines"/>, and seeds the random generator.
 public sealed class HeadlessHost : GameHost
 {
     public const float DefaultFrameSeconds = 1f / 60f;
@@ -19,14 +20,10 @@ public sealed class HeadlessHost : GameHost
     }
 
     HeadlessHost(HeadlessWindow window, int seed, bool quietConsole)
-        : base(window, new HeadlessRenderer(window))
+        : base(window, new HeadlessRenderer(window), new Logger(console: !quietConsole))
     {
-        Log.MinimumLevel = LogLevel.Info;
-        if (quietConsole)
-            Log.RemoveConsole();
-        // Hosts may run side by side on other threads: keep the lines logged where this one is current.
-        LogLines = new RecordingLogSink(() => CurrentOrNull == this);
-        Log.AddSink(LogLines);
+        LogLines = new RecordingLogSink();
+        Logger.AddSink(LogLines);
         Rng.Seed(seed);
         Input = new InputState();
         SetService(Input);
@@ -106,15 +103,6 @@ public sealed class HeadlessHost : GameHost
         }
         if (!condition())
             throw new TimeoutException($"Still waiting after {maxFrames} frames for: {description}");
-    }
-
-    public override void Dispose()
-    {
-        if (IsDisposed)
-            return;
-        base.Dispose();
-        Log.RemoveSink(LogLines);
-        Log.MinimumLevel = LogLevel.Info;
     }
 
     /// Makes a fresh, empty user data folder and points the calling flow at it: the test that calls it, the

@@ -1,9 +1,8 @@
 namespace Orvo.Engine.Logging;
 
-/// Keeps every line regardless of the filter, for tests to assert on; with <paramref name="accepts"/>, only
-/// the lines written while it holds (a host keeps the lines of its own flow). Work finishing on pool threads
-/// may log while a test reads, so every read answers from a copy.
-public sealed class RecordingLogSink(Func<bool>? accepts = null) : ILogSink
+/// Keeps every line regardless of the filter, for tests to assert on. Work finishing on pool threads may log
+/// while a test reads, so every read answers from a copy.
+public sealed class RecordingLogSink : ILogSink
 {
     readonly List<LogEntry> _entries = [];
     readonly Lock _gate = new();
@@ -24,8 +23,6 @@ public sealed class RecordingLogSink(Func<bool>? accepts = null) : ILogSink
 
     public void Write(LogLevel level, string message)
     {
-        if (accepts is not null && !accepts())
-            return;
         lock (_gate)
             _entries.Add(new LogEntry(level, message));
     }

@@ -8,7 +8,8 @@ namespace Orvo.Engine.Objects;
 /// A piece of behaviour or data on a <see cref="SceneObject"/>.
 /// Lifecycle of one component: <see cref="OnCreate"/> once, the first time its object is active in the
 /// hierarchy; <see cref="OnActivate"/> each time it becomes active and enabled; <see cref="OnBegin"/> once,
-/// before its first <see cref="Tick"/>, after every OnCreate of that frame; <see cref="Tick"/> and
+/// before its first <see cref="Tick"/>, after every OnCreate of that frame (a component with a required part
+/// missing fails there, unless the build it came from was checked: <see cref="PartCheck"/>); <see cref="Tick"/> and
 /// <see cref="LateTick"/> every frame; <see cref="OnDeactivate"/> each time it stops being active and enabled
 /// (also before destruction); <see cref="OnDispose"/> on destruction. Components need a parameterless constructor.
 [DynamicallyAccessedMembers(ReflectedMembers)]
@@ -31,6 +32,7 @@ public abstract partial class Component
     [NonSerialized] internal bool IsOn;
     [NonSerialized] internal bool IsDisposed;
     [NonSerialized] internal bool IsDestroyPending;
+    [NonSerialized] internal bool ArePartsChecked;
     [NonSerialized] internal int TickSlot = -1;
     [NonSerialized] internal int LateTickSlot = -1;
     [NonSerialized] CancellationTokenSource? _disposal;
@@ -227,7 +229,12 @@ public abstract partial class Component
                 case Lifecycle.Create: OnCreate(); break;
                 case Lifecycle.Activate: OnActivate(); break;
                 case Lifecycle.Deactivate: OnDeactivate(); break;
-                case Lifecycle.Begin: OnBegin(); break;
+                case Lifecycle.Begin:
+                    // What no build checked (an object made while the scene runs) is checked before its first use.
+                    if (!ArePartsChecked)
+                        PartCheck.RequireOwn(this);
+                    OnBegin();
+                    break;
                 case Lifecycle.AppQuit: OnAppQuit(); break;
                 case Lifecycle.Dispose: OnDispose(); break;
             }

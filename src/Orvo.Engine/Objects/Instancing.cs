@@ -80,6 +80,8 @@ public static class Instancing
                 continue;
             var clone = (Component)Activator.CreateInstance(component.GetType(), nonPublic: true)!;
             clone.Enabled = component.Enabled;
+            // The copy gets the original's parts, so it needs no check of its own if the original had one.
+            clone.ArePartsChecked = component.ArePartsChecked;
             copy.AddComponentSilently(clone);
             map[component] = clone;
         }

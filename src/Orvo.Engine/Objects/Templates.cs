@@ -25,6 +25,7 @@ public sealed class Templates
     public IEnumerable<string> Names => _builders.Keys;
 
     /// The template's root, building it on first use; null (with an error line) when no template has the name.
+    /// A build that leaves a required part unwired (<see cref="PartCheck"/>) throws, naming the part.
     public SceneObject? Find(string name)
     {
         if (_built.TryGetValue(name, out var root))
@@ -37,6 +38,16 @@ public sealed class Templates
         root = _scenes.BuildInto<SceneObject>(null, build);
         if (root.Transform.Parent is not null)
             throw new InvalidOperationException($"Template '{name}' must return a root object");
+        // Copies share the template's parts, so a template is checked once, here, for all of them.
+        try
+        {
+            PartCheck.Require(root, $"Template '{name}'");
+        }
+        catch (InvalidOperationException)
+        {
+            root.DestroyImmediate();
+            throw;
+        }
         _built[name] = root;
         return root;
     }

@@ -85,7 +85,9 @@ public sealed class SceneManager
     }
 
     /// Unloads the active scene (its objects are deactivated and disposed, keep-alive ones stay) and builds the
-    /// named one now. Its objects get OnCreate in hierarchy order; OnBegin follows before the first Tick.
+    /// named one now. Once the builder returns, the parts of what it built are checked
+    /// (<see cref="PartCheck.Require"/>); a builder that threw or left a required part unwired is logged. Then its
+    /// objects get OnCreate in hierarchy order; OnBegin follows before the first Tick.
     /// An unknown name is logged and leaves the current scene as it is.
     public bool Load(string name)
     {
@@ -97,6 +99,7 @@ public sealed class SceneManager
         Active?.Unload();
         var scene = new Scene(name) { IsLoaded = true };
         Active = scene;
+        var keptBefore = new HashSet<Transform>(Persistent.RootTransforms);
         try
         {
             BuildInto<object?>(scene, () =>
@@ -104,6 +107,9 @@ public sealed class SceneManager
                 builder(scene);
                 return null;
             });
+            // Objects the builder kept alive were built with the scene.
+            var built = scene.RootTransforms.Concat(Persistent.RootTransforms.Where(r => !keptBefore.Contains(r)));
+            PartCheck.Require(built.Select(r => r.SceneObject).ToArray(), $"Scene '{name}'");
         }
         catch (Exception e)
         {

@@ -1,5 +1,6 @@
 using Orvo.Engine.Audio;
 using Orvo.Engine.Hosting;
+using Orvo.Engine.Logging;
 using Orvo.Engine.Objects;
 using Orvo.Engine.RaylibBackend;
 using Orvo.Engine.Rendering;
@@ -123,6 +124,23 @@ public class WindowOpeningTests
         _ = host.GetService<AudioMixer>().Backend.IsAvailable;
         Assert.True(window.IsOpen);
         Assert.True(window.IsHandedOff);
+    }
+
+    [WindowFact]
+    public void What_the_window_thread_logs_while_the_host_is_being_made_reaches_the_host_log()
+    {
+        var lines = new RecordingLogSink();
+        var logger = new Logger(console: false);
+        logger.AddSink(lines);
+        Assert.True(RaylibHost.TryCreate(out var host, out var problem, "opening test", Size, Size, hidden: true, WindowOpening.HandOff, logger), problem);
+        using (host)
+        {
+            // The device opens on the window's thread; a machine without a sound card says so there.
+            bool available = host.GetService<AudioMixer>().Backend.IsAvailable;
+            Assert.True(((RaylibWindow)host.Window).IsHandedOff);
+            Assert.Same(logger, host.Logger);
+            Assert.Equal(!available, lines.Contains("No audio device: sound is silent"));
+        }
     }
 
     [WindowFact]

@@ -2,25 +2,24 @@ using Orvo.Engine.Logging;
 
 namespace Orvo.Engine.Tests.IO;
 
-/// A fresh folder under the system temp folder and a log recorder, both gone after the test. The recorder
-/// keeps only the lines of the test's own flow (its thread and the work it starts), since other tests log
-/// beside it.
+/// A fresh folder under the system temp folder and a log recorder, both gone after the test. The test runs no
+/// host, so its flow (its thread and the work it starts) is routed to a log of its own.
 sealed class TempFolder : IDisposable
 {
-    static readonly AsyncLocal<TempFolder?> Owner = new();
+    readonly Log.RouteScope _route;
 
     public TempFolder()
     {
         Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "orvo-io-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path);
-        Owner.Value = this;
-        LogRecorder = new RecordingLogSink(() => Owner.Value == this);
-        Log.AddSink(LogRecorder);
+        var logger = new Logger(console: false);
+        logger.AddSink(LogRecorder);
+        _route = Log.Route(logger);
     }
 
     public string Path { get; }
 
-    public RecordingLogSink LogRecorder { get; }
+    public RecordingLogSink LogRecorder { get; } = new();
 
     public string File(string name) => System.IO.Path.Combine(Path, name);
 
@@ -29,7 +28,7 @@ sealed class TempFolder : IDisposable
 
     public void Dispose()
     {
-        Log.RemoveSink(LogRecorder);
+        _route.Dispose();
         Directory.Delete(Path, recursive: true);
     }
 }

@@ -1,5 +1,6 @@
 using Orvo.Engine.Objects;
 using Orvo.Game.Battle.Engine.Radars;
+using Orvo.Game.Battle.Engine.Spatial;
 using Orvo.Game.Battle.Engine.Units;
 
 namespace Orvo.Game.Tests.Battle;
@@ -157,5 +158,57 @@ public sealed class RadarTests : IDisposable
         radar.Exit(ghost);
         Assert.Empty(radar.LstTarget);
         Assert.Equal([seen], left);
+    }
+
+    /// A unit of the pool with a circle of radius 0.5 that leads back to it.
+    Unit WithCircle(float x)
+    {
+        var unit = _world.Spawn("Target", x);
+        if (unit.SceneObject.GetComponentInChildren<UnitCollider>() is null)
+        {
+            var body = new SceneObject("Body", unit.Transform);
+            body.AddComponent<VxCircle2DObject>().Radius = 0.5f;
+            body.AddComponent<UnitCollider>().Init(unit);
+        }
+        return unit;
+    }
+
+    [Fact]
+    public void A_spatial_grid_radar_lists_the_units_its_circle_touches_and_lets_them_go_when_they_part()
+    {
+        var grid = new SceneObject("Grid").AddComponent<SpatialGridCollision>();
+        grid.WorldMin = new SceneObject("Min").Transform;
+        grid.WorldMin.Position = new Vector3(-10f, -10f, 0f);
+        grid.WorldMax = new SceneObject("Max").Transform;
+        grid.WorldMax.Position = new Vector3(10f, 10f, 0f);
+        grid.Interval = 1000f;
+        grid.InitGrid(true);
+        var obj = new SceneObject("GridRadar");
+        obj.SetActive(false);
+        var circle = obj.AddComponent<VxCircle2DObject>();
+        var radar = obj.AddComponent<RadarSpatialGrid>();
+        radar.SpObject = circle;
+        radar.LstTargetTeam.Add("Red");
+        radar.RangeSaltRandom = 0.5f;
+        obj.SetActive(true);
+        radar.SetRange(2f);
+        Assert.Equal(2f, circle.Radius);
+        var entered = new List<Unit>();
+        var left = new List<Unit>();
+        radar.OnTargetEnter = entered.Add;
+        radar.OnTargetExit = left.Add;
+
+        var near = WithCircle(2.4f);
+        var ghost = WithCircle(1f);
+        ghost.Invisible = true;
+        WithCircle(6f);
+        grid.Step();
+        Assert.Equal([near], radar.LstTarget);
+        Assert.Equal([near], entered);
+
+        near.Transform.Position = new Vector3(3f, 0f, 0f);
+        grid.Step();
+        Assert.Empty(radar.LstTarget);
+        Assert.Equal([near], left);
     }
 }

@@ -16,6 +16,32 @@ public sealed class SpatialTests : IDisposable
         return t;
     }
 
+    // Half of the way each step (speed 5, 0.1 s); the goal is clamped so the view stays on the background, and a
+    // background narrower than the view pins the camera to the upper limit.
+    [Theory]
+    [InlineData(4f, 1f, false, 10f, "target", 0.5f)]
+    [InlineData(100f, 1f, false, 10f, "right edge", 0.5f)]
+    [InlineData(4f, 3f, true, 10f, "target", 0f)]
+    [InlineData(-4f, 0f, false, 1f, "right edge", 0f)]
+    public void The_camera_eases_toward_its_target_inside_the_background(float tx, float ty, bool lockY, float halfWidth, string goal, float y)
+    {
+        var obj = new SceneObject("Camera");
+        var camera = obj.AddComponent<Orvo.Engine.Rendering.Camera>();
+        camera.OrthographicSize = 2f;
+        var follow = obj.AddComponent<CameraFollow>();
+        follow.Camera = camera;
+        follow.LockY = lockY;
+        follow.SetMinmax(Corner("Min", -halfWidth, -5f), Corner("Max", halfWidth, 5f));
+        follow.Follow(0.1f);
+        Assert.Equal(Vector3.Zero, obj.Transform.Position);
+
+        follow.Target = Corner("Target", tx, ty);
+        follow.Follow(0.1f);
+        float goalX = goal == "target" ? tx : halfWidth - 2f * camera.Aspect;
+        Assert.Equal(goalX / 2f, obj.Transform.Position.X, 3);
+        Assert.Equal(y, obj.Transform.Position.Y, 3);
+    }
+
     [Fact]
     public void Circles_touching_at_exactly_their_radii_enter_then_stay_then_exit_once_apart()
     {
@@ -103,5 +129,58 @@ public sealed class SpatialTests : IDisposable
         for (int i = 0; i < 120; i++)
             body.Failling(1f / 60f);
         Assert.Equal(-FakeRigibody.MAX_FALLING_SPEED, body.FallingSpeed.Y);
+    }
+
+    /// A bucket grid from (0, 0) to (4, 3) in cells of 1, made the way a template makes it: corners set first.
+    static SpatialGridManager Buckets(bool withCorners = true)
+    {
+        var obj = new SceneObject("Buckets");
+        obj.SetActive(false);
+        var buckets = obj.AddComponent<SpatialGridManager>();
+        if (withCorners)
+        {
+            buckets.Min = Corner("Min", 0f, 0f);
+            buckets.Max = Corner("Max", 4f, 3f);
+        }
+        obj.SetActive(true);
+        return buckets;
+    }
+
+    [Fact]
+    public void A_radius_query_by_the_grid_s_edge_finds_the_units_inside_cell_by_cell_and_column_first()
+    {
+        _world.UnitTemplate("Unit");
+        var buckets = Buckets();
+        var edge = _world.Spawn("Unit", 0.2f, 2.5f);
+        var low = _world.Spawn("Unit", 0.5f, 0.5f);
+        var right = _world.Spawn("Unit", 1.5f, 1.5f);
+        var far = _world.Spawn("Unit", 3.5f, 2.5f);
+        var outside = _world.Spawn("Unit", -0.5f, 1f);
+        foreach (var unit in new[] { edge, low, right, far, outside })
+            buckets.AddEnemy(unit);
+
+        Assert.Equal([low, edge, right], buckets.GetUnitsInRadius(new Vector2(0f, 1.5f), 2f));
+        Assert.Empty(buckets.GetUnitsInRadius(new Vector2(-5f, 1f), 1f));
+
+        var from = new Vector2(right.Transform.Position.X, right.Transform.Position.Y);
+        right.Transform.Position = new Vector3(3.2f, 2.2f, 0f);
+        buckets.MoveEnemy(right, from);
+        // A unit moved into a cell comes after the ones already in it.
+        Assert.Equal([far, right], buckets.GetUnitsInRadius(new Vector2(3.5f, 2.5f), 0.6f));
+        buckets.RemoveEnemy(far);
+        Assert.Equal([right], buckets.GetUnitsInRadius(new Vector2(3.5f, 2.5f), 0.6f));
+        buckets.Clear();
+        Assert.Empty(buckets.GetUnitsInRadius(new Vector2(2f, 1.5f), 5f));
+    }
+
+    [Fact]
+    public void A_bucket_grid_without_its_corners_says_so_and_finds_nothing()
+    {
+        _world.UnitTemplate("Unit");
+        var buckets = Buckets(withCorners: false);
+        var unit = _world.Spawn("Unit", 0.5f, 0.5f);
+        buckets.AddEnemy(unit);
+        Assert.Empty(buckets.GetUnitsInRadius(Vector2.Zero, 10f));
+        Assert.Contains(_world.Host.LogLines.Errors, e => e.Message == "SpatialGridManager: Min/Max Transform not assigned.");
     }
 }

@@ -1,5 +1,3 @@
-using Orvo.Engine.Audio;
-using Orvo.Engine.Input;
 using Orvo.Engine.Objects;
 using Orvo.Game.Core.Audio;
 
@@ -36,6 +34,14 @@ public sealed class SoundBankTests : IDisposable
         Assert.Equal(type == AudioType.BGM, data.isLooping);
     }
 
+    // A popup names its sound in a field of its own: the name must be one the game has.
+    [Fact]
+    public void The_result_popups_play_stings_the_game_has()
+    {
+        Assert.Equal(AudioType.SFX, Find(new Orvo.Game.Meta.Rewards.UIWinPopup()._sfxVictory).type);
+        Assert.Equal(AudioType.SFX, Find(new Orvo.Game.Battle.Grid.Hud.UILosePopup()._sfxLose).type);
+    }
+
     [Theory]
     [InlineData("MenuMusic")]
     [InlineData("BattlePrepareMusic")]
@@ -59,20 +65,5 @@ public sealed class SoundBankTests : IDisposable
         BattleMusicBank.EnsureIn(audio);
         Assert.Same(first, audio.GetAudioData(BattleMusicBank.BattleMusic));
         Assert.Single(AudioDataManager.Instance!.database, d => d.name == BattleMusicBank.DatabaseName);
-    }
-
-    [Fact]
-    public void A_key_press_plays_button_over_the_looping_menu_music()
-    {
-        new SceneObject("Sound").AddComponent<KeyPressSound>();
-        _game.Host.StepFrame();
-        var backend = (HeadlessAudioBackend)_game.Host.GetService<AudioMixer>().Backend;
-
-        _game.Host.GetService<InputState>().KeyDown(Key.Space);
-        _game.Host.StepFrame();
-        _game.Host.StepSeconds(12f);
-
-        Assert.Equal(["MenuMusic", "button"], backend.Started);
-        Assert.True(AudioManager.Instance!.IsMusicPlaying("MenuMusic"));
     }
 }

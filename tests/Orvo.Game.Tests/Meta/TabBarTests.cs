@@ -57,6 +57,17 @@ public sealed class TabBarTests
     }
 
     [Fact]
+    public void The_scene_loaders_version_label_stays_off_the_tab_bar_that_shows_through_its_fade()
+    {
+        using var game = new MenuGame(MenuGame.AllTutorialsDone);
+        var barRect = UiGeometry.ScreenRect((RectTransform)UIPipeGlobal.Instance!.MainMenu!.Transform, null);
+        var loader = Orvo.Game.Core.Scene.ZephynSceneManager.Instance!;
+        var version = loader.SceneObject.GetComponentInChildren<Orvo.Game.Core.Scene.UIAppVersion>(includeInactive: true)!;
+        var label = UiGeometry.ScreenRect((RectTransform)version.Transform, null);
+        Assert.False(label.Overlaps(barRect), $"the version label {label} lies over the tab bar {barRect}");
+    }
+
+    [Fact]
     public void The_back_key_closes_a_tab_screen_back_to_the_map_but_never_the_map_itself()
     {
         using var game = new MenuGame("{\"Stage\":3,\"ListFeatureRewardClaimed\":[\"feature_factory\",\"feature_expand\",\"feature_equipment\"]}");

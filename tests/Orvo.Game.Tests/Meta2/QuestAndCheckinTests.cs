@@ -26,10 +26,10 @@ public sealed class QuestRuleTests : IDisposable
     {
         _game.Setup();
         var quest = M.Quest!;
-        Assert.False(QuestRules.ClaimQuest(QuestPeriod.Daily, quest, Quest("Daily_WinBattle")));
-        QuestCenter.AddQuestPoint(nameof(QuestAction.WinBattle), 2);
-        Assert.True(QuestRules.ClaimQuest(QuestPeriod.Daily, quest, Quest("Daily_WinBattle")));
-        Assert.False(QuestRules.ClaimQuest(QuestPeriod.Daily, quest, Quest("Daily_WinBattle")));
+        Assert.False(QuestRules.ClaimQuest(QuestPeriod.Daily, quest, Quest("Daily_DoneBattle")));
+        QuestCenter.AddQuestPoint(nameof(QuestAction.DoneBattle), 3);
+        Assert.True(QuestRules.ClaimQuest(QuestPeriod.Daily, quest, Quest("Daily_DoneBattle")));
+        Assert.False(QuestRules.ClaimQuest(QuestPeriod.Daily, quest, Quest("Daily_DoneBattle")));
         Assert.False(QuestRules.ClaimQuest(QuestPeriod.Weekly, quest, Quest("Weekly_Login")));
         Assert.Equal(20, quest.DailyPoint!.Point);
     }
@@ -84,7 +84,7 @@ public sealed class QuestRuleTests : IDisposable
     [InlineData(QuestAction.DrawGacha, TabBarState.Adventure, "Gacha")]
     [InlineData(QuestAction.UpgradeSkillTree, TabBarState.SkillTree, null)]
     [InlineData(QuestAction.EvolveTroop, TabBarState.Equip, null)]
-    [InlineData(QuestAction.WinBattle, TabBarState.Adventure, null)]
+    [InlineData(QuestAction.DoneBattle, TabBarState.Adventure, null)]
     public void Go_to_leads_to_the_tab_of_the_quests_action(QuestAction action, TabBarState tab, string? popup) =>
         Assert.Equal((tab, popup), QuestRules.Goto(action));
 }

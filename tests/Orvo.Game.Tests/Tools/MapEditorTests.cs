@@ -17,6 +17,21 @@ public sealed class MapEditorTests : IDisposable
     void AssertNoErrors() => Assert.Empty(_scene.Host.LogLines.Errors);
 
     [Fact]
+    public void The_battle_driver_builds_the_editor_a_battlefield_of_its_size_with_no_shop_waves_gold_or_energy()
+    {
+        var driver = _scene.Driver;
+        Assert.Equal((ToolMapScene.DefaultConfig.Row, ToolMapScene.DefaultConfig.Column), (_scene.Grid.Row, _scene.Grid.Column));
+        Assert.NotNull(driver.Map);
+        Assert.NotNull(driver.MainHero);
+        Assert.False(driver.UIPanelUnitChoice!.SceneObject.ActiveSelf);
+        Assert.Equal((GameState.Prepare, 0, 0), (driver.State, driver.TotalWave, driver.Gold));
+        Assert.Null(driver.GameConfig);
+        Assert.False(driver.IsEnergyPuzzleV2Active);
+        Assert.Same(_scene.Grid, _scene.Csv.Grid);
+        AssertNoErrors();
+    }
+
+    [Fact]
     public void The_direction_picker_steps_Left_Down_Right_Up_and_wraps_both_ways()
     {
         var picker = _scene.Panel.DirectionPicker!;
@@ -193,6 +208,7 @@ public sealed class MapEditorTests : IDisposable
         {
             var obj = new Engine.Objects.SceneObject("Troops");
             var picker = obj.AddComponent<UIToolTroopId>();
+            picker._inputField = obj.AddComponent<Engine.UI.Widgets.InputField>();
             picker.Fill();
             return [.. picker.Values];
         }

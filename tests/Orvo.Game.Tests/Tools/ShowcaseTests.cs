@@ -26,7 +26,7 @@ public sealed class ShowcaseTests : IDisposable
     CPICamera CameraAction(params CPICameraStep[] steps)
     {
         var action = new SceneObject("Camera").AddComponent<CPICamera>();
-        action.Cam = _scene.Driver.WorldCamera;
+        action.Cam = _scene.Driver.WorldCamera!;
         action.Steps.AddRange(steps);
         return action;
     }

@@ -1,5 +1,6 @@
 using Orvo.Engine.Hosting;
 using Orvo.Engine.UI.Rects;
+using Orvo.Game.Battle.Flow;
 using Orvo.Game.Battle.Grid;
 using Orvo.Game.Battle.Grid.Pieces;
 using Orvo.Game.Data;
@@ -25,7 +26,7 @@ public sealed class ToolMapSceneFixture : IDisposable
 
     public SceneToolMap Scene { get; }
 
-    public ToolMapDriver Driver => (ToolMapDriver)_board.Driver;
+    public GamePlayManager Driver => Scene.Driver!;
 
     public Orvo.Game.Battle.Grid.PuzzleGrid Grid => _board.Grid;
 

@@ -1,4 +1,5 @@
 using Orvo.Engine.Objects;
+using Orvo.Engine.UI.Graphics;
 using Orvo.Engine.Timing;
 using Orvo.Engine.UI.Rects;
 using Orvo.Engine.UI.Typography;
@@ -65,6 +66,8 @@ public sealed class EffectAndItemTests : IDisposable
     {
         var obj = SceneObject.CreateWith<RectTransform>("Cell");
         var cell = obj.AddComponent<UIItem>();
+        cell._uIIcon = SceneObject.CreateWith<RectTransform>("Icon", obj.Transform).AddComponent<UIIcon>();
+        cell._uIIcon._imgIcon = cell._uIIcon.SceneObject.AddComponent<Image>();
         cell._txtQuantity = NewText("Quantity");
         cell._quantityFormatMoney = money;
         cell.Setup(new ItemInfo { Id = "coin", ItemType = "Currency", Quantity = quantity, QuantityStr = quantityStr });

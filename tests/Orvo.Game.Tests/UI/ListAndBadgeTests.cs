@@ -1,4 +1,5 @@
 using Orvo.Engine.Objects;
+using Orvo.Engine.UI.Graphics;
 using Orvo.Engine.UI.Rects;
 using Orvo.Engine.UI.Typography;
 using Orvo.Game.UI.Widgets;
@@ -49,6 +50,7 @@ public sealed class ListAndBadgeTests : IDisposable
         var badge = obj.AddComponent<UIStringNoticeItem>();
         badge.Trigger = trigger;
         badge._txt = text;
+        badge._imgIcon = obj.AddComponent<Image>();
         obj.SetActive(true);
         return badge;
     }

@@ -71,6 +71,19 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_whose_builder_misses_a_required_part_fails_at_its_first_request_naming_it()
+    {
+        _ui.Database.Register(new UIPopupLink("Unwired", () => TestPopup.Build("Unwired", wireBody: false)));
+
+        var e = Assert.Throws<InvalidOperationException>(() => UIManager.ShowPopup("Unwired"));
+
+        Assert.Equal("Popup 'Unwired': TestPopup on 'Unwired' is missing its part Body", e.Message);
+        _ui.Host.StepFrame();
+        Assert.Null(_ui.Popups.GetPopup("Unwired"));
+        Assert.Null(_ui.Host.Scenes.Active!.FindFirst<TestPopup>(includeInactive: true));
+    }
+
+    [Fact]
     public void A_show_request_during_a_hide_shows_once_the_hide_has_ended()
     {
         var popup = ShowAndSettle(UiHost.Plain);

@@ -1,4 +1,5 @@
 using Orvo.Engine.Objects;
+using Orvo.Engine.UI.Rects;
 using Orvo.Game.UI.Screens;
 
 namespace Orvo.Game.Tests.UI;
@@ -6,12 +7,16 @@ namespace Orvo.Game.Tests.UI;
 /// A popup in the standard look that counts its hooks and can be told to throw from one of them.
 public sealed class TestPopup : UIPopup
 {
+    public RectTransform Body = null!;
+
     [NonSerialized] public readonly List<string> Calls = [];
     [NonSerialized] public string? ThrowIn;
 
-    public static SceneObject Build(string name, Action<UIPopupController>? configure = null)
+    public static SceneObject Build(string name, Action<UIPopupController>? configure = null, bool wireBody = true)
     {
         var parts = PopupBuilder.Create<TestPopup>(name, new Vector2(800f, 600f), name);
+        if (wireBody)
+            parts.Popup.Body = parts.Content;
         configure?.Invoke(parts.Controller);
         return PopupBuilder.Finish(parts);
     }

@@ -123,8 +123,6 @@ public sealed class WidgetKitTests : IDisposable
         Assert.Equal(2, fired);
     }
 
-    public sealed class EaseDropDown : UIDropDownEnum<Ease>;
-
     public enum Twins
     {
         First = 1,
@@ -137,10 +135,6 @@ public sealed class WidgetKitTests : IDisposable
     [Fact]
     public void An_enum_dropdown_lists_every_name_and_reads_and_writes_values()
     {
-        var free = new SceneObject("Free").AddComponent<EaseDropDown>();
-        free._defaultValue = Ease.OutBack;
-        Assert.Equal(Ease.OutBack, free.Value);
-
         var rt = Rect("Drop", new Vector2(300f, 80f));
         var twins = rt.SceneObject.AddComponent<TwinsDropDown>();
         twins._dropDown = rt.SceneObject.AddComponent<Dropdown>();

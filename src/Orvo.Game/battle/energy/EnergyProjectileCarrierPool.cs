@@ -7,7 +7,7 @@ namespace Orvo.Game.Battle.Energy;
 /// pipe and delivers its payload to the bag, the hero or a source.
 public sealed class EnergyProjectileCarrierPool : Component, IEnergyCarrierPool
 {
-    [SerializeField] internal EnergyProjectileCarrierView? _carrierPrefab;
+    [SerializeField] internal EnergyProjectileCarrierView _carrierPrefab = null!;
     [SerializeField] internal Transform? _container;
     [SerializeField] internal int _preloadCount = 24;
     [NonSerialized] IEnergyBattleMap? _map;
@@ -19,7 +19,7 @@ public sealed class EnergyProjectileCarrierPool : Component, IEnergyCarrierPool
     [NonSerialized] int _waitingAtMouth;
     [NonSerialized] readonly List<EnergyProjectileCarrierView> _clearBuffer = [];
 
-    public EnergyProjectileCarrierView? CarrierPrefab
+    public EnergyProjectileCarrierView CarrierPrefab
     {
         get => _carrierPrefab;
         set => _carrierPrefab = value;

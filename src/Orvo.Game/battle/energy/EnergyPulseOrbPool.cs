@@ -8,7 +8,7 @@ namespace Orvo.Game.Battle.Energy;
 /// reports its energy there.
 public sealed class EnergyPulseOrbPool : Component, IEnergyPulseOrbPool
 {
-    [SerializeField] internal EnergyPulseOrbView? _orbPrefab;
+    [SerializeField] internal EnergyPulseOrbView _orbPrefab = null!;
     [SerializeField] internal Transform? _container;
     [SerializeField] internal int _preloadCount = 24;
     [NonSerialized] VxObjectPool<EnergyPulseOrbView>? _pool;
@@ -16,7 +16,7 @@ public sealed class EnergyPulseOrbPool : Component, IEnergyPulseOrbPool
     [NonSerialized] readonly HashSet<EnergyPulseOrbView> _active = [];
     [NonSerialized] readonly List<EnergyPulseOrbView> _clearBuffer = [];
 
-    public EnergyPulseOrbView? OrbPrefab
+    public EnergyPulseOrbView OrbPrefab
     {
         get => _orbPrefab;
         set => _orbPrefab = value;

@@ -20,7 +20,7 @@ public sealed class EnergyPulseOrbView : Component
     const float OnPointSqr = 0.000001f;
 
     [SerializeField] internal Transform? _visualRoot;
-    [SerializeField] internal SpriteRenderer? _spriteRenderer;
+    [SerializeField] internal SpriteRenderer _spriteRenderer = null!;
     [SerializeField] internal float _moveSpeed = 8f;
     [SerializeField] internal float _rotateLerpSpeed = 20f;
     [SerializeField] internal List<Sprite?> _elementSprites = new(4);
@@ -39,7 +39,7 @@ public sealed class EnergyPulseOrbView : Component
         internal set => _pool = value;
     }
 
-    public SpriteRenderer? SpriteRenderer
+    public SpriteRenderer SpriteRenderer
     {
         get => _spriteRenderer;
         set => _spriteRenderer = value;
@@ -83,8 +83,6 @@ public sealed class EnergyPulseOrbView : Component
 
     void SetVisual(EnergyElementType element)
     {
-        if (_spriteRenderer is null)
-            return;
         if (GetSpriteByElement(element) is { } sprite)
             _spriteRenderer.Sprite = sprite;
         _spriteRenderer.Color = Color.White;
@@ -98,7 +96,7 @@ public sealed class EnergyPulseOrbView : Component
         int index = (int)element - 1;
         if (index >= 0 && index < _elementSprites.Count && _elementSprites[index] is { } authored)
             return authored;
-        return _defaultSprite ?? _spriteRenderer?.Sprite;
+        return _defaultSprite ?? _spriteRenderer.Sprite;
     }
 
     protected override void Tick()

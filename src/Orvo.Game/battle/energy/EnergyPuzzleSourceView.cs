@@ -13,17 +13,17 @@ public sealed class EnergyPuzzleSourceView : Component, IEnergySourceView
     public const string SOURCE_SPRITE_PREFIX = "energy_source";
     public const string PIPE_SPRITE_PREFIX = "epv2_pipe";
 
-    [SerializeField] internal SpriteRenderer? _spriteRenderer;
-    [SerializeField] internal SpriteRenderer? _cooldownSliderFillRenderer;
+    [SerializeField] internal SpriteRenderer _spriteRenderer = null!;
+    [SerializeField] internal SpriteRenderer _cooldownSliderFillRenderer = null!;
     [SerializeField] internal Vector2 _cooldownSliderFillBaseSize = new(0.6f, 0.69f);
 
-    public SpriteRenderer? SpriteRenderer
+    public SpriteRenderer SpriteRenderer
     {
         get => _spriteRenderer;
         set => _spriteRenderer = value;
     }
 
-    public SpriteRenderer? CooldownFill
+    public SpriteRenderer CooldownFill
     {
         get => _cooldownSliderFillRenderer;
         set => _cooldownSliderFillRenderer = value;
@@ -62,7 +62,7 @@ public sealed class EnergyPuzzleSourceView : Component, IEnergySourceView
 
     void Show(Sprite sprite)
     {
-        _spriteRenderer!.Sprite = sprite;
+        _spriteRenderer.Sprite = sprite;
         _spriteRenderer.Color = Color.White;
         SceneObject.SetActive(true);
         SetCooldownProgress01(0f);
@@ -77,16 +77,13 @@ public sealed class EnergyPuzzleSourceView : Component, IEnergySourceView
     /// Full at 0, empty at 1 and beyond.
     public void SetCooldownProgress01(float normalized)
     {
-        if (_cooldownSliderFillRenderer is null)
-            return;
         var b = _cooldownSliderFillBaseSize;
         _cooldownSliderFillRenderer.Size = new Vector2(b.X, (1f - Math.Clamp(normalized, 0f, 1f)) * b.Y);
     }
 
     public void SetCooldownVisible(bool visible)
     {
-        if (_cooldownSliderFillRenderer is not null)
-            _cooldownSliderFillRenderer.Enabled = visible;
+        _cooldownSliderFillRenderer.Enabled = visible;
     }
 
     /// Degrees about z that turn an up-pointing sprite toward the side.

@@ -177,6 +177,9 @@ public partial class EnergyPuzzleV2Controller
         EnergyWeaponPortSetupDatabase.Register(_weaponPortSetupDatabase);
         if (!EnergyPuzzleV2CsvConfigLoader.TryBuildStageConfig(_configStageId, _runtimeConfig, snapshot.TargetRows, snapshot.TargetCols))
             return false;
+        // The grid holds the pipes, already moved with its cells. The table's stand where the stage began: on the
+        // new board they would take the cells of pieces that moved onto them, and those pieces would be lost.
+        _runtimeConfig.Pipes.Clear();
         ApplySourceEntryCellShift(snapshot);
         _board.Build(_runtimeConfig, _weaponPortSetupDatabase);
         // The pieces return before the grid's pipes: a grid pipe lying under a weapon was left out of the old

@@ -10,7 +10,7 @@ namespace Orvo.Game.Battle.Energy;
 // hides its view, and a weapon view is only remade when its template changes.
 public partial class EnergyPuzzleV2Controller
 {
-    [SerializeField] SceneObject? _weaponPrefab;
+    [SerializeField] SceneObject _weaponPrefab = null!;
     [SerializeField] List<EnergyWeaponViewPrefabOverride> _weaponPrefabOverrides = [];
     [SerializeField] bool _allowLegacyWeaponPrefabFallback;
     [SerializeField] SceneObject? _chipPrefab;
@@ -25,7 +25,7 @@ public partial class EnergyPuzzleV2Controller
 
     /// Fallback template of weapon views: used only with the legacy fallback allowed, but its presence (or an
     /// override's) is what turns weapon views on at all.
-    public SceneObject? WeaponPrefab
+    public SceneObject WeaponPrefab
     {
         get => _weaponPrefab;
         set => _weaponPrefab = value;

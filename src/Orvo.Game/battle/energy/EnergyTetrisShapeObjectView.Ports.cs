@@ -11,7 +11,7 @@ public abstract partial class EnergyTetrisShapeObjectView
 {
     void ApplyPortVisualState()
     {
-        if (_portLayers.Length == 0 || _shapeLayer?.Sprite is null || !TryGetTemplateData(out float cellWidth, out float cellHeight))
+        if (_portLayers.Length == 0 || _shapeLayer.Sprite is null || !TryGetTemplateData(out float cellWidth, out float cellHeight))
         {
             HidePortLayers();
             return;
@@ -54,7 +54,7 @@ public abstract partial class EnergyTetrisShapeObjectView
     {
         _templatePortOffsets.Clear();
         cellWidth = cellHeight = 0f;
-        if (!EnergyShapeLibrary.TryGetWeaponCells(Shape, out var cells) || cells is not { Length: > 0 } || _shapeLayer?.Sprite is not { } sprite)
+        if (!EnergyShapeLibrary.TryGetWeaponCells(Shape, out var cells) || cells is not { Length: > 0 } || _shapeLayer.Sprite is not { } sprite)
             return false;
         Span(cells, out int rowSpan, out int colSpan);
         var size = sprite.Bounds.Size;
@@ -145,7 +145,7 @@ public abstract partial class EnergyTetrisShapeObjectView
     {
         cellWidth = cellHeight = 0f;
         rowSpan = 0;
-        if (_shapeLayer?.Sprite is not { } sprite)
+        if (_shapeLayer.Sprite is not { } sprite)
             return false;
         var cells = ListCache<EnergyCellOffset>.Get();
         try

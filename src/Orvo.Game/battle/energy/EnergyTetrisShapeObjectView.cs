@@ -14,10 +14,10 @@ namespace Orvo.Game.Battle.Energy;
 /// weapon shows its icon grey and its ports in the off tint; each pulse that reaches it punches the icon.
 public abstract partial class EnergyTetrisShapeObjectView : TetrisShapeObject
 {
-    [SerializeField] internal SpriteRenderer? _shapeLayer;
-    [SerializeField] internal SpriteRenderer? _iconLayer;
+    [SerializeField] internal SpriteRenderer _shapeLayer = null!;
+    [SerializeField] internal SpriteRenderer _iconLayer = null!;
     [SerializeField] internal SpriteRenderer?[] _portLayers = [];
-    [SerializeField] internal BoxCollider2D? _touchCollider;
+    [SerializeField] internal BoxCollider2D _touchCollider = null!;
     [SerializeField] internal Color _portOffColor = Color.White;
     [SerializeField] internal Color _portOnColor = Color.White;
     [SerializeField] internal float _portAnchor = 0.72f;
@@ -79,31 +79,25 @@ public abstract partial class EnergyTetrisShapeObjectView : TetrisShapeObject
     {
         if (_shapeSprite is null)
             LoadSpritesFromAtlas();
-        if (_shapeLayer is not null)
+        _shapeLayer.Sprite = _shapeSprite;
+        if (_shapeSprite is not null)
         {
-            _shapeLayer.Sprite = _shapeSprite;
-            if (_shapeSprite is not null)
-            {
-                AlignShapeLayer(_shapeSprite);
-                UpdateTouchCollider(_shapeSprite);
-            }
-            _shapeLayer.Color = Color.White;
+            AlignShapeLayer(_shapeSprite);
+            UpdateTouchCollider(_shapeSprite);
         }
-        if (_iconLayer is not null)
+        _shapeLayer.Color = Color.White;
+        CacheIconBaseLocalPosition();
+        _iconLayer.Sprite = _iconSprite;
+        _iconLayer.Color = Color.White;
+        // The chip's icon stays upright on a turned chip; the weapon's turns with it.
+        if (IsChip)
         {
-            CacheIconBaseLocalPosition();
-            _iconLayer.Sprite = _iconSprite;
-            _iconLayer.Color = Color.White;
-            // The chip's icon stays upright on a turned chip; the weapon's turns with it.
-            if (IsChip)
-            {
-                _iconLayer.Transform.LocalPosition = _iconBaseLocalPosition;
-                _iconLayer.Transform.LocalRotation = ZTurn(90f * Rotation);
-            }
-            else
-            {
-                _iconLayer.Transform.LocalRotation = Quaternion.Identity;
-            }
+            _iconLayer.Transform.LocalPosition = _iconBaseLocalPosition;
+            _iconLayer.Transform.LocalRotation = ZTurn(90f * Rotation);
+        }
+        else
+        {
+            _iconLayer.Transform.LocalRotation = Quaternion.Identity;
         }
         if (!IsChip)
             PieceLook.SetGrayscale(_iconLayer, _isOn ? 0f : 1f);
@@ -113,7 +107,7 @@ public abstract partial class EnergyTetrisShapeObjectView : TetrisShapeObject
 
     void CacheIconBaseLocalPosition()
     {
-        if (_iconBaseLocalPositionCached || _iconLayer is null)
+        if (_iconBaseLocalPositionCached)
             return;
         _iconBaseLocalPosition = _iconLayer.Transform.LocalPosition;
         _iconBaseLocalPositionCached = true;
@@ -123,7 +117,7 @@ public abstract partial class EnergyTetrisShapeObjectView : TetrisShapeObject
     // so cells, ports and the touch area all share the piece's frame.
     void AlignShapeLayer(Sprite sprite)
     {
-        if (_shapeLayer is null || !EnergyShapeLibrary.TryGetWeaponCells(Shape, out var cells) || cells is not { Length: > 0 })
+        if (!EnergyShapeLibrary.TryGetWeaponCells(Shape, out var cells) || cells is not { Length: > 0 })
             return;
         EnergyShapeLibrary.GetBounds(cells, out int minRow, out int maxRow, out int minCol, out int maxCol);
         var bounds = sprite.Bounds;
@@ -134,10 +128,8 @@ public abstract partial class EnergyTetrisShapeObjectView : TetrisShapeObject
 
     void UpdateTouchCollider(Sprite sprite)
     {
-        if (_touchCollider is null)
-            return;
         var bounds = sprite.Bounds;
-        var shift = _shapeLayer?.Transform.LocalPosition ?? Vector3.Zero;
+        var shift = _shapeLayer.Transform.LocalPosition;
         _touchCollider.Offset = new Vector2(bounds.Center.X + shift.X, bounds.Center.Y + shift.Y);
         _touchCollider.Size = new Vector2(bounds.Size.X, bounds.Size.Y);
     }
@@ -149,7 +141,7 @@ public abstract partial class EnergyTetrisShapeObjectView : TetrisShapeObject
     {
         if (!IsActiveAndEnabled)
             return;
-        var target = _iconLayer?.Transform ?? Transform;
+        var target = _iconLayer.Transform ?? Transform;
         var baseScale = Vector3.One;
         _iconBaseScale = baseScale;
         target.LocalScale = baseScale;
@@ -166,7 +158,7 @@ public abstract partial class EnergyTetrisShapeObjectView : TetrisShapeObject
 
     void OnHitFeedbackKilled()
     {
-        (_iconLayer?.Transform ?? Transform).LocalScale = _iconBaseScale;
+        (_iconLayer.Transform ?? Transform).LocalScale = _iconBaseScale;
         _hitFeedbackTween = default;
     }
 
@@ -174,6 +166,6 @@ public abstract partial class EnergyTetrisShapeObjectView : TetrisShapeObject
     {
         base.OnDeactivate();
         _hitFeedbackTween.Kill();
-        (_iconLayer?.Transform ?? Transform).LocalScale = _iconBaseScale;
+        (_iconLayer.Transform ?? Transform).LocalScale = _iconBaseScale;
     }
 }

@@ -16,10 +16,10 @@ public sealed class EnergyWeaponObject : EnergyTetrisShapeObjectView, IEnergyWea
 {
     public const string HintChildName = "Hint";
 
-    [SerializeField] internal BlockStar? _starView;
+    [SerializeField] internal BlockStar _starView = null!;
     [SerializeField] internal VisualFactoryProgress? _factoryProgress;
     [SerializeField] internal float _hintLocalY = 0.7f;
-    [SerializeField] internal SceneObject? _objMergeAvailableIndicator;
+    [SerializeField] internal SceneObject _objMergeAvailableIndicator = null!;
     [SerializeField] internal List<StarLayoutOffset> _starLayoutOffsets = [];
     [SerializeField] internal List<MergeIndicatorLayoutOffset> _mergeIndicatorLayoutOffsets = [];
     [SerializeField] internal float _mergePunchDuration = 0.16f;
@@ -71,7 +71,7 @@ public sealed class EnergyWeaponObject : EnergyTetrisShapeObjectView, IEnergyWea
     }
 
     /// The mark stays hidden whatever is asked: the merge lines say the same more clearly.
-    public override void SetMergeAvailableIndicator(bool show) => _objMergeAvailableIndicator?.SetActive(false);
+    public override void SetMergeAvailableIndicator(bool show) => _objMergeAvailableIndicator.SetActive(false);
 
     protected override void ApplyAdditionalVisualState()
     {
@@ -93,7 +93,7 @@ public sealed class EnergyWeaponObject : EnergyTetrisShapeObjectView, IEnergyWea
             _factoryProgress.SetProgress(_factoryProgress01);
     }
 
-    void RefreshStarView() => _starView?.Set(ResolveDisplayedStarCount());
+    void RefreshStarView() => _starView.Set(ResolveDisplayedStarCount());
 
     public int ResolveDisplayedStarCount()
     {
@@ -104,7 +104,7 @@ public sealed class EnergyWeaponObject : EnergyTetrisShapeObjectView, IEnergyWea
 
     void ApplyStarLayout()
     {
-        if (_starView is null || _shapeLayer?.Sprite is null || !TryGetCurrentShapeMetrics(out float w, out float h, out int rowSpan))
+        if (_shapeLayer.Sprite is null || !TryGetCurrentShapeMetrics(out float w, out float h, out int rowSpan))
             return;
         var o = FindOffset(_starLayoutOffsets, static s => s.Shape, static (s, r) => s.GetOffset(r), Rotation);
         var turn = ZTurn(90f * Rotation);

@@ -20,7 +20,7 @@ public abstract partial class TetrisShapeObject : PuzzleObject, IEnergyPieceView
 
     const int NoHover = int.MinValue;
 
-    [SerializeField] internal SpriteTouchController? _spriteTouchController;
+    [SerializeField] internal SpriteTouchController _spriteTouchController = null!;
     [NonSerialized] int _channelId;
     [NonSerialized] EnergyWeaponShape _shape = EnergyWeaponShape.Single1;
     [NonSerialized] int _originRow;
@@ -47,7 +47,7 @@ public abstract partial class TetrisShapeObject : PuzzleObject, IEnergyPieceView
 
     public bool IsChip => _runtimeObjectType == EnergyPuzzleRuntimeObjectType.Chip;
 
-    public SpriteTouchController? SpriteTouchController
+    public SpriteTouchController SpriteTouchController
     {
         get => _spriteTouchController;
         set => _spriteTouchController = value;

@@ -9,9 +9,9 @@ public sealed class AdjustCamera : Component
 {
     const float ReferenceAspect = 0.5625f;
 
-    [SerializeField] internal Camera? _camera;
+    [SerializeField] internal Camera _camera = null!;
 
-    public Camera? Camera
+    public Camera Camera
     {
         get => _camera;
         set => _camera = value;
@@ -19,14 +19,11 @@ public sealed class AdjustCamera : Component
 
     public void Setup()
     {
-        if (_camera is not null)
-            Setup(_camera.OrthographicSize);
+        Setup(_camera.OrthographicSize);
     }
 
     public void Setup(float baseOrthographicSize)
     {
-        if (_camera is null)
-            return;
         float size = Math.Max(0.01f, baseOrthographicSize);
         float aspect = Application.ScreenWidth / (float)Math.Max(1, Application.ScreenHeight) / ReferenceAspect;
         if (aspect < 1f)

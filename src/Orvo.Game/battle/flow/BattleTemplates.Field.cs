@@ -37,7 +37,7 @@ public static partial class BattleTemplates
         var root = new SceneObject(name);
         var gridObj = new SceneObject("PuzzleGrid", root.Transform);
         var grid = gridObj.AddComponent<Grid.PuzzleGrid>();
-        grid._cellTemplate = GameHost.Current.Templates.Get(PuzzleTemplates.Cell).GetComponent<Block>();
+        grid._cellTemplate = GameHost.Current.Templates.Get(PuzzleTemplates.Cell).GetComponent<Block>()!;
         grid._row = size;
         grid._column = size;
         grid._map = BuildMap(root.Transform);

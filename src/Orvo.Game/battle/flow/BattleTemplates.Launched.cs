@@ -39,7 +39,7 @@ public static partial class BattleTemplates
     static SceneObject BuildCastle()
     {
         var unit = UnitRoot(CastleUnitId, "Blue", 2.2f, isCastle: true);
-        PropLook(unit, "castle", 2.2f);
+        CastleLook(unit, 2.2f);
         unit.AlwaysShowHealthBar = true;
         var castle = unit.SceneObject.AddComponent<CastleController>();
         castle.Unit = unit;
@@ -74,7 +74,7 @@ public static partial class BattleTemplates
     static SceneObject BuildCastleTech(CastleTechId id, string sprite, float size, Func<SceneObject, CastleTechController> add)
     {
         var unit = UnitRoot(id.ToString(), "Blue", size);
-        PropLook(unit, sprite, size);
+        CastleTechLook(unit, id, sprite, size);
         unit.Stat.MaxHP = 1;
         // Only the pod stands in the enemies' way; the shell and the mine must not draw their fire.
         if (id != CastleTechId.BulwarkPod)

@@ -22,7 +22,7 @@ public static partial class BattleTemplates
         (PowerupId.Meteor, "meteor", 0.8f, AddMeteor),
         (PowerupId.HealBase, "heal_package", 0.55f, u => u.SceneObject.AddComponent<PowerupHealBaseController>()),
         (PowerupId.Poison, "gold_bag", 0.55f, u => u.SceneObject.AddComponent<PowerupGoldController>()),
-        (PowerupId.KnifeShooter, "shooter", 0.8f, AddShooter),
+        (PowerupId.KnifeShooter, "shooter", ShooterSize, AddShooter),
         (PowerupId.RollingStone, "RockBall", 0.8f, AddRollingStone),
         (PowerupId.BoomerangShooter, "pickup", 0.5f, AddPickup),
         (PowerupId.Freeze, "spark", 0.45f, u => u.SceneObject.AddComponent<PowerupSpawnerSpeedupController>()),
@@ -45,7 +45,7 @@ public static partial class BattleTemplates
     static SceneObject BuildPowerup(PowerupId id, string sprite, float size, Func<Unit, PowerupController> add)
     {
         var unit = UnitRoot(id.ToString(), "Neutral", size);
-        PropLook(unit, sprite, size);
+        PowerupLook(unit, id, sprite, size);
         unit.Stat.MaxHP = 1;
         unit.Stat.Speed = 40f;
         var controller = add(unit);
@@ -95,6 +95,7 @@ public static partial class BattleTemplates
         shooter._weapon.Data.AttackRange = 12f;
         shooter._weapon.Radar!.SetRange(12f);
         unit.AddWeapon(shooter._weapon);
+        ShooterBarrel(unit, shooter._weapon, ShooterSize);
         return shooter;
     }
 

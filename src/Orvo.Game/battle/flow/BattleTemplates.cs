@@ -144,15 +144,16 @@ public static partial class BattleTemplates
         var renderer = look.AddComponent<ManTestRenderer>();
         renderer.Unit = unit;
         var body = BattleArt.Part(look.Transform, "HeroBody", "hero_body", 0f, 0f, 10, HeroArtScale);
-        var gun = BattleArt.Part(look.Transform, "HeroWeapon", "hero_weapon", 0.2f, 0.55f, 12, HeroArtScale);
-        renderer.HeroSprite = body.SceneObject.GetComponent<SpriteRenderer>();
-        renderer.WeaponSprite = gun.SceneObject.GetComponent<SpriteRenderer>();
+        var gun = HeroGun(look.Transform);
+        renderer.HeroSprite = body.SceneObject.GetComponent<SpriteRenderer>()!;
+        renderer.WeaponSprite = gun.SceneObject.GetComponent<SpriteRenderer>()!;
         renderer.HeroPositionFollowers.Add(null);
         unit.Renderer = renderer;
         unit.AlwaysShowHealthBar = true;
         var hero = unit.SceneObject.AddComponent<HeroController>();
         hero.Unit = unit;
         unit.Controller = hero;
+        AimHeroGun(gun, hero, renderer);
         hero._unitScale = 1f;
         var weapons = new SceneObject("Weapons", unit.Transform);
         weapons.Transform.LocalPosition = new Vector3(0.3f, 0.2f, 0f);
@@ -186,10 +187,10 @@ public static partial class BattleTemplates
         view._fillTrans = fill;
         var left = new SceneObject("Element1", fill.Transform);
         left.Transform.LocalPosition = new Vector3(-0.07f, 0f, 0f);
-        view._element1 = Sprite(left, "square", 0.14f, Color.White, order: 31, height: 0.26f);
+        view._element1 = Sprite(left, "square", 0.14f, Color.White, order: 31, height: 0.26f)!;
         var right = new SceneObject("Element2", fill.Transform);
         right.Transform.LocalPosition = new Vector3(0.07f, 0f, 0f);
-        view._element2 = Sprite(right, "square", 0.14f, Color.White, order: 31, height: 0.26f);
+        view._element2 = Sprite(right, "square", 0.14f, Color.White, order: 31, height: 0.26f)!;
         slot.SetActive(false);
         return view;
     }
@@ -307,7 +308,7 @@ public static partial class BattleTemplates
     static SceneObject BuildUnitEffect(string id)
     {
         var obj = new SceneObject(id);
-        obj.AddComponent<UnitEffectObject>().Id = id;
+        AddUnitEffect(obj, id).Id = id;
         var tint = id == HeroController.HPShieldEffect ? new Color(0.5f, 0.8f, 1f, 0.35f)
             : id == HeroController.ReflectShieldEffect ? new Color(1f, 0.9f, 0.4f, 0.35f) : new Color(0.6f, 0.9f, 1f, 0.5f);
         Sprite(obj, "circle", 1.6f, tint, order: 12);

@@ -7,7 +7,7 @@ namespace Orvo.Game.Battle.Flow;
 /// hops right until an enemy is in reach, then explodes on it.
 public sealed class BombController : ProjectileCarrierController
 {
-    [SerializeField] internal Weapon? _weapon;
+    [SerializeField] internal Weapon _weapon = null!;
 
     public Weapon? BombWeapon => _weapon;
 

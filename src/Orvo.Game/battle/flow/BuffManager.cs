@@ -3,6 +3,7 @@ using Orvo.Engine.Objects;
 using Orvo.Game.Battle.Grid;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Player;
+using Orvo.Game.UI.Screens;
 
 namespace Orvo.Game.Battle.Flow;
 
@@ -45,6 +46,7 @@ public sealed partial class BuffManager : Component, IBuffManager
     public async Task ShowLoadingOverlay()
     {
         _isLevelUpWaiting = true;
+        UILoadingOverlay.Instance?.Show(UILoadingOverlay.Option.Empty);
         try
         {
             await Async.Delay(1000);
@@ -52,6 +54,7 @@ public sealed partial class BuffManager : Component, IBuffManager
         finally
         {
             _isLevelUpWaiting = false;
+            UILoadingOverlay.Instance?.Hide();
         }
     }
 

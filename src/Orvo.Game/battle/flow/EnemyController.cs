@@ -24,7 +24,7 @@ public class EnemyController : EnemyBaseController
         Ground = 1,
     }
 
-    [SerializeField] internal FakeRigibody? _fakeRigibody;
+    [SerializeField] internal FakeRigibody _fakeRigibody = null!;
     [SerializeField] internal bool _isMelee = true;
     [SerializeField] internal float _unitScale = 0.7f;
     [SerializeField] internal float _pauseMoveOnAttackSec = 0.12f;
@@ -145,7 +145,7 @@ public class EnemyController : EnemyBaseController
 
     protected virtual void MoveInThrowing(float dt)
     {
-        _fakeRigibody?.JumpUpdateDt(dt);
+        _fakeRigibody.JumpUpdateDt(dt);
         if (_fakeRigibody is { IsJumping: true })
             return;
         Land();
@@ -156,7 +156,7 @@ public class EnemyController : EnemyBaseController
         _state = State.Ground;
         Transform.LocalRotation = Quaternion.Identity;
         var map = GamePlayManager.Instance?.Map;
-        _fakeRigibody?.ChangeAvoidGridSystem(_isMelee ? map?.AvoidMeleeSystem : map?.AvoidRangedSystem);
+        _fakeRigibody.ChangeAvoidGridSystem(_isMelee ? map?.AvoidMeleeSystem : map?.AvoidRangedSystem);
         if (Unit is { } unit)
         {
             unit.Invisible = false;
@@ -348,7 +348,7 @@ public class EnemyController : EnemyBaseController
         ReleaseBlocker();
         if (GamePlayManager.Instance?.Map?.Ground is { } ground)
             knockback.Fly?.SetBounds(ground.GetKnockbackBounds(), stopWhenHitBounds: false);
-        _fakeRigibody?.Reset();
+        _fakeRigibody.Reset();
     }
 
     public virtual void OnPreTakeDamage(ImpactDamage impact, Unit? source, Weapon? weapon, Projectile? projectile, Explosion? explosion)
@@ -371,7 +371,7 @@ public class EnemyController : EnemyBaseController
         if (Unit is not { } unit)
             return;
         unit.Invisible = true;
-        _fakeRigibody?.Reset();
+        _fakeRigibody.Reset();
         if (!unit.AlwaysShowHealthBar)
             unit.HealthBar?.Hide();
         if (ZkObjectManager.Instance?.CreateVisualEffect("Disappear") is { } effect)

@@ -18,7 +18,7 @@ public sealed partial class GamePlayManager
         if (_state == GameState.End)
             return;
         _state = GameState.End;
-        _enemySpawner?.Stop();
+        _enemySpawner.Stop();
         _puzzleGrid?.Pause();
         QuestCenter.AddQuestPoint(nameof(QuestAction.DoneBattle), 1);
         int stage = _gameConfig?.Stage ?? 0;

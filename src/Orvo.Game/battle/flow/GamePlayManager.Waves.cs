@@ -30,7 +30,7 @@ public sealed partial class GamePlayManager
         _goldPaidThisWave = 0f;
         _energyPuzzleV2?.HandlePrepareWave();
         if (wave is not null)
-            _uiUnitChoice?.Show(wave.BlockRandomIds, wave.BlockRerollRandomIds, wave.CanReroll, wave.CanExpand, _waveIndex);
+            _uiUnitChoice.Show(wave.BlockRandomIds, wave.BlockRerollRandomIds, wave.CanReroll, wave.CanExpand, _waveIndex);
         OnWavePrepare?.Invoke();
         if (_waveIndex == 0)
             AddWinStreakGold();
@@ -50,7 +50,7 @@ public sealed partial class GamePlayManager
         CurrentProjectileBag?.ClearBag();
         _puzzleGrid?.MoveToBattleState();
         _energyPuzzleV2?.HandleStartBattle();
-        _enemySpawner?.Spawn(wave.EnemyTurns);
+        _enemySpawner.Spawn(wave.EnemyTurns);
         OnWaveStartBattle?.Invoke();
         StopPrepareMusic();
         StartWaveMusic();

@@ -27,16 +27,16 @@ public sealed partial class GamePlayManager : EnergyPuzzleDriver<GamePlayManager
     public static string SizedGridTemplateName(int size) =>
         string.Format(System.Globalization.CultureInfo.InvariantCulture, SizedGridTemplateFormat, size);
 
-    [SerializeField] internal Camera? _worldCamera;
-    [SerializeField] internal Camera? _draggingCamera;
-    [SerializeField] internal MergeLineOverlay? _mergeLineOverlay;
-    [SerializeField] internal AdjustCamera? _adjustCamera;
-    [SerializeField] internal UIPanelUnitChoice? _uiUnitChoice;
-    [SerializeField] internal EnemySpawner? _enemySpawner;
+    [SerializeField] internal Camera _worldCamera = null!;
+    [SerializeField] internal Camera _draggingCamera = null!;
+    [SerializeField] internal MergeLineOverlay _mergeLineOverlay = null!;
+    [SerializeField] internal AdjustCamera _adjustCamera = null!;
+    [SerializeField] internal UIPanelUnitChoice _uiUnitChoice = null!;
+    [SerializeField] internal EnemySpawner _enemySpawner = null!;
     [SerializeField] internal IGamePlayTutorial? _gamePlayTutorial;
-    [SerializeField] internal DropGold? _dropGold;
-    [SerializeField] internal Transform? _goldContainer;
-    [SerializeField] internal BuffManager? _buffManager;
+    [SerializeField] internal DropGold _dropGold = null!;
+    [SerializeField] internal Transform _goldContainer = null!;
+    [SerializeField] internal BuffManager _buffManager = null!;
     [SerializeField] internal float _waveVictoryDuration = 2.4f;
     [SerializeField] internal string _musicPrepareState = "";
     [SerializeField] internal string _musicBattleState = "";
@@ -45,6 +45,7 @@ public sealed partial class GamePlayManager : EnergyPuzzleDriver<GamePlayManager
     [SerializeField] internal EnergyPuzzleV2Controller? _energyPuzzleV2;
     [SerializeField] internal PuzzleGridLayoutProfileDatabase? _puzzleGridLayoutProfile;
     [SerializeField] internal string _singlePuzzleGridPrefabName = DefaultGridTemplateName;
+    [SerializeField] internal UITrashCan? _trashCan;
 
     [NonSerialized] Grid.PuzzleGrid? _puzzleGrid;
     [NonSerialized] Map? _map;
@@ -77,6 +78,9 @@ public sealed partial class GamePlayManager : EnergyPuzzleDriver<GamePlayManager
     public Camera? WorldCamera => _worldCamera;
 
     public MergeLineOverlay? MergeLineOverlay => _mergeLineOverlay;
+
+    /// The drop target that removes a dragged piece; only the stage-map editor has one.
+    public UITrashCan? TrashCan => _trashCan;
 
     public BuffManager? BuffManager => _buffManager;
 
@@ -162,7 +166,7 @@ public sealed partial class GamePlayManager : EnergyPuzzleDriver<GamePlayManager
         _expandCount = 0;
         _gold = gameConfig.DefaultGold;
         _waveIndex = 0;
-        _buffManager?.Setup(gameConfig.Stage, _gamePlayerData);
+        _buffManager.Setup(gameConfig.Stage, _gamePlayerData);
         if (!SetupGrid(gameConfig.PuzzleRow, gameConfig.PuzzleColumn, gameConfig.MapId, gameConfig.BgColor, gameConfig.StaticBlocks))
             return FailSetup("the battlefield could not be built");
         ConfigureEnergyPuzzleV2(gameConfig.Stage);
@@ -171,6 +175,20 @@ public sealed partial class GamePlayManager : EnergyPuzzleDriver<GamePlayManager
             VelkorAnalyticsManager.TutorialStepStarted(1);
         else if (gameConfig.Stage == 2)
             VelkorAnalyticsManager.TutorialStepStarted(3);
+        return true;
+    }
+
+    /// The stage-map editor's battlefield: the cameras, the pools and a grid of the tool's size with its map and
+    /// hero, in its prepare phase, with the shop hidden. No waves, no gold and no energy puzzle. Whether the
+    /// battlefield could be built (the grid's set-up says why not).
+    public bool SetupToolMap(ToolConfig toolConfig)
+    {
+        InitCamera();
+        InitPool();
+        if (!SetupGrid(toolConfig.Row, toolConfig.Column, toolConfig.MapId, toolConfig.BgColor, null))
+            return false;
+        _puzzleGrid!.OnPrepareWave();
+        _uiUnitChoice.SceneObject.SetActive(false);
         return true;
     }
 
@@ -188,11 +206,8 @@ public sealed partial class GamePlayManager : EnergyPuzzleDriver<GamePlayManager
 
     void InitCamera()
     {
-        if (_worldCamera is null)
-            return;
         _worldCamera.Stack.Clear();
-        if (_draggingCamera is not null)
-            _worldCamera.Stack.Add(_draggingCamera);
+        _worldCamera.Stack.Add(_draggingCamera);
     }
 
     bool SetupGrid(int row, int column, string mapId, Color bgColor, IReadOnlyList<StaticBlock>? staticBlocks)
@@ -254,14 +269,14 @@ public sealed partial class GamePlayManager : EnergyPuzzleDriver<GamePlayManager
     {
         if (_puzzleGrid is null)
             return;
-        _adjustCamera?.Setup(_puzzleGrid.CameraSize);
-        if (_draggingCamera is not null && _worldCamera is not null)
+        _adjustCamera.Setup(_puzzleGrid.CameraSize);
+        if (_draggingCamera is not null)
             _draggingCamera.OrthographicSize = _worldCamera.OrthographicSize;
     }
 
     void PlaceEnemySpawner()
     {
-        if (_enemySpawner is not null && _map?.TransEnemySpawnerPos is { } anchor)
+        if (_map?.TransEnemySpawnerPos is { } anchor)
             _enemySpawner.Transform.Position = anchor.Position;
     }
 
@@ -295,14 +310,14 @@ public sealed partial class GamePlayManager : EnergyPuzzleDriver<GamePlayManager
         if (_state == GameState.Prepare && _hasPreparedWave)
         {
             _energyPuzzleV2.HandlePrepareWave();
-            _uiUnitChoice?.RefreshForEnergyPuzzleV2();
+            _uiUnitChoice.RefreshForEnergyPuzzleV2();
         }
     }
 
     public void ShowWorldText(string text, Vector3 worldPosition, Vector4 color) =>
         FloatingTexts.Show(text, worldPosition, new Color(color.X, color.Y, color.Z, color.W));
 
-    public float GetGoldAddPercent() => _buffManager?.GetGoldAddPercent() ?? 0f;
+    public float GetGoldAddPercent() => _buffManager.GetGoldAddPercent();
 
     public bool HasPlayerData => _gamePlayerData is not null;
 

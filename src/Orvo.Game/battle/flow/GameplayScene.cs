@@ -12,6 +12,7 @@ using Orvo.Game.Battle.Grid.Hud;
 using Orvo.Game.Battle.Grid.Shop;
 using Orvo.Game.Battle.Presentation;
 using Orvo.Game.Core.Audio;
+using Orvo.Game.Core.Scene;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Player;
 using Orvo.Game.UI.Screens;
@@ -63,6 +64,10 @@ public static class GameplayScene
             new SceneObject("PlayerData").AddComponent<PlayerDataManager>();
         if (AudioManager.Instance is null)
             new SceneObject("Audio").AddComponent<AudioManager>();
+        // A battle opened as the game's first scene has no way back to the menu unless it brings the scene
+        // loader the menu would have made, kept as the menu keeps it.
+        if (ZephynSceneManager.Instance is null)
+            host.Scenes.KeepAlive(LoadingOverlayBuilder.Build().SceneObject);
         BattleMusicBank.EnsureIn(AudioManager.Instance);
 
         var (world, drag) = BuildCameras();
@@ -86,6 +91,7 @@ public static class GameplayScene
         foreach (var link in BattleHooks.Require(BattleHooks.ResultScreens, nameof(BattleHooks.ResultScreens))())
             popups.Register(link);
         UiRootBuilder.Build(popups);
+        LoadingOverlayBuilder.BuildBusy();
 
         var driverObj = new SceneObject("GamePlayManager");
         var driver = driverObj.AddComponent<GamePlayManager>();
@@ -106,7 +112,7 @@ public static class GameplayScene
         driver._buffManager = driverObj.AddComponent<BuffManager>();
         driver._enemySpawner = new SceneObject("EnemySpawner").AddComponent<EnemySpawner>();
         driver._projectileCarrierSpawner = new SceneObject("ProjectileCarrierSpawner").AddComponent<ProjectileCarrierSpawner>();
-        driver._dropGold = host.Templates.Get(BattleTemplates.CoinName).GetComponent<DropGold>();
+        driver._dropGold = host.Templates.Get(BattleTemplates.CoinName).GetComponent<DropGold>()!;
         driver._goldContainer = new SceneObject("Coins").Transform;
         driver._energyPuzzleV2 = BuildEnergyPuzzle();
         return driver;
@@ -130,10 +136,10 @@ public static class GameplayScene
         };
         // Pulses run along the lit pipes to the weapons, and full weapons send their carriers to the hero.
         var carriers = new SceneObject("CarrierPool").AddComponent<EnergyProjectileCarrierPool>();
-        carriers.CarrierPrefab = templates.Get(EnergyTemplates.Carrier).GetComponent<EnergyProjectileCarrierView>();
+        carriers.CarrierPrefab = templates.Get(EnergyTemplates.Carrier).GetComponent<EnergyProjectileCarrierView>()!;
         energy.CarrierPool = carriers;
         var orbs = new SceneObject("OrbPool").AddComponent<EnergyPulseOrbPool>();
-        orbs._orbPrefab = templates.Get(EnergyTemplates.Orb).GetComponent<EnergyPulseOrbView>();
+        orbs._orbPrefab = templates.Get(EnergyTemplates.Orb).GetComponent<EnergyPulseOrbView>()!;
         energy.PulseOrbPool = orbs;
         return energy;
     }

@@ -6,10 +6,10 @@ namespace Orvo.Game.Battle.Flow;
 /// The troop line and the enemy box of the battlefield, with random places in them.
 public sealed class Ground : Component
 {
-    public Transform? transTroopMin;
-    public Transform? transTroopMax;
-    public Transform? transEnemyMin;
-    public Transform? transEnemyMax;
+    public Transform transTroopMin = null!;
+    public Transform transTroopMax = null!;
+    public Transform transEnemyMin = null!;
+    public Transform transEnemyMax = null!;
 
     public Transform? TransTroopMin => transTroopMin;
 

@@ -7,10 +7,10 @@ namespace Orvo.Game.Battle.Flow;
 /// Each pass wears it down; it breaks off when full and goes back to the pool it came from.
 public sealed class HarmAttachLockPipe : HarmAttachObject
 {
-    [SerializeField] internal HarmAttachRenderer? _harmAttachRenderer;
+    [SerializeField] internal HarmAttachRenderer _harmAttachRenderer = null!;
     [NonSerialized] HarmAttachPool? _pool;
 
-    public HarmAttachRenderer? Renderer
+    public HarmAttachRenderer Renderer
     {
         get => _harmAttachRenderer;
         set => _harmAttachRenderer = value;
@@ -25,7 +25,7 @@ public sealed class HarmAttachLockPipe : HarmAttachObject
     public override void AddValue(float amount)
     {
         base.AddValue(amount);
-        _harmAttachRenderer?.UpdateValue();
+        _harmAttachRenderer.UpdateValue();
     }
 
     public override void Apply(HarmEffect effect) => effect.LockApplyEffect = true;

@@ -15,18 +15,18 @@ public sealed class HarmAttachRenderer : Component
         PreExplode = 3,
     }
 
-    [SerializeField] internal HarmAttachObject? _harmAttachObject;
-    [SerializeField] internal SpriteRenderer? _spr;
+    [SerializeField] internal HarmAttachObject _harmAttachObject = null!;
+    [SerializeField] internal SpriteRenderer _spr = null!;
     [SerializeField] internal List<Sprite?> _lstSprs = [];
     [NonSerialized] State _state = State.Intact;
 
-    public HarmAttachObject? Attachment
+    public HarmAttachObject Attachment
     {
         get => _harmAttachObject;
         set => _harmAttachObject = value;
     }
 
-    public SpriteRenderer? Sprite
+    public SpriteRenderer Sprite
     {
         get => _spr;
         set => _spr = value;
@@ -45,7 +45,7 @@ public sealed class HarmAttachRenderer : Component
 
     public State GetState()
     {
-        float left = _harmAttachObject?.ValuRatio ?? 1f;
+        float left = _harmAttachObject.ValuRatio;
         return left >= 0.7f ? State.Intact : left >= 0.5f ? State.Cracked : State.PreExplode;
     }
 
@@ -60,7 +60,7 @@ public sealed class HarmAttachRenderer : Component
     void ShowSprite(State state)
     {
         int index = (int)state - 1;
-        if (_spr is not null && index >= 0 && index < _lstSprs.Count)
+        if (index >= 0 && index < _lstSprs.Count)
             _spr.Sprite = _lstSprs[index];
     }
 }

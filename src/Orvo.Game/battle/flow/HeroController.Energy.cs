@@ -14,8 +14,8 @@ public sealed partial class HeroController
     static readonly Color BoostTextColor = new(1f, 0.92156863f, 0.015686275f, 1f);
     static readonly Color HealTextColor = new(0f, 1f, 0f, 1f);
 
-    [SerializeField] internal SceneObject? _hpShieldAmountRoot;
-    [SerializeField] internal WorldText? _hpShieldAmountText;
+    [SerializeField] internal SceneObject _hpShieldAmountRoot = null!;
+    [SerializeField] internal WorldText _hpShieldAmountText = null!;
     [NonSerialized] long _lastHPShieldDisplayValue = long.MinValue;
     [NonSerialized] float _reflectTimer;
     [NonSerialized] float _activeReflectPercent;
@@ -200,12 +200,12 @@ public sealed partial class HeroController
         if (Unit is { } unit)
             unit.OnHPShieldChanged -= OnUnitHPShieldChanged;
         _lastHPShieldDisplayValue = long.MinValue;
-        _hpShieldAmountRoot?.SetActive(false);
+        _hpShieldAmountRoot.SetActive(false);
     }
 
     void OnUnitHPShieldChanged(double amount)
     {
-        if (_hpShieldAmountRoot is null || _hpShieldAmountText is null)
+        if (_hpShieldAmountRoot is null)
             return;
         if (amount <= 0)
         {

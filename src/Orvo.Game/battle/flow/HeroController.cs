@@ -14,10 +14,10 @@ public sealed partial class HeroController : ProjectileCarrierController, IEnerg
     [SerializeField] internal double _defaultMaxHp = 500;
     [SerializeField] internal double _defaultAttack = 30;
     [SerializeField] internal float _defaultSpeed = 1f;
-    [SerializeField] internal ProjectileBagManager? _projectileBagInPrefab;
+    [SerializeField] internal ProjectileBagManager _projectileBagInPrefab = null!;
     [SerializeField] internal Transform? _projectileBagAnchor;
     [SerializeField] internal Transform? _carrierLandAnchor;
-    [SerializeField] internal Transform? _weaponTrans;
+    [SerializeField] internal Transform _weaponTrans = null!;
     [SerializeField] internal float _heroAttackSpeed = 1f;
     [SerializeField] internal float _postFireTargetingDelay = 0.1f;
 

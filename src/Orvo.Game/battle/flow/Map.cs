@@ -15,19 +15,19 @@ public sealed class Map : Component, IEnergyBattleMap, IEnergyCarrierRoad
 {
     public const string MainCharacterUnitId = "ManKing";
 
-    [SerializeField] internal Transform? _bgChapterTransform;
-    [SerializeField] internal Transform? _bgColorTransform;
+    [SerializeField] internal Transform _bgChapterTransform = null!;
+    [SerializeField] internal Transform _bgColorTransform = null!;
     [SerializeField] internal HeroId _mainCharacterId = HeroId.HumanKing;
-    public Transform? wallLeft;
-    public Transform? wallRight;
-    public Transform? transEnemySpawnerPos;
-    public Transform? transPowerupCenterPos;
-    public Transform? transMainCharacterSpawn;
-    public Ground? ground;
-    public AvoidGridSystem? avoidMeleeSystem;
-    public AvoidGridSystem? avoidRangedSystem;
-    public PullInArea? pullInArea;
-    public GreenPipe? greenPipe;
+    public Transform wallLeft = null!;
+    public Transform wallRight = null!;
+    public Transform transEnemySpawnerPos = null!;
+    public Transform transPowerupCenterPos = null!;
+    public Transform transMainCharacterSpawn = null!;
+    public Ground ground = null!;
+    public AvoidGridSystem avoidMeleeSystem = null!;
+    public AvoidGridSystem avoidRangedSystem = null!;
+    public PullInArea pullInArea = null!;
+    public GreenPipe greenPipe = null!;
     [NonSerialized] float _xLeft;
     [NonSerialized] float _xRight;
     [NonSerialized] HeroController? _mainCharacter;
@@ -66,19 +66,19 @@ public sealed class Map : Component, IEnergyBattleMap, IEnergyCarrierRoad
 
     public Vector3 PowerupCenterPosition => (transPowerupCenterPos ?? Transform).Position;
 
-    public IReadOnlyList<Transform>? GreenPipePoints => greenPipe?.Points;
+    public IReadOnlyList<Transform>? GreenPipePoints => greenPipe.Points;
 
-    public bool HasPullInArea => pullInArea?.transLine is not null;
+    public bool HasPullInArea => pullInArea.transLine is not null;
 
     /// At or below the pull-in line; x does not matter.
-    public bool IsInPullInArea(float x, float y) => pullInArea?.transLine is { } line && y <= line.Position.Y;
+    public bool IsInPullInArea(float x, float y) => pullInArea.transLine is { } line && y <= line.Position.Y;
 
     public void Setup(string mapId, Color bgColor)
     {
         RefreshWallBounds();
-        if (_bgChapterTransform?.SceneObject.GetComponent<SpriteRenderer>() is { } picture)
+        if (_bgChapterTransform.SceneObject.GetComponent<SpriteRenderer>() is { } picture)
             picture.Sprite = VelkorResourceManager.Instance?.GetMapBackground(mapId);
-        if (_bgColorTransform?.SceneObject.GetComponent<SpriteRenderer>() is { } colour)
+        if (_bgColorTransform.SceneObject.GetComponent<SpriteRenderer>() is { } colour)
             colour.Color = bgColor;
     }
 
@@ -102,8 +102,8 @@ public sealed class Map : Component, IEnergyBattleMap, IEnergyCarrierRoad
 
     public void ResetAvoidGridSystem()
     {
-        avoidMeleeSystem?.Reset();
-        avoidRangedSystem?.Reset();
+        avoidMeleeSystem.Reset();
+        avoidRangedSystem.Reset();
     }
 
     /// Creates the hero from the "ManKing" unit template; a second call replaces the first hero.

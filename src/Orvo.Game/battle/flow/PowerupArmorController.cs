@@ -11,7 +11,7 @@ namespace Orvo.Game.Battle.Flow;
 /// The explosive charge: flies onto a grounded enemy (or near its start when there is none) and explodes.
 public class PowerupArmorController : PowerupController
 {
-    [SerializeField] internal Weapon? _weapon;
+    [SerializeField] internal Weapon _weapon = null!;
     [NonSerialized] protected bool _isRunning;
 
     public bool IsRunning => _isRunning;
@@ -55,7 +55,7 @@ public class PowerupArmorController : PowerupController
 
     protected virtual void Explode()
     {
-        if (_weapon?.Data.MeleeData is { } melee && ZkObjectManager.Instance?.CreateExplosion(melee.ExplosionId) is { } explosion)
+        if (_weapon.Data.MeleeData is { } melee && ZkObjectManager.Instance?.CreateExplosion(melee.ExplosionId) is { } explosion)
             explosion.Setup(_weapon, melee.Explosion, Utils.Position2D(Transform), new Vector2(1f, 0f));
         DeleteUnit();
     }

@@ -26,7 +26,7 @@ public sealed class PowerupRollingStoneController : PowerupController
     const float PipeSpeed = 250f * 0.05f;
 
     [SerializeField] internal Radar? _radar;
-    [SerializeField] internal FakeRigibody? _fakeRigibody;
+    [SerializeField] internal FakeRigibody _fakeRigibody = null!;
     [SerializeField] internal UnitBloom? _bloom;
     [SerializeField] internal float _pullInSpeed = 5f;
     [SerializeField] internal float _suckStrength = 5f;
@@ -48,7 +48,7 @@ public sealed class PowerupRollingStoneController : PowerupController
         if (Unit is { } unit)
             unit.Stat.Attack = PowerupAttack(FindRecord(id, star));
         Transform.Position = new Vector3(pos, 0f);
-        _fakeRigibody?.Throw(new Vector2(1f, 0f), 0f, 0f);
+        _fakeRigibody.Throw(new Vector2(1f, 0f), 0f, 0f);
         _state = State.Drop;
         _greenPipeIndex = 0;
         EnableBloom(ProjectileCarrierController.BloomState.None);
@@ -82,7 +82,7 @@ public sealed class PowerupRollingStoneController : PowerupController
         switch (_state)
         {
             case State.Drop:
-                _fakeRigibody?.ThrowUpdateDt(dt);
+                _fakeRigibody.ThrowUpdateDt(dt);
                 if (map is not null && map.IsInPullInArea(Transform.Position.X, Transform.Position.Y))
                     _state = State.PullIn;
                 break;
@@ -93,7 +93,7 @@ public sealed class PowerupRollingStoneController : PowerupController
                 TickInPipe(map, dt);
                 break;
             case State.PullOut:
-                _fakeRigibody?.JumpUpdateDt(dt);
+                _fakeRigibody.JumpUpdateDt(dt);
                 if (_fakeRigibody is not { IsJumping: true })
                     _state = State.Ground;
                 break;
@@ -141,7 +141,7 @@ public sealed class PowerupRollingStoneController : PowerupController
         {
             _state = State.PullOut;
             var landing = map?.Ground?.RandomTroopPosition() ?? Transform.Position;
-            _fakeRigibody?.Jump(landing);
+            _fakeRigibody.Jump(landing);
             EnableBloom(ProjectileCarrierController.BloomState.None);
             return;
         }

@@ -10,7 +10,7 @@ namespace Orvo.Game.Battle.Flow;
 /// A shooter that stands where its piece fired it and shoots for a few seconds.
 public sealed class PowerupShooterController : PowerupController
 {
-    [SerializeField] internal Weapon? _weapon;
+    [SerializeField] internal Weapon _weapon = null!;
     [NonSerialized] float _timeLife = 5f;
     [NonSerialized] float _timer;
 
@@ -23,7 +23,7 @@ public sealed class PowerupShooterController : PowerupController
         Transform.Position = new Vector3(pos, 0f);
         if (Unit is { } unit)
             unit.Stat.Attack = PowerupAttack(FindRecord(id, star));
-        if (_weapon?.Radar is not { } radar)
+        if (_weapon.Radar is not { } radar)
             return;
         radar.Scan();
         var target = radar.LstTarget.Count > 0 ? radar.LstTarget[0] : null;

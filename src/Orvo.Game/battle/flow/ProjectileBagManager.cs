@@ -251,8 +251,10 @@ public sealed partial class ProjectileBagManager : Component, IEnergyAmmoBag, IE
             ReleaseIncomingSlot();
     }
 
+    /// Where a carrier of the channel lands: on the slot that shows the channel's oldest item, else at the bag's
+    /// collect point, else at the bag itself.
     public Vector3 GetProjectileCollectPosition(int channelId) =>
-        (_transProjectileCollectTarget ?? Transform).Position;
+        TryGetViewByChannel(channelId, out var view) ? view!.GetCollectPosition() : (_transProjectileCollectTarget ?? Transform).Position;
 
     public bool TryGetElementPair(int channelId, out ElementPairKey pair) => _channelElementKeys.TryGetValue(channelId, out pair);
 

@@ -9,10 +9,10 @@ namespace Orvo.Game.Battle.Flow;
 /// One slot of the ammo bag: empty, or filled in the two element colours of the weapon whose item it holds.
 public sealed class ProjectileView : Component
 {
-    [SerializeField] internal SpriteRenderer? _element1;
-    [SerializeField] internal SpriteRenderer? _element2;
+    [SerializeField] internal SpriteRenderer _element1 = null!;
+    [SerializeField] internal SpriteRenderer _element2 = null!;
     [SerializeField] internal Transform? _collectTarget;
-    [SerializeField] internal SceneObject? _fillTrans;
+    [SerializeField] internal SceneObject _fillTrans = null!;
     [SerializeField]
     internal List<Color> _elementColors =
     [
@@ -46,15 +46,13 @@ public sealed class ProjectileView : Component
 
     public void SetFilled(bool isFilled)
     {
-        _fillTrans?.SetActive(isFilled);
-        _element1?.SceneObject.SetActive(isFilled);
-        _element2?.SceneObject.SetActive(isFilled);
+        _fillTrans.SetActive(isFilled);
+        _element1.SceneObject.SetActive(isFilled);
+        _element2.SceneObject.SetActive(isFilled);
     }
 
     public void PlayCountEffect()
     {
-        if (_fillTrans is null)
-            return;
         var t = _fillTrans.Transform;
         Tween.Kill(t);
         t.LocalScale = Vector3.One;

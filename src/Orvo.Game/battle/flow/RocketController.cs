@@ -7,7 +7,7 @@ namespace Orvo.Game.Battle.Flow;
 /// explodes where the path ends.
 public sealed class RocketController : ProjectileCarrierController
 {
-    [SerializeField] internal Weapon? _weapon;
+    [SerializeField] internal Weapon _weapon = null!;
 
     public Weapon? RocketWeapon => _weapon;
 

@@ -11,7 +11,7 @@ namespace Orvo.Game.Battle.Flow;
 /// the battle driver and shows the battle HUD.
 public sealed class SceneGameplay : Component
 {
-    [SerializeField] internal GamePlayManager? _gamePlayManager;
+    [SerializeField] internal GamePlayManager _gamePlayManager = null!;
 
     protected override void OnBegin() => _ = Begin();
 
@@ -33,7 +33,7 @@ public sealed class SceneGameplay : Component
             player.CastleLevel = data.Troops?.GetCastleLevel() ?? 1;
             player.CastHPLevel = data.Troops?.GetCastleHPLevel() ?? 1;
         }
-        if (_gamePlayManager?.Setup(config, player) == true)
+        if (_gamePlayManager.Setup(config, player) == true)
         {
             UIManager.ShowPopup(nameof(PopupName.GamePlay));
             // Entered from the menu, the loading overlay stays up until the battle says it is ready; a failed

@@ -2,6 +2,7 @@ using Orvo.Engine.Objects;
 using Orvo.Game.Battle.Engine;
 using Orvo.Game.Battle.Engine.Damage;
 using Orvo.Game.Battle.Engine.Units;
+using Orvo.Game.Battle.Presentation.Sound;
 using Orvo.Game.Core.Utils;
 
 namespace Orvo.Game.Battle.Flow;
@@ -20,11 +21,18 @@ public sealed class SnakeKing : Unit
 
     const int SegmentPreload = 10;
 
-    [SerializeField] internal SnakeSetup? _snakeSetupPreab;
-    [SerializeField] internal SnakeSegment? _segmentTemplate;
+    [SerializeField] internal SnakeSetup _snakeSetupPreab = null!;
+    [SerializeField] internal SnakeSegment _segmentTemplate = null!;
     [SerializeField] internal float _appearMoveSpeed = 5f;
     [SerializeField] internal float _segmentDistance = 1f;
+    [SerializeField] internal float _dieGoBackInterval = 0.5f;
+    [SerializeField] internal string _goBackSound = "";
     [NonSerialized] float _attackMoveSpeed = 5f;
+    [NonSerialized] double _segmentHp;
+    [NonSerialized] double _increaseHpStep;
+    [NonSerialized] int _increaseHpMaxStack;
+    [NonSerialized] int _increateHpCount;
+    [NonSerialized] float _dieGoBackTimer;
     [NonSerialized] readonly List<SnakeSegment> _lstSegments = [];
     [NonSerialized] readonly List<Vector3> _lstSegmentPath = [];
     [NonSerialized] int _curPathIndex;
@@ -37,7 +45,11 @@ public sealed class SnakeKing : Unit
 
     public float AttackMoveSpeed { get => _attackMoveSpeed; set => _attackMoveSpeed = value; }
 
-    public double SegmentHp { get; set; }
+    public double SegmentHp { get => _segmentHp; set => _segmentHp = value; }
+
+    public double IncreaseHpStep { get => _increaseHpStep; set => _increaseHpStep = value; }
+
+    public int IncreaseHpMaxStack { get => _increaseHpMaxStack; set => _increaseHpMaxStack = value; }
 
     public State CurState => _state;
 
@@ -68,16 +80,15 @@ public sealed class SnakeKing : Unit
         ClearBody();
         _lstSegmentPath.Clear();
         _segmentOrder = 0;
+        _increateHpCount = 0;
+        _dieGoBackTimer = 0f;
         var ground = GamePlayManager.Instance?.Map?.Ground;
-        if (_snakeSetupPreab is not null)
+        _snakeSetup = VxUtils.InstantiateObject(_snakeSetupPreab, null);
+        if (_snakeSetup is not null && ground is { TransEnemyMin: { } min, TransEnemyMax: { } max })
         {
-            _snakeSetup = VxUtils.InstantiateObject(_snakeSetupPreab, null);
-            if (_snakeSetup is not null && ground is { TransEnemyMin: { } min, TransEnemyMax: { } max })
-            {
-                float y = min.Position.Y + (max.Position.Y - min.Position.Y) * 0.5f;
-                for (int i = 3; i < _snakeSetup.LstPath.Count; i++)
-                    _snakeSetup.LstPath[i].Position = _snakeSetup.LstPath[i].Position with { Y = y, Z = 0f };
-            }
+            float y = min.Position.Y + (max.Position.Y - min.Position.Y) * 0.5f;
+            for (int i = 3; i < _snakeSetup.LstPath.Count; i++)
+                _snakeSetup.LstPath[i].Position = _snakeSetup.LstPath[i].Position with { Y = y, Z = 0f };
         }
         var nodes = _snakeSetup?.LstPath ?? [];
         if (nodes.Count > 0)
@@ -89,7 +100,7 @@ public sealed class SnakeKing : Unit
             positions.Add(node.Position);
         int attackNode = _snakeSetup?.TransStartAttackNode is { } start ? nodes.IndexOf(start) : -1;
         _attackIndex = SamplePath(positions, _segmentDistance, attackNode, _lstSegmentPath);
-        if (_segmentTemplate is not null && _segmentPool is null)
+        if (_segmentPool is null)
         {
             _segmentPool = new VxObjectPool<SnakeSegment>(_segmentTemplate, _snakeSetup?.Transform);
             _segmentPool.Preload(SegmentPreload);
@@ -129,8 +140,13 @@ public sealed class SnakeKing : Unit
         if (!IsRunning)
             return;
         base.UpdateDt(dt);
+        if (_state == State.Die)
+        {
+            UpdateDie(dt);
+            return;
+        }
         // A dead snake waits for its deletion: it neither crawls nor loses the battle any more.
-        if (!IsAlive || _state == State.Die)
+        if (!IsAlive)
             return;
         if (_state == State.Attack && GetWeapon(0)?.Radar is { LstTarget.Count: > 0 })
             return;
@@ -170,6 +186,58 @@ public sealed class SnakeKing : Unit
             weapon.Play();
         }
         Invisible = false;
+    }
+
+    /// The retreat: one step back along the body every <c>_dieGoBackInterval</c> seconds.
+    public void UpdateDie(float dt)
+    {
+        _dieGoBackTimer += dt;
+        if (_dieGoBackTimer < _dieGoBackInterval)
+            return;
+        _dieGoBackTimer = 0f;
+        GoBack();
+    }
+
+    /// One retreat step: the head takes the place of the segment behind it, which goes back to the pool. Back
+    /// before its attack sample the snake stops fighting; with its last segment gone it is deleted. Each step
+    /// hardens the segments left, up to a limit.
+    public void GoBack()
+    {
+        if (_lstSegments.Count == 0)
+            return;
+        var oldest = _lstSegments[0];
+        Transform.Position = oldest.Transform.Position;
+        Transform.Rotation = oldest.Transform.Rotation;
+        _curPathIndex = oldest.CurPathIndex;
+        _lstSegments.RemoveAt(0);
+        _segmentPool?.Remove(oldest);
+        if (_state == State.Attack && _curPathIndex < _attackIndex)
+            EnterDie();
+        if (_lstSegments.Count == 0)
+        {
+            Delete();
+            return;
+        }
+        if (ZkObjectManager.Instance?.CreateVisualEffect("Disappear") is { } effect)
+        {
+            effect.Transform.Position = _lstSegments[0].Transform.Position;
+            effect.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1f);
+            effect.Play();
+        }
+        if (_increateHpCount < _increaseHpMaxStack)
+        {
+            _segmentHp += _increaseHpStep;
+            _increateHpCount++;
+        }
+        SoundEffectManager.Play(_goBackSound);
+    }
+
+    void EnterDie()
+    {
+        _state = State.Die;
+        Invisible = true;
+        foreach (var weapon in Weapons)
+            weapon.Pause = true;
     }
 
     void AddSegment()

@@ -7,7 +7,7 @@ public sealed class SnakeSetup : Component
 {
     [SerializeField] internal Transform? _transListPath;
     [SerializeField] internal List<Transform> _lstPath = [];
-    [SerializeField] internal Transform? _transStartAttackNode;
+    [SerializeField] internal Transform _transStartAttackNode = null!;
 
     public List<Transform> LstPath => _lstPath;
 

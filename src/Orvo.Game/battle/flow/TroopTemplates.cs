@@ -13,7 +13,9 @@ using Orvo.Game.Battle.Engine.Units;
 using Orvo.Game.Battle.Engine.Weapons;
 using Orvo.Game.Battle.Flow.Troops;
 using Orvo.Game.Battle.Presentation;
+using Orvo.Game.Battle.Presentation.Hit;
 using Orvo.Game.Battle.Presentation.Player;
+using Orvo.Game.Battle.Presentation.Small;
 using Orvo.Game.Data;
 
 namespace Orvo.Game.Battle.Flow;
@@ -64,7 +66,10 @@ public static class TroopTemplates
         return obj;
     }
 
-    static T BuildCarrier<T>(string id, string sprite, float height) where T : ProjectileCarrierController, new()
+    /// A carrier unit drawn by <paramref name="look"/> (the tween troop look when none) from one sprite of
+    /// <paramref name="width"/> x <paramref name="height"/> (square when no width is given).
+    static T BuildCarrier<T>(string id, string sprite, float height, Func<SceneObject, UnitVelkorTestRenderer>? look = null, float? width = null)
+        where T : ProjectileCarrierController, new()
     {
         var obj = new SceneObject(id);
         var unit = obj.AddComponent<Unit>();
@@ -75,19 +80,23 @@ public static class TroopTemplates
         unit.Stat.MaxHP = 200;
         unit.Stat.Attack = 20;
         unit.Stat.Speed = 20f;
-        var look = new SceneObject("Renderer", obj.Transform);
-        var renderer = look.AddComponent<TroopRenderer>();
+        var lookObj = new SceneObject("Renderer", obj.Transform);
+        var renderer = look?.Invoke(lookObj) ?? lookObj.AddComponent<TroopRenderer>();
         renderer.Unit = unit;
         unit.Renderer = renderer;
-        var body = new SceneObject("Body", look.Transform);
+        var onHit = obj.AddComponent<UnitVelkorFlashOnHit>();
+        onHit.Renderer = renderer;
+        unit.EffectOnHit = onHit;
+        var body = new SceneObject("Body", lookObj.Transform);
         body.Transform.LocalPosition = new Vector3(0f, height * 0.45f, 0f);
-        Sprite(body, sprite, height, Color.White, 10);
+        Sprite(body, sprite, width ?? height, Color.White, 10, height);
         unit.HealthBar = Bar(obj, height);
         var die = obj.AddComponent<UnitDie>();
         die.Unit = unit;
         die.DieTime = 0.3f;
         unit.UnitDie = die;
-        obj.AddComponent<SortingGroup>().SortingOrder = Define.UNIT_DEFAULT_ORDER;
+        renderer.SortingGroup = obj.AddComponent<SortingGroup>();
+        renderer.SortingGroup.SortingOrder = Define.UNIT_DEFAULT_ORDER;
         var rigid = obj.AddComponent<FakeRigibody>();
         rigid.UseAvoidMoving = true;
         var controller = obj.AddComponent<T>();
@@ -124,11 +133,26 @@ public static class TroopTemplates
 
     static SceneObject BuildRocket()
     {
-        var rocket = BuildCarrier<RocketController>(RocketId, "drop_flash", 0.5f);
+        var rocket = BuildCarrier<RocketController>(RocketId, "shot_rocket", 0.28f, o => o.AddComponent<RocketRenderer>(), width: 0.72f);
+        RocketFlame(rocket.Unit!.Renderer!.Transform, tailX: -0.35f, y: 0.28f * 0.45f);
         rocket._weapon = Weapon(rocket.SceneObject, "RocketWarhead", WeaponType.Melee, 0.5f);
         rocket._weapon.Data.MeleeData!.Explosion = Blast(1.6f, 40);
         rocket.Unit!.Stat.Speed = 120f;
         return rocket.SceneObject;
+    }
+
+    // The flame sits at the rocket's tail on an object of its own: it pulses its own scale, which the body's
+    // fitted scale must not take.
+    static void RocketFlame(Transform look, float tailX, float y)
+    {
+        var flame = new SceneObject("Flame", look);
+        flame.SetActive(false);
+        flame.Transform.LocalPosition = new Vector3(tailX, y, 0f);
+        var sprite = flame.AddComponent<SpriteRenderer>();
+        sprite.Sprite = Find("rocket_flame");
+        sprite.SortingOrder = 9;
+        flame.AddComponent<RocketFlameAnim>();
+        flame.SetActive(true);
     }
 
     static ExplosionData Blast(float range, double damage) => new()

@@ -10,12 +10,12 @@ public sealed class UnitBloom : Component
     public const int BlueIndex = 0;
     public const int GreenIndex = 1;
 
-    [SerializeField] internal SpriteRenderer? _spr;
+    [SerializeField] internal SpriteRenderer _spr = null!;
     [SerializeField] internal SpriteRenderer? _sprShadow;
     [SerializeField] internal List<Sprite?> _lstSpr = [];
     [SerializeField] internal List<Sprite?> _lstSprShadow = [];
 
-    public SpriteRenderer? Glow
+    public SpriteRenderer Glow
     {
         get => _spr;
         set => _spr = value;
@@ -36,8 +36,7 @@ public sealed class UnitBloom : Component
 
     public void ShowGreen()
     {
-        if (_spr is not null)
-            _spr.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        _spr.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
         if (_sprShadow is not null)
             _sprShadow.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
         Show(GreenIndex);
@@ -47,7 +46,7 @@ public sealed class UnitBloom : Component
 
     void Show(int index)
     {
-        if (_spr is not null && index < _lstSpr.Count)
+        if (index < _lstSpr.Count)
             _spr.Sprite = _lstSpr[index];
         if (_sprShadow is not null && index < _lstSprShadow.Count)
             _sprShadow.Sprite = _lstSprShadow[index];

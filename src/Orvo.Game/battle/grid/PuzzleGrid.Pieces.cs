@@ -1,5 +1,6 @@
 using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
+using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Battle.Grid.Pieces;
 using Orvo.Game.Data;
@@ -94,7 +95,10 @@ public sealed partial class PuzzleGrid
         }
     }
 
-    public void LockTutorial(DragHandConfig config)
+    public void LockTutorial(DragHandConfig config) => LockTutorial(config, []);
+
+    /// Locks the step's cells again: the source, and the target with the other cells of the footprint.
+    public void LockTutorial(DragHandConfig config, IReadOnlyList<EnergyCellOffset> footprint)
     {
         if (GetBlock(config.FromBlockCell.Row, config.FromBlockCell.Col) is { } from)
         {
@@ -102,7 +106,7 @@ public sealed partial class PuzzleGrid
             if (from.BlockUnit is { } unit)
                 unit.TutorialLock = true;
         }
-        if (GetBlock(config.TargetBlockCell.Row, config.TargetBlockCell.Col) is { } target)
+        foreach (var target in TargetCells(config, footprint))
         {
             target.TutorialLock = true;
             if (target.BlockUnit is { } unit)
@@ -111,7 +115,13 @@ public sealed partial class PuzzleGrid
     }
 
     /// The target cell's piece keeps its lock.
-    public void UnLockTutorial(DragHandConfig config)
+    public void UnLockTutorial(DragHandConfig config) => UnLockTutorial(config, []);
+
+    /// Opens the step's source and the cells a piece dropped on its target covers: a piece of more than one
+    /// cell lands with its origin on the target, and a drop is refused on any locked cell it would cover.
+    /// <paramref name="footprint"/> holds the piece's cells from its origin; the target opens in any case.
+    /// Pieces on those cells keep their locks.
+    public void UnLockTutorial(DragHandConfig config, IReadOnlyList<EnergyCellOffset> footprint)
     {
         if (GetBlock(config.FromBlockCell.Row, config.FromBlockCell.Col) is { } from)
         {
@@ -119,8 +129,20 @@ public sealed partial class PuzzleGrid
             if (from.BlockUnit is { } unit)
                 unit.TutorialLock = false;
         }
-        if (GetBlock(config.TargetBlockCell.Row, config.TargetBlockCell.Col) is { } target)
+        foreach (var target in TargetCells(config, footprint))
             target.TutorialLock = false;
+    }
+
+    IEnumerable<Block> TargetCells(DragHandConfig config, IReadOnlyList<EnergyCellOffset> footprint)
+    {
+        var (row, col) = config.TargetBlockCell;
+        if (GetBlock(row, col) is { } target)
+            yield return target;
+        foreach (var offset in footprint)
+        {
+            if ((offset.Row, offset.Col) != (0, 0) && GetBlock(row + offset.Row, col + offset.Col) is { } cell)
+                yield return cell;
+        }
     }
 
     /// Spans the ground strip over the camera's whole width, hanging from its anchor; each row added after the

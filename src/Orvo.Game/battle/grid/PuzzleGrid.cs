@@ -19,7 +19,7 @@ public sealed partial class PuzzleGrid : Component
     public const int MaxRuntimeExpandColumns = 9;
     const float SlideSeconds = 0.5f;
 
-    [SerializeField] internal Block? _cellTemplate;
+    [SerializeField] internal Block _cellTemplate = null!;
     [SerializeField] internal Map? _map;
     [SerializeField] internal int _row = 5;
     [SerializeField] internal int _column = 5;
@@ -256,7 +256,7 @@ public sealed partial class PuzzleGrid : Component
 
     Block TakeCell(int row, int column)
     {
-        var cell = _blockPool?.Get() ?? Instancing.Instantiate(_cellTemplate!, Transform);
+        var cell = _blockPool?.Get() ?? Instancing.Instantiate(_cellTemplate, Transform);
         cell.Transform.SetParent(Transform, keepWorldPose: false);
         cell.SceneObject.SetActive(true);
         cell.Init(this, row, column);

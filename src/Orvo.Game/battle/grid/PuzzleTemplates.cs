@@ -9,6 +9,7 @@ using Orvo.Game.Battle.Engine.Controllers;
 using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Battle.Grid.Pieces;
 using Orvo.Game.Battle.Grid.Shop;
+using Orvo.Game.Battle.Presentation.Decor;
 using Orvo.Game.Data;
 using Image = Orvo.Engine.UI.Graphics.Image;
 
@@ -44,7 +45,7 @@ public static class PuzzleTemplates
         host.Templates.Register(ShopEnergyChip, () => BuildEnergyView<UIEnergyChipShapeObject>("EnergyChip"));
         foreach (var kind in PathPipeKinds)
         {
-            host.Templates.Register(Piece(kind), () => BuildPathPipe(kind));
+            host.Templates.Register(Piece(kind), IsTwoLane(kind) ? () => BuildTwoLanePipe(kind) : () => BuildPathPipe(kind));
             host.Templates.Register(ShopPicture(kind), () => BuildShopPathPipe(kind));
         }
     }
@@ -81,34 +82,70 @@ public static class PuzzleTemplates
         return root;
     }
 
+    /// The crossover and the elbow cross carry two lanes, each lit in its own element.
+    public static bool IsTwoLane(BlockUnitType kind) => kind is BlockUnitType.PathPipeCrossover or BlockUnitType.PathPipeElbowCross;
+
     static SceneObject BuildPathPipe(BlockUnitType kind)
     {
-        var root = new SceneObject(VelkorResourceNames.BlockUnit(kind));
-        var collider = root.AddComponent<BoxCollider2D>();
-        collider.Size = Vector2.One;
-        var touch = root.AddComponent<SpriteTouchController>();
-        touch.Collider2D = collider;
-        var pipe = new SceneObject("Pipe", root.Transform);
+        var (root, touch, pipe) = PieceRoot(kind);
         var renderer = pipe.AddComponent<SpriteRenderer>();
         renderer.Sprite = FindSprite(BlockPathPipe.SPRITE_PREFIX + "_" + BlockPathPipe.GetShapeKey(kind) + "_off");
         renderer.SortingOrder = PieceSortingOrder;
         var piece = root.AddComponent<BlockPathPipe>();
         piece._spriteTouchController = touch;
         piece._spr = renderer;
+        var grey = pipe.AddComponent<GrayscaleEffect>();
+        grey.sr = renderer;
+        piece._lstGrayscaleEffects.Add(grey);
         piece._transPipe = pipe.Transform;
         piece._blockRivet = BuildRivets(root.Transform);
         return root;
     }
 
-    /// A rock with its clearing price under it: a coin and the gold it costs.
-    static SceneObject BuildRock()
+    /// One renderer a lane, both turning with the piece. The crossover draws its first lane straight across
+    /// and its second as a bridge over it; the elbow cross draws two corners, the second turned a half turn,
+    /// so the first bends from Left to Down and the second from Right to Up.
+    static SceneObject BuildTwoLanePipe(BlockUnitType kind)
     {
-        var root = new SceneObject(VelkorResourceNames.BlockUnit(BlockUnitType.Rock));
+        var (root, touch, pipe) = PieceRoot(kind);
+        bool crossover = kind == BlockUnitType.PathPipeCrossover;
+        string prefix = BlockPathPipeDualLane.SpritePrefix + "_";
+        var lane0 = Lane("Lane0", pipe.Transform, FindSprite(prefix + (crossover ? "straight" : "corner") + "_off"), PieceSortingOrder);
+        var lane1 = Lane("Lane1", pipe.Transform, FindSprite(prefix + (crossover ? "bridge" : "corner") + "_off"), PieceSortingOrder + 1);
+        if (!crossover)
+            lane1.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+        var piece = root.AddComponent<BlockPathPipeDualLane>();
+        piece._spriteTouchController = touch;
+        piece._lane0Renderer = lane0;
+        piece._lane1Renderer = lane1;
+        piece._transPipe = pipe.Transform;
+        piece._blockRivet = BuildRivets(root.Transform);
+        return root;
+    }
+
+    static SpriteRenderer Lane(string name, Transform parent, Sprite? sprite, int order)
+    {
+        var renderer = new SceneObject(name, parent).AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingOrder = order;
+        return renderer;
+    }
+
+    /// A one-cell piece that takes taps and drags over its whole cell, with the holder its picture turns on.
+    static (SceneObject Root, SpriteTouchController Touch, SceneObject Pipe) PieceRoot(BlockUnitType kind)
+    {
+        var root = new SceneObject(VelkorResourceNames.BlockUnit(kind));
         var collider = root.AddComponent<BoxCollider2D>();
         collider.Size = Vector2.One;
         var touch = root.AddComponent<SpriteTouchController>();
         touch.Collider2D = collider;
-        var body = new SceneObject("Pipe", root.Transform);
+        return (root, touch, new SceneObject("Pipe", root.Transform));
+    }
+
+    /// A rock with its clearing price under it: a coin and the gold it costs.
+    static SceneObject BuildRock()
+    {
+        var (root, touch, body) = PieceRoot(BlockUnitType.Rock);
         var renderer = body.AddComponent<SpriteRenderer>();
         renderer.Sprite = FindSprite(VelkorUtils.GetSpritePipeName(BlockUnitType.Rock));
         renderer.SortingOrder = PieceSortingOrder;

@@ -9,7 +9,7 @@ public class HealthBar : Component
 
     /// The fill, scaled on x by the ratio.
     [field: SerializeField]
-    public Transform? TranScale { get; set; }
+    public Transform TranScale { get; set; } = null!;
 
     /// Seconds the bar stays after a change; 0 keeps it until the HP runs out.
     [field: SerializeField]
@@ -37,11 +37,8 @@ public class HealthBar : Component
         }
         Show();
         _timer = AutoHideDur;
-        if (TranScale is not null)
-        {
-            var s = TranScale.LocalScale;
-            TranScale.LocalScale = new Vector3(ratio, s.Y, s.Z);
-        }
+        var s = TranScale.LocalScale;
+        TranScale.LocalScale = new Vector3(ratio, s.Y, s.Z);
     }
 
     public virtual void UpdateDt(float dt)

@@ -12,8 +12,9 @@ public static class BattleSoundBank
     public const string Death = "BattleDeath";
     public const string Coin = "BattleCoin";
     public const string WaveStart = "BattleWaveStart";
-    public const string Win = "BattleWin";
-    public const string Lose = "BattleLose";
+    // The result popups ask for their stings by these names.
+    public const string Win = "sfx_victory";
+    public const string Lose = "sfx_lose";
     public const string Step = "BattleStep";
 
     public static AudioDatabase Build() => new()

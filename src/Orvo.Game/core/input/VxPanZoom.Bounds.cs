@@ -7,7 +7,7 @@ public sealed partial class VxPanZoom
     /// Puts the camera inside the move area (the area inside the view when the view is larger); its z becomes 0.
     public void ConstrainToMoveArea(Camera cam)
     {
-        if (_moveArea is null || !EnableMoveArea)
+        if (!EnableMoveArea)
             return;
         var p = Clamp(cam, cam.Transform.Position);
         cam.Transform.Position = new Vector3(p.X, p.Y, 0f);
@@ -16,7 +16,7 @@ public sealed partial class VxPanZoom
     /// The position the camera would take inside the move area, z kept; unchanged without an area.
     public Vector3 GetPositionConstrainToMoveArea(Camera cam, Vector3 pos)
     {
-        if (_moveArea is null || !EnableMoveArea)
+        if (!EnableMoveArea)
             return pos;
         var p = Clamp(cam, pos);
         return new Vector3(p.X, p.Y, pos.Z);
@@ -26,7 +26,7 @@ public sealed partial class VxPanZoom
     {
         // The area's corners in this object's frame without its position: rotation and scale only.
         Matrix4x4.Invert(Transform.LocalToWorld, out var inverse);
-        var min = Vector3.TransformNormal(_moveArea!.Min, inverse);
+        var min = Vector3.TransformNormal(_moveArea.Min, inverse);
         var max = Vector3.TransformNormal(_moveArea.Max, inverse);
         var half = GetOrthographicCameraBounds(cam).Extents;
         float loX = min.X + half.X, hiX = max.X - half.X;

@@ -18,7 +18,7 @@ public sealed partial class VxPanZoom : Component
     public Camera? _cam;
     public List<Camera>? _lstSubCam;
     public FingerEventSystem? _fingerSystem;
-    public ScreenBounding? _moveArea;
+    public ScreenBounding _moveArea = null!;
     public bool EnableMoveArea = true;
     public bool IsLockedPan;
     public bool IsLockZoom;
@@ -97,7 +97,7 @@ public sealed partial class VxPanZoom : Component
         float dpi = Application.Dpi;
         _panSmooth = _panSmoothForMobile * (dpi / DpiBase);
         _zoomSmooth *= dpi / DpiBase;
-        if (_autoFixZoomMax && _moveArea is not null)
+        if (_autoFixZoomMax)
             _zoomOutMax = GetZoomFromBoudSize(_moveArea.roomSize);
         if (_autoSetPanFollowZoom && _cam is not null)
         {

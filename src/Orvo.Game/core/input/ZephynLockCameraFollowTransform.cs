@@ -6,11 +6,11 @@ namespace Orvo.Game.Core.Input;
 /// target.
 public sealed class ZephynLockCameraFollowTransform : Component
 {
-    public VxPanZoom? _panZoom;
+    public VxPanZoom _panZoom = null!;
     public Transform? _target;
     public Vector3 Offset;
 
-    public VxPanZoom? PanZoom
+    public VxPanZoom PanZoom
     {
         get => _panZoom;
         set => _panZoom = value;
@@ -28,7 +28,7 @@ public sealed class ZephynLockCameraFollowTransform : Component
 
     protected override void LateTick()
     {
-        if (_target is null || _target.IsDestroyed || _panZoom is null)
+        if (_target is null || _target.IsDestroyed)
             return;
         _panZoom.FlyTo(_target.Position + Offset, false, 0.5f, 0f);
     }

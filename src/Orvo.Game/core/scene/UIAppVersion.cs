@@ -7,12 +7,11 @@ namespace Orvo.Game.Core.Scene;
 /// A label with the build kind and the application's version, for example "prod_1.4.2".
 public class UIAppVersion : Component
 {
-    public Text? _txt;
+    public Text _txt = null!;
 
     protected override void OnBegin()
     {
-        if (_txt is not null)
-            _txt.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}_{1}", "prod", VersionText);
+        _txt.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}_{1}", "prod", VersionText);
     }
 
     /// The game's version as major.minor.build.

@@ -12,12 +12,12 @@ namespace Orvo.Game.Core.Scene;
 /// percent text. Hidden at start.
 public sealed class ZephynOverlayLoading : Component
 {
-    public CanvasGroup? _canvasGroup;
-    public Transform? _bgContainer;
-    public Slider? _sliderLoad;
-    public Text? _txtPercent;
+    public CanvasGroup _canvasGroup = null!;
+    public Transform _bgContainer = null!;
+    public Slider _sliderLoad = null!;
+    public Text _txtPercent = null!;
     public float _tweenDuration = 0.2f;
-    public ZephynOverlayLoadingBackground? _defaultBackgorund;
+    public ZephynOverlayLoadingBackground _defaultBackgorund = null!;
     public List<ZephynOverlayLoadingBackground> _lstRandomizedBackgrounds = [];
 
     [NonSerialized] ZephynOverlayLoadingBackground? _curBackground;
@@ -28,9 +28,9 @@ public sealed class ZephynOverlayLoading : Component
 
     public ZephynOverlayLoadingBackground? CurrentBackground => _curBackground;
 
-    public float Percent => _sliderLoad?.Value ?? 0f;
+    public float Percent => _sliderLoad.Value;
 
-    public string PercentText => _txtPercent?.Value ?? "";
+    public string PercentText => _txtPercent.Value;
 
     public void Show(bool instant, ZephynOverlayLoadingBackground? background = null)
     {
@@ -57,8 +57,6 @@ public sealed class ZephynOverlayLoading : Component
             background.Show();
         }
         SceneObject.SetActive(true);
-        if (_canvasGroup is null)
-            return;
         if (instant)
         {
             _canvasGroup.Alpha = 1f;
@@ -74,7 +72,7 @@ public sealed class ZephynOverlayLoading : Component
             return;
         IsShowing = false;
         KillFade();
-        if (instant || _canvasGroup is null)
+        if (instant)
         {
             SceneObject.SetActive(false);
             CleanUpBackground();
@@ -91,19 +89,15 @@ public sealed class ZephynOverlayLoading : Component
     /// Bar at percent / 100 and the text "N%"; shows the bar.
     public void SetPercent(int percent)
     {
-        if (_sliderLoad is not null)
-        {
-            _sliderLoad.Value = percent / 100f;
-            _sliderLoad.SceneObject.SetActive(true);
-        }
-        if (_txtPercent is not null)
-            _txtPercent.Value = percent.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+        _sliderLoad.Value = percent / 100f;
+        _sliderLoad.SceneObject.SetActive(true);
+        _txtPercent.Value = percent.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
     }
 
     /// A fraction 0..1, rounded up to a whole percent.
     public void SetPercent(float fraction) => SetPercent((int)MathF.Ceiling(fraction * 100f - 1e-4f));
 
-    public void EnableSlider(bool enable) => _sliderLoad?.SceneObject.SetActive(enable);
+    public void EnableSlider(bool enable) => _sliderLoad.SceneObject.SetActive(enable);
 
     protected override void OnDeactivate() => KillFade();
 
@@ -120,7 +114,7 @@ public sealed class ZephynOverlayLoading : Component
         var current = _curBackground;
         if (!current.IsPresent() || current == _defaultBackgorund || _lstRandomizedBackgrounds.Contains(current))
             return;
-        _defaultBackgorund?.Show();
+        _defaultBackgorund.Show();
         SceneObject.Destroy(current.SceneObject);
         _curBackground = _defaultBackgorund;
     }

@@ -6,7 +6,7 @@ namespace Orvo.Game.Core.Scene;
 /// One picture behind the loading overlay. A subclass may animate its show and hide.
 public class ZephynOverlayLoadingBackground : Component
 {
-    public RectTransform? RTrans;
+    public RectTransform RTrans = null!;
 
     public virtual void Show() => SceneObject.SetActive(true);
 

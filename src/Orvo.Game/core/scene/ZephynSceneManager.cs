@@ -12,7 +12,7 @@ public class ZephynSceneManager : ManualSingletonMono<ZephynSceneManager>
 {
     const int ResetDelayMs = 200;
 
-    public ZephynOverlayLoading? _overlayLoading;
+    public ZephynOverlayLoading _overlayLoading = null!;
     public float _loadScenePercent = 0.1f;
 
     /// Raised with the scene name at every phase of a change.
@@ -52,7 +52,7 @@ public class ZephynSceneManager : ManualSingletonMono<ZephynSceneManager>
         base.OnCreate();
         if (!IsRegisteredInstance)
             return;
-        _overlayLoading?.Hide(true);
+        _overlayLoading.Hide(true);
         _host = GameHost.Current;
         _host.Scenes.SceneLoaded += OnSceneLoaded;
     }
@@ -92,9 +92,9 @@ public class ZephynSceneManager : ManualSingletonMono<ZephynSceneManager>
     /// The new scene calls it once its own data is ready.
     public void Finish() => _sceneDataLoadded = true;
 
-    public void SetLoadingDataProcess(int percent) => _overlayLoading?.SetPercent(percent);
+    public void SetLoadingDataProcess(int percent) => _overlayLoading.SetPercent(percent);
 
-    public void SetLoadingDataProcess(float fraction) => _overlayLoading?.SetPercent(fraction);
+    public void SetLoadingDataProcess(float fraction) => _overlayLoading.SetPercent(fraction);
 
     protected virtual void LoadLevel(string sceneName) => _asyncOperation = GameHost.Current.Scenes.LoadAsync(sceneName);
 
@@ -106,8 +106,8 @@ public class ZephynSceneManager : ManualSingletonMono<ZephynSceneManager>
         _finishLoadTime = 0f;
         _sceneDataLoadded = false;
         _sceneLoaded = false;
-        _overlayLoading?.SetPercent(0);
-        _overlayLoading?.Show(false);
+        _overlayLoading.SetPercent(0);
+        _overlayLoading.Show(false);
         await Async.Delay(ResetDelayMs);
 
         // Assets here are owned by their atlases and shared between scenes, so there is nothing to release.
@@ -117,7 +117,7 @@ public class ZephynSceneManager : ManualSingletonMono<ZephynSceneManager>
         LoadLevel(sceneName);
         while (!_sceneLoaded)
         {
-            _overlayLoading?.SetPercent(GetAsyncProgress(sceneName) * _loadScenePercent);
+            _overlayLoading.SetPercent(GetAsyncProgress(sceneName) * _loadScenePercent);
             await Async.NextFrame();
         }
 
@@ -126,9 +126,9 @@ public class ZephynSceneManager : ManualSingletonMono<ZephynSceneManager>
         while (!_sceneDataLoadded)
             await Async.NextFrame();
 
-        _overlayLoading?.SetPercent(100);
+        _overlayLoading.SetPercent(100);
         Raise(sceneName, LoadState.Finished);
-        _overlayLoading?.Hide(false);
+        _overlayLoading.Hide(false);
         _finishLoadTime = Time.RealTimeSinceStart;
         onComplete?.Invoke();
     }

@@ -6,7 +6,7 @@ namespace Orvo.Game.Core.Utils;
 public sealed class ZephynObjectPool : Component
 {
     [SerializeField] ZephynObjectPoolItem? _prefabItem;
-    [SerializeField] Transform? _transContainer;
+    [SerializeField] Transform _transContainer = null!;
     [NonSerialized] readonly List<ZephynObjectPoolItem> _allObjs = [];
     [NonSerialized] readonly Stack<ZephynObjectPoolItem> _inActiveObjs = new();
 
@@ -19,7 +19,7 @@ public sealed class ZephynObjectPool : Component
         set => _prefabItem = value;
     }
 
-    public Transform? Container
+    public Transform Container
     {
         get => _transContainer;
         set => _transContainer = value;

@@ -7,9 +7,23 @@ public sealed class ConfigQuestAction : ConfigDataTable<ConfigQuestActionRecord>
         RebuildIndexByField<string>(nameof(ConfigQuestActionRecord.Id), canMulti: false);
     }
 
-    /// The older power-up pipe merges no longer happen, so their quests could never complete.
-    public static bool IsActionSupported(QuestAction action) =>
-        action is not (QuestAction.MergePowerupPipe or QuestAction.MergeTier3PowerupPipe);
+    /// The actions the game counts toward quests, and the quest points that claims add. A quest of any other
+    /// action could never complete, so it is never offered: nothing counts a won battle (a battle's end counts
+    /// one played), and the older power-up pipe merges no longer happen.
+    public static readonly IReadOnlySet<QuestAction> CountedActions = new HashSet<QuestAction>
+    {
+        QuestAction.Login,
+        QuestAction.UpgradeTroop,
+        QuestAction.UpgradeSkillTree,
+        QuestAction.EvolveTroop,
+        QuestAction.DrawGacha,
+        QuestAction.CollectPoint,
+        QuestAction.DoneBattle,
+        QuestAction.DestroyBlock,
+        QuestAction.MergeTier3PipePlus,
+    };
+
+    public static bool IsActionSupported(QuestAction action) => CountedActions.Contains(action);
 
     public static bool IsRecordSupported(ConfigQuestActionRecord? record) =>
         record != null && record.Enable && IsActionSupported(record.Action);

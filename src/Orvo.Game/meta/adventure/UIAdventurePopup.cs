@@ -21,21 +21,21 @@ public sealed class UIAdventurePopup : UIPopup
     public const string GachaBannerId = "GachaBanner01";
     const int CloseAfterStartMs = 500;
 
-    public UIAdventureWinstreak? _winstreak;
-    public Image? _bg;
-    public Image? _title;
-    public Text? _tmpStage;
-    public Text? _tmpStageNumber;
-    public SceneObject? _ezTag;
-    public SceneObject? _hardTag;
-    public SceneObject? _hornObject;
+    public UIAdventureWinstreak _winstreak = null!;
+    public Image _bg = null!;
+    public Image _title = null!;
+    public Text _tmpStage = null!;
+    public Text _tmpStageNumber = null!;
+    public SceneObject _ezTag = null!;
+    public SceneObject _hardTag = null!;
+    public SceneObject _hornObject = null!;
     public Sprite? _spriteNormal;
     public Sprite? _spriteEasy;
     public Sprite? _spriteHard;
     public Sprite? _spriteTitleNormal;
     public Sprite? _spriteTitleEasy;
     public Sprite? _spriteTitleHard;
-    public SceneObject? _gachaButton;
+    public SceneObject _gachaButton = null!;
 
     [NonSerialized] int _currentStage = 1;
     [NonSerialized] VelkorCurrency? _gem;
@@ -87,46 +87,42 @@ public sealed class UIAdventurePopup : UIPopup
     {
         var profile = PlayerDataManager.Instance?.Profile;
         _currentStage = profile?.GetCurrentStage() ?? 1;
-        _gachaButton?.SetActive(_currentStage > 1);
-        _winstreak?.Setup();
+        _gachaButton.SetActive(_currentStage > 1);
+        _winstreak.Setup();
         var record = ConfigManager.Stage?.GetStage(_currentStage);
         if (record is null)
         {
             Log.Error("Stage record not found: " + _currentStage);
             return;
         }
-        if (_tmpStage is not null)
-            _tmpStage.Value = record.Name ?? "";
-        if (_tmpStageNumber is not null)
-            _tmpStageNumber.Value = "Stage " + _currentStage;
-        _hornObject?.SetActive(false);
+        _tmpStage.Value = record.Name ?? "";
+        _tmpStageNumber.Value = "Stage " + _currentStage;
+        _hornObject.SetActive(false);
         switch (record.Mode)
         {
             case StageMode.Hard:
                 SetLook(_spriteHard, _spriteTitleHard);
-                _ezTag?.SetActive(false);
-                _hardTag?.SetActive(true);
-                _hornObject?.SetActive(true);
+                _ezTag.SetActive(false);
+                _hardTag.SetActive(true);
+                _hornObject.SetActive(true);
                 break;
             case StageMode.Easy:
                 SetLook(_spriteEasy, _spriteTitleEasy);
-                _ezTag?.SetActive(true);
-                _hardTag?.SetActive(false);
+                _ezTag.SetActive(true);
+                _hardTag.SetActive(false);
                 break;
             default:
                 SetLook(_spriteNormal, _spriteTitleNormal);
-                _ezTag?.SetActive(false);
-                _hardTag?.SetActive(false);
+                _ezTag.SetActive(false);
+                _hardTag.SetActive(false);
                 break;
         }
     }
 
     void SetLook(Sprite? background, Sprite? title)
     {
-        if (_bg is not null)
-            _bg.Sprite = background;
-        if (_title is not null)
-            _title.Sprite = title;
+        _bg.Sprite = background;
+        _title.Sprite = title;
     }
 
     public void UpdateNotification()

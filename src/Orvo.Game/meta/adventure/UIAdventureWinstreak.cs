@@ -9,8 +9,8 @@ namespace Orvo.Game.Meta.Adventure;
 /// The win-streak track: one step per win-streak record and a bar filled up to the saved streak.
 public sealed class UIAdventureWinstreak : Component
 {
-    public Slider? _slider;
-    public ListItemGenerator? _listItemGenerator;
+    public Slider _slider = null!;
+    public ListItemGenerator _listItemGenerator = null!;
 
     [NonSerialized] List<UIAdventureWinstreakItem> _items = [];
 
@@ -24,13 +24,10 @@ public sealed class UIAdventureWinstreak : Component
     {
         _items.Clear();
         var rows = ConfigManager.Winstreak?.Records ?? [];
-        if (_listItemGenerator is not null)
+        foreach (var item in _listItemGenerator.Setup<UIAdventureWinstreakItem>(rows.Count))
         {
-            foreach (var item in _listItemGenerator.Setup<UIAdventureWinstreakItem>(rows.Count))
-            {
-                if (item is not null)
-                    _items.Add(item);
-            }
+            if (item is not null)
+                _items.Add(item);
         }
         for (int i = 0; i < rows.Count && i < _items.Count; i++)
             _items[i].Setup(rows[i], rows.Count);
@@ -47,9 +44,8 @@ public sealed class UIAdventureWinstreak : Component
         Log.Info($"Set winstreak: {streak}");
         Log.Info($"Item count: {count}");
         Log.Info("value: " + value);
-        if (_slider is not null)
-            _slider.Value = value;
-        Log.Info("slider value: " + (_slider?.Value ?? value));
+        _slider.Value = value;
+        Log.Info("slider value: " + _slider.Value);
         ResetItems();
         if (streak > 0)
             _items[streak - 1].SelectItem();

@@ -10,28 +10,25 @@ public sealed class UIAdventureWinstreakItem : Component
 {
     public const float SelectedScale = 1.2f;
 
-    public Transform? _bubble;
-    public SceneObject? _divider;
-    public Text? _txtReward;
+    public Transform _bubble = null!;
+    public SceneObject _divider = null!;
+    public Text _txtReward = null!;
 
     public void Setup(ConfigWinstreakRecord record, int rowCount)
     {
         // The last step has no divider after it.
-        _divider?.SetActive(record.WinstreakCount != rowCount);
-        if (_txtReward is not null)
-            _txtReward.Value = record.Reward.ToString(CultureInfo.InvariantCulture);
+        _divider.SetActive(record.WinstreakCount != rowCount);
+        _txtReward.Value = record.Reward.ToString(CultureInfo.InvariantCulture);
         ResetItem();
     }
 
     public void SelectItem()
     {
-        if (_bubble is not null)
-            _bubble.LocalScale = new Vector3(SelectedScale);
+        _bubble.LocalScale = new Vector3(SelectedScale);
     }
 
     public void ResetItem()
     {
-        if (_bubble is not null)
-            _bubble.LocalScale = Vector3.One;
+        _bubble.LocalScale = Vector3.One;
     }
 }

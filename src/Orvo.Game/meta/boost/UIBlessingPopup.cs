@@ -5,11 +5,11 @@ namespace Orvo.Game.Meta.Boost;
 /// "Blessing": the boost packs screen.
 public sealed class UIBlessingPopup : UIPopup
 {
-    public UIBoosterPanel? _boosterPanel;
+    public UIBoosterPanel _boosterPanel = null!;
 
     protected override void OnShowing()
     {
         base.OnShowing();
-        _boosterPanel?.Setup();
+        _boosterPanel.Setup();
     }
 }

@@ -16,22 +16,22 @@ namespace Orvo.Game.Meta.Boost;
 /// cooldown's clock.
 public sealed class UIBoosterPackItem : Component
 {
-    public UIBoosterPanel? _boosterPanel;
+    public UIBoosterPanel _boosterPanel = null!;
     public BoostPackId _packId;
-    public Image? _iconBooster;
-    public Image? _sldProgress;
+    public Image _iconBooster = null!;
+    public Image _sldProgress = null!;
     public Text? _tmpName;
-    public Text? _tmpDesc;
-    public Text? _tmpLevel;
-    public Text? _tmpProgress;
-    public Text? _tmpCooldown;
-    public Text? _tmpTimeLeft;
-    public SceneObject? _activatingFX;
-    public SceneObject? _tglActiveAvailable;
-    public SceneObject? _tglCooldown;
-    public SceneObject? _tglActivating;
-    public SceneObject? _darkOverlay;
-    public Button? _btnActive;
+    public Text _tmpDesc = null!;
+    public Text _tmpLevel = null!;
+    public Text _tmpProgress = null!;
+    public Text _tmpCooldown = null!;
+    public Text _tmpTimeLeft = null!;
+    public SceneObject _activatingFX = null!;
+    public SceneObject _tglActiveAvailable = null!;
+    public SceneObject _tglCooldown = null!;
+    public SceneObject _tglActivating = null!;
+    public SceneObject _darkOverlay = null!;
+    public Button _btnActive = null!;
 
     [NonSerialized] BoosterModelInfo _boosterModel = new();
     [NonSerialized] Routine? _routine;
@@ -40,7 +40,7 @@ public sealed class UIBoosterPackItem : Component
 
     static PlayerBooster? Booster => PlayerDataManager.Instance?.Booster;
 
-    protected override void OnCreate() => _btnActive?.OnClick.AddListener(() => OnClickActive());
+    protected override void OnCreate() => _btnActive.OnClick.AddListener(() => OnClickActive());
 
     public void Setup()
     {
@@ -58,17 +58,15 @@ public sealed class UIBoosterPackItem : Component
         int max = ConfigManager.BoosterPack?.GetMaxLevel(_packId) ?? 0;
         if (info.Level < max && row is not null)
         {
-            if (_sldProgress is not null)
-                _sldProgress.FillAmount = row.Progress <= 0 ? 0f : Math.Clamp(info.Progress / (float)row.Progress, 0f, 1f);
+            _sldProgress.FillAmount = row.Progress <= 0 ? 0f : Math.Clamp(info.Progress / (float)row.Progress, 0f, 1f);
             MetaKit.SetText(_tmpProgress, string.Format(MetaKit.Culture, "{0}/{1}", info.Progress, row.Progress));
         }
         else
         {
-            if (_sldProgress is not null)
-                _sldProgress.FillAmount = 1f;
+            _sldProgress.FillAmount = 1f;
             MetaKit.SetText(_tmpProgress, "Max");
         }
-        _activatingFX?.Transform.DoKill();
+        _activatingFX.Transform.DoKill();
         MetaKit.Show(_activatingFX, false);
         StopRoutine(_routine);
         _routine = null;
@@ -95,8 +93,6 @@ public sealed class UIBoosterPackItem : Component
 
     public void TweenActiveFX()
     {
-        if (_activatingFX is null)
-            return;
         var t = _activatingFX.Transform;
         t.DoKill();
         t.LocalScale = Vector3.One;

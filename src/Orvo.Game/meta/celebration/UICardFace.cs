@@ -10,7 +10,7 @@ public sealed class UICardFace : Component
 {
     public const string FallbackPicture = "card_power";
 
-    public Image? _frame;
+    public Image _frame = null!;
     public Image? _icon;
     public Text? _txtQuantity;
 

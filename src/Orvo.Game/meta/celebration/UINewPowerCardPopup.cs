@@ -17,16 +17,16 @@ public sealed class UINewPowerCardPopup : UIPopup
         public VelkorItemInfo PowerCardInfo = new();
     }
 
-    public UICardFace? _CardItem;
-    public Text? _txtCardRarity;
+    public UICardFace _CardItem = null!;
+    public Text _txtCardRarity = null!;
     public Text? _txtCardDesc;
     public List<Color> _listColor = [];
-    public Image? _imgBgRare;
-    public SceneObject? _glowEffectObject;
-    public Image? _glowEffect;
-    public UiParticles? _fxRare;
-    public UiParticles? _fxEpic;
-    public UiParticles? _fxLegendary;
+    public Image _imgBgRare = null!;
+    public SceneObject _glowEffectObject = null!;
+    public Image _glowEffect = null!;
+    public UiParticles _fxRare = null!;
+    public UiParticles _fxEpic = null!;
+    public UiParticles _fxLegendary = null!;
 
     [NonSerialized] Param _param = new();
 
@@ -40,17 +40,14 @@ public sealed class UINewPowerCardPopup : UIPopup
     {
         _param = Parameter as Param ?? new Param();
         var id = VelkorUtils.GetPowerupIdFromCard(_param.PowerCardInfo.Id);
-        _CardItem?.Setup(_param.PowerCardInfo.Id, 1);
+        _CardItem.Setup(_param.PowerCardInfo.Id, 1);
         Log.Info(string.Format(MetaKit.Culture, "Setup card for troop: {0}", id));
         if (ConfigManager.Powerup?.GetPowerup(id, 1) is not { } row)
             return;
-        if (_txtCardRarity is not null)
-        {
-            _txtCardRarity.Value = row.Rarity.ToString();
-            int index = (int)row.Rarity - 1;
-            if (index >= 0 && index < _listColor.Count)
-                _txtCardRarity.Color = _listColor[index];
-        }
+        _txtCardRarity.Value = row.Rarity.ToString();
+        int index = (int)row.Rarity - 1;
+        if (index >= 0 && index < _listColor.Count)
+            _txtCardRarity.Color = _listColor[index];
         ShowRarityFx(row.Rarity);
         if (ConfigManager.NameDescription?.GetById(id.ToString()) is { } text)
             MetaKit.SetText(_txtCardDesc, string.Format(MetaKit.Culture, text.Description, row.Damage, ""));
@@ -58,9 +55,9 @@ public sealed class UINewPowerCardPopup : UIPopup
 
     public void ShowRarityFx(PowerUpRarity powerUpRarity)
     {
-        _fxRare?.Stop();
-        _fxEpic?.Stop();
-        _fxLegendary?.Stop();
+        _fxRare.Stop();
+        _fxEpic.Stop();
+        _fxLegendary.Stop();
         switch (powerUpRarity)
         {
             case PowerUpRarity.Common:

@@ -21,12 +21,12 @@ public sealed class UINewSpecialUnlock : UIPopup
         public int Level;
     }
 
-    public UIUnitSpineRenderer? _unitSpine;
-    public Text? _tmpDesc;
-    public Text? _tmpTitle;
-    public SceneObject? _descPanel;
-    public UiParticles? _fxEvolve;
-    public SceneObject? _btnContinue;
+    public UIUnitSpineRenderer _unitSpine = null!;
+    public Text _tmpDesc = null!;
+    public Text _tmpTitle = null!;
+    public SceneObject _descPanel = null!;
+    public UiParticles _fxEvolve = null!;
+    public SceneObject _btnContinue = null!;
 
     [NonSerialized] Param _param = new();
 
@@ -37,7 +37,7 @@ public sealed class UINewSpecialUnlock : UIPopup
         var given = Parameter as Param ?? new Param();
         _param = new Param { TroopRole = RoleRuntimeUtils.NormalizeTroopId(given.TroopRole), EvolveLevel = given.EvolveLevel, Level = given.Level };
         var role = _param.TroopRole;
-        _unitSpine?.Setup(VelkorUtils.ToRole((int)role), _param.EvolveLevel, [VelkorUtils.GetTroopVisualKey(role)], null);
+        _unitSpine.Setup(VelkorUtils.ToRole((int)role), _param.EvolveLevel, [VelkorUtils.GetTroopVisualKey(role)], null);
         MetaKit.SetText(_tmpTitle, "Lv." + _param.Level.ToString(MetaKit.Culture));
         var row = ConfigManager.TroopSpecialLevel?.GetTroopSpecialLevel(role, _param.Level);
         MetaKit.SetText(_tmpDesc, row is null ? "" : TroopStats.StripQuotes(row.GetBuffDescription()));
@@ -46,16 +46,13 @@ public sealed class UINewSpecialUnlock : UIPopup
 
     public void TweenShowing()
     {
-        _unitSpine?.Transform.DoShakePosition(0.5f, 20f, 20, 90f, false, true).OnComplete(() =>
+        _unitSpine.Transform.DoShakePosition(0.5f, 20f, 20, 90f, false, true).OnComplete(() =>
         {
-            _fxEvolve?.Play();
-            _descPanel?.Transform.DoScale(new Vector3(1f, 1f, 1f), 0.3f).SetEase(Ease.OutBack).OnComplete(() => MetaKit.Show(_btnContinue, true));
+            _fxEvolve.Play();
+            _descPanel.Transform.DoScale(new Vector3(1f, 1f, 1f), 0.3f).SetEase(Ease.OutBack).OnComplete(() => MetaKit.Show(_btnContinue, true));
         });
-        _fxEvolve?.Stop();
-        if (_descPanel is not null)
-        {
-            _descPanel.Transform.DoKill();
-            _descPanel.Transform.LocalScale = new Vector3(0f, 0f, 1f);
-        }
+        _fxEvolve.Stop();
+        _descPanel.Transform.DoKill();
+        _descPanel.Transform.LocalScale = new Vector3(0f, 0f, 1f);
     }
 }

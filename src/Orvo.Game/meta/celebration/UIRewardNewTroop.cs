@@ -21,17 +21,17 @@ public sealed class UIRewardNewTroop : UIPopup
         public bool ShowTroopSpine = true;
     }
 
-    public UICardFace? _CardItem;
-    public UIUnitSpineRenderer? _unitSpine;
-    public Text? _txtCardClass;
-    public Text? _txtCardRarity;
+    public UICardFace _CardItem = null!;
+    public UIUnitSpineRenderer _unitSpine = null!;
+    public Text _txtCardClass = null!;
+    public Text _txtCardRarity = null!;
     public Text? _txtCardDesc;
     public List<Color> _rarityColors = [];
-    public Image? _imgBgRare;
-    public Image? _imgTroopType;
-    public UiParticles? _fxRare;
-    public UiParticles? _fxEpic;
-    public UiParticles? _fxLegendary;
+    public Image _imgBgRare = null!;
+    public Image _imgTroopType = null!;
+    public UiParticles _fxRare = null!;
+    public UiParticles _fxEpic = null!;
+    public UiParticles _fxLegendary = null!;
 
     [NonSerialized] Param _param = new();
 
@@ -53,19 +53,16 @@ public sealed class UIRewardNewTroop : UIPopup
         var stat = RoleRuntimeUtils.GetRoleStat(troop, 1);
         var rarity = GetUnitCardRarity(role);
         ShownRarity = rarity;
-        _CardItem?.Transform.DoKill();
+        _CardItem.Transform.DoKill();
         MetaKit.Show(_CardItem, true);
         MetaKit.Show(_unitSpine, false);
         if (_param.ShowTroopSpine)
-            _unitSpine?.Setup(role, 0, GetPreviewIdentity(role)?.SkinKey is { Length: > 0 } key ? key : troop.ToString(), null);
-        _CardItem?.Setup(_param.ItemInfo.Id, 1);
+            _unitSpine.Setup(role, 0, GetPreviewIdentity(role)?.SkinKey is { Length: > 0 } key ? key : troop.ToString(), null);
+        _CardItem.Setup(_param.ItemInfo.Id, 1);
         MetaKit.SetText(_txtCardClass, stat?.Class.ToString() ?? "");
-        if (_txtCardRarity is not null)
-        {
-            _txtCardRarity.Value = rarity.ToString();
-            if (_rarityColors.Count > 0)
-                _txtCardRarity.Color = _rarityColors[Math.Clamp((int)rarity - 1, 0, _rarityColors.Count - 1)];
-        }
+        _txtCardRarity.Value = rarity.ToString();
+        if (_rarityColors.Count > 0)
+            _txtCardRarity.Color = _rarityColors[Math.Clamp((int)rarity - 1, 0, _rarityColors.Count - 1)];
         if (stat is not null)
             MetaKit.SetSprite(_imgTroopType, "icon_" + stat.Class);
         TweenShake();
@@ -89,8 +86,6 @@ public sealed class UIRewardNewTroop : UIPopup
 
     public void TweenShake()
     {
-        if (_CardItem is null)
-            return;
         _CardItem.Transform.DoShakePosition(0.5f, 20f, 20, 90f, false, true).OnComplete(() =>
         {
             if (!_param.ShowTroopSpine)
@@ -102,9 +97,9 @@ public sealed class UIRewardNewTroop : UIPopup
 
     public void ShowRarityFx(WeaponIdentityRarity troopRarity)
     {
-        _fxRare?.Stop();
-        _fxEpic?.Stop();
-        _fxLegendary?.Stop();
+        _fxRare.Stop();
+        _fxEpic.Stop();
+        _fxLegendary.Stop();
         var fx = troopRarity switch
         {
             WeaponIdentityRarity.Legendary => _fxLegendary,

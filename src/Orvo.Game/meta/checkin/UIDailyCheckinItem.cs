@@ -11,11 +11,11 @@ namespace Orvo.Game.Meta.Checkin;
 /// One day of the seven-day check-in: its rewards and whether it is claimed, claimable today or still ahead.
 public sealed class UIDailyCheckinItem : Component
 {
-    public Text? _tmpDay;
+    public Text _tmpDay = null!;
     public List<UIVelkorItem> _lstRewards = [];
-    public SceneObject? _stgClaimed;
-    public SceneObject? _stgClaimable;
-    public SceneObject? _stgNormal;
+    public SceneObject _stgClaimed = null!;
+    public SceneObject _stgClaimable = null!;
+    public SceneObject _stgNormal = null!;
 
     public float RewardSpacing = 140f;
 
@@ -23,9 +23,9 @@ public sealed class UIDailyCheckinItem : Component
 
     public ConfigDailyCheckinRecord? Record => _record;
 
-    public bool IsClaimable => _stgClaimable?.ActiveSelf == true;
+    public bool IsClaimable => _stgClaimable.ActiveSelf == true;
 
-    public bool IsClaimed => _stgClaimed?.ActiveSelf == true;
+    public bool IsClaimed => _stgClaimed.ActiveSelf == true;
 
     public void Setup(ConfigDailyCheckinRecord? record)
     {
@@ -50,9 +50,9 @@ public sealed class UIDailyCheckinItem : Component
         var checkin = PlayerDataManager.Instance?.DailyCheckin;
         bool claimed = checkin != null && record.Day <= checkin.WeeklyLoggedCount;
         bool claimable = !claimed && checkin?.CanClaimDay(record.Day) == true;
-        _stgClaimed?.SetActive(claimed);
-        _stgClaimable?.SetActive(claimable);
-        _stgNormal?.SetActive(!claimed && !claimable);
+        _stgClaimed.SetActive(claimed);
+        _stgClaimable.SetActive(claimable);
+        _stgNormal.SetActive(!claimed && !claimable);
     }
 
     /// Claims the day when it is today's; the save part rebuilds the panel through its change event.

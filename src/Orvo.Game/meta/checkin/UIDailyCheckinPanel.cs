@@ -16,9 +16,9 @@ public sealed class UIDailyCheckinPanel : Component
 {
     public List<UIDailyCheckinItem> _lstDays = [];
     public List<UIQuestMilestoneItem> _lstMilestones = [];
-    public Text? _tmpTimeCD;
-    public Text? _tmpCurrentDay;
-    public Image? _sldMilestone;
+    public Text _tmpTimeCD = null!;
+    public Text _tmpCurrentDay = null!;
+    public Image _sldMilestone = null!;
 
     [NonSerialized] DateTime _nextResetTime;
     [NonSerialized] float _countdown;

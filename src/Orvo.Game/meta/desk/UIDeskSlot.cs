@@ -10,14 +10,14 @@ namespace Orvo.Game.Meta.Desk;
 /// One of the three desk slots: a troop card or an empty place. In swap mode a tap puts the waiting troop here.
 public sealed class UIDeskSlot : Component
 {
-    public UIDeskUnitPopup? _popup;
-    public UIDeskTroopItem? _troopItem;
+    public UIDeskUnitPopup _popup = null!;
+    public UIDeskTroopItem _troopItem = null!;
     public int _index;
-    public SceneObject? _tglHasTroop;
-    public SceneObject? _tglEmpty;
-    public UiParticles? _fxDeploy;
-    public SceneObject? _glowFX;
-    public Button? _button;
+    public SceneObject _tglHasTroop = null!;
+    public SceneObject _tglEmpty = null!;
+    public UiParticles _fxDeploy = null!;
+    public SceneObject _glowFX = null!;
+    public Button _button = null!;
 
     [NonSerialized] TroopRole _troopId;
 
@@ -25,9 +25,9 @@ public sealed class UIDeskSlot : Component
 
     public TroopRole TroopRole => _troopId;
 
-    public bool IsGlowing => _glowFX?.ActiveSelf == true;
+    public bool IsGlowing => _glowFX.ActiveSelf == true;
 
-    protected override void OnCreate() => _button?.OnClick.AddListener(OnSlotClick);
+    protected override void OnCreate() => _button.OnClick.AddListener(OnSlotClick);
 
     public void Setup()
     {
@@ -37,7 +37,7 @@ public sealed class UIDeskSlot : Component
         MetaKit.Show(_tglEmpty, empty);
         MetaKit.Show(_tglHasTroop, !empty);
         if (!empty && troops?.GetTroopData(_troopId) is { } data)
-            _troopItem?.Setup(data);
+            _troopItem.Setup(data);
     }
 
     public void OnSlotClick()
@@ -45,13 +45,11 @@ public sealed class UIDeskSlot : Component
         if (_popup is { IsSwapMode: true })
             _popup.OnSwapSlot(_index);
         else if (_troopId != TroopRole.None)
-            _troopItem?.OnClick();
+            _troopItem.OnClick();
     }
 
     public void ShowDeployFX()
     {
-        if (_fxDeploy is null)
-            return;
         _fxDeploy.Stop();
         _fxDeploy.Play();
     }

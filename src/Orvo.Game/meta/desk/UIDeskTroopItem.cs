@@ -16,15 +16,15 @@ namespace Orvo.Game.Meta.Desk;
 /// opens its unit info.
 public sealed class UIDeskTroopItem : Component
 {
-    public UIDeskUnitPopup? _popup;
-    public Image? _bgRarity;
-    public Image? _bgLevelRarity;
+    public UIDeskUnitPopup _popup = null!;
+    public Image _bgRarity = null!;
+    public Image _bgLevelRarity = null!;
     public Image? _icon;
     public Text? _tmpName;
-    public Text? _tmpLevel;
-    public UIEvolveStar? _star;
-    public SceneObject? _fxCanUpgrade;
-    public SceneObject? _fxCanEvolve;
+    public Text _tmpLevel = null!;
+    public UIEvolveStar _star = null!;
+    public SceneObject _fxCanUpgrade = null!;
+    public SceneObject _fxCanEvolve = null!;
     public Button? _button;
 
     [NonSerialized] TroopRole _id;
@@ -40,7 +40,7 @@ public sealed class UIDeskTroopItem : Component
         MetaKit.SetSprite(_bgRarity, "bg_Rare");
         MetaKit.SetSprite(_bgLevelRarity, "icon_level_Rare");
         MetaKit.SetText(_tmpName, TroopStats.DisplayName(_id));
-        _star?.SetNumberOfStars(data.EvolveLevel, UIEvolveStar.StarCount);
+        _star.SetNumberOfStars(data.EvolveLevel, UIEvolveStar.StarCount);
         MetaKit.SetText(_tmpLevel, data.Level.ToString(MetaKit.Culture));
         RefreshUpgradeNoti();
     }

@@ -25,16 +25,16 @@ public sealed partial class UIDeskUnitPopup
         MetaKit.Show(_btnCastleUpgrade, nextCastle is not null);
         if (nextCastle is not null)
         {
-            _txtCastleCost?.Setup(nextCastle.Cost, coin);
+            _txtCastleCost.Setup(nextCastle.Cost, coin);
             MetaKit.SetInteractable(_btnCastleUpgrade, MetaPayment.IsAffordable(nextCastle.Cost, coin));
         }
 
         var nextHp = CanRaiseHealth(c, h) ? ConfigManager.CastleHPLevel?.GetCastleHPLevel(h + 1) : null;
         MetaKit.SetInteractable(_btnCastleHPUpgrade, nextHp is not null && MetaPayment.IsAffordable(nextHp.Cost, coin));
         if (nextHp is not null)
-            _txtCost?.Setup(nextHp.Cost, coin);
+            _txtCost.Setup(nextHp.Cost, coin);
         else
-            MetaKit.SetText(_txtCost?._txtCost, "MAX");
+            MetaKit.SetText(_txtCost._txtCost, "MAX");
     }
 
     // The castle level caps its health level.

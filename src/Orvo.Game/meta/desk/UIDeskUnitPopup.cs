@@ -16,24 +16,24 @@ namespace Orvo.Game.Meta.Desk;
 /// and the castle's two upgrades. In swap mode the slots bob and a tap on one puts the waiting troop there.
 public sealed partial class UIDeskUnitPopup : UIPopup
 {
-    public Text? _tmpCastleLevel;
-    public Text? _tmpCastleHPLevel;
-    public Text? _tmpHP;
-    public Button? _btnCastleUpgrade;
-    public Button? _btnCastleHPUpgrade;
-    public UITextCost? _txtCost;
-    public UITextCost? _txtCastleCost;
+    public Text _tmpCastleLevel = null!;
+    public Text _tmpCastleHPLevel = null!;
+    public Text _tmpHP = null!;
+    public Button _btnCastleUpgrade = null!;
+    public Button _btnCastleHPUpgrade = null!;
+    public UITextCost _txtCost = null!;
+    public UITextCost _txtCastleCost = null!;
     public List<UIDeskSlot> _lstSlot = [];
-    public ListItemGenerator? _lstTroopGenerator;
-    public UIDeskTroopItem? _swappingUnit;
-    public ListItemGenerator? _lstInventoryGenerator;
-    public SceneObject? _tglList;
-    public Text? _txtListHint;
-    public SceneObject? _tglSwappingPanel;
-    public SceneObject? _tglInventory;
-    public SceneObject? _tabsPanel;
-    public Button? _btnTabTroops;
-    public Button? _btnTabInventory;
+    public ListItemGenerator _lstTroopGenerator = null!;
+    public UIDeskTroopItem _swappingUnit = null!;
+    public ListItemGenerator _lstInventoryGenerator = null!;
+    public SceneObject _tglList = null!;
+    public Text _txtListHint = null!;
+    public SceneObject _tglSwappingPanel = null!;
+    public SceneObject _tglInventory = null!;
+    public SceneObject _tabsPanel = null!;
+    public Button _btnTabTroops = null!;
+    public Button _btnTabInventory = null!;
 
     [NonSerialized] TroopRole _swapTroopId;
     [NonSerialized] PlayerTroops? _troops;
@@ -117,7 +117,7 @@ public sealed partial class UIDeskUnitPopup : UIPopup
     {
         var troops = PlayerDataManager.Instance?.Troops;
         var list = troops?.GetListTroopUnlocked() ?? [];
-        var items = _lstTroopGenerator?.Setup<UIDeskTroopItem>(list.Count) ?? [];
+        var items = _lstTroopGenerator.Setup<UIDeskTroopItem>(list.Count) ?? [];
         MetaKit.Show(_txtListHint, list.All(d => troops!.IsTroopInDesk(d.Id)));
         for (int i = 0; i < items.Count && i < list.Count; i++)
         {
@@ -160,7 +160,7 @@ public sealed partial class UIDeskUnitPopup : UIPopup
             else
                 _inventoryEntries.Add(new VelkorItemInfo { Id = key, Type = Config.ItemTypeOf(id), Quantity = item.Count });
         }
-        var cells = _lstInventoryGenerator?.Setup<UIVelkorItem>(_inventoryEntries.Count) ?? [];
+        var cells = _lstInventoryGenerator.Setup<UIVelkorItem>(_inventoryEntries.Count) ?? [];
         for (int i = 0; i < cells.Count && i < _inventoryEntries.Count; i++)
             cells[i]?.Setup(_inventoryEntries[i]);
     }
@@ -228,7 +228,7 @@ public sealed partial class UIDeskUnitPopup : UIPopup
         MetaKit.Show(_tabsPanel, false);
         ShowOnly(_tglSwappingPanel);
         if (PlayerDataManager.Instance?.Troops?.GetTroopData(_swapTroopId) is { } data)
-            _swappingUnit?.Setup(data);
+            _swappingUnit.Setup(data);
     }
 
     void ShowListUnitPanel()
@@ -256,9 +256,9 @@ public sealed partial class UIDeskUnitPopup : UIPopup
     {
         // The tabs' faces take the theme's colour, dimmed on the tab not shown.
         var face = UI.UiTheme.Secondary.Face;
-        if (_btnTabTroops?.TargetGraphic is { } a)
+        if (_btnTabTroops.TargetGraphic is { } a)
             a.Color = face * (troops ? TabOn : TabOff);
-        if (_btnTabInventory?.TargetGraphic is { } b)
+        if (_btnTabInventory.TargetGraphic is { } b)
             b.Color = face * (troops ? TabOff : TabOn);
     }
 

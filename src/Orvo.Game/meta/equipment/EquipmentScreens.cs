@@ -54,7 +54,7 @@ public static class EquipmentScreens
         (popup._txtBonusAtk, popup._txtHP, popup._txtCrit, popup._txtCritDMG, popup._txtAtkSpeed) = (values[0], values[1], values[2], values[3], values[4]);
 
         var sort = ScreenArt.Button(content, "Sort", UiTheme.Secondary, new Vector2(300f, 110f), new Vector2(-290f, 40f), popup.OnBtnSortClick, "Sort", 38f);
-        popup._txtSort = sort.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
+        popup._txtSort = sort.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!;
         UiBuild.Button(content, "Merge", UiTheme.Gold, new Vector2(260f, 110f), new Vector2(20f, 40f), popup.OnBtnMergeClick, name: "Merge");
         UiBuild.Button(content, "Stats", UiTheme.Primary, new Vector2(260f, 110f), new Vector2(300f, 40f), popup.OnBtnHeroStatClick, name: "HeroStat");
         popup._lstEquipmentPanel = EquipmentWidgets.Grid(content, new Vector2(880f, 640f), new Vector2(0f, -380f), 4);

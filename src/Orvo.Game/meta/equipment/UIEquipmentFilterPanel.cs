@@ -9,10 +9,10 @@ namespace Orvo.Game.Meta.Equipment;
 /// <see cref="OnFilterChange"/> and closes the drop-down.
 public sealed class UIEquipmentFilterPanel : Component
 {
-    public SceneObject? _stgCurAll;
-    public SceneObject? _stgCurIcon;
-    public Image? _imgIcon;
-    public SceneObject? _transBubble;
+    public SceneObject _stgCurAll = null!;
+    public SceneObject _stgCurIcon = null!;
+    public Image _imgIcon = null!;
+    public SceneObject _transBubble = null!;
 
     [NonSerialized] EquipmentType _curType;
     [NonSerialized] public Action? OnFilterChange;
@@ -22,21 +22,21 @@ public sealed class UIEquipmentFilterPanel : Component
     public void Select(EquipmentType type)
     {
         _curType = type;
-        _stgCurAll?.SetActive(type == EquipmentType.None);
-        _stgCurIcon?.SetActive(type != EquipmentType.None);
+        _stgCurAll.SetActive(type == EquipmentType.None);
+        _stgCurIcon.SetActive(type != EquipmentType.None);
         if (type != EquipmentType.None && _imgIcon != null)
             _imgIcon.Sprite = VelkorResourceManager.Instance?.GetEquipmentTypeIcon(type);
         OnFilterChange?.Invoke();
         Hide();
     }
 
-    public void Show() => _transBubble?.SetActive(true);
+    public void Show() => _transBubble.SetActive(true);
 
-    public void Hide() => _transBubble?.SetActive(false);
+    public void Hide() => _transBubble.SetActive(false);
 
     public void Toggle()
     {
-        if (_transBubble?.ActiveSelf == true)
+        if (_transBubble.ActiveSelf == true)
             Hide();
         else
             Show();

@@ -8,7 +8,7 @@ namespace Orvo.Game.Meta.Equipment;
 /// The owner gives the pieces, the tap handler and the per-piece marks (upgrade dot, pick check).
 public sealed class UIEquipmentGrid : Component
 {
-    public ListView? _scroll;
+    public ListView _scroll = null!;
     public string _rowTemplate = "";
     public int PerRow = 4;
 
@@ -48,7 +48,7 @@ public sealed class UIEquipmentGrid : Component
         _scroll.SetItemCount(rows, resetPosition: true);
     }
 
-    public void Redraw() => _scroll?.RefreshShownItems();
+    public void Redraw() => _scroll.RefreshShownItems();
 
     ListItem? OnGetRowByIndex(ListView view, int rowIndex)
     {

@@ -12,11 +12,11 @@ namespace Orvo.Game.Meta.Equipment;
 /// One rarity perk of a piece: its stat and bonus, and a lock until the piece reaches that rarity.
 public sealed class UIEquipmentInfoPerk : Component
 {
-    public SceneObject? _objLock;
-    public Image? _imgLock;
-    public Text? _txtStat;
-    public Text? _txtBonus;
-    public Image? _imgBg;
+    public SceneObject _objLock = null!;
+    public Image _imgLock = null!;
+    public Text _txtStat = null!;
+    public Text _txtBonus = null!;
+    public Image _imgBg = null!;
     public List<Color> _lstBgColors = [];
 
     public void Setup(ConfigEquipmentRecord record, EquipmentRarity rarity, bool isUnlock)
@@ -40,7 +40,7 @@ public sealed class UIEquipmentInfoPerk : Component
         int colour = (int)rarity % 2 == 0 ? 1 : 0;
         if (_imgBg != null && colour < _lstBgColors.Count)
             _imgBg.Color = _lstBgColors[colour];
-        _objLock?.SetActive(!isUnlock);
+        _objLock.SetActive(!isUnlock);
         if (!isUnlock && _imgLock != null)
             _imgLock.Sprite = VelkorResourceManager.Instance?.GetEquipmentLockIcon(rarity);
     }

@@ -16,13 +16,13 @@ public sealed class UIEquipmentItem : Component
 {
     public Image? _icon;
     public Text? _txtLevel;
-    public Image? _imgRarity;
-    public Image? _imgType;
+    public Image _imgRarity = null!;
+    public Image _imgType = null!;
     public SceneObject? _objEquipped;
-    public SceneObject? _notiUpgrade;
-    public SceneObject? _objCheck;
+    public SceneObject _notiUpgrade = null!;
+    public SceneObject _objCheck = null!;
     public bool _showEquipped = true;
-    public Button? _button;
+    public Button _button = null!;
 
     [NonSerialized] EquipItemInfo? _info;
     [NonSerialized] public Action<EquipItemInfo?>? OnTap;
@@ -30,7 +30,7 @@ public sealed class UIEquipmentItem : Component
     public EquipItemInfo? Info => _info;
 
     // Subscribed here rather than by the builder, so a copy made from a row template taps its own piece.
-    protected override void OnCreate() => _button?.OnClick.AddListener(OnBtnClick);
+    protected override void OnCreate() => _button.OnClick.AddListener(OnBtnClick);
 
     public void Setup(EquipItemInfo? info)
     {
@@ -61,9 +61,9 @@ public sealed class UIEquipmentItem : Component
         return !string.IsNullOrEmpty(uid) && equipment?.GetLocalModel() != null && equipment.IsEquipped(uid);
     }
 
-    public void SetUpgradeDot(bool show) => _notiUpgrade?.SetActive(show);
+    public void SetUpgradeDot(bool show) => _notiUpgrade.SetActive(show);
 
-    public void SetCheck(bool show) => _objCheck?.SetActive(show);
+    public void SetCheck(bool show) => _objCheck.SetActive(show);
 
     public void OnBtnClick() => OnTap?.Invoke(_info);
 }

@@ -18,25 +18,25 @@ public sealed class UIEquipmentItemInfoPopup : UIPopup
     /// The piece, and what to run after every change this screen makes (may be null).
     public sealed record Param(EquipItemInfo Info, Action? OnChange);
 
-    public Image? _imgTitle;
+    public Image _imgTitle = null!;
     public Text? _txtName;
-    public Text? _txtDescription;
-    public UIEquipmentItem? _uiItem;
-    public Text? _txtAtk;
-    public Text? _txtHP;
-    public UIEquipmentRarityTag? _uiTag;
-    public Text? _txtType;
-    public SceneObject? _stgMaxLevel;
-    public SceneObject? _stgEnhanceCost;
-    public Text? _txtEnhanceCost;
-    public SceneObject? _objBtnContainer;
-    public SceneObject? _stgBtnEquip;
-    public SceneObject? _stgBtnRemove;
+    public Text _txtDescription = null!;
+    public UIEquipmentItem _uiItem = null!;
+    public Text _txtAtk = null!;
+    public Text _txtHP = null!;
+    public UIEquipmentRarityTag _uiTag = null!;
+    public Text _txtType = null!;
+    public SceneObject _stgMaxLevel = null!;
+    public SceneObject _stgEnhanceCost = null!;
+    public Text _txtEnhanceCost = null!;
+    public SceneObject _objBtnContainer = null!;
+    public SceneObject _stgBtnEquip = null!;
+    public SceneObject _stgBtnRemove = null!;
     public List<UIEquipmentInfoPerk> _lstPerks = [];
-    public SceneObject? _statHP;
-    public SceneObject? _statAtk;
+    public SceneObject _statHP = null!;
+    public SceneObject _statAtk = null!;
 #if DEBUG
-    public SceneObject? _btnAddEnhanceMat;
+    public SceneObject _btnAddEnhanceMat = null!;
 #endif
 
     [NonSerialized] Param? _param;
@@ -73,27 +73,27 @@ public sealed class UIEquipmentItemInfoPopup : UIPopup
             _imgTitle.Sprite = VelkorResourceManager.Instance?.GetEquipmentTitle(info.Rarity);
         Set(_txtName, row?.Name ?? info.Id);
         Set(_txtDescription, row?.Description ?? "");
-        _uiItem?.Setup(info);
+        _uiItem.Setup(info);
         bool hasNext = info.Level < ConfigEquipmentLevel.MaxLevel;
         double atk = VelkorUtils.GetAtkOfEquipment(info.Id, info.Rarity, info.Level);
         double hp = VelkorUtils.GetHPOfEquipment(info.Id, info.Rarity, info.Level);
         double nextAtk = hasNext ? VelkorUtils.GetAtkOfEquipment(info.Id, info.Rarity, info.Level + 1) : atk;
         double nextHp = hasNext ? VelkorUtils.GetHPOfEquipment(info.Id, info.Rarity, info.Level + 1) : hp;
-        _statHP?.SetActive(hp >= 1);
-        _statAtk?.SetActive(atk >= 1);
+        _statHP.SetActive(hp >= 1);
+        _statAtk.SetActive(atk >= 1);
         Set(_txtHP, EquipmentFormat.BuildStatText(hp, nextHp, hasNext));
         Set(_txtAtk, EquipmentFormat.BuildStatText(atk, nextAtk, hasNext));
-        _uiTag?.Setup(info.Rarity);
+        _uiTag.Setup(info.Rarity);
         Set(_txtType, (row?.Type ?? EquipmentType.None).ToString());
         bool owned = !string.IsNullOrEmpty(info.Uid);
-        _stgMaxLevel?.SetActive(owned && !hasNext);
-        _stgEnhanceCost?.SetActive(owned && hasNext);
+        _stgMaxLevel.SetActive(owned && !hasNext);
+        _stgEnhanceCost.SetActive(owned && hasNext);
         if (owned && hasNext)
             SetupCost();
-        _objBtnContainer?.SetActive(owned);
+        _objBtnContainer.SetActive(owned);
         bool worn = Manager?.Equipment?.IsEquipped(info.Uid) == true;
-        _stgBtnRemove?.SetActive(worn);
-        _stgBtnEquip?.SetActive(!worn);
+        _stgBtnRemove.SetActive(worn);
+        _stgBtnEquip.SetActive(!worn);
         for (int k = 0; k < _lstPerks.Count && row != null; k++)
         {
             var rarity = (EquipmentRarity)(k + 2);

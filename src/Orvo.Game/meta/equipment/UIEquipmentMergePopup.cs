@@ -13,16 +13,16 @@ namespace Orvo.Game.Meta.Equipment;
 public sealed class UIEquipmentMergePopup : UIPopup
 {
     public UIEquipmentItem? _curItem;
-    public UIEquipmentItem? _upgradeItem;
-    public SceneObject? _objUpgrade;
-    public UIEquipmentGrid? _pickPanel;
-    public UIEquipmentFilterPanel? _filterPanel;
-    public SceneObject? _objFoodContainer;
+    public UIEquipmentItem _upgradeItem = null!;
+    public SceneObject _objUpgrade = null!;
+    public UIEquipmentGrid _pickPanel = null!;
+    public UIEquipmentFilterPanel _filterPanel = null!;
+    public SceneObject _objFoodContainer = null!;
     public List<UIEquipmentItem> _lstFoodItems = [];
-    public SceneObject? _stgWarningText;
-    public SceneObject? _stgInfo;
+    public SceneObject _stgWarningText = null!;
+    public SceneObject _stgInfo = null!;
     public Text? _txtName;
-    public Text? _txtBonusAtk;
+    public Text _txtBonusAtk = null!;
 
     [NonSerialized] EquipItemInfo? _curInfo;
     [NonSerialized] readonly List<EquipItemInfo> _lstFood = [];
@@ -95,9 +95,9 @@ public sealed class UIEquipmentMergePopup : UIPopup
     {
         bool has = _curInfo != null;
         _curItem?.SceneObject.SetActive(has);
-        _objFoodContainer?.SetActive(has);
-        _stgInfo?.SetActive(has);
-        _stgWarningText?.SetActive(!has);
+        _objFoodContainer.SetActive(has);
+        _stgInfo.SetActive(has);
+        _stgWarningText.SetActive(!has);
         if (_curInfo is { } target)
         {
             _curItem?.Setup(target);
@@ -120,15 +120,15 @@ public sealed class UIEquipmentMergePopup : UIPopup
                 _txtBonusAtk.Value = "+" + EquipmentFormat.WholeText(gain);
         }
         SetupUpgradeInfo();
-        _pickPanel?.SetItems(PickList());
-        _pickPanel?.Redraw();
+        _pickPanel.SetItems(PickList());
+        _pickPanel.Redraw();
     }
 
     void SetupUpgradeInfo()
     {
-        _objUpgrade?.SetActive(_curInfo != null);
+        _objUpgrade.SetActive(_curInfo != null);
         if (_curInfo is { } target)
-            _upgradeItem?.Setup(new EquipItemInfo { Id = target.Id, Level = target.Level, Rarity = target.Rarity + 1, Uid = "" });
+            _upgradeItem.Setup(new EquipItemInfo { Id = target.Id, Level = target.Level, Rarity = target.Rarity + 1, Uid = "" });
     }
 
     /// With a target: the target, then every other unworn piece of its id and rarity. Without: every piece
@@ -142,7 +142,7 @@ public sealed class UIEquipmentMergePopup : UIPopup
             list.AddRange(items.Where(i => !IsTarget(i) && i.Id == target.Id && i.Rarity == target.Rarity && !IsWorn(i)));
             return list;
         }
-        var type = _filterPanel?.CurType ?? EquipmentType.None;
+        var type = _filterPanel.CurType;
         return items.Where(i => !VelkorUtils.IsMaxEquipRarity(i.Rarity)
             && (type == EquipmentType.None || ConfigManager.Equipment?.GetById(i.Id)?.Type == type)).ToList();
     }

@@ -18,13 +18,13 @@ public sealed class UIEquipmentPopup : UIPopup
     }
 
     public List<UIEquipmentItem> _lstSlots = [];
-    public UIEquipmentGrid? _lstEquipmentPanel;
-    public Text? _txtBonusAtk;
-    public Text? _txtHP;
-    public Text? _txtCrit;
-    public Text? _txtCritDMG;
-    public Text? _txtAtkSpeed;
-    public Text? _txtSort;
+    public UIEquipmentGrid _lstEquipmentPanel = null!;
+    public Text _txtBonusAtk = null!;
+    public Text _txtHP = null!;
+    public Text _txtCrit = null!;
+    public Text _txtCritDMG = null!;
+    public Text _txtAtkSpeed = null!;
+    public Text _txtSort = null!;
 
     [NonSerialized] SortType _sortType = SortType.Rarity;
 
@@ -101,7 +101,7 @@ public sealed class UIEquipmentPopup : UIPopup
 
     void SetupList()
     {
-        _lstEquipmentPanel?.SetItems(ListedItems());
+        _lstEquipmentPanel.SetItems(ListedItems());
         Set(_txtSort, "Sort: " + _sortType);
     }
 
@@ -109,7 +109,7 @@ public sealed class UIEquipmentPopup : UIPopup
     {
         _sortType = _sortType == SortType.Type ? SortType.Rarity : _sortType + 1;
         SetupList();
-        _lstEquipmentPanel?.Redraw();
+        _lstEquipmentPanel.Redraw();
     }
 
     void OpenInfo(EquipItemInfo? info)
@@ -123,7 +123,7 @@ public sealed class UIEquipmentPopup : UIPopup
     public void OnBtnHeroStatClick() => UIManager.ShowPopup(nameof(PopupName.HeroStat));
 
     /// The equipment tutorial's tap on the first listed piece.
-    public void OnTutorialTapItem() => OpenInfo(_lstEquipmentPanel?.GetInfoByIndex(0));
+    public void OnTutorialTapItem() => OpenInfo(_lstEquipmentPanel.GetInfoByIndex(0));
 
 #if DEBUG
     /// Developer control: ten random pieces.

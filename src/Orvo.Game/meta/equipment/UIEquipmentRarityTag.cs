@@ -10,7 +10,7 @@ namespace Orvo.Game.Meta.Equipment;
 /// A rarity's pill: its sprite, its name and its text colour.
 public sealed class UIEquipmentRarityTag : Component
 {
-    public Image? _imgBg;
+    public Image _imgBg = null!;
     public Text? _txtRarity;
     public List<Color> _lstTextColors = [];
 

@@ -6,10 +6,10 @@ namespace Orvo.Game.Meta.Equipment;
 /// The hero's total stats with the worn equipment.
 public sealed class UIHeroStatPopup : UIPopup
 {
-    public Text? _txtBaseAtk;
-    public Text? _txtCritRate;
-    public Text? _txtCritDamage;
-    public Text? _txtAtkSpeedBonus;
+    public Text _txtBaseAtk = null!;
+    public Text _txtCritRate = null!;
+    public Text _txtCritDamage = null!;
+    public Text _txtAtkSpeedBonus = null!;
 
     protected override void OnShowing()
     {

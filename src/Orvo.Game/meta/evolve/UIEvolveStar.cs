@@ -19,11 +19,11 @@ public sealed class UIEvolveStar : Component
     public Sprite? starYellow;
     public Sprite? starRed;
     public Sprite? starWing;
-    public Image? imageEmpty;
-    public SceneObject? _tglEmty;
-    public SceneObject? _tglBaseStars;
-    public SceneObject? _tglStarWing;
-    public Text? _numberWingEvoleLevel;
+    public Image imageEmpty = null!;
+    public SceneObject _tglEmty = null!;
+    public SceneObject _tglBaseStars = null!;
+    public SceneObject _tglStarWing = null!;
+    public Text _numberWingEvoleLevel = null!;
 
     /// How many stars show for an evolve level: 0 for none, then 1 to 5 over and over.
     public static int GetStarByLevelEvolve(int levelEvolve)
@@ -95,11 +95,8 @@ public sealed class UIEvolveStar : Component
             return null;
         var star = stars[last].RectTransform;
         var end = star.AnchoredPosition;
-        if (imageEmpty is not null)
-        {
-            MetaKit.Show(imageEmpty, true);
-            imageEmpty.RectTransform.AnchoredPosition = end;
-        }
+        MetaKit.Show(imageEmpty, true);
+        imageEmpty.RectTransform.AnchoredPosition = end;
         star.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -10f * MathF.PI / 180f);
         star.AnchoredPosition = new Vector2(-400f, -20f);
         star.LocalScale = new Vector3(0f, 0f, 1f);

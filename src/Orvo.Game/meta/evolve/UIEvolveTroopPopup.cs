@@ -25,12 +25,12 @@ public sealed class UIEvolveTroopPopup : UIPopup
         public int NewStar;
     }
 
-    public UIUnitSpineRenderer? _unitSpine;
-    public UiParticles? _fxEvolve;
-    public SceneObject? _btnContinue;
-    public UIEvolveStar? _star;
-    public Text? _tmpDesc;
-    public SceneObject? _descPanel;
+    public UIUnitSpineRenderer _unitSpine = null!;
+    public UiParticles _fxEvolve = null!;
+    public SceneObject _btnContinue = null!;
+    public UIEvolveStar _star = null!;
+    public Text _tmpDesc = null!;
+    public SceneObject _descPanel = null!;
 
     [NonSerialized] TroopRole _runtimeRole;
     [NonSerialized] List<string> _identitySkinIds = [];
@@ -46,33 +46,28 @@ public sealed class UIEvolveTroopPopup : UIPopup
 
     public void Setup()
     {
-        _unitSpine?.Transform.DoKill();
+        _unitSpine.Transform.DoKill();
         var given = Parameter as Param ?? new Param();
         _param = new Param { TroopRole = RoleRuntimeUtils.NormalizeTroopId(given.TroopRole), OldStar = given.OldStar, NewStar = given.NewStar };
         _runtimeRole = VelkorUtils.ToRole((int)_param.TroopRole);
         _identitySkinIds = [VelkorUtils.GetTroopVisualKey(_param.TroopRole)];
-        _unitSpine?.Setup(_runtimeRole, _param.OldStar, _identitySkinIds, null);
-        _star?.SetNumberOfStars(_param.OldStar, UIEvolveStar.StarCount);
-        _fxEvolve?.Stop();
+        _unitSpine.Setup(_runtimeRole, _param.OldStar, _identitySkinIds, null);
+        _star.SetNumberOfStars(_param.OldStar, UIEvolveStar.StarCount);
+        _fxEvolve.Stop();
         var step = ConfigManager.TroopEvolve?.GetTroopEvolve(_param.TroopRole, _param.NewStar);
         MetaKit.SetText(_tmpDesc, step is null ? "" : TroopStats.StripQuotes(step.GetBuffDescription()));
-        if (_descPanel is not null)
-        {
-            _descPanel.Transform.DoKill();
-            _descPanel.Transform.LocalScale = new Vector3(0f, 0f, 1f);
-        }
+        _descPanel.Transform.DoKill();
+        _descPanel.Transform.LocalScale = new Vector3(0f, 0f, 1f);
     }
 
     public void ShowAnimEvolve()
     {
-        if (_unitSpine is null)
-            return;
         _unitSpine.Transform.DoShakePosition(ShakeSeconds, 20f, 20, 90f, false, true).OnComplete(() =>
         {
-            _fxEvolve?.Play();
+            _fxEvolve.Play();
             _unitSpine.Setup(_runtimeRole, _param.NewStar, _identitySkinIds, null);
-            _star?.SetNumberOfStarsAnimated(_param.NewStar, UIEvolveStar.StarCount);
-            _descPanel?.Transform.DoScale(new Vector3(1f, 1f, 1f), PanelSeconds).SetEase(Ease.OutBack)
+            _star.SetNumberOfStarsAnimated(_param.NewStar, UIEvolveStar.StarCount);
+            _descPanel.Transform.DoScale(new Vector3(1f, 1f, 1f), PanelSeconds).SetEase(Ease.OutBack)
                 .OnComplete(() => MetaKit.Show(_btnContinue, true));
         });
     }

@@ -26,21 +26,21 @@ public sealed class UIFactoryInfoPopup : UIPopup
         public bool IsInfoOnly = true;
     }
 
-    public ListItemGenerator? _listGen;
-    public ScrollRect? _scroll;
+    public ListItemGenerator _listGen = null!;
+    public ScrollRect _scroll = null!;
     public Image? _icon;
     public Text? _tmpName;
-    public Text? _tmpLevel;
-    public UIEvolveStar? _evolvedStar;
-    public Text? _tmpReloadTime;
-    public Text? _tmpAttack;
-    public Text? _tmpReloadBonus;
-    public Text? _tmpAttackBonus;
-    public UiParticles? _particleEffect;
-    public UITextCost? _txtCostCoin;
-    public Button? _btnUpgrade;
-    public Button? _btnEvolve;
-    public SceneObject? _btnMax;
+    public Text _tmpLevel = null!;
+    public UIEvolveStar _evolvedStar = null!;
+    public Text _tmpReloadTime = null!;
+    public Text _tmpAttack = null!;
+    public Text _tmpReloadBonus = null!;
+    public Text _tmpAttackBonus = null!;
+    public UiParticles _particleEffect = null!;
+    public UITextCost _txtCostCoin = null!;
+    public Button _btnUpgrade = null!;
+    public Button _btnEvolve = null!;
+    public SceneObject _btnMax = null!;
 
     [NonSerialized] Param _param = new();
     [NonSerialized] string _weaponId = "";
@@ -80,14 +80,14 @@ public sealed class UIFactoryInfoPopup : UIPopup
         MetaKit.SetText(_tmpAttack, FactoryRules.Number(snap.Damage));
         MetaKit.SetText(_tmpReloadTime, FactoryRules.Number(snap.OutputValue));
         MetaKit.SetSprite(_icon, FactoryRules.Icon(weapon));
-        _evolvedStar?.SetNumberOfStars(evolve, UIEvolveStar.StarCount);
+        _evolvedStar.SetNumberOfStars(evolve, UIEvolveStar.StarCount);
         ResetButtons();
 
         if (step is not null && level >= step.RequireLevel)
         {
             MetaKit.Show(_btnEvolve, true);
             MetaKit.SetInteractable(_btnEvolve, MetaPayment.IsAffordable(step.Cost, coin));
-            _txtCostCoin?.Setup(step.Cost, coin);
+            _txtCostCoin.Setup(step.Cost, coin);
         }
         else if (next is not null)
         {
@@ -97,7 +97,7 @@ public sealed class UIFactoryInfoPopup : UIPopup
             MetaKit.SetText(_tmpReloadBonus, FactoryRules.SignedNumber(outputGain));
             MetaKit.Show(_btnUpgrade, true);
             MetaKit.SetInteractable(_btnUpgrade, factory?.CanUpgradeFactory(_weaponId) == true);
-            _txtCostCoin?.Setup(Math.Max(next.Cost, 0), coin);
+            _txtCostCoin.Setup(Math.Max(next.Cost, 0), coin);
         }
         else
         {
@@ -121,7 +121,7 @@ public sealed class UIFactoryInfoPopup : UIPopup
         if (ConfigManager.FactoryEvolve is not { } table || string.IsNullOrWhiteSpace(_weaponId))
             return;
         var rows = table.GetEvolveRecordsById(_weaponId).Where(r => r is not null).OrderBy(r => r.RequireLevel).ToList();
-        var items = _listGen?.Setup<UIUnitLevelStat>(rows.Count) ?? [];
+        var items = _listGen.Setup<UIUnitLevelStat>(rows.Count) ?? [];
         var factory = PlayerDataManager.Instance?.Factory;
         int level = Math.Max(1, factory?.GetFactoryLevel(_weaponId) ?? 1);
         int evolve = factory?.GetFactoryEvolveLevel(_weaponId) ?? 0;
@@ -174,8 +174,6 @@ public sealed class UIFactoryInfoPopup : UIPopup
 
     void RestartParticles()
     {
-        if (_particleEffect is null)
-            return;
         _particleEffect.Stop();
         _particleEffect.Play();
     }

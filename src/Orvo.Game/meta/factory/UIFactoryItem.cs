@@ -10,27 +10,27 @@ namespace Orvo.Game.Meta.Factory;
 /// One weapon tile of the factory: its picture and level, or a lock with the stage that opens it.
 public sealed class UIFactoryItem : Component
 {
-    public Button? _button;
+    public Button _button = null!;
     public Image? _icon;
-    public Text? _tmpLevel;
-    public Text? _tmpStageUnlock;
-    public SceneObject? _selectedGlow;
-    public SceneObject? _lockRoot;
-    public SceneObject? _unlockRoot;
-    public SceneObject? _upgradeNoti;
+    public Text _tmpLevel = null!;
+    public Text _tmpStageUnlock = null!;
+    public SceneObject _selectedGlow = null!;
+    public SceneObject _lockRoot = null!;
+    public SceneObject _unlockRoot = null!;
+    public SceneObject _upgradeNoti = null!;
 
     [NonSerialized] string _weaponId = "";
     [NonSerialized] Action<string>? _onClick;
 
     public string WeaponId => _weaponId;
 
-    public bool IsLocked => _lockRoot?.ActiveSelf == true;
+    public bool IsLocked => _lockRoot.ActiveSelf == true;
 
-    public bool IsSelected => _selectedGlow?.ActiveSelf == true;
+    public bool IsSelected => _selectedGlow.ActiveSelf == true;
 
-    public bool HasNotice => _upgradeNoti?.ActiveSelf == true;
+    public bool HasNotice => _upgradeNoti.ActiveSelf == true;
 
-    protected override void OnCreate() => _button?.OnClick.AddListener(OnClick);
+    protected override void OnCreate() => _button.OnClick.AddListener(OnClick);
 
     public void Setup(string weaponId, int level, int stageUnlock, bool isUnlocked, bool isSelected, bool canUpgrade, Action<string>? onClick)
     {

@@ -16,15 +16,15 @@ namespace Orvo.Game.Meta.Factory;
 /// next level, its Coin price and the upgrade button.
 public sealed class UIFactoryPopup : UIPopup
 {
-    public Image? _factoryIcon;
+    public Image _factoryIcon = null!;
     public Text? _tmpFactoryName;
-    public Text? _tmpFactoryLevel;
-    public ListItemGenerator? _statItemGenerator;
-    public Button? _btnUpgrade;
-    public UITextCost? _tmpUpgradeCost;
-    public SceneObject? _upgradeRoot;
-    public SceneObject? _maxRoot;
-    public ListItemGenerator? _factoryItemGenerator;
+    public Text _tmpFactoryLevel = null!;
+    public ListItemGenerator _statItemGenerator = null!;
+    public Button _btnUpgrade = null!;
+    public UITextCost _tmpUpgradeCost = null!;
+    public SceneObject _upgradeRoot = null!;
+    public SceneObject _maxRoot = null!;
+    public ListItemGenerator _factoryItemGenerator = null!;
 
     [NonSerialized] string _selectedWeaponId = "";
     [NonSerialized] bool _bound;
@@ -53,7 +53,7 @@ public sealed class UIFactoryPopup : UIPopup
     void BindEvents()
     {
         UnbindEvents();
-        _btnUpgrade?.OnClick.AddListener(OnUpgradeClickAction);
+        _btnUpgrade.OnClick.AddListener(OnUpgradeClickAction);
         _factory = PlayerDataManager.Instance?.Factory;
         if (_factory is not null)
             _factory.OnFactoryDataChange += OnFactoryDataChange;
@@ -63,7 +63,7 @@ public sealed class UIFactoryPopup : UIPopup
     void UnbindEvents()
     {
         if (_bound)
-            _btnUpgrade?.OnClick.RemoveListener(OnUpgradeClickAction);
+            _btnUpgrade.OnClick.RemoveListener(OnUpgradeClickAction);
         if (_factory is not null)
             _factory.OnFactoryDataChange -= OnFactoryDataChange;
         _factory = null;
@@ -105,14 +105,14 @@ public sealed class UIFactoryPopup : UIPopup
         MetaKit.Show(_upgradeRoot, next is not null);
         MetaKit.Show(_maxRoot, next is null);
         if (next is not null)
-            _tmpUpgradeCost?.Setup(Math.Max(next.Cost, 0), PlayerDataManager.Instance?.Coin?.Value ?? 0);
+            _tmpUpgradeCost.Setup(Math.Max(next.Cost, 0), PlayerDataManager.Instance?.Coin?.Value ?? 0);
         MetaKit.SetInteractable(_btnUpgrade, next is not null && PlayerDataManager.Instance?.Factory?.CanUpgradeFactory(weapon) == true);
     }
 
     void SetupStats(FactoryStatSnapshot snap, ConfigFactoryLevelRecord? next, ConfigEnergyPuzzleWeaponRecord weapon)
     {
         var types = VelkorUtils.GetFactoryStatTypesByOutputType(weapon.OutputType);
-        var rows = _statItemGenerator?.Setup<UIStatInfo>(types.Count) ?? [];
+        var rows = _statItemGenerator.Setup<UIStatInfo>(types.Count) ?? [];
         for (int i = 0; i < rows.Count && i < types.Count; i++)
             rows[i]?.SetInfo(types[i], FactoryRules.GetStatValue(types[i], snap, weapon), FactoryRules.GetStatBonus(types[i], snap, next, weapon));
     }
@@ -121,7 +121,7 @@ public sealed class UIFactoryPopup : UIPopup
     {
         _tiles.Clear();
         var records = FactoryRules.GetFactoryUnlockRecords();
-        var tiles = _factoryItemGenerator?.Setup<UIFactoryItem>(records.Count) ?? [];
+        var tiles = _factoryItemGenerator.Setup<UIFactoryItem>(records.Count) ?? [];
         string selected = FactoryRuntimeUtils.ResolveWeaponId(_selectedWeaponId);
         var factory = PlayerDataManager.Instance?.Factory;
         for (int i = 0; i < tiles.Count && i < records.Count; i++)

@@ -33,7 +33,7 @@ public static class GachaScreens
 
         var resources = UiBuild.Rect("Resources", content, new Vector2(860f, 100f), new Vector2(0f, 580f));
         resources.SceneObject.AddComponent<CanvasGroup>();
-        popup._grpResourceTabHolder = resources.SceneObject.GetComponent<CanvasGroup>();
+        popup._grpResourceTabHolder = resources.SceneObject.GetComponent<CanvasGroup>()!;
         popup._txtTickets = Counter(resources, "SummonTicket", new Vector2(-220f, 0f));
         popup._txtGems = Counter(resources, "Gem", new Vector2(220f, 0f));
 
@@ -54,7 +54,7 @@ public static class GachaScreens
 
         var buttons = UiBuild.Rect("Buttons", content, new Vector2(860f, 300f), new Vector2(0f, -470f));
         buttons.SceneObject.AddComponent<CanvasGroup>();
-        popup._grpButtonHolder = buttons.SceneObject.GetComponent<CanvasGroup>();
+        popup._grpButtonHolder = buttons.SceneObject.GetComponent<CanvasGroup>()!;
         popup._btnRoll1 = DrawButton(buttons, "Draw 1", new Vector2(-215f, 0f), popup.OnRoll1Click, UiTheme.Secondary,
             out popup._stgFree, out popup._txtTicketCostSingle, out popup._stgUnfree, out popup._txtCost1);
         popup._btnRoll10 = DrawButton(buttons, "Draw 10", new Vector2(215f, 0f), popup.OnRoll10Click, UiTheme.Gold,

@@ -21,21 +21,21 @@ public sealed class UIGachaCardItem : Component
 {
     const string PlainBack = "card_back_plain";
 
-    public SceneObject? _newTag;
+    public SceneObject _newTag = null!;
     public Image? _bgGlow;
-    public SceneObject? _front;
-    public SceneObject? _back;
-    public Image? _cardBack;
-    public Image? _whiteOverlay;
-    public Image? _imgFrame;
-    public Image? _imgIcon;
+    public SceneObject _front = null!;
+    public SceneObject _back = null!;
+    public Image _cardBack = null!;
+    public Image _whiteOverlay = null!;
+    public Image _imgFrame = null!;
+    public Image _imgIcon = null!;
     public Text? _txtName;
     public Text? _txtQuantity;
     public float _lengendaryBrightness = 1.2f;
     public float _epicBrightness = 1.1f;
     public float _rareBrightness = 1f;
     public float _fadeDuration = 1.1f;
-    public RectTransform? _transFlying;
+    public RectTransform _transFlying = null!;
     public float _moveDuration = 0.5f;
     public float _stopDuration = 0.5f;
     public float _angleRotateMove = 1800f;
@@ -43,7 +43,7 @@ public sealed class UIGachaCardItem : Component
     public float _shakeStrengthEpic = 20f;
     public float _shakeStrengthLegendary = 30f;
     public float _shakeDuration = 0.5f;
-    public UIGachaRewardPopup? _popup;
+    public UIGachaRewardPopup _popup = null!;
 
     [NonSerialized] VelkorItemInfo? _info;
     [NonSerialized] bool _showFront;
@@ -83,7 +83,7 @@ public sealed class UIGachaCardItem : Component
         }
         if (_cardBack != null)
             _cardBack.Sprite = Sprite(back) ?? Sprite(PlainBack);
-        _newTag?.SetActive(false);
+        _newTag.SetActive(false);
     }
 
     void SetFront(VelkorItemInfo item)
@@ -129,7 +129,7 @@ public sealed class UIGachaCardItem : Component
         return ConfigManager.WeaponIdentity?.GetDefaultByRole(role)?.Rarity ?? WeaponIdentityRarity.Rare;
     }
 
-    public void ShowNewTag(bool show) => _newTag?.SetActive(show);
+    public void ShowNewTag(bool show) => _newTag.SetActive(show);
 
     /// Flies the card face down from <paramref name="start"/> to <paramref name="target"/> (local points of
     /// the card's parent), growing from a tenth and turning upright.
@@ -227,15 +227,15 @@ public sealed class UIGachaCardItem : Component
     public void ShowFront()
     {
         _showFront = true;
-        _front?.SetActive(true);
-        _back?.SetActive(false);
+        _front.SetActive(true);
+        _back.SetActive(false);
     }
 
     public void ShowBack()
     {
         _showFront = false;
-        _front?.SetActive(false);
-        _back?.SetActive(true);
+        _front.SetActive(false);
+        _back.SetActive(true);
         if (_whiteOverlay != null)
         {
             Tween.Kill(_whiteOverlay);
@@ -258,7 +258,7 @@ public sealed class UIGachaCardItem : Component
     {
         if (!_showFront)
         {
-            _popup?.OnCloseClick();
+            _popup.OnCloseClick();
             return;
         }
         if (_info == null)

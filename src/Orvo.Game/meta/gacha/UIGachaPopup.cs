@@ -25,23 +25,23 @@ public sealed partial class UIGachaPopup : UIPopup
 
     static readonly CultureInfo EnUs = CultureInfo.GetCultureInfo("en-US");
 
-    public Button? _btnRoll1;
-    public Button? _btnRoll10;
+    public Button _btnRoll1 = null!;
+    public Button _btnRoll10 = null!;
     public UITextCost? _txtCost1;
     public UITextCost? _txtCost10;
     public UITextCost? _txtTicketCostSingle;
     public UITextCost? _txtTicketCostMulti;
-    public CanvasGroup? _grpButtonHolder;
-    public CanvasGroup? _grpResourceTabHolder;
+    public CanvasGroup _grpButtonHolder = null!;
+    public CanvasGroup _grpResourceTabHolder = null!;
     public float _fadeTime = 0.25f;
-    public SceneObject? _stgUnfree;
-    public SceneObject? _stgFree;
-    public SceneObject? _stgFree10Roll;
-    public SceneObject? _stgUnFree10Roll;
-    public Text? _txtPityCounterGuaranteeRare;
-    public Text? _txtPityCounterGuaranteeLegendary;
-    public Text? _txtTickets;
-    public Text? _txtGems;
+    public SceneObject _stgUnfree = null!;
+    public SceneObject _stgFree = null!;
+    public SceneObject _stgFree10Roll = null!;
+    public SceneObject _stgUnFree10Roll = null!;
+    public Text _txtPityCounterGuaranteeRare = null!;
+    public Text _txtPityCounterGuaranteeLegendary = null!;
+    public Text _txtTickets = null!;
+    public Text _txtGems = null!;
     public string _bannerId = nameof(Banner.GachaBanner01);
     public Banner CurrentBanner = Banner.GachaBanner01;
     public PopupStaggerScaleDynamic? _staggerAnimation;
@@ -113,10 +113,10 @@ public sealed partial class UIGachaPopup : UIPopup
     public void SetupFreeCostDisplay()
     {
         var (single, ten) = Manager?.Gacha?.IsFreePullAvailable() ?? (false, false);
-        _stgFree?.SetActive(single);
-        _stgUnfree?.SetActive(!single);
-        _stgFree10Roll?.SetActive(ten);
-        _stgUnFree10Roll?.SetActive(!ten);
+        _stgFree.SetActive(single);
+        _stgUnfree.SetActive(!single);
+        _stgFree10Roll.SetActive(ten);
+        _stgUnFree10Roll.SetActive(!ten);
     }
 
     public void RefreshPityDisplay(string id)
@@ -188,7 +188,7 @@ public sealed partial class UIGachaPopup : UIPopup
 
     void Fade(float alpha)
     {
-        _grpButtonHolder?.DoFade(alpha, _fadeTime);
-        _grpResourceTabHolder?.DoFade(alpha, _fadeTime);
+        _grpButtonHolder.DoFade(alpha, _fadeTime);
+        _grpResourceTabHolder.DoFade(alpha, _fadeTime);
     }
 }

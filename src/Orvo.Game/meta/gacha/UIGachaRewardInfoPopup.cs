@@ -11,10 +11,10 @@ public sealed class UIGachaRewardInfoPopup : UIPopup
 {
     public const string RateBanner = "GachaBanner01";
 
-    public Text? _txtLegendary;
-    public Text? _txtEpic;
-    public Text? _txtRare;
-    public Text? _txtCommon;
+    public Text _txtLegendary = null!;
+    public Text _txtEpic = null!;
+    public Text _txtRare = null!;
+    public Text _txtCommon = null!;
 
     protected override void OnShowing()
     {

@@ -18,7 +18,7 @@ public sealed partial class UIGachaRewardPopup : UIPopup
     public Vector2 _endPos = Vector2.Zero;
     public List<UIGachaCardItem> _lstCardItem = [];
     public List<Vector2> _lstCardPlaces = [];
-    public Text? _tmpTapContinue;
+    public Text _tmpTapContinue = null!;
 
     [NonSerialized] bool _isAnimating;
     [NonSerialized] bool _isRevealed;

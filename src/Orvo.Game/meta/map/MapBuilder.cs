@@ -45,7 +45,7 @@ public static class MapBuilder
     /// menu is built before the tables are read and learns the chapter count only then.
     public static void EnsureChapters(UIMapSaga map, int chapters)
     {
-        if (map._content is not { } content || map._scrollRect?.Viewport is not { } viewport)
+        if (map._content is not { } content || map._scrollRect.Viewport is not { } viewport)
             return;
         float viewHeight = viewport.SizeDelta.Y;
         for (int c = map._lstChapterNode.Count; c < chapters; c++)

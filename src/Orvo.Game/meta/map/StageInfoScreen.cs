@@ -18,8 +18,8 @@ public static class StageInfoScreen
         var popup = parts.Popup;
         var content = parts.Content;
         var frame = (Engine.Objects.Transform)parts.Content.Parent!;
-        popup._title = frame.Find("Title")?.SceneObject.GetComponent<Engine.UI.Graphics.Image>();
-        popup._tmpStageNumber = frame.Find("Title")?.Find("Label")?.SceneObject.GetComponent<Engine.UI.Typography.Text>();
+        popup._title = frame.Find("Title")?.SceneObject.GetComponent<Engine.UI.Graphics.Image>()!;
+        popup._tmpStageNumber = frame.Find("Title")?.Find("Label")?.SceneObject.GetComponent<Engine.UI.Typography.Text>()!;
         popup._spriteNormal = popup._spriteEasy = popup._spriteHard = MenuArt.Sprite("ui_ribbon");
         popup._tmpStageName = MenuArt.Label(content, "", new Vector2(760f, 100f), new Vector2(0f, 380f), 64f, outline: new Color(0.05f, 0.08f, 0.2f));
         popup._hornObject = MenuArt.Picture(content, "horn", new Vector2(90f, 90f), new Vector2(-360f, 380f), name: "Horn").SceneObject;
@@ -35,7 +35,7 @@ public static class StageInfoScreen
         MenuArt.Label(content, "First clear reward", new Vector2(700f, 60f), new Vector2(0f, -20f), UiTheme.SmallFontSize, UiTheme.TextMuted);
         popup._firstRewardItem = VelkorItemArt.Item(content, new Vector2(170f, 170f), new Vector2(0f, -140f), "FirstReward");
         popup._btnPlay = MenuArt.Button(content, "Play", UiTheme.Primary, new Vector2(480f, 150f), new Vector2(0f, -350f), popup.OnBtnStartClick, "icon_play", "Play").SceneObject;
-        popup._btnClose = frame.Find("Close")?.SceneObject;
+        popup._btnClose = frame.Find("Close")?.SceneObject!;
         var stagger = parts.Root.AddComponent<PopupStaggerScaleDynamic>();
         stagger._targets.Add(popup._firstRewardItem.Transform as Engine.UI.Rects.RectTransform);
         stagger._targets.Add(popup._btnPlay.Transform as Engine.UI.Rects.RectTransform);

@@ -8,11 +8,11 @@ namespace Orvo.Game.Meta.Map;
 /// One chapter island of the map with its path of stage nodes.
 public sealed class UIChapterNode : Component
 {
-    public UIMapSaga? _mapSaga;
+    public UIMapSaga _mapSaga = null!;
     public int _chapter = 1;
     public List<UIStageNode> _lstStageNode = [];
-    public Image? _imgIsland;
-    public Image? _imgIslandGray;
+    public Image _imgIsland = null!;
+    public Image _imgIslandGray = null!;
 
     public int Chapter => _chapter;
 
@@ -27,8 +27,8 @@ public sealed class UIChapterNode : Component
             return;
         }
         bool gray = current < stages[0].Stage;
-        _imgIslandGray?.SceneObject.SetActive(gray);
-        _imgIsland?.SceneObject.SetActive(!gray);
+        _imgIslandGray.SceneObject.SetActive(gray);
+        _imgIsland.SceneObject.SetActive(!gray);
         for (int i = 0; i < _lstStageNode.Count; i++)
         {
             var node = _lstStageNode[i];
@@ -43,7 +43,7 @@ public sealed class UIChapterNode : Component
             node.SceneObject.SetActive(true);
             node.Setup(stages[i], i == stages.Count - 1);
             if (stages[i].Stage == current)
-                _mapSaga?.ScrollToPosition(node.Transform.Position.X, node.Transform.Position.Y);
+                _mapSaga.ScrollToPosition(node.Transform.Position.X, node.Transform.Position.Y);
         }
     }
 }

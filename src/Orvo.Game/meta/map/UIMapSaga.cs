@@ -8,8 +8,8 @@ namespace Orvo.Game.Meta.Map;
 public sealed class UIMapSaga : Component
 {
     public List<UIChapterNode> _lstChapterNode = [];
-    public ScrollRect? _scrollRect;
-    public RectTransform? _content;
+    public ScrollRect _scrollRect = null!;
+    public RectTransform _content = null!;
 
     public void Setup()
     {
@@ -20,7 +20,7 @@ public sealed class UIMapSaga : Component
     /// Scrolls the content so the world point sits in the vertical middle of the viewport.
     public void ScrollToPosition(float x, float y)
     {
-        if (_content?.Parent is not { } parent || _scrollRect?.Viewport is not { } viewport)
+        if (_content.Parent is not { } parent || _scrollRect.Viewport is not { } viewport)
             return;
         var local = parent.InverseTransformPoint(new Vector3(x, y, 0f));
         var position = _content.LocalPosition;

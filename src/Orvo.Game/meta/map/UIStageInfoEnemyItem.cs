@@ -8,11 +8,10 @@ namespace Orvo.Game.Meta.Map;
 /// One enemy portrait of the stage info.
 public sealed class UIStageInfoEnemyItem : Component
 {
-    public Image? _imgEnemy;
+    public Image _imgEnemy = null!;
 
     public void Setup(EnemyId enemy)
     {
-        if (_imgEnemy is not null)
-            _imgEnemy.Sprite = VelkorResourceManager.Instance?.GetCommonIcon("icon_" + enemy);
+        _imgEnemy.Sprite = VelkorResourceManager.Instance?.GetCommonIcon("icon_" + enemy);
     }
 }

@@ -22,20 +22,20 @@ public sealed class UIStageInfoPopup : UIPopup
     const int HideAfterStartMs = 500;
 
     public Image? _bg;
-    public Image? _title;
-    public ListItemGenerator? _listItemGen;
-    public Text? _tmpStageName;
-    public Text? _tmpStageNumber;
-    public UIVelkorItem? _firstRewardItem;
-    public SceneObject? _ezTag;
-    public SceneObject? _hardTag;
-    public SceneObject? _hornObject;
-    public SceneObject? _btnPlay;
-    public SceneObject? _btnClose;
+    public Image _title = null!;
+    public ListItemGenerator _listItemGen = null!;
+    public Text _tmpStageName = null!;
+    public Text _tmpStageNumber = null!;
+    public UIVelkorItem _firstRewardItem = null!;
+    public SceneObject _ezTag = null!;
+    public SceneObject _hardTag = null!;
+    public SceneObject _hornObject = null!;
+    public SceneObject _btnPlay = null!;
+    public SceneObject _btnClose = null!;
     public Sprite? _spriteNormal;
     public Sprite? _spriteEasy;
     public Sprite? _spriteHard;
-    public PopupStaggerScaleDynamic? _popupStaggerScaleDynamic;
+    public PopupStaggerScaleDynamic _popupStaggerScaleDynamic = null!;
     public PopupStaggerScaleDynamic? _bgStagger;
 
     [NonSerialized] Param? _param;
@@ -48,13 +48,13 @@ public sealed class UIStageInfoPopup : UIPopup
     {
         base.OnShowing();
         _param = Parameter as Param;
-        _popupStaggerScaleDynamic?.Begin();
+        _popupStaggerScaleDynamic.Begin();
         Setup();
         _bgStagger?.Begin();
         _bgStagger?.RebuildFromInspectorTargets();
         _bgStagger?.End();
-        _popupStaggerScaleDynamic?.RebuildFromInspectorTargets();
-        _popupStaggerScaleDynamic?.End();
+        _popupStaggerScaleDynamic.RebuildFromInspectorTargets();
+        _popupStaggerScaleDynamic.End();
     }
 
     public void Setup()
@@ -67,54 +67,52 @@ public sealed class UIStageInfoPopup : UIPopup
             return;
         }
         var enemies = VelkorUtils.GetListEnemyIdByStage(stage);
-        var items = _listItemGen?.Setup<UIStageInfoEnemyItem>(enemies.Count) ?? [];
+        var items = _listItemGen.Setup<UIStageInfoEnemyItem>(enemies.Count) ?? [];
         for (int i = 0; i < items.Count; i++)
         {
             if (items[i] is not { } item)
                 continue;
             item.Setup(enemies[i]);
-            _popupStaggerScaleDynamic?.AddTarget(item.SceneObject);
+            _popupStaggerScaleDynamic.AddTarget(item.SceneObject);
         }
         if (VelkorUtils.ParseStringToItemInfo(record.FirstReward) is { } reward && !string.IsNullOrEmpty(record.FirstReward))
         {
-            _firstRewardItem?.SceneObject.SetActive(true);
-            _firstRewardItem?.Setup(reward);
+            _firstRewardItem.SceneObject.SetActive(true);
+            _firstRewardItem.Setup(reward);
         }
         else
         {
-            _firstRewardItem?.SceneObject.SetActive(false);
+            _firstRewardItem.SceneObject.SetActive(false);
         }
         int current = PlayerDataManager.Instance?.Profile?.GetCurrentStage() ?? 1;
-        _btnPlay?.SetActive(current == stage || (stage < current && record.Repeatable));
-        if (_tmpStageName is not null)
-            _tmpStageName.Value = record.Name ?? "";
-        if (_tmpStageNumber is not null)
-            _tmpStageNumber.Value = "Stage " + stage;
-        _hornObject?.SetActive(false);
+        _btnPlay.SetActive(current == stage || (stage < current && record.Repeatable));
+        _tmpStageName.Value = record.Name ?? "";
+        _tmpStageNumber.Value = "Stage " + stage;
+        _hornObject.SetActive(false);
         switch (record.Mode)
         {
             case StageMode.Hard:
-                _hornObject?.SetActive(true);
+                _hornObject.SetActive(true);
                 SetTitle(_spriteHard);
-                _ezTag?.SetActive(false);
-                _hardTag?.SetActive(true);
+                _ezTag.SetActive(false);
+                _hardTag.SetActive(true);
                 break;
             case StageMode.Easy:
                 SetTitle(_spriteEasy);
-                _ezTag?.SetActive(true);
-                _hardTag?.SetActive(false);
+                _ezTag.SetActive(true);
+                _hardTag.SetActive(false);
                 break;
             default:
                 SetTitle(_spriteNormal);
-                _ezTag?.SetActive(false);
-                _hardTag?.SetActive(false);
+                _ezTag.SetActive(false);
+                _hardTag.SetActive(false);
                 break;
         }
     }
 
     void SetTitle(Sprite? sprite)
     {
-        if (_title is not null && sprite is not null)
+        if (sprite is not null)
             _title.Sprite = sprite;
     }
 

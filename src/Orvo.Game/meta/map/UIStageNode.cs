@@ -25,20 +25,20 @@ public sealed class UIStageNode : Component
     }
 
     public List<UINodeDot> _lstDot = [];
-    public Image? _imgNode;
-    public Text? _tmpStageNum;
+    public Image _imgNode = null!;
+    public Text _tmpStageNum = null!;
     public Sprite? _spritePassedOpen;
     public Sprite? _spritePassedLocked;
     public Sprite? _spriteCurrent;
     public Sprite? _spriteLocked;
-    public SceneObject? _ezTag;
-    public SceneObject? _hardTag;
-    public SceneObject? _lastNodeFx;
-    public SceneObject? _currentStageFX;
-    public SceneObject? _firstReward;
-    public SceneObject? _iconGiftBox;
-    public UIVelkorItem? _iconReward;
-    public Button? _button;
+    public SceneObject _ezTag = null!;
+    public SceneObject _hardTag = null!;
+    public SceneObject _lastNodeFx = null!;
+    public SceneObject _currentStageFX = null!;
+    public SceneObject _firstReward = null!;
+    public SceneObject _iconGiftBox = null!;
+    public UIVelkorItem _iconReward = null!;
+    public Button _button = null!;
     public int _stage;
 
     [NonSerialized] NodeState _state;
@@ -47,7 +47,7 @@ public sealed class UIStageNode : Component
 
     public NodeState State => _state;
 
-    protected override void OnCreate() => _button?.OnClick.AddListener(OnClick);
+    protected override void OnCreate() => _button.OnClick.AddListener(OnClick);
 
     public void Setup(ConfigStageRecord record, bool isLastNode)
     {
@@ -55,37 +55,33 @@ public sealed class UIStageNode : Component
         int current = profile?.GetCurrentStage() ?? 1;
         int completed = profile?.GetCompletedStage() ?? 0;
         _stage = record.Stage;
-        if (_tmpStageNum is not null)
-            _tmpStageNum.Value = _stage.ToString(CultureInfo.InvariantCulture);
-        _ezTag?.SetActive(record.Mode == StageMode.Easy);
-        _hardTag?.SetActive(record.Mode == StageMode.Hard);
+        _tmpStageNum.Value = _stage.ToString(CultureInfo.InvariantCulture);
+        _ezTag.SetActive(record.Mode == StageMode.Easy);
+        _hardTag.SetActive(record.Mode == StageMode.Hard);
         if (completed >= _stage || string.IsNullOrEmpty(record.FirstReward))
         {
-            _firstReward?.SetActive(false);
+            _firstReward.SetActive(false);
         }
         else
         {
-            _firstReward?.SetActive(true);
-            _iconGiftBox?.SetActive(false);
+            _firstReward.SetActive(true);
+            _iconGiftBox.SetActive(false);
             if (VelkorUtils.ParseStringToItemInfo(record.FirstReward) is { } item)
-                _iconReward?.Setup(item);
+                _iconReward.Setup(item);
         }
-        _lastNodeFx?.SetActive(isLastNode);
-        _currentStageFX?.SetActive(false);
+        _lastNodeFx.SetActive(isLastNode);
+        _currentStageFX.SetActive(false);
         _state = _stage == current ? NodeState.Current
             : _stage < current ? (record.Repeatable ? NodeState.PassedOpen : NodeState.PassedLocked)
             : NodeState.Locked;
-        if (_imgNode is not null)
+        _imgNode.Sprite = _state switch
         {
-            _imgNode.Sprite = _state switch
-            {
-                NodeState.Current => _spriteCurrent,
-                NodeState.PassedOpen => _spritePassedOpen,
-                NodeState.PassedLocked => _spritePassedLocked,
-                _ => _spriteLocked,
-            };
-        }
-        _currentStageFX?.SetActive(_state == NodeState.Current);
+            NodeState.Current => _spriteCurrent,
+            NodeState.PassedOpen => _spritePassedOpen,
+            NodeState.PassedLocked => _spritePassedLocked,
+            _ => _spriteLocked,
+        };
+        _currentStageFX.SetActive(_state == NodeState.Current);
         EnableDot(_state != NodeState.Locked);
     }
 

@@ -12,10 +12,10 @@ public sealed class UIUnitSpineRenderer : Component
     public const string RuntimeSkinName = "UI-skin";
     public const string EvolvedSuffix = "_1";
 
-    public SkeletonGraphic? _skeletonGraphic;
+    public SkeletonGraphic _skeletonGraphic = null!;
     public string _defaultAnim = "move";
 
-    SkeletonAnimation? Animation => _skeletonGraphic?.Animation;
+    SkeletonAnimation? Animation => _skeletonGraphic.Animation;
 
     /// The skin the figure wears after the last set-up; none before it.
     public Skin? CurrentSkin => Animation is { IsInitialized: true } a ? a.Skeleton.Skin : null;

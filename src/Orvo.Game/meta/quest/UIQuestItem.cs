@@ -15,16 +15,16 @@ public sealed class UIQuestItem : Component
 {
     static readonly CultureInfo EnUs = CultureInfo.GetCultureInfo("en-US");
 
-    public Text? _txtPointReward;
-    public Text? _txtDes;
-    public SceneObject? _tglClaimed;
-    public SceneObject? _tglUnlocked;
-    public SceneObject? _tglLocked;
-    public Image? _sliderProcess;
-    public Text? _txtProcess;
-    public Text? _txtLocked;
-    public SceneObject? _btnGoto;
-    public SceneObject? _btnClaim;
+    public Text _txtPointReward = null!;
+    public Text _txtDes = null!;
+    public SceneObject _tglClaimed = null!;
+    public SceneObject _tglUnlocked = null!;
+    public SceneObject _tglLocked = null!;
+    public Image _sliderProcess = null!;
+    public Text _txtProcess = null!;
+    public Text _txtLocked = null!;
+    public SceneObject _btnGoto = null!;
+    public SceneObject _btnClaim = null!;
 
     [NonSerialized] ConfigQuestActionRecord? _record;
     [NonSerialized] public UIQuestPanel? Panel;
@@ -50,9 +50,9 @@ public sealed class UIQuestItem : Component
         SceneObject.SetActive(true);
         bool claimed = QuestRules.IsClaimed(state);
         bool locked = !claimed && QuestRules.IsLocked(record, stage);
-        _tglClaimed?.SetActive(claimed);
-        _tglLocked?.SetActive(locked);
-        _tglUnlocked?.SetActive(!claimed && !locked);
+        _tglClaimed.SetActive(claimed);
+        _tglLocked.SetActive(locked);
+        _tglUnlocked.SetActive(!claimed && !locked);
         if (_txtLocked != null)
             _txtLocked.Value = string.Format(EnUs, "Stage {0}", record.StageUnlock);
         bool complete = QuestRules.IsComplete(state, record);
@@ -68,8 +68,8 @@ public sealed class UIQuestItem : Component
         }
         if (_sliderProcess != null)
             _sliderProcess.Color = complete ? ScreenArt.BarFillDone : ScreenArt.BarFill;
-        _btnClaim?.SetActive(!claimed && complete);
-        _btnGoto?.SetActive(!claimed && !complete && record.EnableGoto);
+        _btnClaim.SetActive(!claimed && complete);
+        _btnGoto.SetActive(!claimed && !complete && record.EnableGoto);
     }
 
     void SetProcess(string text)

@@ -10,13 +10,13 @@ namespace Orvo.Game.Meta.Quest;
 /// claimed or can be claimed, and a bubble naming the reward.
 public sealed class UIQuestMilestoneItem : Component
 {
-    public Text? _tmPoint;
-    public UIVelkorItem? _rewardItem;
-    public SceneObject? _tglClaimed;
-    public SceneObject? _tglUnclaimed;
-    public SceneObject? _bubbleReward;
-    public Text? _txtBubble;
-    public SceneObject? _objCanClaim;
+    public Text _tmPoint = null!;
+    public UIVelkorItem _rewardItem = null!;
+    public SceneObject _tglClaimed = null!;
+    public SceneObject _tglUnclaimed = null!;
+    public SceneObject _bubbleReward = null!;
+    public Text _txtBubble = null!;
+    public SceneObject _objCanClaim = null!;
 
     [NonSerialized] bool _isNextReward;
     [NonSerialized] public Action? OnClaim;
@@ -24,9 +24,9 @@ public sealed class UIQuestMilestoneItem : Component
 
     public bool IsNextReward => _isNextReward;
 
-    public bool IsBubbleShown => _bubbleReward?.ActiveSelf == true;
+    public bool IsBubbleShown => _bubbleReward.ActiveSelf == true;
 
-    public bool CanClaim => _objCanClaim?.ActiveSelf == true;
+    public bool CanClaim => _objCanClaim.ActiveSelf == true;
 
     /// <paramref name="label"/> is the threshold's text ("40" points, "Day 7").
     public void Setup(string label, string reward, bool isClaimed, bool isReached, bool isNext)
@@ -36,27 +36,27 @@ public sealed class UIQuestMilestoneItem : Component
             _tmPoint.Value = label;
         var info = VelkorUtils.ParseStringToItemInfo(reward);
         if (info != null)
-            _rewardItem?.Setup(info);
+            _rewardItem.Setup(info);
         if (_txtBubble != null && info != null)
             _txtBubble.Value = (Data.Config.ConfigManager.NameDescription?.GetById(info.Id)?.Name ?? info.Id) + " x"
                 + Math.Round(info.Quantity, MidpointRounding.ToEven).ToString("0", CultureInfo.GetCultureInfo("en-US"));
-        _objCanClaim?.SetActive(false);
-        _tglClaimed?.SetActive(isClaimed);
-        _tglUnclaimed?.SetActive(!isClaimed);
+        _objCanClaim.SetActive(false);
+        _tglClaimed.SetActive(isClaimed);
+        _tglUnclaimed.SetActive(!isClaimed);
         if (isClaimed)
         {
-            _bubbleReward?.SetActive(false);
+            _bubbleReward.SetActive(false);
             return;
         }
-        _bubbleReward?.SetActive(isReached || isNext);
-        _objCanClaim?.SetActive(isReached);
+        _bubbleReward.SetActive(isReached || isNext);
+        _objCanClaim.SetActive(isReached);
     }
 
     /// Shows or hides the bubble; the next reward's bubble stays as it is.
     public void ShowBubbleReward(bool show)
     {
         if (!_isNextReward)
-            _bubbleReward?.SetActive(show);
+            _bubbleReward.SetActive(show);
     }
 
     /// A tap on the reward: a reachable milestone claims, any other toggles its bubble.

@@ -16,10 +16,10 @@ public sealed class UIQuestPanel : Component
     public const int MaxPoints = 100;
 
     public List<UIQuestItem> _lstRows = [];
-    public Text? _tmpCurrentPoint;
-    public UITimeRemainCountdown? _tmpCooldown;
+    public Text _tmpCurrentPoint = null!;
+    public UITimeRemainCountdown _tmpCooldown = null!;
     public List<UIQuestMilestoneItem> _lstMilestones = [];
-    public Image? _sldMilestone;
+    public Image _sldMilestone = null!;
 
     [NonSerialized] public QuestPeriod Period = QuestPeriod.Daily;
     [NonSerialized] public Func<UIQuestItem>? RowBuilder;
@@ -80,7 +80,7 @@ public sealed class UIQuestPanel : Component
     public void SetupTimeCounter()
     {
         var track = Manager?.Quest is { } quest ? Period.PointTrack(quest) : null;
-        _tmpCooldown?.Setup(Math.Max(0, (track?.EndTime ?? 0) - DateUtils.UtcSecondNow));
+        _tmpCooldown.Setup(Math.Max(0, (track?.EndTime ?? 0) - DateUtils.UtcSecondNow));
     }
 
     void OnMilestoneClaim()

@@ -16,13 +16,13 @@ public sealed class UIQuestPopup : UIPopup
         WeeklyQuest = 2,
     }
 
-    public UIDailyCheckinPanel? _dailyCheckinPanel;
-    public UIQuestPanel? _dailyQuestPanel;
-    public UIQuestPanel? _weeklyQuestPanel;
+    public UIDailyCheckinPanel _dailyCheckinPanel = null!;
+    public UIQuestPanel _dailyQuestPanel = null!;
+    public UIQuestPanel _weeklyQuestPanel = null!;
     public List<SceneObject> _tabSelected = [];
-    public SceneObject? _notiDailyCheckin;
-    public SceneObject? _notiDailyQuest;
-    public SceneObject? _notiWeeklyQuest;
+    public SceneObject _notiDailyCheckin = null!;
+    public SceneObject _notiDailyQuest = null!;
+    public SceneObject _notiWeeklyQuest = null!;
 
     [NonSerialized] Tab _current;
     [NonSerialized] PlayerDailyCheckin? _checkin;
@@ -72,46 +72,46 @@ public sealed class UIQuestPopup : UIPopup
 
     void OnCheckinChange()
     {
-        _dailyCheckinPanel?.OnDailyReset();
+        _dailyCheckinPanel.OnDailyReset();
         UpdateNotiDailyCheckin();
     }
 
     void OnDailyChange()
     {
-        _dailyQuestPanel?.OnPeriodChange();
+        _dailyQuestPanel.OnPeriodChange();
         UpdateNotiQuest();
     }
 
     void OnWeeklyChange()
     {
-        _weeklyQuestPanel?.OnPeriodChange();
+        _weeklyQuestPanel.OnPeriodChange();
         UpdateNotiQuest();
     }
 
     public void OnTabDailyCheckinClick()
     {
         Select(Tab.DailyCheckin);
-        _dailyCheckinPanel?.Setup();
+        _dailyCheckinPanel.Setup();
     }
 
     public void OnTabDailyQuestClick()
     {
         Select(Tab.DailyQuest);
-        _dailyQuestPanel?.Setup();
+        _dailyQuestPanel.Setup();
     }
 
     public void OnTabWeeklyQuestClick()
     {
         Select(Tab.WeeklyQuest);
-        _weeklyQuestPanel?.Setup();
+        _weeklyQuestPanel.Setup();
     }
 
     void Select(Tab tab)
     {
         _current = tab;
-        _dailyCheckinPanel?.SceneObject.SetActive(tab == Tab.DailyCheckin);
-        _dailyQuestPanel?.SceneObject.SetActive(tab == Tab.DailyQuest);
-        _weeklyQuestPanel?.SceneObject.SetActive(tab == Tab.WeeklyQuest);
+        _dailyCheckinPanel.SceneObject.SetActive(tab == Tab.DailyCheckin);
+        _dailyQuestPanel.SceneObject.SetActive(tab == Tab.DailyQuest);
+        _weeklyQuestPanel.SceneObject.SetActive(tab == Tab.WeeklyQuest);
         for (int i = 0; i < _tabSelected.Count; i++)
             _tabSelected[i].SetActive(i == (int)tab);
         UpdateNotiQuest();
@@ -122,13 +122,13 @@ public sealed class UIQuestPopup : UIPopup
     {
         var checkin = Manager?.DailyCheckin;
         bool red = checkin != null && (checkin.CanClaimDay(checkin.WeeklyLoggedCount + 1) || checkin.HasReadyToClaimMilestone());
-        _notiDailyCheckin?.SetActive(red);
+        _notiDailyCheckin.SetActive(red);
     }
 
     public void UpdateNotiQuest()
     {
         var (daily, weekly) = Manager?.Quest?.HasDailyQuestClaimable() ?? (false, false);
-        _notiDailyQuest?.SetActive(daily);
-        _notiWeeklyQuest?.SetActive(weekly);
+        _notiDailyQuest.SetActive(daily);
+        _notiWeeklyQuest.SetActive(weekly);
     }
 }

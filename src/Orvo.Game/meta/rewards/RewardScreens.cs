@@ -63,7 +63,7 @@ public static class RewardScreens
         list.Spacing = 10f;
         parts.Popup._scroll = list;
         parts.Popup._rowTemplateName = RewardRowTemplate;
-        parts.Popup._rowTemplate = GameHost.Current.Templates.Find(RewardRowTemplate)?.GetComponent<UIRewardRow>();
+        parts.Popup._rowTemplate = GameHost.Current.Templates.Find(RewardRowTemplate)?.GetComponent<UIRewardRow>()!;
         MenuArt.Button(content, "Claim", UiTheme.Primary, new Vector2(480f, 150f), new Vector2(0f, -300f), parts.Popup.OnCloseClick, name: "Claim");
         return PopupBuilder.Finish(parts);
     }

@@ -21,21 +21,21 @@ public sealed class UIFeatureRewardPopup : UIPopup
 
     const int CloseAfterFlightMs = 800;
 
-    public UIFeatureIcon? _iconFeature;
-    public Image? _iconLock;
-    public CanvasGroup? _otherUICanvas;
-    public Text? _tmpDesc;
-    public SceneObject? _fxGlow;
-    public SceneObject? _fxGlowLoop;
-    public UIGrayscaleTint? _grayScaleEffect;
-    public SceneObject? _btnUnlock;
+    public UIFeatureIcon _iconFeature = null!;
+    public Image _iconLock = null!;
+    public CanvasGroup _otherUICanvas = null!;
+    public Text _tmpDesc = null!;
+    public SceneObject _fxGlow = null!;
+    public SceneObject _fxGlowLoop = null!;
+    public UIGrayscaleTint _grayScaleEffect = null!;
+    public SceneObject _btnUnlock = null!;
 
     [NonSerialized] Param? _param;
     [NonSerialized] bool _isAnimPlaying;
 
     public bool IsAnimPlaying => _isAnimPlaying;
 
-    Transform? Icon => _iconFeature?.Transform;
+    Transform? Icon => _iconFeature.Transform;
 
     protected override void OnShowing()
     {
@@ -51,14 +51,12 @@ public sealed class UIFeatureRewardPopup : UIPopup
 
     public void Setup()
     {
-        if (_otherUICanvas is not null)
-            _otherUICanvas.Alpha = 0f;
+        _otherUICanvas.Alpha = 0f;
         _param = Parameter as Param;
         if (_param is null)
             return;
-        _iconFeature?.Setup(_param.FeatureReward.Id);
-        if (_tmpDesc is not null)
-            _tmpDesc.Value = _param.FeatureReward.Name + " Unlocked!";
+        _iconFeature.Setup(_param.FeatureReward.Id);
+        _tmpDesc.Value = _param.FeatureReward.Name + " Unlocked!";
     }
 
     protected override void OnShown()
@@ -73,31 +71,27 @@ public sealed class UIFeatureRewardPopup : UIPopup
             return;
         _isAnimPlaying = true;
         icon.DoKill();
-        if (_grayScaleEffect is not null)
-            _grayScaleEffect.Amount = 1f;
-        if (_iconLock is not null)
-        {
-            _iconLock.Transform.DoKill();
-            _iconLock.Color = Color.White;
-            _iconLock.Transform.LocalScale = Vector3.One;
-        }
-        _fxGlow?.SetActive(false);
-        _fxGlowLoop?.SetActive(false);
-        _btnUnlock?.SetActive(false);
+        _grayScaleEffect.Amount = 1f;
+        _iconLock.Transform.DoKill();
+        _iconLock.Color = Color.White;
+        _iconLock.Transform.LocalScale = Vector3.One;
+        _fxGlow.SetActive(false);
+        _fxGlowLoop.SetActive(false);
+        _btnUnlock.SetActive(false);
         icon.LocalScale = Vector3.Zero;
         icon.DoScale(1f, 0.3f).SetEase(Ease.OutBack).OnComplete(() =>
         {
             _isAnimPlaying = false;
-            _btnUnlock?.SetActive(true);
+            _btnUnlock.SetActive(true);
         });
-        _iconLock?.Transform.DoScale(1.1f, 1f).SetEase(Ease.InQuint).SetLoops(-1, LoopType.Yoyo);
+        _iconLock.Transform.DoScale(1.1f, 1f).SetEase(Ease.InQuint).SetLoops(-1, LoopType.Yoyo);
     }
 
     public void OnUnlockClick() => AnimUnlock();
 
     public void AnimUnlock()
     {
-        if (_isAnimPlaying || _iconLock is null)
+        if (_isAnimPlaying)
             return;
         _isAnimPlaying = true;
         var lockTransform = _iconLock.Transform;
@@ -107,19 +101,18 @@ public sealed class UIFeatureRewardPopup : UIPopup
         var sequence = Tween.Sequence();
         sequence.Append(lockTransform.DoShakeRotation(1f, new Vector3(0f, 0f, -100f), 10, 100f, fadeOut: true).OnComplete(() =>
         {
-            _fxGlow?.SetActive(true);
-            _fxGlowLoop?.SetActive(true);
+            _fxGlow.SetActive(true);
+            _fxGlowLoop.SetActive(true);
         }));
         sequence.Append(_iconLock.DoFade(0f, 0.1f));
         if (_grayScaleEffect is { } gray)
             sequence.Append(Tween.To(() => gray.Amount, v => gray.Amount = v, 0f, 0.2f).SetEase(Ease.Linear));
-        if (_otherUICanvas is not null)
-            sequence.Append(_otherUICanvas.DoFade(1f, 0.3f).SetEase(Ease.Linear));
+        sequence.Append(_otherUICanvas.DoFade(1f, 0.3f).SetEase(Ease.Linear));
         sequence.OnComplete(() =>
         {
             _isAnimPlaying = false;
-            _btnUnlock?.SetActive(false);
-            _fxGlow?.SetActive(false);
+            _btnUnlock.SetActive(false);
+            _fxGlow.SetActive(false);
         });
     }
 
@@ -149,8 +142,8 @@ public sealed class UIFeatureRewardPopup : UIPopup
         var screen = GetFeaturePositionOnScreen(_param.FeatureReward.Feature);
         var target = UiGeometry.ScreenToWorldPoint(camera, new Vector2(screen.X, screen.Y));
         icon.DoKill();
-        _fxGlowLoop?.SetActive(false);
-        _otherUICanvas?.DoFade(0f, 0.3f).SetEase(Ease.Linear);
+        _fxGlowLoop.SetActive(false);
+        _otherUICanvas.DoFade(0f, 0.3f).SetEase(Ease.Linear);
         var sequence = Tween.Sequence();
         sequence.Append(icon.DoJump(target, 0.5f, 1, 0.7f));
         sequence.Join(icon.DoScale(1.12f, 0.12f).SetEase(Ease.OutQuad));

@@ -9,7 +9,7 @@ public sealed class UIGrayscaleTint : Component
 {
     static readonly Color Grey = new(0.45f, 0.47f, 0.52f);
 
-    public Image? _image;
+    public Image _image = null!;
 
     [NonSerialized] float _amount;
 
@@ -19,8 +19,6 @@ public sealed class UIGrayscaleTint : Component
         set
         {
             _amount = Math.Clamp(value, 0f, 1f);
-            if (_image is null)
-                return;
             float a = _image.Color.A;
             _image.Color = new Color(
                 1f + (Grey.R - 1f) * _amount,

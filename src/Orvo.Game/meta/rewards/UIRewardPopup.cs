@@ -9,8 +9,8 @@ public sealed class UIRewardPopup : UIPopup
 {
     public sealed record Param(string Title, string Des, List<VelkorItemInfo> LstInfos);
 
-    public ListView? _scroll;
-    public UIRewardRow? _rowTemplate;
+    public ListView _scroll = null!;
+    public UIRewardRow _rowTemplate = null!;
     public string _rowTemplateName = "";
 
     [NonSerialized] bool _isInit;
@@ -26,10 +26,8 @@ public sealed class UIRewardPopup : UIPopup
         Init();
         base.OnShowing();
         _param = Parameter as Param;
-        int perRow = Math.Max(1, _rowTemplate?.ItemCount ?? 1);
+        int perRow = Math.Max(1, _rowTemplate.ItemCount);
         _rowCount = (TotalInfoCount + perRow - 1) / perRow;
-        if (_scroll is null)
-            return;
         if (_rowCount == _scroll.ItemCount)
             _scroll.RefreshShownItems();
         else
@@ -38,7 +36,7 @@ public sealed class UIRewardPopup : UIPopup
 
     public void Init()
     {
-        if (_isInit || _scroll is null)
+        if (_isInit)
             return;
         _isInit = true;
         _scroll.Initialize(0, GetItemByIndex);

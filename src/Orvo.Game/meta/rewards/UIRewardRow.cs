@@ -10,7 +10,7 @@ public sealed class UIRewardRow : Component
 {
     public UIRewardPopup? _uiPopup;
     public List<UIVelkorItem> _lstItems = [];
-    public GridLayoutGroup? _gridLayoutGroup;
+    public GridLayoutGroup _gridLayoutGroup = null!;
 
     public int ItemCount => _lstItems.Count;
 
@@ -18,8 +18,7 @@ public sealed class UIRewardRow : Component
     {
         int total = _uiPopup?.TotalInfoCount ?? 0;
         // A single short row is centred; rows of a longer list start at the left.
-        if (_gridLayoutGroup is not null)
-            _gridLayoutGroup.ChildAlignment = ItemCount < total ? TextAnchor.MiddleLeft : TextAnchor.MiddleCenter;
+        _gridLayoutGroup.ChildAlignment = ItemCount < total ? TextAnchor.MiddleLeft : TextAnchor.MiddleCenter;
         for (int j = 0; j < _lstItems.Count; j++)
         {
             int index = row * ItemCount + j;

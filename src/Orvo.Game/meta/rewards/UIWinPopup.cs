@@ -31,8 +31,8 @@ public sealed class UIWinPopup : UIPopup
         public Task Grant() => win.Payout;
     }
 
-    public ListItemGenerator? _lstItemGen;
-    public PopupStaggerScaleDynamic? _popupStaggerScaleDynamic;
+    public ListItemGenerator _lstItemGen = null!;
+    public PopupStaggerScaleDynamic _popupStaggerScaleDynamic = null!;
     public string _sfxVictory = "sfx_victory";
 
     [NonSerialized] Param? _param;
@@ -46,15 +46,15 @@ public sealed class UIWinPopup : UIPopup
         AudioManager.Instance?.PlaySFX(_sfxVictory);
         _param = Parameter as Param;
         _closing = false;
-        _popupStaggerScaleDynamic?.Begin();
+        _popupStaggerScaleDynamic.Begin();
         SetupReward();
-        _popupStaggerScaleDynamic?.RebuildFromInspectorTargets();
-        _popupStaggerScaleDynamic?.End();
+        _popupStaggerScaleDynamic.RebuildFromInspectorTargets();
+        _popupStaggerScaleDynamic.End();
     }
 
     public void SetupReward()
     {
-        var list = _lstItemGen?.SceneObject;
+        var list = _lstItemGen.SceneObject;
         if (_param is not { Stage: > 0 } param)
         {
             list?.SetActive(false);
@@ -69,13 +69,13 @@ public sealed class UIWinPopup : UIPopup
             return;
         }
         list?.SetActive(true);
-        var widgets = _lstItemGen?.Setup<UIVelkorItem>(rewards.Count) ?? [];
+        var widgets = _lstItemGen.Setup<UIVelkorItem>(rewards.Count) ?? [];
         for (int i = 0; i < widgets.Count; i++)
         {
             if (widgets[i] is not { } widget)
                 continue;
             widget.Setup(rewards[i]);
-            _popupStaggerScaleDynamic?.AddTarget(widget.SceneObject);
+            _popupStaggerScaleDynamic.AddTarget(widget.SceneObject);
         }
     }
 

@@ -26,8 +26,8 @@ public sealed class SceneMain : Component
     const int OnboardingStage = 4;
     const string OnboardingCard = "unit_Cavalry";
 
-    public UIGlobalAnimationSetting? _uiGlobalAnimSetting;
-    public UIMapSaga? _uiMapSaga;
+    public UIGlobalAnimationSetting _uiGlobalAnimSetting = null!;
+    public UIMapSaga _uiMapSaga = null!;
     public string _bgMusic = "";
 
     // The chain outlives no scene: leaving the menu (the first battle starting from a tutorial) stops it, so
@@ -79,16 +79,13 @@ public sealed class SceneMain : Component
         await data.Setup();
         token.ThrowIfCancellationRequested();
         UIPipeGlobal.Instance?.MainMenu?.OnTabChange(TabBarState.Adventure);
-        _uiGlobalAnimSetting?.Show();
+        _uiGlobalAnimSetting.Show();
         UIPipeGlobal.Instance?.ObjCurrencyContainer?.SetActive(true);
         VelkorAnalyticsManager.MainMenuLoaded();
         if (!string.IsNullOrEmpty(_bgMusic))
             AudioManager.Instance?.PlayMusic(_bgMusic);
-        if (_uiMapSaga is not null)
-        {
-            Map.MapBuilder.EnsureChapters(_uiMapSaga, ConfigManager.Stage?.HighestChapter ?? 0);
-            _uiMapSaga.Setup();
-        }
+        Map.MapBuilder.EnsureChapters(_uiMapSaga, ConfigManager.Stage?.HighestChapter ?? 0);
+        _uiMapSaga.Setup();
         ZephynSceneManager.Instance?.Finish();
         await CheckOnboardingReward();
         token.ThrowIfCancellationRequested();

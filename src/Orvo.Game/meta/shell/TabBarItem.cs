@@ -9,10 +9,10 @@ namespace Orvo.Game.Meta.Shell;
 public sealed class TabBarItem : Component
 {
     public TabBarState _tabState;
-    public TabBarGlobalManager? _uiManager;
-    public UIVxTab? _uiTab;
+    public TabBarGlobalManager _uiManager = null!;
+    public UIVxTab _uiTab = null!;
     public PopupName _popupName;
-    public Button? _button;
+    public Button _button = null!;
 
     [NonSerialized] UIPopup? _watched;
     [NonSerialized] bool _isHidingForBar;
@@ -21,14 +21,14 @@ public sealed class TabBarItem : Component
 
     public PopupName PopupName => _popupName;
 
-    protected override void OnCreate() => _button?.OnClick.AddListener(OnBtnClick);
+    protected override void OnCreate() => _button.OnClick.AddListener(OnBtnClick);
 
     /// Selects the tab's visual and shows its screen; a tab without a screen does neither.
     public void Active()
     {
         if (_popupName == PopupName.None)
             return;
-        _uiTab?.OnBaseClick();
+        _uiTab.OnBaseClick();
         MenuPopups.Show(_popupName.ToString());
         Watch(UIManager.Instance?._popupManager?.GetPopup(_popupName.ToString()));
     }
@@ -50,7 +50,7 @@ public sealed class TabBarItem : Component
             _isHidingForBar = false;
             return;
         }
-        _uiManager?.OnScreenClosed(this);
+        _uiManager.OnScreenClosed(this);
     }
 
     /// Hides the tab's screen with its animation when it is visible.
@@ -65,5 +65,5 @@ public sealed class TabBarItem : Component
         screen.Hide(false);
     }
 
-    public void OnBtnClick() => _uiManager?.OnTabChange(_tabState);
+    public void OnBtnClick() => _uiManager.OnTabChange(_tabState);
 }

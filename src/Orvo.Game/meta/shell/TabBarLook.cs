@@ -8,7 +8,7 @@ namespace Orvo.Game.Meta.Shell;
 /// The selected look of a tab: the highlight shows and the icon rises and grows.
 public sealed class TabBarLook : UIVxTabBaseEffect
 {
-    public Image? _highlight;
+    public Image _highlight = null!;
     public RectTransform? _icon;
     public Engine.UI.Typography.Text? _label;
 
@@ -18,8 +18,7 @@ public sealed class TabBarLook : UIVxTabBaseEffect
 
     void Apply(bool selected)
     {
-        if (_highlight is not null)
-            _highlight.Enabled = selected;
+        _highlight.Enabled = selected;
         if (_icon is not null)
         {
             _icon.LocalScale = new Vector3(selected ? 1.2f : 1f);

@@ -7,8 +7,8 @@ namespace Orvo.Game.Meta.Shell;
 /// The main menu's shell: the tab bar, the currency container and the global buttons.
 public sealed class UIPipeGlobal : ManualSingletonMono<UIPipeGlobal>
 {
-    public TabBarGlobalManager? _uiMainMenu;
-    public SceneObject? ObjCurrencyContainer;
+    public TabBarGlobalManager _uiMainMenu = null!;
+    public SceneObject ObjCurrencyContainer = null!;
 
     public TabBarGlobalManager? MainMenu => _uiMainMenu;
 
@@ -16,7 +16,7 @@ public sealed class UIPipeGlobal : ManualSingletonMono<UIPipeGlobal>
     {
         base.OnCreate();
         if (IsRegisteredInstance)
-            ObjCurrencyContainer?.SetActive(false);
+            ObjCurrencyContainer.SetActive(false);
     }
 
     public void OnBlessingClick() => MenuPopups.Show(nameof(PopupName.Blessing));

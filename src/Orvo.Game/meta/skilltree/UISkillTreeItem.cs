@@ -22,13 +22,13 @@ public sealed class UISkillTreeItem : Component
 
     public UISkillTreePopup? _popup;
     public Image? _icon;
-    public SceneObject? _stgUnlock;
-    public SceneObject? _stgBuy;
-    public Transform? _glowBorder;
-    public SceneObject? _stgLock;
-    public Transform? _objNoti;
-    public Text? _txtNodeIndex;
-    public SceneObject? _nodeProgressBar;
+    public SceneObject _stgUnlock = null!;
+    public SceneObject _stgBuy = null!;
+    public Transform _glowBorder = null!;
+    public SceneObject _stgLock = null!;
+    public Transform _objNoti = null!;
+    public Text _txtNodeIndex = null!;
+    public SceneObject _nodeProgressBar = null!;
     public Color _disabledColor = new(0.5f, 0.5f, 0.5f, 1f);
     public float _selectedBounceDuration = 1f;
     public float _selectedBounceStrength = 1.08f;
@@ -74,13 +74,13 @@ public sealed class UISkillTreeItem : Component
     /// Clears what a state shows; every face is hidden, so a reused node never keeps a face of its last row.
     public void ResetNodeVisual()
     {
-        _stgLock?.SetActive(false);
-        _stgBuy?.SetActive(false);
-        _stgUnlock?.SetActive(false);
-        _nodeProgressBar?.SetActive(false);
+        _stgLock.SetActive(false);
+        _stgBuy.SetActive(false);
+        _stgUnlock.SetActive(false);
+        _nodeProgressBar.SetActive(false);
         if (_icon != null)
             _icon.Color = Color.White;
-        _objNoti?.SceneObject.SetActive(false);
+        _objNoti.SceneObject.SetActive(false);
         if (_glowBorder != null)
         {
             Tween.Kill(_glowBorder);
@@ -98,12 +98,12 @@ public sealed class UISkillTreeItem : Component
                     _icon.Color = _disabledColor;
                 break;
             case SkillNodeState.Buyable:
-                _glowBorder?.DoScale(_selectedBounceStrength, _selectedBounceDuration).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-                _nodeProgressBar?.SetActive(true);
+                _glowBorder.DoScale(_selectedBounceStrength, _selectedBounceDuration).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+                _nodeProgressBar.SetActive(true);
                 break;
             default:
-                _nodeProgressBar?.SetActive(true);
-                _objNoti?.SceneObject.SetActive(true);
+                _nodeProgressBar.SetActive(true);
+                _objNoti.SceneObject.SetActive(true);
                 break;
         }
     }

@@ -19,12 +19,12 @@ public sealed class UISkillTreeItemInfo : Component
     public UISkillTreePopup? _popup;
     public Image? _icon;
     public Text? _txtName;
-    public SceneObject? _stgLock;
-    public SceneObject? _stgBuyable;
-    public Text? _txtOldStat;
-    public Text? _txtNewStat;
-    public Text? _txtCost;
-    public Text? _txtLock;
+    public SceneObject _stgLock = null!;
+    public SceneObject _stgBuyable = null!;
+    public Text _txtOldStat = null!;
+    public Text _txtNewStat = null!;
+    public Text _txtCost = null!;
+    public Text _txtLock = null!;
     public Color _colorEnoughCost = new(1f, 1f, 1f, 1f);
     public Color _colorNotEnoughCost = new(1f, 0f, 0f, 1f);
 
@@ -37,8 +37,8 @@ public sealed class UISkillTreeItemInfo : Component
         var table = ConfigManager.SkillTreeUnlock;
         var next = table?.GetSkillRecordByIndex(n + 1);
         bool buyable = tree?.IsBuyable() == true && next != null;
-        _stgBuyable?.SetActive(buyable);
-        _stgLock?.SetActive(!buyable);
+        _stgBuyable.SetActive(buyable);
+        _stgLock.SetActive(!buyable);
         if (buyable)
         {
             DisplaySkillInfo(next!);

@@ -12,9 +12,9 @@ public sealed class UISkillTreePopup : UIPopup
 {
     public const string NodeTemplate = "SkillNode";
 
-    public ListView? _skillGenerator;
-    public UISkillTreeItemInfo? _itemInfo;
-    public Widgets.PopupStaggerScaleDynamic? _popupStaggerScaleDynamic;
+    public ListView _skillGenerator = null!;
+    public UISkillTreeItemInfo _itemInfo = null!;
+    public Widgets.PopupStaggerScaleDynamic _popupStaggerScaleDynamic = null!;
 
     [NonSerialized] bool _isInited;
 
@@ -37,17 +37,17 @@ public sealed class UISkillTreePopup : UIPopup
     protected override void OnShowing()
     {
         base.OnShowing();
-        _popupStaggerScaleDynamic?.Begin();
+        _popupStaggerScaleDynamic.Begin();
         Refresh();
-        _popupStaggerScaleDynamic?.RebuildFromInspectorTargets();
-        _popupStaggerScaleDynamic?.End();
+        _popupStaggerScaleDynamic.RebuildFromInspectorTargets();
+        _popupStaggerScaleDynamic.End();
     }
 
     public void Refresh()
     {
         SetupListView();
-        _skillGenerator?.ScrollToIndex(Math.Max(0, UnlockedCount - 1), 0.5f);
-        _itemInfo?.Refresh();
+        _skillGenerator.ScrollToIndex(Math.Max(0, UnlockedCount - 1), 0.5f);
+        _itemInfo.Refresh();
     }
 
     void SetupListView()
@@ -76,7 +76,7 @@ public sealed class UISkillTreePopup : UIPopup
             return null;
         var row = Rows[index];
         var item = view.NewListItem(NodeTemplate);
-        _popupStaggerScaleDynamic?.AddTarget(item.SceneObject);
+        _popupStaggerScaleDynamic.AddTarget(item.SceneObject);
         if (item.SceneObject.GetComponent<UISkillTreeItem>() is { } node)
         {
             node._popup = this;

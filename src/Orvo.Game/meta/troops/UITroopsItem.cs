@@ -13,17 +13,17 @@ namespace Orvo.Game.Meta.Troops;
 /// selects it.
 public sealed class UITroopsItem : Component
 {
-    public UITroopsPopup? _popup;
+    public UITroopsPopup _popup = null!;
     public Image? _icon;
-    public SceneObject? _stgUnlock;
-    public SceneObject? _stgLock;
-    public Text? _txtStageUnlock;
-    public Text? _txtLevel;
-    public SceneObject? _stgUpgrade;
-    public SceneObject? _stgMax;
-    public SceneObject? _objSelected;
-    public SceneObject? _objNoti;
-    public Button? _button;
+    public SceneObject _stgUnlock = null!;
+    public SceneObject _stgLock = null!;
+    public Text _txtStageUnlock = null!;
+    public Text _txtLevel = null!;
+    public SceneObject _stgUpgrade = null!;
+    public SceneObject _stgMax = null!;
+    public SceneObject _objSelected = null!;
+    public SceneObject _objNoti = null!;
+    public Button _button = null!;
 
     [NonSerialized] ConfigTroopUnlockRecord? _record;
     [NonSerialized] bool _isUnlocked;
@@ -32,11 +32,11 @@ public sealed class UITroopsItem : Component
 
     public ConfigTroopUnlockRecord? Record => _record;
 
-    public bool IsSelected => _objSelected?.ActiveSelf == true;
+    public bool IsSelected => _objSelected.ActiveSelf == true;
 
-    protected override void OnCreate() => _button?.OnClick.AddListener(OnClick);
+    protected override void OnCreate() => _button.OnClick.AddListener(OnClick);
 
-    void OnClick() => _popup?.ChangeSelectedTroop(this);
+    void OnClick() => _popup.ChangeSelectedTroop(this);
 
     public void Setup(ConfigTroopUnlockRecord record)
     {
@@ -84,7 +84,7 @@ public sealed class UITroopsItem : Component
     {
         MetaKit.Show(_objSelected, true);
         if (_record is not null)
-            _popup?.DisplayTroopInfo(_record);
+            _popup.DisplayTroopInfo(_record);
     }
 
     public void Deselect() => MetaKit.Show(_objSelected, false);

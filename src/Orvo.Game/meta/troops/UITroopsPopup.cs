@@ -18,20 +18,20 @@ namespace Orvo.Game.Meta.Troops;
 /// upgrade button takes the player to the unit info screen, where levelling and evolving happen.
 public sealed class UITroopsPopup : UIPopup
 {
-    public ListItemGenerator? _troopGenerator;
-    public SceneObject? _stgUpgrade;
-    public SceneObject? _stgMax;
+    public ListItemGenerator _troopGenerator = null!;
+    public SceneObject _stgUpgrade = null!;
+    public SceneObject _stgMax = null!;
     public UiParticles? _upgradeParticle;
     public Text? _txtName;
     public Image? _icon;
-    public Text? _txtLevel;
-    public Text? _txtHp;
-    public Text? _txtHpBonus;
-    public Text? _txtAttack;
-    public Text? _txtAttackBonus;
-    public UITextCost? _txtCost;
-    public Text? _txtMax;
-    public PopupStaggerScaleDynamic? _popupStaggerScaleDynamic;
+    public Text _txtLevel = null!;
+    public Text _txtHp = null!;
+    public Text _txtHpBonus = null!;
+    public Text _txtAttack = null!;
+    public Text _txtAttackBonus = null!;
+    public UITextCost _txtCost = null!;
+    public Text _txtMax = null!;
+    public PopupStaggerScaleDynamic _popupStaggerScaleDynamic = null!;
 
     [NonSerialized] readonly List<UITroopsItem> _troopsItems = [];
     [NonSerialized] UITroopsItem? _currentSelectedTroop;
@@ -48,7 +48,7 @@ public sealed class UITroopsPopup : UIPopup
         base.OnShowing();
         var rows = (ConfigManager.TroopUnlock?.Records ?? []).Where(r => RoleRuntimeUtils.IsSupportedTroop(r.Id)).ToList();
         _troopsItems.Clear();
-        var items = _troopGenerator?.Setup<UITroopsItem>(rows.Count) ?? [];
+        var items = _troopGenerator.Setup<UITroopsItem>(rows.Count) ?? [];
         for (int i = 0; i < items.Count && i < rows.Count; i++)
         {
             if (items[i] is not { } item)
@@ -56,7 +56,7 @@ public sealed class UITroopsPopup : UIPopup
             item._popup = this;
             item.Setup(rows[i]);
             _troopsItems.Add(item);
-            _popupStaggerScaleDynamic?.AddTarget(item.SceneObject);
+            _popupStaggerScaleDynamic.AddTarget(item.SceneObject);
         }
         _troops = PlayerDataManager.Instance?.Troops;
         if (_troops is not null)
@@ -73,8 +73,8 @@ public sealed class UITroopsPopup : UIPopup
         {
             ChangeSelectedTroop(_currentSelectedTroop);
         }
-        _popupStaggerScaleDynamic?.RebuildFromInspectorTargets();
-        _popupStaggerScaleDynamic?.End();
+        _popupStaggerScaleDynamic.RebuildFromInspectorTargets();
+        _popupStaggerScaleDynamic.End();
     }
 
     protected override void OnHiding()
@@ -133,7 +133,7 @@ public sealed class UITroopsPopup : UIPopup
         {
             MetaKit.SetText(_txtHpBonus, "+" + TroopStats.HealthGain(stat, row, next, buff).ToString(MetaKit.Culture));
             MetaKit.SetText(_txtAttackBonus, "+" + TroopStats.AttackGain(stat, row, next, buff).ToString(MetaKit.Culture));
-            _txtCost?.Setup(RoleRuntimeUtils.GetUpgradeCoinCost(next), PlayerDataManager.Instance?.Coin?.Value ?? 0);
+            _txtCost.Setup(RoleRuntimeUtils.GetUpgradeCoinCost(next), PlayerDataManager.Instance?.Coin?.Value ?? 0);
         }
         else
         {

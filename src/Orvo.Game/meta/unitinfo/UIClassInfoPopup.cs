@@ -13,7 +13,7 @@ public sealed class UIClassInfoPopup : UIPopup
 {
     public Image? _icon;
     public Text? _tmpName;
-    public Text? _tmpDesc;
+    public Text _tmpDesc = null!;
 
     protected override void OnShowing()
     {

@@ -31,29 +31,29 @@ public sealed partial class UIUnitInfoPopup : UIPopup
     /// One milestone of the list: an evolve step or a special level at its level.
     public readonly record struct Milestone(int Level, ConfigTroopEvolveRecord? Evolve, ConfigTroopSpecialLevelRecord? Special);
 
-    public ListItemGenerator? _listGen;
-    public ScrollRect? _scroll;
-    public UIUnitSpineRenderer? _unitRenderer;
-    public Image? _bgRarity;
-    public Image? _bgLevelRarity;
+    public ListItemGenerator _listGen = null!;
+    public ScrollRect _scroll = null!;
+    public UIUnitSpineRenderer _unitRenderer = null!;
+    public Image _bgRarity = null!;
+    public Image _bgLevelRarity = null!;
     public Text? _tmpName;
-    public Text? _tmpLevel;
-    public UIEvolveStar? _evolvedStar;
-    public Text? _tmpHP;
-    public Text? _tmpAttack;
-    public Text? _tmpHPBonus;
-    public Text? _tmpAttackBonus;
-    public Image? _iconClass;
-    public UiParticles? _particleEffect;
-    public Image? _iconCardCost;
-    public Text? _inventoryItemBar;
-    public UITextCost? _txtCostCard;
-    public UITextCost? _txtCostMaterial;
-    public UITextCost? _txtCostCoin;
-    public Button? _btnUpgrade;
-    public Button? _btnEvolve;
-    public Button? _btnDeploy;
-    public SceneObject? _btnMax;
+    public Text _tmpLevel = null!;
+    public UIEvolveStar _evolvedStar = null!;
+    public Text _tmpHP = null!;
+    public Text _tmpAttack = null!;
+    public Text _tmpHPBonus = null!;
+    public Text _tmpAttackBonus = null!;
+    public Image _iconClass = null!;
+    public UiParticles _particleEffect = null!;
+    public Image _iconCardCost = null!;
+    public Text _inventoryItemBar = null!;
+    public UITextCost _txtCostCard = null!;
+    public UITextCost _txtCostMaterial = null!;
+    public UITextCost _txtCostCoin = null!;
+    public Button _btnUpgrade = null!;
+    public Button _btnEvolve = null!;
+    public Button _btnDeploy = null!;
+    public SceneObject _btnMax = null!;
 
     [NonSerialized] readonly SortedDictionary<int, bool> _dictLevelMilestone = [];
     [NonSerialized] readonly List<Milestone> _milestones = [];
@@ -109,7 +109,7 @@ public sealed partial class UIUnitInfoPopup : UIPopup
         var next = ConfigManager.TroopLevel.GetTroopLevel(shown + 1);
         int evolve = Troops?.GetTroopEvolveLevel(troop) ?? 0;
         string card = VelkorUtils.GetTroopCardId(troop);
-        _evolvedStar?.SetNumberOfStars(evolve, UIEvolveStar.StarCount);
+        _evolvedStar.SetNumberOfStars(evolve, UIEvolveStar.StarCount);
         MetaKit.SetText(_inventoryItemBar, MetaPayment.Balance(MetaPayment.Item(card, 0)).ToString(MetaKit.Culture));
         MetaKit.Show(_btnUpgrade, false);
         MetaKit.Show(_btnEvolve, false);
@@ -125,8 +125,8 @@ public sealed partial class UIUnitInfoPopup : UIPopup
             ShowCosts(card: true, material: false);
             double owned = MetaPayment.Balance(MetaPayment.Item(card, 0));
             MetaKit.SetSprite(_iconCardCost, card);
-            _txtCostCard?.Setup(step.CostCard, owned);
-            _txtCostCoin?.Setup(step.CostCoin, coin);
+            _txtCostCard.Setup(step.CostCard, owned);
+            _txtCostCoin.Setup(step.CostCoin, coin);
             MetaKit.SetInteractable(_btnEvolve, MetaPayment.CanPay(MetaPayment.Item(card, step.CostCard), MetaPayment.Coin(step.CostCoin)));
         }
         else if (next is not null)
@@ -137,8 +137,8 @@ public sealed partial class UIUnitInfoPopup : UIPopup
             MetaKit.SetText(_tmpHPBonus, "+" + TroopStats.HealthGain(stat, level, next, buff).ToString(MetaKit.Culture));
             MetaKit.SetInteractable(_btnUpgrade, Troops?.CanUpgradeTroop(troop) == true);
             double material = MetaPayment.Balance(MetaPayment.Item(TroopMaterialId, 0));
-            _txtCostMaterial?.Setup(RoleRuntimeUtils.GetUpgradeMaterialCost(next), material);
-            _txtCostCoin?.Setup(RoleRuntimeUtils.GetUpgradeCoinCost(next), coin);
+            _txtCostMaterial.Setup(RoleRuntimeUtils.GetUpgradeMaterialCost(next), material);
+            _txtCostCoin.Setup(RoleRuntimeUtils.GetUpgradeCoinCost(next), coin);
         }
         else
         {
@@ -154,15 +154,15 @@ public sealed partial class UIUnitInfoPopup : UIPopup
             MetaKit.Show(_btnEvolve, false);
             ShowCosts(card: false, material: false);
         }
-        _unitRenderer?.Setup(VelkorUtils.ToRole((int)troop), evolve, [VelkorUtils.GetTroopVisualKey(troop)], null);
+        _unitRenderer.Setup(VelkorUtils.ToRole((int)troop), evolve, [VelkorUtils.GetTroopVisualKey(troop)], null);
     }
 
     // The price row shows the parts of the one action on offer; Coin goes with either.
     void ShowCosts(bool card, bool material)
     {
-        MetaKit.Show(_txtCostCard?.Transform.Parent?.SceneObject, card);
-        MetaKit.Show(_txtCostMaterial?.Transform.Parent?.SceneObject, material);
-        MetaKit.Show(_txtCostCoin?.Transform.Parent?.SceneObject, card || material);
+        MetaKit.Show(_txtCostCard.Transform.Parent?.SceneObject, card);
+        MetaKit.Show(_txtCostMaterial.Transform.Parent?.SceneObject, material);
+        MetaKit.Show(_txtCostCoin.Transform.Parent?.SceneObject, card || material);
     }
 
     void ClearBonus()
@@ -192,7 +192,7 @@ public sealed partial class UIUnitInfoPopup : UIPopup
                 ? new Milestone(level, evolves.First(e => e.RequireLevel == level), null)
                 : new Milestone(level, null, specials.First(s => s.Level == level)));
         }
-        var rows = _listGen?.Setup<UIUnitLevelStat>(_milestones.Count) ?? [];
+        var rows = _listGen.Setup<UIUnitLevelStat>(_milestones.Count) ?? [];
         int saved = Troops?.GetTroopLevel(troop) ?? 1;
         int reached = 0;
         int start = 0;

@@ -14,18 +14,18 @@ namespace Orvo.Game.Meta.UnitInfo;
 /// bright once reached and grey before.
 public sealed class UIUnitLevelStat : Component
 {
-    public Text? _tmpLevel;
-    public Text? _tmpStar;
-    public Text? _tmpDescription;
-    public Image? _sldProgress;
-    public SceneObject? _tglEvolve;
-    public SceneObject? _tglSpecialLevel;
-    public SceneObject? _tglEvolveDisable;
-    public SceneObject? _tglSpecialLevelDisable;
-    public SceneObject? _tglUnlocked;
-    public SceneObject? _tglLocked;
-    public SceneObject? _tagSkill;
-    public Text? _tmpTagDesc;
+    public Text _tmpLevel = null!;
+    public Text _tmpStar = null!;
+    public Text _tmpDescription = null!;
+    public Image _sldProgress = null!;
+    public SceneObject _tglEvolve = null!;
+    public SceneObject _tglSpecialLevel = null!;
+    public SceneObject _tglEvolveDisable = null!;
+    public SceneObject _tglSpecialLevelDisable = null!;
+    public SceneObject _tglUnlocked = null!;
+    public SceneObject _tglLocked = null!;
+    public SceneObject _tagSkill = null!;
+    public Text _tmpTagDesc = null!;
     public Color _colorUnlocked = Color.White;
     public Color _colorLocked = MetaKit.Locked;
 
@@ -64,8 +64,6 @@ public sealed class UIUnitLevelStat : Component
 
     public void SetupSlider(int minValue, int maxValue, int currentValue)
     {
-        if (_sldProgress is null)
-            return;
         float span = maxValue - minValue;
         _sldProgress.FillAmount = span <= 0 ? (currentValue >= maxValue ? 1f : 0f) : Math.Clamp((currentValue - minValue) / span, 0f, 1f);
     }
@@ -84,10 +82,7 @@ public sealed class UIUnitLevelStat : Component
         MetaKit.Show(_tglEvolveDisable, isEvolve && !reached);
         MetaKit.Show(_tglSpecialLevel, !isEvolve && reached);
         MetaKit.Show(_tglSpecialLevelDisable, !isEvolve && !reached);
-        if (_tmpDescription is not null)
-        {
-            _tmpDescription.Value = description;
-            _tmpDescription.Color = reached ? _colorUnlocked : _colorLocked;
-        }
+        _tmpDescription.Value = description;
+        _tmpDescription.Color = reached ? _colorUnlocked : _colorLocked;
     }
 }

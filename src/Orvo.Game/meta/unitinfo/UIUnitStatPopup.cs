@@ -18,8 +18,8 @@ public sealed class UIUnitStatPopup : UIPopup
         public TroopData TroopData = new();
     }
 
-    public ListItemGenerator? _listItemGen;
-    public Text? _txtTitle;
+    public ListItemGenerator _listItemGen = null!;
+    public Text _txtTitle = null!;
 
     [NonSerialized] readonly List<KeyValuePair<TroopStatType, double>> _dictStatInfo = [];
     [NonSerialized] TroopData _troopData = new();
@@ -44,7 +44,7 @@ public sealed class UIUnitStatPopup : UIPopup
 
     public void SetupListUI()
     {
-        var rows = _listItemGen?.Setup<UITroopStatRow>(_dictStatInfo.Count) ?? [];
+        var rows = _listItemGen.Setup<UITroopStatRow>(_dictStatInfo.Count) ?? [];
         for (int i = 0; i < rows.Count && i < _dictStatInfo.Count; i++)
             rows[i]?.Setup(_dictStatInfo[i].Key, _dictStatInfo[i].Value);
     }
@@ -55,7 +55,7 @@ public sealed class UITroopStatRow : Component
 {
     public Image? _icon;
     public Text? _tmpName;
-    public Text? _tmpValue;
+    public Text _tmpValue = null!;
 
     public void Setup(TroopStatType stat, double value)
     {

@@ -51,7 +51,7 @@ public static class UnitInfoScreens
         var (generator, scroll, _) = MetaLists.Column(c, "Milestones", new Vector2(920f, 620f), new Vector2(0f, -170f), 12f);
         p._listGen = generator;
         p._scroll = scroll;
-        MetaLists.SetTemplate(generator, BuildMilestoneRow(generator._container!).SceneObject);
+        MetaLists.SetTemplate(generator, BuildMilestoneRow(generator._container).SceneObject);
 
         var costs = UiBuild.Rect("Costs", c, new Vector2(920f, 90f), new Vector2(0f, -540f));
         var material = UiBuild.Rect("Material", costs, new Vector2(280f, 80f), new Vector2(-150f, 0f));

@@ -10,8 +10,8 @@ namespace Orvo.Game.Meta.Widgets;
 public sealed class UICurrencyBar : Component
 {
     public CurrencyName _currencyName = CurrencyName.Coin;
-    public Image? _imgIcon;
-    public Text? _txtValue;
+    public Image _imgIcon = null!;
+    public Text _txtValue = null!;
     public UiParticles? _currencyBurstEffect;
 
     [NonSerialized] bool _isInit;
@@ -25,8 +25,7 @@ public sealed class UICurrencyBar : Component
         if (_isInit)
             return;
         _isInit = true;
-        if (_imgIcon is not null)
-            _imgIcon.Sprite = VelkorResourceManager.Instance?.GetCommonIcon(_currencyName.ToString());
+        _imgIcon.Sprite = VelkorResourceManager.Instance?.GetCommonIcon(_currencyName.ToString());
     }
 
     protected override void OnActivate()

@@ -10,9 +10,9 @@ namespace Orvo.Game.Meta.Widgets;
 /// Hands out pooled floating labels and places them over points of the world.
 public sealed class UIFloatingTextManager : Component
 {
-    public UIFloatingText? _template;
-    public Transform? _container;
-    public Canvas? _canvas;
+    public UIFloatingText _template = null!;
+    public Transform _container = null!;
+    public Canvas _canvas = null!;
     public Camera? _worldCamera;
 
     [NonSerialized] VxObjectPool<UIFloatingText>? _pool;
@@ -30,7 +30,7 @@ public sealed class UIFloatingTextManager : Component
     {
         if (delaySeconds > 0f)
             await Async.Delay((int)(delaySeconds * 1000f));
-        if (!this.IsPresent() || _pool?.Get() is not { } label || _canvas is null)
+        if (!this.IsPresent() || _pool?.Get() is not { } label)
             return;
         label.SetManager(this);
         label.ShowWorld(_canvas, _worldCamera, worldPosition, text, textColor, icon, iconColor, duration);

@@ -10,16 +10,16 @@ public sealed class UIPipeItemInfoPopup : UIPopup
 {
     public sealed record Param(VelkorItemInfo ItemInfo);
 
-    public UIVelkorItem? _item;
+    public UIVelkorItem _item = null!;
     public Text? _tmpName;
-    public Text? _tmpDesc;
+    public Text _tmpDesc = null!;
 
     protected override void OnShowing()
     {
         base.OnShowing();
         if (Parameter is not Param param)
             return;
-        _item?.Setup(param.ItemInfo);
+        _item.Setup(param.ItemInfo);
         string key = param.ItemInfo.Id ?? "";
         if (param.ItemInfo.Type == ItemType.Equipment && VelkorUtils.GetEquipInfoFromFullId(key) is { } equip
             && ConfigManager.Equipment?.GetById(equip.Id) is { } record)
@@ -28,7 +28,6 @@ public sealed class UIPipeItemInfoPopup : UIPopup
             return;
         if (_tmpName is not null)
             _tmpName.Value = text.Name;
-        if (_tmpDesc is not null)
-            _tmpDesc.Value = text.Description;
+        _tmpDesc.Value = text.Description;
     }
 }

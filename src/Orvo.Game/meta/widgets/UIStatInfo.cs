@@ -11,8 +11,8 @@ public sealed class UIStatInfo : Component
 {
     public Image? _icon;
     public Text? _tmpName;
-    public Text? _tmpCurStat;
-    public Text? _tmpBonus;
+    public Text _tmpCurStat = null!;
+    public Text _tmpBonus = null!;
 
     public void SetInfo(FactoryStatType stat, string current, string bonus)
     {
@@ -20,9 +20,7 @@ public sealed class UIStatInfo : Component
             _icon.Sprite = VelkorResourceManager.Instance?.GetCommonIcon("icon_" + stat);
         if (_tmpName is not null)
             _tmpName.Value = VelkorUtils.GetFactoryStatName(stat);
-        if (_tmpCurStat is not null)
-            _tmpCurStat.Value = current;
-        if (_tmpBonus is not null)
-            _tmpBonus.Value = string.IsNullOrEmpty(bonus) ? "" : "+" + bonus;
+        _tmpCurStat.Value = current;
+        _tmpBonus.Value = string.IsNullOrEmpty(bonus) ? "" : "+" + bonus;
     }
 }

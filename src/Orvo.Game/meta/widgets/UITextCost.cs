@@ -7,14 +7,12 @@ namespace Orvo.Game.Meta.Widgets;
 /// A price, or balance and price, coloured by whether the balance covers it.
 public sealed class UITextCost : Component
 {
-    public Text? _txtCost;
+    public Text _txtCost = null!;
     public List<Color> _lstColors = [];
     public bool _isShowBalance;
 
     public void Setup(double cost, double balance)
     {
-        if (_txtCost is null)
-            return;
         var culture = System.Globalization.CultureInfo.GetCultureInfo("en-US");
         _txtCost.Value = _isShowBalance
             ? string.Format(culture, "{0}/{1}", balance, cost)

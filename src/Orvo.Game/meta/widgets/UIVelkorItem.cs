@@ -16,13 +16,13 @@ namespace Orvo.Game.Meta.Widgets;
 /// opens the item's info.
 public sealed class UIVelkorItem : Component, IVelkorItemView
 {
-    public VxToggle? _stgNormal;
-    public VxToggle? _stgFeatureReward;
-    public VxToggle? _stgEquipment;
-    public UIFeatureIcon? _featureIcon;
-    public Image? _imgEquipment;
-    public Image? _imgNormalIcon;
-    public Text? _txtNormalQuatity;
+    public VxToggle _stgNormal = null!;
+    public VxToggle _stgFeatureReward = null!;
+    public VxToggle _stgEquipment = null!;
+    public UIFeatureIcon _featureIcon = null!;
+    public Image _imgEquipment = null!;
+    public Image _imgNormalIcon = null!;
+    public Text _txtNormalQuatity = null!;
     public Text? _tmpNormalName;
     public Button? _button;
 
@@ -39,23 +39,20 @@ public sealed class UIVelkorItem : Component, IVelkorItemView
         switch (info.Type)
         {
             case ItemType.FeatureReward:
-                _stgFeatureReward?.Show();
-                _featureIcon?.Setup(info.Id ?? "");
+                _stgFeatureReward.Show();
+                _featureIcon.Setup(info.Id ?? "");
                 break;
             case ItemType.Equipment:
-                _stgEquipment?.Show();
+                _stgEquipment.Show();
                 var equip = VelkorUtils.GetEquipInfoFromFullId(info.Id);
                 if (equip is null || string.IsNullOrWhiteSpace(equip.Id))
                     equip = new EquipItemInfo { Id = info.Id ?? "", Level = 1, Rarity = EquipmentRarity.Common };
-                if (_imgEquipment is not null)
-                    _imgEquipment.Sprite = resources?.GetEquipmentIcon(equip.Id, equip.Rarity);
+                _imgEquipment.Sprite = resources?.GetEquipmentIcon(equip.Id, equip.Rarity);
                 break;
             default:
-                _stgNormal?.Show();
-                if (_imgNormalIcon is not null)
-                    _imgNormalIcon.Sprite = resources?.GetCommonIcon(info.Id);
-                if (_txtNormalQuatity is not null)
-                    _txtNormalQuatity.Value = QuantityText(info.Quantity);
+                _stgNormal.Show();
+                _imgNormalIcon.Sprite = resources?.GetCommonIcon(info.Id);
+                _txtNormalQuatity.Value = QuantityText(info.Quantity);
                 if (_tmpNormalName is not null && ConfigManager.NameDescription?.GetById(info.Id) is { } name)
                     _tmpNormalName.Value = name.Name;
                 break;

@@ -25,9 +25,9 @@ public static class VelkorItemArt
         var equipment = Toggle(frame.RectTransform, "Equipment", group);
         var equipIcon = MenuArt.Picture(equipment, "icon_equipment", size * 0.8f, name: "Icon");
         var item = frame.SceneObject.AddComponent<UIVelkorItem>();
-        item._stgNormal = normal.SceneObject.GetComponent<VxToggle>();
-        item._stgFeatureReward = feature.SceneObject.GetComponent<VxToggle>();
-        item._stgEquipment = equipment.SceneObject.GetComponent<VxToggle>();
+        item._stgNormal = normal.SceneObject.GetComponent<VxToggle>()!;
+        item._stgFeatureReward = feature.SceneObject.GetComponent<VxToggle>()!;
+        item._stgEquipment = equipment.SceneObject.GetComponent<VxToggle>()!;
         item._featureIcon = featureIcon;
         item._imgEquipment = equipIcon;
         item._imgNormalIcon = icon;

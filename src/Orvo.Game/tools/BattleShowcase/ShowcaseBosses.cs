@@ -75,8 +75,8 @@ public static class ShowcaseBosses
         unit.Renderer = renderer;
         var hole = Part(look, "Hole", "turtle_hole", 0f, 0.05f, 1);
         rig.Hole = hole.SceneObject;
-        rig.HoleSR = hole.SceneObject.GetComponent<SpriteRenderer>();
-        rig.ShadowSR = Part(look, "Shadow", "shadow", 0f, 0.05f, 2, 3f).SceneObject.GetComponent<SpriteRenderer>();
+        rig.HoleSR = hole.SceneObject.GetComponent<SpriteRenderer>()!;
+        rig.ShadowSR = Part(look, "Shadow", "shadow", 0f, 0.05f, 2, 3f).SceneObject.GetComponent<SpriteRenderer>()!;
         var visual = Joint(look, "Visual", 0f, 0f);
         rig.VisualRoot = visual;
         // Back legs are tinted darker and drawn behind the shell; front legs in front.

@@ -126,8 +126,8 @@ public static class ShowcaseUnits
         renderer.Unit = unit;
         var body = BattleArt.Part(look.Transform, "HeroBody", "hero_body", 0f, 0f, 10);
         var weapon = BattleArt.Part(look.Transform, "HeroWeapon", "hero_weapon", 0.25f, 0.75f, 12);
-        renderer.HeroSprite = body.SceneObject.GetComponent<SpriteRenderer>();
-        renderer.WeaponSprite = weapon.SceneObject.GetComponent<SpriteRenderer>();
+        renderer.HeroSprite = body.SceneObject.GetComponent<SpriteRenderer>()!;
+        renderer.WeaponSprite = weapon.SceneObject.GetComponent<SpriteRenderer>()!;
         renderer.HeroPositionFollowers.Add(null);
         // The gun is held level and kicks its muzzle up; the recoil is scaled to a hero a unit and a half tall.
         renderer.Tuning = renderer.Tuning with

@@ -16,7 +16,7 @@ public sealed class SceneDemo : Component
     [SerializeField] internal int _stage = 1;
     [SerializeField] internal GameConfig? _gameConfig;
     [SerializeField] internal int _energyPuzzleConfigStageId;
-    [SerializeField] internal GamePlayManager? _gamePlayManager;
+    [SerializeField] internal GamePlayManager _gamePlayManager = null!;
 
     static readonly (Key Key, string ChipId)[] ChipKeys =
     [

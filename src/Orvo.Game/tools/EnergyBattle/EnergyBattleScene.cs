@@ -65,7 +65,7 @@ public static class EnergyBattleScene
         AddWeapon(driver, "EnergyDrink", "Single1_1D", 2, 2, star: 2);
     }
 
-    static T? Template<T>(string name) where T : Component => GameHost.Current.Templates.Get(name).GetComponent<T>();
+    static T Template<T>(string name) where T : Component => GameHost.Current.Templates.Get(name).GetComponent<T>()!;
 
     static T MakePool<T>(string name, Transform parent, Action<T> configure) where T : Component, new()
     {

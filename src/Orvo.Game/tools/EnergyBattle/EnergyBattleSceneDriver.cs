@@ -11,9 +11,9 @@ namespace Orvo.Game.Tools.EnergyBattle;
 /// and Play starts the board's battle, so sources pulse, orbs run and carriers fly to the hero.
 public sealed class EnergyBattleSceneDriver : PuzzleGridSceneDriver, IEnergyPieceDriver, IEnergyBattleDriver
 {
-    [SerializeField] internal EnergyPuzzleV2Controller? _energy;
-    [SerializeField] internal EnergyBattlefield? _battlefield;
-    [SerializeField] internal EnergyBattleBag? _bag;
+    [SerializeField] internal EnergyPuzzleV2Controller _energy = null!;
+    [SerializeField] internal EnergyBattlefield _battlefield = null!;
+    [SerializeField] internal EnergyBattleBag _bag = null!;
     [SerializeField] internal bool _placeStartPieces = true;
 
     protected override EnergyPuzzleV2Controller? DrivenEnergyPuzzle => _energy;
@@ -22,7 +22,7 @@ public sealed class EnergyBattleSceneDriver : PuzzleGridSceneDriver, IEnergyPiec
 
     IEnergyPuzzleGrid? IEnergyBattleDriver.PuzzleGrid => PuzzleGrid;
 
-    public IEnergyHero? MainHero => _battlefield?.MainCharacter;
+    public IEnergyHero? MainHero => _battlefield.MainCharacter;
 
     public IEnergyAmmoBag? CurrentProjectileBag => _bag;
 
@@ -43,11 +43,11 @@ public sealed class EnergyBattleSceneDriver : PuzzleGridSceneDriver, IEnergyPiec
     protected override void OnCreate()
     {
         base.OnCreate();
-        OnWavePrepare += () => _energy?.HandlePrepareWave();
+        OnWavePrepare += () => _energy.HandlePrepareWave();
         OnWaveStartBattle += () =>
         {
             PuzzleGrid?.MoveToBattleState();
-            _energy?.HandleStartBattle();
+            _energy.HandleStartBattle();
         };
     }
 

@@ -7,9 +7,9 @@ namespace Orvo.Game.Tools.EnergyBattle;
 /// the hero with its bag.
 public sealed class EnergyBattlefield : Component, IEnergyBattleMap, IEnergyCarrierRoad
 {
-    [SerializeField] internal Transform? _pullInLine;
+    [SerializeField] internal Transform _pullInLine = null!;
     [SerializeField] internal List<Transform> _greenPipePoints = [];
-    [SerializeField] internal EnergyBattleHero? _hero;
+    [SerializeField] internal EnergyBattleHero _hero = null!;
 
     public IEnergyHero? MainCharacter => _hero;
 

@@ -23,12 +23,12 @@ public sealed class WidgetGalleryDriver : Component
     const int CoinsPerIcon = 10;
 
     public SpriteLibrary? Library;
-    public UIGlobal? Flights;
-    public UITooltip? Tooltip;
-    public Text? CoinText;
-    public Text? GemText;
-    public Text? Status;
-    public RectTransform? Chest;
+    public UIGlobal Flights = null!;
+    public UITooltip Tooltip = null!;
+    public Text CoinText = null!;
+    public Text GemText = null!;
+    public Text Status = null!;
+    public RectTransform Chest = null!;
     public RectTransform? Info;
     public (UILongPressEventTrigger Trigger, Image Bar)? Hold;
     public (RectTransform Label, Camera Camera)? MapLabel;
@@ -62,7 +62,7 @@ public sealed class WidgetGalleryDriver : Component
     void RunOpening()
     {
         float t = Time.Now - _started;
-        if (_step == 0 && t >= BurstAtSeconds && Chest is not null)
+        if (_step == 0 && t >= BurstAtSeconds)
         {
             Burst(Chest);
             _step++;
@@ -76,8 +76,7 @@ public sealed class WidgetGalleryDriver : Component
 
     public void Say(string text)
     {
-        if (Status is not null)
-            Status.Value = text;
+        Status.Value = text;
     }
 
     /// A spray of coins from the chest into the coin counter; the total changes once they have all landed.
@@ -85,7 +84,7 @@ public sealed class WidgetGalleryDriver : Component
 
     async Task BurstAsync(RectTransform from)
     {
-        if (Flights?.FlyMultiComp is not { } multi)
+        if (Flights.FlyMultiComp is not { } multi)
             return;
         var start = ScreenPoint(from, 0f);
         var flights = new List<Task>();
@@ -106,7 +105,7 @@ public sealed class WidgetGalleryDriver : Component
         await Task.WhenAll(flights);
         _coins += BurstCoins * CoinsPerIcon;
         ShowCounts();
-        if (Flights.FlyupComp is { } flyup && CoinText is not null)
+        if (Flights.FlyupComp is { } flyup)
         {
             await flyup.Play(new UIGlobalObjectAnim.Param
             {
@@ -122,7 +121,7 @@ public sealed class WidgetGalleryDriver : Component
 
     async Task ClaimGemAsync()
     {
-        if (Hold is not var (trigger, _) || trigger.GetComponent<Button>() is { } b && !b.IsInteractable() || Flights is null)
+        if (Hold is not var (trigger, _) || trigger.GetComponent<Button>() is { } b && !b.IsInteractable())
             return;
         var param = new UIGlobalObjectAnim.Param
         {
@@ -144,16 +143,14 @@ public sealed class WidgetGalleryDriver : Component
 
     public void ShowTooltip(RectTransform at)
     {
-        Tooltip?.Show(UITooltip.Position.TopRight, new UITooltip.PosSetting { ScreenPoint = ScreenPoint(at, 1f), Size = new Vector2(600f, 150f) },
+        Tooltip.Show(UITooltip.Position.TopRight, new UITooltip.PosSetting { ScreenPoint = ScreenPoint(at, 1f), Size = new Vector2(600f, 150f) },
             TooltipBuilder.TextKind, "Tooltips open beside what they explain. Tap anywhere to close.");
     }
 
     void ShowCounts()
     {
-        if (CoinText is not null)
-            CoinText.Value = _coins.ToString("N0", CultureInfo.InvariantCulture);
-        if (GemText is not null)
-            GemText.Value = _gems.ToString("N0", CultureInfo.InvariantCulture);
+        CoinText.Value = _coins.ToString("N0", CultureInfo.InvariantCulture);
+        GemText.Value = _gems.ToString("N0", CultureInfo.InvariantCulture);
     }
 
     /// The window point at a rectangle's centre, moved up by <paramref name="halfHeights"/> of its half height

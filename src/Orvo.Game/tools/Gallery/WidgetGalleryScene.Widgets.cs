@@ -30,7 +30,7 @@ public static partial class WidgetGalleryScene
         var sound = SwitchButton(card, "Sound", new Vector2(-250f, 45f));
         sound.OnClickChange.AddListener(on => driver.Say(on ? "Sound on" : "Sound off"));
         var quality = QualityDropdown(card, new Vector2(250f, 45f));
-        quality._dropDown!.OnValueChanged.AddListener(_ => driver.Say("Quality " + quality.Value));
+        quality._dropDown.OnValueChanged.AddListener(_ => driver.Say("Quality " + quality.Value));
 
         var hold = UiBuild.Button(card, "Hold to claim", UiTheme.Gold, new Vector2(440f, 110f), new Vector2(-250f, -95f), name: "Hold");
         var bar = UiBuild.Image("Progress", hold.RectTransform, new Vector2(400f, 12f), UiTheme.Primary.Face, new Vector2(0f, -42f));
@@ -125,6 +125,6 @@ public static partial class WidgetGalleryScene
         driver.Chest = chest.RectTransform;
 
         UiBuild.Text(card, "", new Vector2(CardWidth - 60f, 50f), new Vector2(0f, -100f), 30f, UiTheme.TextMuted, name: "Status");
-        driver.Status = card.Find("Status")?.SceneObject.GetComponent<Text>();
+        driver.Status = card.Find("Status")?.SceneObject.GetComponent<Text>()!;
     }
 }

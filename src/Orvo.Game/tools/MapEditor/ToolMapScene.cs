@@ -5,10 +5,10 @@ using Orvo.Engine.Scenes;
 using Orvo.Engine.UI.Canvases;
 using Orvo.Engine.UI.Rects;
 using Orvo.Engine.UI.Typography;
+using Orvo.Game.Battle.Flow;
 using Orvo.Game.Battle.Grid;
 using Orvo.Game.Data;
 using Orvo.Game.Tools.Common;
-using Orvo.Game.Tools.PuzzleGrid;
 using Orvo.Game.UI;
 using Orvo.Game.UI.Screens;
 using Orvo.Game.UI.Widgets;
@@ -16,9 +16,10 @@ using Image = Orvo.Engine.UI.Graphics.Image;
 
 namespace Orvo.Game.Tools.MapEditor;
 
-/// "tool_map": the stage-map editor. The top bar exports and imports the grid as "{stage}_Data.csv" in the
-/// maps folder and holds the trash can; the creation panel at the bottom makes any piece, which is dragged
-/// onto the grid; a tap on a placed piece shows its kind and the lock it will have in the game.
+/// "tool_map": the stage-map editor on the battle scene's machinery, whose driver builds only the battlefield
+/// (cameras, grid, map and hero). The top bar exports and imports the grid as "{stage}_Data.csv" in the maps
+/// folder and holds the trash can; the creation panel at the bottom makes any piece, which is dragged onto
+/// the grid; a tap on a placed piece shows its kind and the lock it will have in the game.
 public static class ToolMapScene
 {
     public const string Name = "tool_map";
@@ -32,13 +33,11 @@ public static class ToolMapScene
 
     public static SceneToolMap Build(ToolConfig config)
     {
-        var world = PuzzleGridScene.BuildBoardServices(config.BgColor.A > 0f ? config.BgColor : null);
-        var grid = PuzzleGridScene.BuildGrid(world, config.Row, config.Column);
+        var driver = GameplayScene.BuildBattle();
+        var world = driver._worldCamera!;
+        if (config.BgColor.A > 0f)
+            world.BackgroundColor = config.BgColor;
         var (root, canvas) = ToolUi.BuildCanvas();
-
-        var driver = new SceneObject("ToolMapDriver").AddComponent<ToolMapDriver>();
-        driver._grid = grid;
-        driver._worldCamera = world;
 
         var start = new SceneObject("SceneToolMap").AddComponent<SceneToolMap>();
         start._toolConfig = config;
@@ -51,7 +50,7 @@ public static class ToolMapScene
         return start;
     }
 
-    static void BuildTopBar(RectTransform root, Canvas canvas, SceneToolMap start, ToolMapDriver driver)
+    static void BuildTopBar(RectTransform root, Canvas canvas, SceneToolMap start, GamePlayManager driver)
     {
         var bar = UiBuild.Rect("TopBar", root, new Vector2(PanelWidth, TopBarHeight), new Vector2(0f, -20f), anchor: new Vector2(0.5f, 1f), pivot: new Vector2(0.5f, 1f));
         var face = UiBuild.Panel(bar, bar.SizeDelta, Vector2.Zero, "Face");

@@ -11,15 +11,15 @@ namespace Orvo.Game.Tools.MapEditor;
 /// and for a spawner one row per gate.
 public sealed class UIPanelToolBlockUnitInfo : Component
 {
-    [SerializeField] internal Text? _txtInfo;
-    [SerializeField] internal VxToggle? _stgBtnLock;
-    [SerializeField] internal VxToggle? _stgBtnUnlock;
+    [SerializeField] internal Text _txtInfo = null!;
+    [SerializeField] internal VxToggle _stgBtnLock = null!;
+    [SerializeField] internal VxToggle _stgBtnUnlock = null!;
     [SerializeField] internal List<UIToolSpawnerGate> _lstSpawnerGates = [];
     [NonSerialized] BlockUnit? _blockUnit;
 
     public BlockUnit? BlockUnit => _blockUnit.IsPresent() ? _blockUnit : null;
 
-    public string InfoText => _txtInfo?.Value ?? "";
+    public string InfoText => _txtInfo.Value ?? "";
 
     public IReadOnlyList<UIToolSpawnerGate> SpawnerGates => _lstSpawnerGates;
 
@@ -32,8 +32,7 @@ public sealed class UIPanelToolBlockUnitInfo : Component
         SceneObject.SetActive(true);
         ShowLockFace(piece.IsLockInTool);
         var kind = piece.Data?.Type ?? BlockUnitType.None;
-        if (_txtInfo is not null)
-            _txtInfo.Value = kind.ToString();
+        _txtInfo.Value = kind.ToString();
         foreach (var gate in _lstSpawnerGates)
         {
             if (kind == BlockUnitType.Spawner)
@@ -66,13 +65,13 @@ public sealed class UIPanelToolBlockUnitInfo : Component
     {
         if (locked)
         {
-            _stgBtnLock?.Hide();
-            _stgBtnUnlock?.Show();
+            _stgBtnLock.Hide();
+            _stgBtnUnlock.Show();
         }
         else
         {
-            _stgBtnUnlock?.Hide();
-            _stgBtnLock?.Show();
+            _stgBtnUnlock.Hide();
+            _stgBtnLock.Show();
         }
     }
 }

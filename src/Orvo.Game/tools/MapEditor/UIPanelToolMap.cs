@@ -12,15 +12,15 @@ namespace Orvo.Game.Tools.MapEditor;
 /// The editor's creation panel: the pickers, the star input and the slot that holds the piece just created.
 public sealed class UIPanelToolMap : Component
 {
-    [SerializeField] internal UIToolBlockUnitType? _type;
-    [SerializeField] internal UIToolBlockDirection? _direction;
-    [SerializeField] internal InputField? _inputStar;
-    [SerializeField] internal UIToolPowerupId? _powerupId;
-    [SerializeField] internal UIPanelToolMapItem? _item;
-    [SerializeField] internal Canvas? _canvas;
-    [SerializeField] internal Camera? _worldCamera;
-    [SerializeField] internal RectTransform? _rTransPanelBg;
-    [SerializeField] internal UIPanelToolBlockUnitInfo? _uiPanelToolBlockUnitInfo;
+    [SerializeField] internal UIToolBlockUnitType _type = null!;
+    [SerializeField] internal UIToolBlockDirection _direction = null!;
+    [SerializeField] internal InputField _inputStar = null!;
+    [SerializeField] internal UIToolPowerupId _powerupId = null!;
+    [SerializeField] internal UIPanelToolMapItem _item = null!;
+    [SerializeField] internal Canvas _canvas = null!;
+    [SerializeField] internal Camera _worldCamera = null!;
+    [SerializeField] internal RectTransform _rTransPanelBg = null!;
+    [SerializeField] internal UIPanelToolBlockUnitInfo _uiPanelToolBlockUnitInfo = null!;
 
     public Canvas? Canvas => _canvas;
 
@@ -44,12 +44,12 @@ public sealed class UIPanelToolMap : Component
     /// is not a value of its picker, or a star that is not a whole number, creates nothing.
     public void OnBtnCreate()
     {
-        if (_type?.GetValue() is not { } kind || _direction?.GetValue() is not { } direction || _powerupId?.GetValue() is not { } powerup)
+        if (_type.GetValue() is not { } kind || _direction.GetValue() is not { } direction || _powerupId.GetValue() is not { } powerup)
         {
             Log.Warning("[ToolMap] Unknown kind, direction or power-up; nothing created");
             return;
         }
-        if (!int.TryParse((_inputStar?.Text ?? "").Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int star))
+        if (!int.TryParse((_inputStar.Text ?? "").Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int star))
         {
             Log.Warning("[ToolMap] The star must be a whole number; nothing created");
             return;
@@ -63,6 +63,6 @@ public sealed class UIPanelToolMap : Component
             },
             Direction = (BlockDirection)direction,
         };
-        _item?.Setup(offer);
+        _item.Setup(offer);
     }
 }

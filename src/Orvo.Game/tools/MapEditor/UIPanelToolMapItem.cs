@@ -9,8 +9,8 @@ namespace Orvo.Game.Tools.MapEditor;
 /// The creation slot: holds one draggable piece view at a time, dragged onto the grid as a bought piece is.
 public sealed class UIPanelToolMapItem : Component
 {
-    [SerializeField] internal UIPanelToolMap? _uiPanelToolMap;
-    [SerializeField] internal RectTransform? _rTransIconContainer;
+    [SerializeField] internal UIPanelToolMap _uiPanelToolMap = null!;
+    [SerializeField] internal RectTransform _rTransIconContainer = null!;
     [NonSerialized] UIBlockUnit? _uiBlockUnit;
 
     public UIBlockUnit? UIBlockUnit => _uiBlockUnit.IsPresent() ? _uiBlockUnit : null;
@@ -31,8 +31,10 @@ public sealed class UIPanelToolMapItem : Component
         }
         var view = Instancing.Instantiate(template, _rTransIconContainer);
         view.RectTransform.AnchoredPosition = Vector2.Zero;
-        view.Init(_uiPanelToolMap?.Canvas, _uiPanelToolMap?.WorldCamera, _uiPanelToolMap?.RTransPanelBg, null, OnEndDrag);
+        view.Init(_uiPanelToolMap.Canvas, _uiPanelToolMap.WorldCamera, _uiPanelToolMap.RTransPanelBg, null, OnEndDrag);
         view.Setup(offer);
+        // The editor lays pieces out; it does not sell them.
+        view.ShopCost = 0;
         _uiBlockUnit = view;
     }
 
@@ -41,6 +43,6 @@ public sealed class UIPanelToolMapItem : Component
     {
         if (!isDropped || _uiBlockUnit?.BlockUnit is not { } placed)
             return;
-        _uiPanelToolMap?.UIPanelToolBlockUnitInfo?.Follow(placed);
+        _uiPanelToolMap.UIPanelToolBlockUnitInfo?.Follow(placed);
     }
 }

@@ -9,7 +9,7 @@ namespace Orvo.Game.Tools.MapEditor;
 /// is what creation reads.
 public abstract class UIToolEnumPicker<T> : Component where T : struct, Enum
 {
-    [SerializeField] internal InputField? _inputField;
+    [SerializeField] internal InputField _inputField = null!;
     [NonSerialized] internal readonly List<T> _lstValues = [];
     [SerializeField] internal int _index;
 
@@ -18,7 +18,7 @@ public abstract class UIToolEnumPicker<T> : Component where T : struct, Enum
     public int Index => _index;
 
     /// What the input shows; the typed text when a user has edited it.
-    public string InputText => _inputField?.Text ?? "";
+    public string InputText => _inputField.Text ?? "";
 
     /// The values offered, in ascending value order.
     protected virtual IEnumerable<T> Offered() => Enum.GetValues<T>().OrderBy(v => Convert.ToInt64(v, CultureInfo.InvariantCulture));
@@ -71,6 +71,6 @@ public abstract class UIToolEnumPicker<T> : Component where T : struct, Enum
     void ShowCurrent()
     {
         if (_lstValues.Count > 0)
-            _inputField?.SetTextWithoutNotify(_lstValues[_index].ToString());
+            _inputField.SetTextWithoutNotify(_lstValues[_index].ToString());
     }
 }

@@ -9,18 +9,17 @@ namespace Orvo.Game.Tools.MapEditor;
 /// One gate row of the piece-info panel: opens or closes the shown spawner's gate on one side.
 public sealed class UIToolSpawnerGate : Component
 {
-    [SerializeField] internal UIPanelToolBlockUnitInfo? _uiPanel;
+    [SerializeField] internal UIPanelToolBlockUnitInfo _uiPanel = null!;
     [SerializeField] internal BlockDirection _direction;
-    [SerializeField] internal VxToggle? _stgEnable;
-    [SerializeField] internal VxToggle? _stgDisable;
-    [SerializeField] internal Text? _txtDirection;
+    [SerializeField] internal VxToggle _stgEnable = null!;
+    [SerializeField] internal VxToggle _stgDisable = null!;
+    [SerializeField] internal Text _txtDirection = null!;
 
     public void Setup()
     {
         SceneObject.SetActive(true);
-        if (_txtDirection is not null)
-            _txtDirection.Value = _direction.ToString();
-        ShowFace(_uiPanel?.BlockUnit?.GetGateWithDefaultDirection(_direction)?.IsEnabled == true);
+        _txtDirection.Value = _direction.ToString();
+        ShowFace(_uiPanel.BlockUnit?.GetGateWithDefaultDirection(_direction)?.IsEnabled == true);
     }
 
     public void Hide() => SceneObject.SetActive(false);
@@ -31,7 +30,7 @@ public sealed class UIToolSpawnerGate : Component
 
     void SetEnabled(bool enabled)
     {
-        if (_uiPanel?.BlockUnit?.GetGateWithDefaultDirection(_direction) is not { } gate)
+        if (_uiPanel.BlockUnit?.GetGateWithDefaultDirection(_direction) is not { } gate)
             return;
         gate.IsEnabled = enabled;
         ShowFace(enabled);
@@ -42,13 +41,13 @@ public sealed class UIToolSpawnerGate : Component
     {
         if (enabled)
         {
-            _stgEnable?.Hide();
-            _stgDisable?.Show();
+            _stgEnable.Hide();
+            _stgDisable.Show();
         }
         else
         {
-            _stgDisable?.Hide();
-            _stgEnable?.Show();
+            _stgDisable.Hide();
+            _stgEnable.Show();
         }
     }
 }

@@ -104,7 +104,7 @@ public static class PuzzleGridScene
     {
         var obj = new SceneObject("PuzzleGrid");
         var grid = obj.AddComponent<Battle.Grid.PuzzleGrid>();
-        grid._cellTemplate = GameHost.Current.Templates.Get(PuzzleTemplates.Cell).GetComponent<Block>();
+        grid._cellTemplate = GameHost.Current.Templates.Get(PuzzleTemplates.Cell).GetComponent<Block>()!;
         grid._cameraSize = CameraSize;
         grid._x = 0f;
         grid._prepareStateY = PrepareY;

@@ -16,9 +16,9 @@ public class PuzzleGridSceneDriver : EnergyPuzzleDriver<PuzzleGridSceneDriver>, 
 {
     public const int StartGold = 20;
 
-    [SerializeField] internal Battle.Grid.PuzzleGrid? _grid;
-    [SerializeField] internal UIPanelUnitChoice? _panel;
-    [SerializeField] internal Camera? _worldCamera;
+    [SerializeField] internal Battle.Grid.PuzzleGrid _grid = null!;
+    [SerializeField] internal UIPanelUnitChoice _panel = null!;
+    [SerializeField] internal Camera _worldCamera = null!;
     [SerializeField] internal MergeLineOverlay? _mergeLines;
     [NonSerialized] float _gold = StartGold;
     [NonSerialized] GameState _state = GameState.Prepare;
@@ -79,9 +79,9 @@ public class PuzzleGridSceneDriver : EnergyPuzzleDriver<PuzzleGridSceneDriver>, 
     public void StartPrepare()
     {
         _state = GameState.Prepare;
-        _grid?.RefreshStateLayout(GameState.Prepare, animate: false);
+        _grid.RefreshStateLayout(GameState.Prepare, animate: false);
         OnWavePrepare?.Invoke();
-        _panel?.Show(null, null, canReroll: true, canExpand: false, waveIndex: 0);
+        _panel.Show(null, null, canReroll: true, canExpand: false, waveIndex: 0);
     }
 
     public virtual void AddGold(float amount)
@@ -112,7 +112,7 @@ public class PuzzleGridSceneDriver : EnergyPuzzleDriver<PuzzleGridSceneDriver>, 
     public void StartWaveBattle()
     {
         _state = GameState.Battle;
-        _grid?.StartWaveBattle(0f);
+        _grid.StartWaveBattle(0f);
         OnWaveStartBattle?.Invoke();
     }
 

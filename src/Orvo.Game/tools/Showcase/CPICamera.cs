@@ -9,10 +9,10 @@ namespace Orvo.Game.Tools.Showcase;
 /// Starts a camera script and completes at once, so the next actions run while the camera still moves.
 public sealed class CPICamera : CPIAction
 {
-    [SerializeField] internal Camera? _camera;
+    [SerializeField] internal Camera _camera = null!;
     [SerializeField] internal List<CPICameraStep> _lstSteps = [];
 
-    public Camera? Cam
+    public Camera Cam
     {
         get => _camera;
         set => _camera = value;
@@ -29,7 +29,7 @@ public sealed class CPICamera : CPIAction
     /// Takes the camera from its follow component, then plays the steps in order; returns at once.
     public void Play()
     {
-        if (_camera?.SceneObject.GetComponent<CameraFollow>() is { } follow)
+        if (_camera.SceneObject.GetComponent<CameraFollow>() is { } follow)
             follow.Target = null;
         PlaySteps().Forget();
     }

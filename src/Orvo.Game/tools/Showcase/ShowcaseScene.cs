@@ -28,7 +28,7 @@ public static class ShowcaseScene
         cpi._actionContainer = container;
 
         var camera = new SceneObject("CameraIntro", container.Transform).AddComponent<CPICamera>();
-        camera.Cam = driver.WorldCamera;
+        camera.Cam = driver.WorldCamera!;
         camera.Steps.Add(new CPICameraStep { UsingZoom = true, FromSize = 5.5f, ToSize = 7f, SizeEase = Ease.InOutSine, Delay = 0.2f, Dur = 1.6f });
         var hold = new SceneObject("Hold", container.Transform).AddComponent<CPIBattlePause>();
         hold.Pause = true;

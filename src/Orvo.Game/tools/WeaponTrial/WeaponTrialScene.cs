@@ -45,6 +45,11 @@ public static class WeaponTrialScene
             [new(2, 4, PathPipeStraight, Left, Right), new(2, 3, PathPipeTee, Left, Right, Up), new(0, 2, PathPipeCorner, Down, Left),
              new(0, 1, PathPipeStraight, Left, Right), new(0, 0, PathPipeCorner, Right, Up), new(1, 0, PathPipeCorner, Down, Right)],
             [new("MagnetiteBomb", "Square4_2LR", 1, 1), new("ShockBattery", "LTriomino3_1L", 3, 3, 3)]),
+        // Water runs straight across the crossover and fire over its bridge, each to its own bullet.
+        new("crossover", false,
+            [WaterIn, new(2, 1, PathPipeStraight, Left, Right), new(2, 2, PathPipeCrossover, Left, Down, Right, Up),
+             FireIn, new(3, 2, PathPipeStraight, Up, Down)],
+            [new("IceBullet", "Single1_1L", 2, 3), new("FireBullet", "Domino2_1U", 1, 2)]),
     ];
 
     public static void Register(GameHost host)

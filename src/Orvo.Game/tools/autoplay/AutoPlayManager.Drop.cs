@@ -116,9 +116,8 @@ public sealed partial class AutoPlayManager
 
     public static bool CanAddToPath(BlockUnitData data, BlockSpawnerPath path) => data.Type switch
     {
-        // No path of this game takes a power-up or a weapon upgrade.
-        BlockUnitType.PipeStraightPowerup or BlockUnitType.PipeCornerPowerup
-            or BlockUnitType.PipeStraightWeaponUpgrade or BlockUnitType.PipeCornerWeaponUpgrade => false,
+        BlockUnitType.PipeStraightPowerup or BlockUnitType.PipeCornerPowerup => data.Powerup is { } powerup && path.IsCanAddPowerup(powerup.Id),
+        BlockUnitType.PipeStraightWeaponUpgrade or BlockUnitType.PipeCornerWeaponUpgrade => false,
         BlockUnitType.PipeStraightCastleTech or BlockUnitType.PipeCornerCastleTech => data.CastleTech is { } tech && path.IsCanAddCastleTech(tech.Id),
         _ => true,
     };

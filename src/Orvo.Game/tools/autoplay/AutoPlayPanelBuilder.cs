@@ -30,7 +30,7 @@ public static class AutoPlayPanelBuilder
         var panel = root.SceneObject.AddComponent<UIAutoPlayPanel>();
 
         var main = UiBuild.Button(root, "AUTO: OFF", UiTheme.Secondary, new Vector2(Width - 134f, RowHeight), new Vector2(-67f, 0f), panel.OnBtnAutoPlayClick, name: "BtnAutoPlay");
-        panel._imgAutoPlayBg = main.SceneObject.GetComponentsInChildren<Image>(includeInactive: true).Find(i => i.Name == "Face");
+        panel._imgAutoPlayBg = main.SceneObject.GetComponentsInChildren<Image>(includeInactive: true).Find(i => i.Name == "Face")!;
         panel._txtAutoPlayStatus = main.SceneObject.GetComponentsInChildren<Text>(includeInactive: true).Find(t => t.Name == "Label");
         if (panel._txtAutoPlayStatus is not null)
             panel._txtAutoPlayStatus.FontSize = UiTheme.SmallFontSize;

@@ -18,16 +18,16 @@ public sealed class UIAutoPlayPanel : Component
 
     [SerializeField] internal Toggle? _toggleAutoPlay;
     [SerializeField] internal Text? _txtAutoPlayStatus;
-    [SerializeField] internal Image? _imgAutoPlayBg;
+    [SerializeField] internal Image _imgAutoPlayBg = null!;
     [SerializeField] internal Color _colorEnabled = new(0.2f, 0.8f, 0.2f, 1f);
     [SerializeField] internal Color _colorDisabled = new(0.5f, 0.5f, 0.5f, 1f);
-    [SerializeField] internal SceneObject? _objSettingsPanel;
-    [SerializeField] internal Slider? _sliderActionDelay;
-    [SerializeField] internal Text? _txtActionDelay;
-    [SerializeField] internal Toggle? _toggleAutoStartBattle;
-    [SerializeField] internal Toggle? _togglePrioritizeMerge;
-    [SerializeField] internal Slider? _sliderGameSpeed;
-    [SerializeField] internal Text? _txtGameSpeed;
+    [SerializeField] internal SceneObject _objSettingsPanel = null!;
+    [SerializeField] internal Slider _sliderActionDelay = null!;
+    [SerializeField] internal Text _txtActionDelay = null!;
+    [SerializeField] internal Toggle _toggleAutoStartBattle = null!;
+    [SerializeField] internal Toggle _togglePrioritizeMerge = null!;
+    [SerializeField] internal Slider _sliderGameSpeed = null!;
+    [SerializeField] internal Text _txtGameSpeed = null!;
     [SerializeField] internal float _minSpeed = 1f;
     [SerializeField] internal float _maxSpeed = 4f;
 
@@ -35,11 +35,11 @@ public sealed class UIAutoPlayPanel : Component
 
     public string StatusText => _txtAutoPlayStatus?.Value ?? "";
 
-    public string DelayText => _txtActionDelay?.Value ?? "";
+    public string DelayText => _txtActionDelay.Value ?? "";
 
-    public string SpeedText => _txtGameSpeed?.Value ?? "";
+    public string SpeedText => _txtGameSpeed.Value ?? "";
 
-    public bool IsSettingsShown => _objSettingsPanel?.ActiveSelf == true;
+    public bool IsSettingsShown => _objSettingsPanel.ActiveSelf == true;
 
     protected override void OnBegin()
     {
@@ -58,7 +58,7 @@ public sealed class UIAutoPlayPanel : Component
         {
             UpdateUI();
         }
-        _objSettingsPanel?.SetActive(false);
+        _objSettingsPanel.SetActive(false);
     }
 
     public void SetupListeners()
@@ -72,8 +72,8 @@ public sealed class UIAutoPlayPanel : Component
             delay.OnValueChanged.AddListener(OnActionDelayChanged);
             UpdateDelayText(delay.Value);
         }
-        _toggleAutoStartBattle?.OnValueChanged.AddListener(OnToggleAutoStartBattle);
-        _togglePrioritizeMerge?.OnValueChanged.AddListener(OnTogglePrioritizeMerge);
+        _toggleAutoStartBattle.OnValueChanged.AddListener(OnToggleAutoStartBattle);
+        _togglePrioritizeMerge.OnValueChanged.AddListener(OnTogglePrioritizeMerge);
         if (_sliderGameSpeed is { } speed)
         {
             speed.MinValue = _minSpeed;
@@ -89,20 +89,17 @@ public sealed class UIAutoPlayPanel : Component
         bool on = Bot is { IsAutoPlayEnabled: true };
         if (_txtAutoPlayStatus is not null)
             _txtAutoPlayStatus.Value = on ? "AUTO: ON" : "AUTO: OFF";
-        if (_imgAutoPlayBg is not null)
-            _imgAutoPlayBg.Color = on ? _colorEnabled : _colorDisabled;
+        _imgAutoPlayBg.Color = on ? _colorEnabled : _colorDisabled;
     }
 
     public void UpdateDelayText(float value)
     {
-        if (_txtActionDelay is not null)
-            _txtActionDelay.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, "Delay Action: {0:F1}s", MathF.Round(value, 1));
+        _txtActionDelay.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, "Delay Action: {0:F1}s", MathF.Round(value, 1));
     }
 
     public void UpdateSpeedText(float value)
     {
-        if (_txtGameSpeed is not null)
-            _txtGameSpeed.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, "Game speed: {0:F1}x", MathF.Round(value, 1));
+        _txtGameSpeed.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, "Game speed: {0:F1}x", MathF.Round(value, 1));
     }
 
     public void OnToggleAutoPlay(bool isOn)
@@ -129,7 +126,7 @@ public sealed class UIAutoPlayPanel : Component
         UpdateSpeedText(value);
     }
 
-    public void OnBtnSettingsClick() => _objSettingsPanel?.SetActive(!_objSettingsPanel.ActiveSelf);
+    public void OnBtnSettingsClick() => _objSettingsPanel.SetActive(!_objSettingsPanel.ActiveSelf);
 
     public void OnBtnAutoPlayClick()
     {

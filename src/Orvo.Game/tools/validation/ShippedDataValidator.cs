@@ -13,6 +13,17 @@ public static class ShippedDataValidator
 {
     static readonly char[] ListSeparators = [';', '|', ','];
 
+    /// The data check a designer runs from the command line: every problem on <paramref name="problems"/>, one a
+    /// line, then their count on <paramref name="output"/>. Returns the exit code: 0 when the data is sound, else 1.
+    public static int Report(TextWriter output, TextWriter problems)
+    {
+        var errors = Run();
+        foreach (string line in errors)
+            problems.WriteLine(line);
+        output.WriteLine(errors.Count.ToString(CultureInfo.InvariantCulture) + " errors");
+        return errors.Count == 0 ? 0 : 1;
+    }
+
     /// Loads the tables of the running game and returns every problem found; empty when the data is sound.
     public static List<string> Run()
     {
@@ -38,6 +49,7 @@ public static class ShippedDataValidator
         CheckEnemies(errors);
         CheckShop(errors);
         CheckWeapons(errors);
+        CheckQuests(errors);
         return errors;
     }
 
@@ -198,6 +210,18 @@ public static class ShippedDataValidator
         }
     }
 
+    // The game leaves out a quest whose action it never counts; a designer who enables one should hear why.
+    static void CheckQuests(List<string> errors)
+    {
+        var quests = ConfigManager.QuestAction!;
+        for (int i = 0; i < quests.Records.Count; i++)
+        {
+            var quest = quests.Records[i];
+            if (quest.Enable && !ConfigQuestAction.IsActionSupported(quest.Action))
+                errors.Add(Format("ConfigQuestAction", quests.LineOf(i), "Action", "nothing in the game counts " + quest.Action + ", so quest '" + quest.Id + "' could never be completed"));
+        }
+    }
+
     static void CheckRewards(List<string> errors, string file, int line, string column, string? text)
     {
         foreach (string piece in ConfigListParser.Split(text))
@@ -221,17 +245,15 @@ public static class ShippedDataValidator
             ? string.Format(CultureInfo.InvariantCulture, "{0}.csv line {1} column {2}: {3}", file, line, column, message)
             : string.Format(CultureInfo.InvariantCulture, "{0}.csv column {1}: {2}", file, column, message);
 
-    /// The tables load on the caller's thread; the log is shared by the whole process, so errors written by
-    /// other threads at the same time (another game, background saves) are not the tables' problems.
+    /// Hears the running game's own log while its tables load, the workers that read tables side by side
+    /// included; the log hands its sinks one line at a time.
     sealed class ErrorCollector(List<string> errors) : ILogSink
     {
-        readonly int _thread = Environment.CurrentManagedThreadId;
-
         public bool IgnoresFilter => true;
 
         public void Write(LogLevel level, string message)
         {
-            if (level >= LogLevel.Error && Environment.CurrentManagedThreadId == _thread)
+            if (level >= LogLevel.Error)
                 errors.Add(message);
         }
     }

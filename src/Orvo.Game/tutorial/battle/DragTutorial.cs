@@ -2,6 +2,7 @@ using Orvo.Engine.Timing;
 using Orvo.Engine.Async;
 using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Rects;
+using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Grid;
 
 namespace Orvo.Game.Tutorial.Battle;
@@ -15,10 +16,10 @@ public sealed class DragTutorial : Component
     const float GoalLabelGap = 130f;
     const float GoalLabelSide = 200f;
 
-    public SceneObject? _objContent;
-    public RectTransform? _handRect;
-    public RectTransform? _goalRect;
-    public RectTransform? _goalLabel;
+    public SceneObject _objContent = null!;
+    public RectTransform _handRect = null!;
+    public RectTransform _goalRect = null!;
+    public RectTransform _goalLabel = null!;
     public float _moveDuration = 1.2f;
     public float _loopDelay = 1f;
 
@@ -48,8 +49,11 @@ public sealed class DragTutorial : Component
         await Async.NextFrame(DisposalToken);
         grid.LockAllTutorial();
         panel?.LockTutorialAll();
+        // A piece of more than one cell covers more than the target: every cell it covers must take the drop.
+        var footprint = new List<EnergyCellOffset>(4);
+        panel?.GetItemSlot(config.FromUISlotIndex)?.GetFootprint(footprint);
         panel?.UnLockTutorial(config.FromUISlotIndex);
-        grid.UnLockTutorial(config);
+        grid.UnLockTutorial(config, footprint);
         grid.OnDropBlock += OnDropBlock;
         try
         {
@@ -77,9 +81,9 @@ public sealed class DragTutorial : Component
         {
             grid.OnDropBlock -= OnDropBlock;
             _cancellationTokenSource = null;
-            _objContent?.SetActive(false);
+            _objContent.SetActive(false);
             panel?.LockTutorial(config.FromUISlotIndex);
-            grid.LockTutorial(config);
+            grid.LockTutorial(config, footprint);
         }
     }
 
@@ -87,8 +91,6 @@ public sealed class DragTutorial : Component
     // very source the lesson connects to, so it moves beside the goal, onto a neighbouring cell.
     void PlaceGoalLabel(RectTransform hand, int row, int col)
     {
-        if (_goalLabel is null)
-            return;
         bool cellAbove = HasNeighbour(hand, (row - 1, col), (row + 1, col), p => p.Y > _p1.Y);
         bool cellLeft = HasNeighbour(hand, (row, col - 1), (row, col + 1), p => p.X < _p1.X);
         _goalLabel.AnchoredPosition = cellAbove ? new Vector2(0f, GoalLabelGap) : new Vector2(cellLeft ? -GoalLabelSide : GoalLabelSide, 0f);
@@ -114,11 +116,9 @@ public sealed class DragTutorial : Component
     {
         try
         {
-            _objContent?.SetActive(true);
-            if (_handRect is not null)
-                _handRect.AnchoredPosition = _p0;
-            if (_goalRect is not null)
-                _goalRect.AnchoredPosition = _p1;
+            _objContent.SetActive(true);
+            _handRect.AnchoredPosition = _p0;
+            _goalRect.AnchoredPosition = _p1;
             while (!source.IsCancellationRequested)
             {
                 await PlayTutorial(source.Token);
@@ -131,7 +131,7 @@ public sealed class DragTutorial : Component
         finally
         {
             source.Dispose();
-            _objContent?.SetActive(false);
+            _objContent.SetActive(false);
         }
     }
 

@@ -32,22 +32,23 @@ public sealed class GamePlayTutorial : Component, IGamePlayTutorial
     }
 
     public List<TutorialData> _lstTutorialData = [];
-    public DragTutorial? _dragTutorial;
-    public UIRotateTutorial? _rotateTutorial;
-    public StartBattleTutorial? _startBattleTutorial;
-    public PipeRotateTutorial? _pipeRotateTutorial;
+    public DragTutorial _dragTutorial = null!;
+    public UIRotateTutorial _rotateTutorial = null!;
+    public StartBattleTutorial _startBattleTutorial = null!;
+    public PipeRotateTutorial _pipeRotateTutorial = null!;
     public RerollTapTutorial? _rerollTapTutorial;
 
     protected override void OnCreate()
     {
-        _startBattleTutorial?.SceneObject.SetActive(false);
-        _rotateTutorial?.SceneObject.SetActive(false);
-        _dragTutorial?.ObjContent?.SetActive(false);
+        _startBattleTutorial.SceneObject.SetActive(false);
+        _rotateTutorial.SceneObject.SetActive(false);
+        _dragTutorial.ObjContent?.SetActive(false);
         _rerollTapTutorial?.SceneObject.SetActive(false);
     }
 
     /// The run of the current prepare phase; the battle driver starts it without waiting. A failure is logged
-    /// and ends the run, and the grid and the shop are free again in every case.
+    /// and ends the run, and the grid and the shop are free again in every case. A run cut short because the
+    /// battle's scene or the game closed logs nothing.
     public async Task OnWavePrepare()
     {
         PuzzleGrid? grid = null;
@@ -67,9 +68,9 @@ public sealed class GamePlayTutorial : Component, IGamePlayTutorial
                     await PlayTutorial(entry);
             }
         }
-        catch (OperationCanceledException) when (IsDestroyed)
+        // A lesson that the closing of its battle or of the game cut short has nothing wrong to report.
+        catch (Exception) when (IsDestroyed)
         {
-            // The battle's scene went with its lessons open: nothing is left to teach.
         }
         catch (Exception e)
         {

@@ -17,7 +17,7 @@ public sealed class PipeRotateTutorial : Component
         public BlockDirection NextDirection = BlockDirection.Right;
     }
 
-    public RectTransform? _transContent;
+    public RectTransform _transContent = null!;
 
     [NonSerialized] bool _isComplete;
     [NonSerialized] PipeRotateData? _data;
@@ -37,7 +37,7 @@ public sealed class PipeRotateTutorial : Component
         cell.TutorialLockDrag = false;
         if (cell.BlockUnit is { } piece)
             piece.TutorialLock = false;
-        if (_transContent is not null && BattleTutorialScreen.OverCell(_transContent, data.Row, data.Col) is { } at)
+        if (BattleTutorialScreen.OverCell(_transContent, data.Row, data.Col) is { } at)
             _transContent.AnchoredPosition = at;
         SceneObject.SetActive(true);
         _isComplete = false;

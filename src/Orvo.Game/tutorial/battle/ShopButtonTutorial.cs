@@ -10,7 +10,7 @@ namespace Orvo.Game.Tutorial.Battle;
 /// has run out; a press then counts, so the step never waits for a press that already happened.
 public abstract class ShopButtonTutorial : Component
 {
-    public RectTransform? _transContent;
+    public RectTransform _transContent = null!;
 
     [NonSerialized] bool _isComplete;
 
@@ -23,7 +23,7 @@ public abstract class ShopButtonTutorial : Component
         _isComplete = false;
         if (BattleDriver.Instance?.UIPanelUnitChoice is { } panel)
             panel.TutorialLock = false;
-        if (_transContent is not null && BattleTutorialScreen.OverShopButton(_transContent, ShopButtonName) is { } at)
+        if (BattleTutorialScreen.OverShopButton(_transContent, ShopButtonName) is { } at)
             _transContent.AnchoredPosition = at;
         SceneObject.SetActive(true);
         await Async.DelaySeconds(delayTime, DisposalToken);

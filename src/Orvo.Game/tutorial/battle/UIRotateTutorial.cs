@@ -10,7 +10,7 @@ public sealed class UIRotateTutorial : Component
 {
     const int TurnPauseMs = 200;
 
-    public RectTransform? _transContent;
+    public RectTransform _transContent = null!;
 
     [NonSerialized] int _index;
     [NonSerialized] bool _isComplete;
@@ -24,7 +24,7 @@ public sealed class UIRotateTutorial : Component
         _isComplete = false;
         _isPressed = false;
         SceneObject.SetActive(true);
-        if (_transContent is not null && BattleTutorialScreen.OverSlot(_transContent, index) is { } at)
+        if (BattleTutorialScreen.OverSlot(_transContent, index) is { } at)
             _transContent.AnchoredPosition = at;
         while (!_isComplete)
             await Async.NextFrame(DisposalToken);

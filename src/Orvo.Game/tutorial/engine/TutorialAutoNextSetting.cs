@@ -6,7 +6,7 @@ namespace Orvo.Game.Tutorial.Engine;
 /// it: a step that hid and showed again meanwhile is not advanced by the old wait.
 public sealed class TutorialAutoNextSetting : TutorialStepSetting
 {
-    public TutorialStep? _tutStep;
+    public TutorialStep _tutStep = null!;
     public int Milisecond;
 
     public override Task Show()

@@ -13,7 +13,7 @@ public sealed class TutorialBlockTap : Component
         Hidden = 1,
     }
 
-    public Image? _imgBlockTap;
+    public Image _imgBlockTap = null!;
 
     [NonSerialized] State _state = State.Hidden;
     [NonSerialized] CancellationTokenSource? _block;
@@ -27,7 +27,7 @@ public sealed class TutorialBlockTap : Component
     {
         if (_state == State.Shown)
             return;
-        _imgBlockTap?.SceneObject.SetActive(true);
+        _imgBlockTap.SceneObject.SetActive(true);
         _state = State.Shown;
         _block = new CancellationTokenSource();
         HideLater(duration, _block.Token).Forget();
@@ -38,7 +38,7 @@ public sealed class TutorialBlockTap : Component
         _block?.Cancel();
         _block?.Dispose();
         _block = null;
-        _imgBlockTap?.SceneObject.SetActive(false);
+        _imgBlockTap.SceneObject.SetActive(false);
         _state = State.Hidden;
     }
 

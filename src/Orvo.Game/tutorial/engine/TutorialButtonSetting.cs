@@ -8,7 +8,7 @@ namespace Orvo.Game.Tutorial.Engine;
 public sealed class TutorialButtonSetting : Component
 {
     public TutorialStep? _step;
-    public Button? _btn;
+    public Button _btn = null!;
 
     protected override void OnCreate()
     {

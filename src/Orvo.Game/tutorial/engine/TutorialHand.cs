@@ -10,7 +10,7 @@ namespace Orvo.Game.Tutorial.Engine;
 /// Each show and each hide ends the show before it, so two shows never move the hand at once.
 public sealed class TutorialHand : ManualSingletonMono<TutorialHand>
 {
-    public RectTransform? _rTrans;
+    public RectTransform _rTrans = null!;
     public List<SceneObject> _lstObjCircles = [];
     public Component? _animator;
 
@@ -87,8 +87,7 @@ public sealed class TutorialHand : ManualSingletonMono<TutorialHand>
     public void Hide()
     {
         _cancelSource.Cancel();
-        if (_rTrans is not null)
-            Tween.Kill(_rTrans);
+        Tween.Kill(_rTrans);
         SceneObject.SetActive(false);
     }
 

@@ -15,7 +15,7 @@ public sealed class TutorialOverlay : ManualSingletonMono<TutorialOverlay>
         public float Alpha01 => Math.Clamp(Alpha / 255f, 0f, 1f);
     }
 
-    public Image? _imgOverlay;
+    public Image _imgOverlay = null!;
     public float _durSecond = 0.25f;
 
     [NonSerialized] readonly CancelSlot _cancelSource = new();

@@ -9,7 +9,7 @@ namespace Orvo.Game.Tutorial.Engine;
 /// hides it (unless told otherwise) and tells the running step to skip.
 public sealed class TutorialSkip : Component
 {
-    public RectTransform? _rTrans;
+    public RectTransform _rTrans = null!;
     public bool _inactiveAfterClick = true;
 
     [NonSerialized] CancellationTokenSource? _pending;

@@ -11,7 +11,7 @@ public class TutorialStep : Component
 {
     public string _step = "";
     public string _nextStep = "";
-    public VxToggle? _vxToggle;
+    public VxToggle _vxToggle = null!;
     public List<TutorialStepSetting>? _listSettings = [];
 
     [NonSerialized] TutorialStepState _state = TutorialStepState.Hiden;

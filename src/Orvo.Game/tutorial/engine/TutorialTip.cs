@@ -17,8 +17,8 @@ public sealed class TutorialTip : ManualSingletonMono<TutorialTip>
     /// localiser, when there is one.
     public sealed record Param(Vector2 ScreenPoint, float FlipX, string Message, bool UseI2);
 
-    public RectTransform? _rTrans;
-    public Text? _txtTip;
+    public RectTransform _rTrans = null!;
+    public Text _txtTip = null!;
     public CanvasGroup? _canvasGroup;
     public float _durSecond = 0.25f;
 
@@ -55,14 +55,12 @@ public sealed class TutorialTip : ManualSingletonMono<TutorialTip>
             var group = Group;
             Tween.Kill(group);
             SceneObject.SetActive(true);
-            if (_txtTip is not null)
-                _txtTip.Value = GetMessage(param);
+            _txtTip.Value = GetMessage(param);
             var rt = _rTrans ?? throw new InvalidOperationException("TutorialTip has no rectangle: set _rTrans");
             rt.AnchoredPosition = TutorialScreen.AnchoredAt(rt, param.ScreenPoint);
             // The text is flipped with the bubble so a mirrored bubble still reads left to right.
             rt.LocalScale = new Vector3(param.FlipX, 1f, 1f);
-            if (_txtTip is not null)
-                _txtTip.Transform.LocalScale = new Vector3(param.FlipX, 1f, 1f);
+            _txtTip.Transform.LocalScale = new Vector3(param.FlipX, 1f, 1f);
             group.DoFade(1f, _durSecond);
             await Async.Delay(TutorialScreen.Ms(_durSecond), source.Token);
         }

@@ -138,7 +138,7 @@ public static class MenuTutorialBuilder
     {
         var button = MenuArt.Button(parent, "Skip", UiTheme.Secondary, new Vector2(260f, 100f), name: "Skip");
         var skip = button.SceneObject.AddComponent<TutorialSkip>();
-        skip._rTrans = button.Transform as RectTransform;
+        skip._rTrans = (RectTransform)button.Transform;
         button.OnClick.AddListener(skip.OnButtonClick);
         return skip;
     }

@@ -26,7 +26,7 @@ public static class MenuTutorialSteps
         new(TutorialId.Factory_TapMenu, TutorialId.Factory_TapUpgrade, "The Factory makes your weapons stronger!", Above,
             tabs => Tab(tabs, TabBarState.Factory), b => b.Press<TutFactoryTabMenu>(t => t.OnBtnMenuClick)),
         new(TutorialId.Factory_TapUpgrade, TutorialId.Tut_TapAdventure, "Spend Coins to level up this weapon.", PastFactoryTiles,
-            _ => (UIManager.GetVisiblePopup(nameof(PopupName.Factory)) as UIFactoryPopup)?._btnUpgrade?.RectTransform, b => b.Press<TutFactoryTapUpgrade>(t => t.OnBtnItemClick)),
+            _ => (UIManager.GetVisiblePopup(nameof(PopupName.Factory)) as UIFactoryPopup)?._btnUpgrade.RectTransform, b => b.Press<TutFactoryTapUpgrade>(t => t.OnBtnItemClick)),
         new(TutorialId.Tut_TapAdventure, TutorialId.Tut_TapBattle, "Stronger already! Back to the battle.", Above,
             tabs => Tab(tabs, TabBarState.Adventure), b => b.Press<TutTroopTabAdventure>(t => t.OnBtnAdventureClick)),
         new(TutorialId.Tut_TapBattle, null, "Tap Start to fight the next stage!", Above,

@@ -59,7 +59,7 @@ public sealed class TutEquipmentTapItem : TutorialButton
         if (TutorialManager.Instance is not { } manager)
             return;
         manager.EndChain();
-        _tutorialStep?.Next();
+        _tutorialStep.Next();
         manager.SceneObject.SetActive(false);
     }
 }

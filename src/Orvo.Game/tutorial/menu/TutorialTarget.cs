@@ -14,7 +14,7 @@ public sealed class TutorialTarget : Component
     /// leaves the rectangle where it is.
     [NonSerialized] public Func<RectTransform?>? Resolve;
 
-    public RectTransform? _tipPoint;
+    public RectTransform _tipPoint = null!;
     public Vector2 _tipOffset;
 
     /// How far the tip point may go from the centre, so a bubble of that half width stays on screen.
@@ -47,11 +47,8 @@ public sealed class TutorialTarget : Component
         _lastScreen = screen;
         rt.AnchoredPosition = TutorialScreen.AnchoredAt(rt, screen);
         rt.SizeDelta = target.Rect.Size * ScaleOf(target) / ScaleOf(rt.Parent);
-        if (_tipPoint is not null)
-        {
-            var tip = rt.AnchoredPosition + _tipOffset;
-            _tipPoint.AnchoredPosition = tip with { X = Math.Clamp(tip.X, -_tipMaxX, _tipMaxX) };
-        }
+        var tip = rt.AnchoredPosition + _tipOffset;
+        _tipPoint.AnchoredPosition = tip with { X = Math.Clamp(tip.X, -_tipMaxX, _tipMaxX) };
     }
 
     // The world scale along x of a transform, so a control in a scaled popup is covered at its drawn size.

@@ -9,7 +9,7 @@ namespace Orvo.Game.UI.Animation;
 /// Hide complete when their slide's time has passed, even when a later call took the panel over meanwhile.
 public abstract class UITweenAnchor : Component
 {
-    public RectTransform? _rTrans;
+    public RectTransform _rTrans = null!;
     public float _duration = 0.5f;
     public Ease _ease = Ease.Linear;
 
@@ -28,8 +28,7 @@ public abstract class UITweenAnchor : Component
 
     protected override void OnDeactivate()
     {
-        if (_rTrans is not null)
-            Tween.Kill(_rTrans);
+        Tween.Kill(_rTrans);
     }
 
     /// True when the slide ran its time; false when it was placed at once.

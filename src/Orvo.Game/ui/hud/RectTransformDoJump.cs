@@ -9,7 +9,7 @@ namespace Orvo.Game.UI.Hud;
 public sealed class RectTransformDoJump : Component
 {
     public IUiCamera? _cam;
-    public RectTransform? _rTrans;
+    public RectTransform _rTrans = null!;
 
     public IUiCamera? Cam
     {
@@ -24,7 +24,7 @@ public sealed class RectTransformDoJump : Component
         Ease ease = Ease.Flash, bool inactiveWhenComplete = true)
     {
         SceneObject.SetActive(true);
-        var rt = _rTrans ?? (RectTransform)Transform;
+        var rt = _rTrans;
         rt.Position = new Vector3(from, 0f);
         Tween.Jump(rt, static r => r.Position, static (r, v) => r.Position = v, new Vector3(to, 0f), jumpPower, jumpNumber, duration)
             .SetDelay(delay).SetEase(ease);
@@ -47,7 +47,7 @@ public sealed class RectTransformDoJump : Component
         var screen = cam?.WorldToScreenPoint(world) ?? world;
         if (_cam is null)
             return new Vector2(screen.X, screen.Y);
-        var rt = _rTrans ?? (RectTransform)Transform;
+        var rt = _rTrans;
         var near = _cam.ScreenToWorldPoint(new Vector3(screen.X, screen.Y, 0f));
         var far = _cam.ScreenToWorldPoint(new Vector3(screen.X, screen.Y, 1f));
         var dir = far - near;

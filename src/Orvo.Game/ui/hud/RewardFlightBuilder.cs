@@ -14,7 +14,7 @@ namespace Orvo.Game.UI.Hud;
 /// an item type go to the target registered for it, else to the default target.
 public static class RewardFlightBuilder
 {
-    public static UIGlobal Build(RectTransform layer, UIGlobalDoJumpTarget? defaultTarget, float iconSize, int jumpPower,
+    public static UIGlobal Build(RectTransform layer, UIGlobalDoJumpTarget defaultTarget, float iconSize, int jumpPower,
         params (string ItemType, UIGlobalDoJumpTarget Target)[] targets)
     {
         var root = new SceneObject("RewardFlights", layer);
@@ -28,7 +28,7 @@ public static class RewardFlightBuilder
         return global;
     }
 
-    static void Jumping(UIGlobalJumpItem item, UIGlobalDoJumpTarget? defaultTarget, int jumpPower, (string ItemType, UIGlobalDoJumpTarget Target)[] targets)
+    static void Jumping(UIGlobalJumpItem item, UIGlobalDoJumpTarget defaultTarget, int jumpPower, (string ItemType, UIGlobalDoJumpTarget Target)[] targets)
     {
         var jump = item.SceneObject.AddComponent<RectTransformDoJump>();
         jump._rTrans = (RectTransform)item.Transform;

@@ -19,8 +19,8 @@ public sealed class TransformDoJump : Component
     }
 
     public DoJumpType Type;
-    public Transform? FromTrans;
-    public Transform? ToTrans;
+    public Transform FromTrans = null!;
+    public Transform ToTrans = null!;
     public Vector3 Offset;
     public float Duration;
     public float Delay;
@@ -45,7 +45,7 @@ public sealed class TransformDoJump : Component
 
     public void Play()
     {
-        if (FromTrans is not null && ToTrans is not null)
+        if (ToTrans is not null)
             Play(FromTrans.Position, ToTrans.Position);
     }
 

@@ -16,7 +16,7 @@ public sealed class UIGlobalAnimationItem : Component
     public string _name = "";
     public Canvas? _canvas;
     public RectTransform? _rTransCanvasRoot;
-    public RectTransform? _rTrans;
+    public RectTransform _rTrans = null!;
     public int _originalAnchor = 4;
     public Vector2 _diablePos;
     public Vector2 _enablePos;
@@ -40,8 +40,6 @@ public sealed class UIGlobalAnimationItem : Component
     {
         if (_canvas is not null)
             _canvas.Enabled = true;
-        if (_rTrans is null)
-            return;
         Tween.Kill(_rTrans);
         var target = line is { UseCustom: true } ? CalculatePosition(line) : _enablePos;
         if (Vector2.DistanceSquared(_rTrans.AnchoredPosition, target) < Epsilon)
@@ -59,8 +57,6 @@ public sealed class UIGlobalAnimationItem : Component
 
     public async Task Hide(bool instant = false)
     {
-        if (_rTrans is null)
-            return;
         Tween.Kill(_rTrans);
         if (Vector2.DistanceSquared(_rTrans.AnchoredPosition, _diablePos) < Epsilon)
             return;

@@ -8,14 +8,14 @@ namespace Orvo.Game.UI.Hud;
 /// one arrives or leaves.
 public sealed class UIGlobalDoJumpTarget : Component
 {
-    public Transform? _transTarget;
+    public Transform _transTarget = null!;
     public float _originalScale = 1f;
     public float _punchPower = 0.2f;
     public float _dur = 1f;
     public int _elasticity = 1;
     [NonSerialized] TweenHandle _tweener;
 
-    public Transform Target => _transTarget ?? Transform;
+    public Transform Target => _transTarget;
 
     protected override void OnActivate() => Rest();
 

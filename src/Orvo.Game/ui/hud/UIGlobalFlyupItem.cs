@@ -11,7 +11,7 @@ public sealed class UIGlobalFlyupItem : UIGlobalObjectAnim
 
     public override async Task RunAnim(Param param)
     {
-        var image = _uiIcon?.ImgIcon;
+        var image = _uiIcon.ImgIcon;
         if (image is not null)
             image.Color = Color.White;
         var start = WorldPoint(param.FromScreenPoint);

@@ -24,7 +24,7 @@ public abstract class UIGlobalJumpItem : UIGlobalObjectAnim
         public SceneObject? Effect;
     }
 
-    public RectTransformDoJump? _jumpComp;
+    public RectTransformDoJump _jumpComp = null!;
     public float _scaleTime = 1f;
     public float _jumpTime = 1f;
     public int _jumpPower = 3;
@@ -78,7 +78,7 @@ public abstract class UIGlobalJumpItem : UIGlobalObjectAnim
     /// Opaque icon, the item placed at the start with no size, growing in over the scale time.
     protected (Vector3 From, Vector3 To) GrowIn(Param param)
     {
-        if (_uiIcon?.ImgIcon is { } icon)
+        if (_uiIcon.ImgIcon is { } icon)
             icon.Color = Color.White;
         var from = WorldPoint(param.FromScreenPoint);
         var to = WorldPoint(param.ToScreenPoint);
@@ -89,5 +89,5 @@ public abstract class UIGlobalJumpItem : UIGlobalObjectAnim
     }
 
     protected Task Jump(Vector3 from, Vector3 to) =>
-        _jumpComp?.PlayAsync(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y), _jumpTime, 0f, _jumpPower, 1, _jumpEase, true) ?? Task.CompletedTask;
+        _jumpComp.PlayAsync(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y), _jumpTime, 0f, _jumpPower, 1, _jumpEase, true);
 }

@@ -27,9 +27,9 @@ public abstract class UIGlobalObjectAnim : Component
         public bool ScaleIconBack;
     }
 
-    public UIIcon? _uiIcon;
-    public Text? _txtQuatity;
-    public Text? _txtNegativeQuatity;
+    public UIIcon _uiIcon = null!;
+    public Text _txtQuatity = null!;
+    public Text _txtNegativeQuatity = null!;
 
     /// The camera flights convert points through: the UI camera (none for screen overlays).
     protected static IUiCamera? UiCamera => UIManager.Instance?.UICamera;
@@ -38,27 +38,24 @@ public abstract class UIGlobalObjectAnim : Component
 
     protected static Vector2 ScreenPoint(Vector3 world) => UiGeometry.WorldToScreenPoint(UiCamera, world);
 
-    protected RectTransform? IconRect => _uiIcon?.ImgIcon?.RectTransform;
+    protected RectTransform? IconRect => _uiIcon.ImgIcon?.RectTransform;
 
     /// Shows the icon (a custom sprite, or the item's picture once it has loaded) and the text of the flight.
     public virtual void Setup(Param param)
     {
-        if (_uiIcon is not null)
+        if (param.EnableIcon)
         {
-            if (param.EnableIcon)
-            {
-                if (param.CustomSprite is not null)
-                    _uiIcon.Setup(param.CustomSprite);
-                else if (param.Info is not null)
-                    _uiIcon.Setup(param.Info.Id, param.Info.ItemType).Forget();
-                if (IconRect is { } icon)
-                    icon.LocalScale = new Vector3(param.IconScale, param.IconScale, 1f);
-                _uiIcon.SceneObject.SetActive(true);
-            }
-            else
-            {
-                _uiIcon.SceneObject.SetActive(false);
-            }
+            if (param.CustomSprite is not null)
+                _uiIcon.Setup(param.CustomSprite);
+            else if (param.Info is not null)
+                _uiIcon.Setup(param.Info.Id, param.Info.ItemType).Forget();
+            if (IconRect is { } icon)
+                icon.LocalScale = new Vector3(param.IconScale, param.IconScale, 1f);
+            _uiIcon.SceneObject.SetActive(true);
+        }
+        else
+        {
+            _uiIcon.SceneObject.SetActive(false);
         }
         SetText(_txtQuatity, "");
         SetText(_txtNegativeQuatity, "");

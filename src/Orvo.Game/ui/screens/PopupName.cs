@@ -46,9 +46,6 @@ public enum PopupName
     HeroStat = 40,
     Factory = 41,
     FactoryInfo = 42,
-
-    // The screen layer's demonstration; outside the game's own numbering.
-    DemoReward = 1000,
 }
 
 /// The framework's own popup names; only MessageBox is in use.

@@ -22,7 +22,7 @@ public sealed class UIAlertEffectManager : Component
     public const float SHOW_DELAY = 0.5f;
     const float GateSeconds = 1.5f;
 
-    public SceneObject? alertContainer;
+    public SceneObject alertContainer = null!;
     public UIAlertItemWithEffect? itemTemplate;
 
     /// Makes a new toast item under the container; preferred to copying <see cref="itemTemplate"/>.
@@ -94,7 +94,7 @@ public sealed class UIAlertEffectManager : Component
     {
         if (_pool.Count > 0)
             return _pool.Dequeue();
-        var parent = (alertContainer ?? SceneObject).Transform;
+        var parent = alertContainer.Transform;
         var item = itemBuilder?.Invoke(parent) ?? Core.Utils.VxUtils.InstantiateObject(itemTemplate, parent);
         if (item is null)
         {

@@ -10,7 +10,7 @@ public sealed class UIAlertManager : Component
     public const float SHOW_DELAY = 0.5f;
     const float RowStartY = 20f;
 
-    public SceneObject? alertContainer;
+    public SceneObject alertContainer = null!;
     public UIAlertItem? itemTemplate;
     public float alertTimeShow = 2f;
 
@@ -35,7 +35,7 @@ public sealed class UIAlertManager : Component
         while (_pending.Count > 0)
         {
             var request = _pending.Dequeue();
-            var item = _pool.Count > 0 ? _pool.Dequeue() : Core.Utils.VxUtils.InstantiateObject(itemTemplate, (alertContainer ?? SceneObject).Transform);
+            var item = _pool.Count > 0 ? _pool.Dequeue() : Core.Utils.VxUtils.InstantiateObject(itemTemplate, alertContainer.Transform);
             if (item is not null)
             {
                 item.Manager = this;

@@ -40,12 +40,12 @@ public sealed class UIMessageBox : UIPopup
         public bool ExcuteAdsAccept() => OnMessageBoxActionCallback?.Invoke(MessageBoxAction.AdsAccept) ?? true;
     }
 
-    public UIVxToggle? _tglOk;
-    public UIVxToggle? _tglOkCancel;
-    public UIVxToggle? _tglYesNo;
-    public UIVxToggle? _tglConfirmCancel;
-    public Text? _txtTitle;
-    public Text? _txtBody;
+    public UIVxToggle _tglOk = null!;
+    public UIVxToggle _tglOkCancel = null!;
+    public UIVxToggle _tglYesNo = null!;
+    public UIVxToggle _tglConfirmCancel = null!;
+    public Text _txtTitle = null!;
+    public Text _txtBody = null!;
 
     [NonSerialized] MessageBoxParam? _filledWith;
 
@@ -86,10 +86,8 @@ public sealed class UIMessageBox : UIPopup
             _ => null,
         };
         row?.Show();
-        if (_txtTitle is not null)
-            _txtTitle.Value = param.MessageTitle;
-        if (_txtBody is not null)
-            _txtBody.Value = param.MessageBody;
+        _txtTitle.Value = param.MessageTitle;
+        _txtBody.Value = param.MessageBody;
         _filledWith = param;
         param.OnMessageBoxShow?.Invoke();
     }

@@ -84,8 +84,6 @@ public sealed partial class UIPopupManager
 
     IEnumerable<(int Index, UIPopupController? Controller)> ActiveChildren()
     {
-        if (popupsContainer is null)
-            yield break;
         var children = popupsContainer.Transform.Children;
         for (int i = 0; i < children.Count; i++)
         {

@@ -14,7 +14,7 @@ public sealed partial class UIPopupManager : Component
     [NonSerialized] public UIPopupDatabase database = new();
 
     /// The popup layer: the parent of every popup.
-    public SceneObject? popupsContainer;
+    public SceneObject popupsContainer = null!;
 
     [NonSerialized] readonly Dictionary<string, UIPopup?> _dictPopup = new(StringComparer.Ordinal);
     [NonSerialized] readonly Dictionary<string, UIPopupController?> _dictPopupControllers = new(StringComparer.Ordinal);
@@ -87,6 +87,15 @@ public sealed partial class UIPopupManager : Component
             throw new KeyNotFoundException(name + " Not found popup in database!");
         }
         var obj = link.template();
+        try
+        {
+            PartCheck.Require(obj, $"Popup '{name}'");
+        }
+        catch (InvalidOperationException)
+        {
+            SceneObject.Destroy(obj);
+            throw;
+        }
         var controller = obj.GetComponent<UIPopupController>();
         if (controller is null)
         {
@@ -95,7 +104,7 @@ public sealed partial class UIPopupManager : Component
             throw new InvalidOperationException(name + " doesn't have component UIPopupController!");
         }
         controller.Initialize(this);
-        obj.Transform.SetParent(popupsContainer?.Transform, keepWorldPose: false);
+        obj.Transform.SetParent(popupsContainer.Transform, keepWorldPose: false);
         // Templates are built switched off so that nothing of them runs before they sit under the layer.
         if (!obj.ActiveSelf)
             obj.SetActive(true);

@@ -6,7 +6,7 @@ namespace Orvo.Game.UI.Widgets;
 /// Rows are reused; clones are never destroyed.
 public sealed class ListItemGenerator : Component
 {
-    public Transform? _container;
+    public Transform _container = null!;
     public List<SceneObject> _lstAllItems = [];
     [NonSerialized] readonly List<SceneObject> _lstActiveItems = [];
 
@@ -39,7 +39,7 @@ public sealed class ListItemGenerator : Component
     {
         var template = _lstAllItems[0];
         while (_lstAllItems.Count < totalItem)
-            _lstAllItems.Add(Instancing.Instantiate(template, _container ?? template.Transform.Parent, keepWorldPose: false));
+            _lstAllItems.Add(Instancing.Instantiate(template, _container, keepWorldPose: false));
         _lstActiveItems.Clear();
         for (int i = 0; i < _lstAllItems.Count; i++)
         {

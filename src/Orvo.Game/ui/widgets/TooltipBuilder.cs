@@ -152,13 +152,14 @@ public static class TooltipBuilder
         return text;
     }
 
-    static Button ContentButton(RectTransform parent, out Text? caption)
+    static Button ContentButton(RectTransform parent, out Text caption)
     {
         var button = UiBuild.Button(parent, "OK", UiTheme.Primary, new Vector2(260f, 96f), new Vector2(0f, 0f), name: "Button");
         var rt = button.RectTransform;
         rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 0f);
         rt.Pivot = new Vector2(0.5f, 0f);
-        caption = button.SceneObject.GetComponentsInChildren<Text>(includeInactive: true).Find(t => t.Name == "Label");
+        caption = button.SceneObject.GetComponentsInChildren<Text>(includeInactive: true).Find(t => t.Name == "Label")
+            ?? throw new InvalidOperationException("The theme's button has no Label text");
         return button;
     }
 }

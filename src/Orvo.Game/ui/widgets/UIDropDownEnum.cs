@@ -7,7 +7,7 @@ namespace Orvo.Game.UI.Widgets;
 /// reads and writes the choice as a value of the enumeration.
 public class UIDropDownEnum<T> : Component where T : struct, Enum
 {
-    public Dropdown? _dropDown;
+    public Dropdown _dropDown = null!;
     public T _defaultValue;
     [NonSerialized] public readonly List<T> _lstValues = [];
     [NonSerialized] bool _isInit;
@@ -19,12 +19,12 @@ public class UIDropDownEnum<T> : Component where T : struct, Enum
             return;
         _isInit = true;
         _lstValues.Clear();
-        _dropDown?.ClearOptions();
+        _dropDown.ClearOptions();
         // The names come sorted by their values' unsigned magnitude, as the choice list shows them.
         var names = Enum.GetNames<T>();
         foreach (var name in names)
             _lstValues.Add(Enum.Parse<T>(name));
-        _dropDown?.AddOptions(names);
+        _dropDown.AddOptions(names);
     }
 
     /// The chosen value; the default while nothing is chosen.
@@ -33,14 +33,12 @@ public class UIDropDownEnum<T> : Component where T : struct, Enum
         get
         {
             Init();
-            int index = _dropDown is { Options.Count: > 0 } d ? d.Value : -1;
+            int index = _dropDown.Options.Count > 0 ? _dropDown.Value : -1;
             return index < 0 || index >= _lstValues.Count ? _defaultValue : _lstValues[index];
         }
         set
         {
             Init();
-            if (_dropDown is null)
-                return;
             // Every option holding the value is visited, so of two names for one number the last stays chosen.
             for (int i = 0; i < _lstValues.Count; i++)
             {

@@ -11,7 +11,7 @@ public sealed class UIFollowTarget : Component
 {
     const float Epsilon = 9.9999994e-11f;
 
-    public Camera? _cam;
+    public Camera _cam = null!;
     public Transform? target;
     public Canvas? canvas;
     public Vector3 offset;
@@ -52,7 +52,7 @@ public sealed class UIFollowTarget : Component
 
     void Place()
     {
-        if (target is null || canvas is null || _cam is null)
+        if (target is null || canvas is null)
             return;
         var targetPos = target.Position;
         var camPos = _cam.Transform.Position;

@@ -17,7 +17,7 @@ public sealed class UIIcon : Component
     public delegate string? GetObjectFunc(string id, string itemType);
 
 
-    public Image? _imgIcon;
+    public Image _imgIcon = null!;
     public Sprite? _sprDefaultIcon;
     public float _nativeSizeIfLessThan;
     public string _folder = "";
@@ -52,8 +52,6 @@ public sealed class UIIcon : Component
         if (_isInit)
             return;
         _isInit = true;
-        if (_imgIcon is null)
-            return;
         _originImageSize = _imgIcon.RectTransform.Rect.Size;
         _sprDefaultIcon ??= _imgIcon.Sprite;
     }
@@ -80,8 +78,7 @@ public sealed class UIIcon : Component
         // Another item was asked for while this picture loaded: showing it now would show the wrong item.
         if (version != _loadVersion || id != Id || itemType != ItemType || IsDestroyed)
             return;
-        if (_imgIcon is not null)
-            _imgIcon.Sprite = sprite;
+        _imgIcon.Sprite = sprite;
         AfterLoad();
         ShowVariant(_lstBgs, hooks.GetBg?.Invoke(id, itemType));
         ShowVariant(_lstTags, hooks.GetTag?.Invoke(id, itemType));
@@ -91,8 +88,7 @@ public sealed class UIIcon : Component
     {
         Init();
         ++_loadVersion;
-        if (_imgIcon is not null)
-            _imgIcon.Sprite = sprite;
+        _imgIcon.Sprite = sprite;
         AfterLoad();
     }
 
@@ -100,7 +96,7 @@ public sealed class UIIcon : Component
 
     public bool CanNativeSize()
     {
-        var sprite = _imgIcon?.Sprite;
+        var sprite = _imgIcon.Sprite;
         if (sprite is null)
             return false;
         return sprite.Rect.Width < _nativeSizeIfLessThan && sprite.Rect.Height < _nativeSizeIfLessThan;
@@ -108,8 +104,6 @@ public sealed class UIIcon : Component
 
     void AfterLoad()
     {
-        if (_imgIcon is null)
-            return;
         if (_imgIcon.Sprite is null && _sprDefaultIcon is not null)
             _imgIcon.Sprite = _sprDefaultIcon;
         var sprite = _imgIcon.Sprite;

@@ -15,7 +15,7 @@ public class UIItem : Component
     public delegate string? GetItemName(string id, string itemType);
 
 
-    public UIIcon? _uIIcon;
+    public UIIcon _uIIcon = null!;
     public Text? _txtName;
     public Text? _txtQuantity;
     public string _strPrefix = "+";
@@ -44,7 +44,7 @@ public class UIItem : Component
         Id = info.Id;
         ItemType = info.ItemType;
         Quantity = info.Quantity;
-        _uIIcon?.Setup(Id, ItemType).Forget();
+        _uIIcon.Setup(Id, ItemType).Forget();
         if (_txtName is not null)
             _txtName.Value = GameContext.Current.Get<NameHook>().GetName?.Invoke(Id, ItemType) ?? "";
         if (_txtQuantity is null)
@@ -64,7 +64,7 @@ public class UIItem : Component
     {
         SceneObject.SetActive(true);
         if (customSprite is not null)
-            _uIIcon?.Setup(customSprite);
+            _uIIcon.Setup(customSprite);
         Quantity = quantity;
         if (_txtName is not null)
             _txtName.Value = string.IsNullOrEmpty(name) ? "" : name;
@@ -88,7 +88,7 @@ public class UIItem : Component
         var jump = Hud.UIGlobal.Instance?.JumpComp;
         if (jump is null)
             return Task.CompletedTask;
-        var icon = _uIIcon?.ImgIcon?.Transform ?? Transform;
+        var icon = _uIIcon.ImgIcon?.Transform ?? Transform;
         var param = new Hud.UIGlobalObjectAnim.Param
         {
             EnableIcon = true,

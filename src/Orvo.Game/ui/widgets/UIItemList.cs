@@ -12,7 +12,7 @@ namespace Orvo.Game.UI.Widgets;
 public sealed class UIItemList : Component
 {
     public Transform? _transContainer;
-    public UIItem? _prefabItem;
+    public UIItem _prefabItem = null!;
     public LayoutGroup? _layoutGroup;
     [NonSerialized] readonly List<UIItem> _lstItems = [];
 
@@ -32,7 +32,7 @@ public sealed class UIItemList : Component
         var container = _transContainer ?? Transform;
         if (_layoutGroup is not null)
             _layoutGroup.Enabled = false;
-        if (forceRefresh && _prefabItem is not null)
+        if (forceRefresh)
         {
             foreach (var child in container.Children.ToArray())
                 child.SetParent(null, keepWorldPose: true);

@@ -6,7 +6,7 @@ namespace Orvo.Game.UI.Widgets;
 /// Switches the interactable flag of a list of controls together.
 public sealed class UIListSelectedInteraction : Component
 {
-    public List<Selectable>? _lstUISelectable;
+    public List<Selectable> _lstUISelectable = null!;
     public bool _interactable = true;
 
     /// Setting it applies the flag to every listed control, in order.
@@ -16,8 +16,6 @@ public sealed class UIListSelectedInteraction : Component
         set
         {
             _interactable = value;
-            if (_lstUISelectable is null)
-                return;
             foreach (var control in _lstUISelectable)
                 control.Interactable = value;
         }
@@ -26,5 +24,5 @@ public sealed class UIListSelectedInteraction : Component
     /// Adds a control (duplicates are kept); it keeps its own flag until the next set.
     public void AddSelectable(Selectable control) => (_lstUISelectable ??= []).Add(control);
 
-    public void RemoveSelectable(Selectable control) => _lstUISelectable?.Remove(control);
+    public void RemoveSelectable(Selectable control) => _lstUISelectable.Remove(control);
 }

@@ -12,7 +12,7 @@ namespace Orvo.Game.UI.Widgets;
 public class UINoticeItem<T> : Component where T : notnull
 {
     public T Trigger = default!;
-    public Image? _imgIcon;
+    public Image _imgIcon = null!;
     public Text? _txt;
     public Sprite? _sprGreen;
     public Sprite? _sprYellow;
@@ -53,7 +53,7 @@ public class UINoticeItem<T> : Component where T : notnull
             NoticeStatus.Red => _sprRed,
             _ => null,
         };
-        if (info.Status != NoticeStatus.None && _imgIcon is not null)
+        if (info.Status != NoticeStatus.None)
             _imgIcon.Sprite = sprite;
     }
 }

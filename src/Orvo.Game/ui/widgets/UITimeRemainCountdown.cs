@@ -12,7 +12,7 @@ public sealed class UITimeRemainCountdown : Component
 {
     const string ZeroText = "00:00:00";
 
-    public Text? _txtTime;
+    public Text _txtTime = null!;
     public bool _canTextTimeOutEmpty;
     public bool _onlyShowDayForMoreThan1Day;
     [NonSerialized] public Action? OnTimeOutCallback;
@@ -62,7 +62,6 @@ public sealed class UITimeRemainCountdown : Component
 
     void SetText(string value)
     {
-        if (_txtTime is not null)
-            _txtTime.Value = value;
+        _txtTime.Value = value;
     }
 }

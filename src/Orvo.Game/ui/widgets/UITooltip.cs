@@ -34,7 +34,7 @@ public sealed class UITooltip : ManualSingletonMono<UITooltip>
     }
 
     public List<UITooltipPosition> _lstPos = [];
-    public SceneObject? _objOverlay;
+    public SceneObject _objOverlay = null!;
     public UITooltipDatabase? _database;
     [NonSerialized] UITooltipPosition? _curPosition;
     [NonSerialized] UITooltipContent? _curContent;
@@ -49,7 +49,7 @@ public sealed class UITooltip : ManualSingletonMono<UITooltip>
     {
         base.OnCreate();
         if (IsRegisteredInstance)
-            _objOverlay?.GetComponent<Button>()?.OnClick.AddListener(OnBtnOverlayClick);
+            _objOverlay.GetComponent<Button>()?.OnClick.AddListener(OnBtnOverlayClick);
     }
 
     protected override void OnBegin()
@@ -66,7 +66,7 @@ public sealed class UITooltip : ManualSingletonMono<UITooltip>
         _curPosition = (int)position < _lstPos.Count ? _lstPos[(int)position] : null;
         _curPosition?.Show(setting);
         _curContent = ContentOf(kind);
-        _objOverlay?.SetActive(true);
+        _objOverlay.SetActive(true);
         _isActive = true;
         if (_curContent is null)
         {
@@ -81,7 +81,7 @@ public sealed class UITooltip : ManualSingletonMono<UITooltip>
     /// Closes the tooltip (the overlay's button and the contents' buttons call it).
     public void OnBtnOverlayClick()
     {
-        _objOverlay?.SetActive(false);
+        _objOverlay.SetActive(false);
         if (_curPosition is null)
             return;
         _curPosition.Hide();

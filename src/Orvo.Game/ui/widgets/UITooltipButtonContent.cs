@@ -7,15 +7,15 @@ namespace Orvo.Game.UI.Widgets;
 /// callback.
 public abstract class UITooltipButtonContent : UITooltipContent
 {
-    public Text? _tmpMessage;
-    public Text? _tmpButtonText;
-    public Button? _btn;
+    public Text _tmpMessage = null!;
+    public Text _tmpButtonText = null!;
+    public Button _btn = null!;
 
     /// The callback of the message last shown; none before the first.
     protected abstract Action? ClickCallback { get; }
 
     // Each copy of the template listens to its own button.
-    protected override void OnCreate() => _btn?.OnClick.AddListener(OnClick);
+    protected override void OnCreate() => _btn.OnClick.AddListener(OnClick);
 
     /// The message as the content's own parameter; null, with an error line, when there is none. A message of
     /// another type is an invalid-cast error.
@@ -29,10 +29,8 @@ public abstract class UITooltipButtonContent : UITooltipContent
 
     protected void ShowTexts(string message, string buttonText)
     {
-        if (_tmpMessage is not null)
-            _tmpMessage.Value = message;
-        if (_tmpButtonText is not null)
-            _tmpButtonText.Value = buttonText;
+        _tmpMessage.Value = message;
+        _tmpButtonText.Value = buttonText;
     }
 
     public void OnClick()

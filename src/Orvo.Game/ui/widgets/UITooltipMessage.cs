@@ -13,7 +13,7 @@ public sealed class UITooltipMessage : UITooltipButtonContent
         public Action? OnClick;
     }
 
-    public Text? _tmpTitle;
+    public Text _tmpTitle = null!;
     [NonSerialized] public Param? _param;
 
     protected override Action? ClickCallback => _param?.OnClick;
@@ -24,8 +24,7 @@ public sealed class UITooltipMessage : UITooltipButtonContent
         if (ReadParam<Param>(message) is not { } param)
             return;
         _param = param;
-        if (_tmpTitle is not null)
-            _tmpTitle.Value = param.Title;
+        _tmpTitle.Value = param.Title;
         ShowTexts(param.Message, param.ButtonText);
     }
 }

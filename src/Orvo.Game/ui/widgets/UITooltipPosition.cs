@@ -11,10 +11,10 @@ namespace Orvo.Game.UI.Widgets;
 public sealed class UITooltipPosition : Component
 {
     public Canvas? _canvas;
-    public VxToggle? _vxToggle;
-    public RectTransform? _rTrans;
-    public RectTransform? _rTransContent;
-    public SceneObject? _objBackground;
+    public VxToggle _vxToggle = null!;
+    public RectTransform _rTrans = null!;
+    public RectTransform _rTransContent = null!;
+    public SceneObject _objBackground = null!;
     public float _fromScale = 0.3f;
     public float _toScale = 1f;
     public float _duration = 0.5f;
@@ -24,14 +24,12 @@ public sealed class UITooltipPosition : Component
     public void Show(UITooltip.PosSetting setting)
     {
         _tweener.Kill();
-        _rTransContent?.SetSize(setting.Size.X, setting.Size.Y);
-        _objBackground?.SetActive(setting.EnableBg);
-        if (_rTrans?.Parent is RectTransform parent
+        _rTransContent.SetSize(setting.Size.X, setting.Size.Y);
+        _objBackground.SetActive(setting.EnableBg);
+        if (_rTrans.Parent is RectTransform parent
             && UiGeometry.ScreenPointToLocalPointInRectangle(parent, setting.ScreenPoint, _canvas?.EventCamera, out var local))
             _rTrans.AnchoredPosition = local;
-        _vxToggle?.Show();
-        if (_rTrans is null)
-            return;
+        _vxToggle.Show();
         _rTrans.LocalScale = new Vector3(_fromScale, _fromScale, 1f);
         _tweener = _rTrans.DoScale(new Vector3(_toScale, _toScale, _toScale), _duration);
     }
@@ -40,17 +38,7 @@ public sealed class UITooltipPosition : Component
     public void Hide()
     {
         _tweener.Kill();
-        if (_rTrans is null)
-        {
-            if (_vxToggle is not null)
-                _vxToggle.Visible = false;
-            return;
-        }
-        _tweener = _rTrans.DoScale(new Vector3(_fromScale, _fromScale, _fromScale), _duration).OnComplete(() =>
-        {
-            if (_vxToggle is not null)
-                _vxToggle.Visible = false;
-        });
+        _tweener = _rTrans.DoScale(new Vector3(_fromScale, _fromScale, _fromScale), _duration).OnComplete(() => _vxToggle.Visible = false);
     }
 
     /// Makes the content fill the content area.
@@ -62,7 +50,7 @@ public sealed class UITooltipPosition : Component
         rt.AnchorMin = Vector2.Zero;
         rt.AnchorMax = Vector2.One;
         rt.AnchoredPosition = Vector2.Zero;
-        var size = _rTransContent?.GetSize() ?? Vector2.Zero;
+        var size = _rTransContent.GetSize();
         rt.SetSize(size.X, size.Y);
     }
 

@@ -5,13 +5,12 @@ namespace Orvo.Game.UI.Widgets;
 /// Tooltip content of one text; its message is the text.
 public sealed class UITooltipText : UITooltipContent
 {
-    public Text? _txt;
+    public Text _txt = null!;
 
     public override void Show(object? message)
     {
         base.Show(message);
         var value = (string?)message;
-        if (_txt is not null)
-            _txt.Value = value ?? "";
+        _txt.Value = value ?? "";
     }
 }

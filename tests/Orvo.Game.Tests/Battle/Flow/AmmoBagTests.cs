@@ -1,5 +1,6 @@
 using Orvo.Engine.Hosting;
 using Orvo.Engine.Objects;
+using Orvo.Engine.Rendering;
 using Orvo.Game.Battle.Flow;
 
 namespace Orvo.Game.Tests.Battle.Flow;
@@ -93,15 +94,49 @@ public sealed class AmmoBagTests : IDisposable
         Assert.False(_bag.TryAcquireIncomingSlot());
     }
 
+    // A slot with its filled look and its two colour halves, as the hero's template makes it.
+    ProjectileView SlotTemplate()
+    {
+        var slot = new SceneObject("Slot", _bag.Transform);
+        slot.SetActive(false);
+        var view = slot.AddComponent<ProjectileView>();
+        view._fillTrans = new SceneObject("Fill", slot.Transform);
+        view._element1 = new SceneObject("Element1", slot.Transform).AddComponent<SpriteRenderer>();
+        view._element2 = new SceneObject("Element2", slot.Transform).AddComponent<SpriteRenderer>();
+        return view;
+    }
+
+    [Fact]
+    public void A_carrier_lands_on_its_channel_s_oldest_slot_else_at_the_collect_point_else_at_the_bag()
+    {
+        _bag._projectileViewPrefab = SlotTemplate();
+        _bag.Transform.Position = new Vector3(-6f, -2f, 0f);
+        Assert.Equal(new Vector3(-6f, -2f, 0f), _bag.GetProjectileCollectPosition(1));
+        var target = new SceneObject("Collect").Transform;
+        target.Position = new Vector3(-5f, -1f, 0f);
+        _bag._transProjectileCollectTarget = target;
+
+        _bag.AddProjectileAmmo(Item(2, "A"));
+        _bag.AddProjectileAmmo(Item(1, "B"));
+        _bag.AddProjectileAmmo(Item(1, "C"));
+        var second = _bag.ActiveViews[1];
+        Assert.Equal(second.Transform.Position, _bag.GetProjectileCollectPosition(1));
+        Assert.NotEqual(_bag.ActiveViews[0].Transform.Position, second.Transform.Position);
+        var point = new SceneObject("Point", second.Transform).Transform;
+        point.LocalPosition = new Vector3(0f, 0.4f, 0f);
+        second._collectTarget = point;
+        Assert.Equal(point.Position, _bag.GetProjectileCollectPosition(1));
+        Assert.Equal(target.Position, _bag.GetProjectileCollectPosition(3));
+        Assert.Equal(target.Position, _bag.GetProjectileCollectPosition(0));
+    }
+
     [Theory]
     [InlineData(9, 0.65f, 4f, 0.3f, 0.5f)]
     [InlineData(9, 0.65f, 4f, 0.6f, 0.6f)]
     [InlineData(5, 0.65f, 4f, 0.3f, 0.65f)]
     public void Slots_spread_within_the_width_but_never_closer_than_the_minimum(int count, float spacing, float width, float min, float expected)
     {
-        var template = new SceneObject("Slot", _bag.Transform).AddComponent<ProjectileView>();
-        template.SceneObject.SetActive(false);
-        _bag._projectileViewPrefab = template;
+        _bag._projectileViewPrefab = SlotTemplate();
         _bag._layoutSpacing = spacing;
         _bag._layoutMaxWidth = width;
         _bag._layoutMinSpacing = min;

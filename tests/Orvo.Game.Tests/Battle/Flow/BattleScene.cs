@@ -26,6 +26,11 @@ public sealed class BattleScene : IDisposable
 
     public HeadlessHost Host => _game.Host;
 
+    /// Steps frames until <paramref name="done"/> holds, waiting for the disk rather than stepping while a save
+    /// is read or written; fails, naming the condition, after <paramref name="maxFrames"/> frames.
+    public void RunUntil(Func<bool> done, int maxFrames = 600, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(done))] string? what = null) =>
+        _game.RunUntil(done, maxFrames, what);
+
     public GamePlayManager Driver => GamePlayManager.Instance!;
 
     public HeroController Hero => Driver.MainHero!;

@@ -1,4 +1,5 @@
 using Orvo.Engine.Objects;
+using Orvo.Game.Battle.Engine.Spatial;
 using Orvo.Game.Battle.Engine.Radars;
 using Orvo.Game.Battle.Engine.Units;
 using Orvo.Game.Battle.Engine.Weapons;
@@ -25,6 +26,8 @@ public sealed class SpecialEnemyTests : IDisposable
         unit.TeamId = "Red";
         var controller = obj.AddComponent<T>();
         controller.Unit = unit;
+        if (controller is EnemyController enemy)
+            enemy._fakeRigibody = obj.AddComponent<FakeRigibody>();
         unit.Controller = controller;
         configure?.Invoke(controller);
         return controller;

@@ -18,6 +18,48 @@ public sealed class BattleHudTests : IDisposable
     UIGamePlayPopup Hud => GamePlayHud.Find()!;
 
     [Fact]
+    public void The_hit_flash_fades_in_to_half_with_its_icon_then_out_and_a_replay_starts_it_over()
+    {
+        var flash = Hud.ScreenHitEffect!;
+        var veil = flash._fadeImages.Single()!;
+        var icon = flash._iconFlash!;
+        Assert.Equal((0f, false), (veil.Color.A, icon.Enabled));
+
+        flash.PlayEffect();
+        _scene.Host.StepSeconds(0.06f);
+        Assert.True(icon.Enabled);
+        Assert.InRange(veil.Color.A, 0.05f, 0.45f);
+        // A replay in the middle of the fade-in starts from clear; the first fade's end no longer hides the icon.
+        flash.PlayEffect();
+        Assert.Equal(0f, veil.Color.A);
+        _scene.Host.StepSeconds(0.06f);
+        Assert.True(icon.Enabled);
+        _scene.Host.StepSeconds(0.06f);
+        Assert.False(icon.Enabled);
+        Assert.InRange(veil.Color.A, 0.3f, 0.5f);
+        _scene.Host.StepSeconds(0.25f);
+        Assert.Equal(0f, veil.Color.A);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(49, 1)]
+    [InlineData(50, 2)]
+    [InlineData(5000, 4)]
+    public void Roguelite_experience_reaches_the_level_of_the_last_row_it_covers(int exp, int level)
+    {
+        Assert.Equal(level, UIGamePlayPopup.GetLevelFromTotalExp(exp));
+        Assert.Equal(level == 4, UIGamePlayPopup.IsMaxLevel(level));
+    }
+
+    [Fact]
+    public void A_roguelite_level_starts_at_its_row_s_experience_and_one_past_the_table_at_none()
+    {
+        Assert.Equal([0, 50, 120, 220, 0], new[] { 1, 2, 3, 4, 5 }.Select(UIGamePlayPopup.GetTotalExpForLevel));
+        Assert.True(UIGamePlayPopup.IsMaxLevel(5));
+    }
+
+    [Fact]
     public void The_hud_shows_the_gold_and_follows_every_change()
     {
         Assert.Equal(_scene.Driver.Gold.ToString(), Hud.GoldText);

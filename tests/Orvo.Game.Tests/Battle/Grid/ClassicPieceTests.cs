@@ -198,11 +198,24 @@ public sealed class ClassicPieceTests : IDisposable
     }
 
     [Fact]
-    public void A_path_takes_each_castle_tech_once()
+    public void A_path_takes_each_castle_tech_once_and_never_a_troop_buff_power_up_or_weapon_upgrade()
     {
         var path = new BlockSpawnerPath(null, null);
         Assert.False(path.AddCastleTech(CastleTechId.None));
         Assert.True(path.AddCastleTech(CastleTechId.FrostMine));
         Assert.False(path.AddCastleTech(CastleTechId.FrostMine));
+
+        var upgrade = new ConfigWeaponUpgradeRecord { Id = WeaponUpgradeId.HP, Star = 1 };
+        Assert.Equal([false, false, false, false, false, false],
+            new[]
+            {
+                path.IsCanAddTroopBuff(TroopBuffId.HPShield), path.AddTroopBuff(TroopBuffId.HPShield),
+                path.IsCanAddPowerup(PowerupId.Meteor), path.AddPowerup(PowerupId.Meteor),
+                path.IsCanAddWeaponUpgrade(upgrade), path.AddWeaponUpgrade(upgrade),
+            });
+        Assert.Empty(path.DctTroopBuffId);
+        Assert.Empty(path.DctPowerupId);
+        Assert.Empty(path.DctWeaponUpgradeId);
+        Assert.Equal(1, path.TroopCount);
     }
 }

@@ -29,7 +29,10 @@ public sealed class PuzzleScene : IDisposable
 
     public PuzzleGridSceneDriver Driver => (PuzzleGridSceneDriver)BattleDriver.Instance!;
 
-    public Orvo.Game.Battle.Grid.PuzzleGrid Grid => Driver.PuzzleGrid!;
+    /// The scene's driver, whichever kind it is.
+    public IGamePlayManager Battle => BattleDriver.Instance!;
+
+    public Orvo.Game.Battle.Grid.PuzzleGrid Grid => Battle.PuzzleGrid!;
 
     public UIPanelUnitChoice Panel => Driver.UIPanelUnitChoice!;
 
@@ -40,7 +43,7 @@ public sealed class PuzzleScene : IDisposable
     public Vector2 CellCenter(int row, int column)
     {
         var world = Grid.GetCellCenterWorld(row, column);
-        var screen = Driver.WorldCamera!.WorldToScreenPoint(world);
+        var screen = Battle.WorldCamera!.WorldToScreenPoint(world);
         return new Vector2(screen.X, screen.Y);
     }
 

@@ -45,7 +45,7 @@ public sealed class PathHintTests : IDisposable
     public void A_drawer_lays_one_arrow_per_leg_and_clears_them()
     {
         var drawer = new SceneObject("Drawer").AddComponent<PathDrawer>();
-        drawer.ArrowTemplate = ArrowTemplate().GetComponent<PathArrow>();
+        drawer.ArrowTemplate = ArrowTemplate().GetComponent<PathArrow>()!;
         drawer.DrawPath([Point(0, 0), Point(2, 0), Point(2, 3)]);
         Assert.Equal(2, drawer.Arrows.Count);
         Assert.Equal(new Vector3(2f, 0f, 0f), drawer.Arrows[1].Transform.Position);

@@ -238,6 +238,27 @@ public sealed class SkillTests : IDisposable
         Assert.Single(target.Buffs, b => b.Data.Id == "Scorch");
     }
 
+    sealed class CountingWeapon : Weapon
+    {
+        public int Shots;
+
+        public override bool RangedShoot()
+        {
+            Shots++;
+            return true;
+        }
+    }
+
+    [Fact]
+    public void A_fallen_hog_rider_fires_its_skill_weapon_once()
+    {
+        var parting = new SceneObject("PartingShot", _unit.Transform).AddComponent<CountingWeapon>();
+        OnUnit<HogRidersSkillEvolve>(s => s._weapon = parting);
+        Assert.Equal(0, parting.Shots);
+        _unit.Die(null, null, null, null);
+        Assert.Equal(1, parting.Shots);
+    }
+
     [Fact]
     public void A_dragon_knight_shows_its_aura_on_landing_and_hides_it_on_reset()
     {

@@ -69,20 +69,13 @@ public sealed class AssetLoadingTests : IDisposable
         Assert.Null(VxUtils.LoadTextAsset("bad\0name"));
         Assert.Equal(1, _game.Host.LogLines.Count("Cannot load text asset bad\0namewith error "));
 
-        // With no game running there is no host to record the line: listen to the log itself.
+        // With no game running there is no host to record the line: route this flow to a log of its own.
         _game.Host.Dispose();
-        // Tests beside this one log too: keep only this thread's lines.
-        int thread = Environment.CurrentManagedThreadId;
-        var lines = new RecordingLogSink(() => Environment.CurrentManagedThreadId == thread);
-        Log.AddSink(lines);
-        try
-        {
+        var lines = new RecordingLogSink();
+        var logger = new Logger(console: false);
+        logger.AddSink(lines);
+        using (Log.Route(logger))
             Assert.Null(VxUtils.LoadTexture("icon"));
-        }
-        finally
-        {
-            Log.RemoveSink(lines);
-        }
         Assert.Equal(1, lines.Count("Cannot load texture iconwith error No GameHost is running"));
     }
 }

@@ -198,7 +198,8 @@ public sealed class AutoPlayRulesTests : IDisposable
     {
         var path = new BlockSpawnerPath(null, null);
         Assert.False(AutoPlayManager.CanAddToPath(new BlockUnitData(BlockUnitType.PipeStraightWeaponUpgrade, 1), path));
-        Assert.False(AutoPlayManager.CanAddToPath(new BlockUnitData(BlockUnitType.PipeCornerPowerup, 1) { Powerup = new BlockPowerupData() }, path));
+        Assert.False(AutoPlayManager.CanAddToPath(new BlockUnitData(BlockUnitType.PipeCornerPowerup, 1) { Powerup = new BlockPowerupData { Id = PowerupId.Meteor } }, path));
+        Assert.False(AutoPlayManager.CanAddToPath(new BlockUnitData(BlockUnitType.PipeStraightPowerup, 1), path));
         Assert.True(AutoPlayManager.CanAddToPath(new BlockUnitData(BlockUnitType.PathPipeTee, 1), path));
     }
 

@@ -119,7 +119,9 @@ public sealed class BalanceRunTests
         Assert.InRange(fast.Seconds, normal.Seconds * 0.9, normal.Seconds * 1.1);
     }
 
+    // Most of the suite's time: a developer's inner loop leaves it out with --filter "Speed!=Slow".
     [Fact]
+    [Trait("Speed", "Slow")]
     public void Every_stage_plays_to_an_end_and_the_table_is_written()
     {
         var results = Enumerable.Range(1, ConfigStage.MaxStage).Select(PlayAtNormalSpeed).ToList();

@@ -94,97 +94,17 @@ public sealed class ShopBuyer(GamePlayManager driver, Action settle)
 
     bool TryMerge(EnergyWeaponShopData offer, int cost)
     {
-        var model = offer.ToRuntimeModel();
-        foreach (var placed in driver.EnergyPuzzleV2!.Board.Weapons)
-        {
-            if (placed.IsOn && driver.TryCanMergeEnergyWeaponWithConfig(model, placed.ChannelId))
-                return driver.SubGold(cost) && driver.TryMergeEnergyWeaponWithConfig(model, placed.ChannelId);
-        }
-        return false;
+        int channel = ShopChoices.MergeChannel(driver, offer);
+        return channel > 0 && driver.SubGold(cost) && driver.TryMergeEnergyWeaponWithConfig(offer.ToRuntimeModel(), channel);
     }
 
-    bool TryPlace(EnergyWeaponShopData offer, int cost)
-    {
-        EnergyWeaponRuntimeModel? best = null;
-        bool bestBlocksEntry = true;
-        var grid = driver.PuzzleGrid!;
-        for (int row = 0; row < grid.Row; row++)
-        {
-            for (int col = 0; col < grid.Column; col++)
-            {
-                for (int turns = 0; turns < 4; turns++)
-                {
-                    var model = offer.ToRuntimeModel();
-                    model.OriginCell = new EnergyCell(row, col);
-                    model.Rotation = turns;
-                    if (!CellsFree(model, out bool onEntry) || !driver.TryEvaluateEnergyWeaponPreviewState(model, out bool on) || !on)
-                        continue;
-                    // A source's own cell is worth more under a pipe that feeds several weapons.
-                    if (best is null || (bestBlocksEntry && !onEntry))
-                    {
-                        best = model;
-                        bestBlocksEntry = onEntry;
-                    }
-                }
-            }
-        }
-        return best is not null && driver.SubGold(cost) && driver.TryAddEnergyWeapon(best, out _);
-    }
+    bool TryPlace(EnergyWeaponShopData offer, int cost) =>
+        ShopChoices.PoweredPlace(driver, offer) is { } best && driver.SubGold(cost) && driver.TryAddEnergyWeapon(best, out _);
 
-    bool CellsFree(EnergyWeaponRuntimeModel model, out bool onEntry)
-    {
-        onEntry = false;
-        var cells = new List<EnergyCellOffset>();
-        EnergyShapeLibrary.GetRotatedWeaponCells(model.Shape, model.Rotation, cells);
-        foreach (var offset in cells)
-        {
-            int row = model.OriginCell.Row + offset.Row, col = model.OriginCell.Col + offset.Col;
-            if (!IsFree(row, col))
-                return false;
-            onEntry |= IsEntry(row, col);
-        }
-        return cells.Count > 0;
-    }
+    bool IsFree(int row, int col) => ShopChoices.IsFree(driver, row, col);
 
-    bool IsFree(int row, int col) =>
-        driver.PuzzleGrid!.GetBlock(row, col) is { BlockUnit: null }
-        && !driver.IsEnergyPuzzleV2CellBlocked(row, col)
-        && !driver.TryGetEnergyWeaponAtCell(row, col, out _);
-
-    bool IsEntry(int row, int col) => driver.EnergyPuzzleV2!.Board.Sources.Any(s => s.EntryCell == new EnergyCell(row, col));
-
-    /// The energised spot and turn that opens onto the most free cells; the pipe is bought only when it gives
-    /// more powered cells than the one it takes. Two-lane pipes are left alone: energy leaves them by one side only.
-    bool TryLayPipe(BlockUnitData pipe, int cost)
-    {
-        if (_pipes >= MaxPipes || pipe.Type is not (BlockUnitType.PathPipeStraight or BlockUnitType.PathPipeCorner or BlockUnitType.PathPipeTee or BlockUnitType.PathPipeCross))
-            return false;
-        var grid = driver.PuzzleGrid!;
-        (int Row, int Col, BlockDirection Direction, int Free)? best = null;
-        for (int row = 0; row < grid.Row; row++)
-        {
-            for (int col = 0; col < grid.Column; col++)
-            {
-                if (!IsFree(row, col))
-                    continue;
-                foreach (var direction in (BlockDirection[])[BlockDirection.Left, BlockDirection.Down, BlockDirection.Right, BlockDirection.Up])
-                {
-                    if (!driver.TryEvaluateEnergyPipePreviewState(row, col, pipe.Type, direction, out bool on, out _) || !on)
-                        continue;
-                    int free = 0;
-                    foreach (var exit in VelkorUtils.GetExitPointsByDirection(pipe.Type, direction))
-                    {
-                        var step = EnergyDirectionUtil.ToOffset((EnergySide)(int)exit);
-                        if (IsFree(row + step.Row, col + step.Col))
-                            free++;
-                    }
-                    if (free > 1 && (best is null || free > best.Value.Free))
-                        best = (row, col, direction, free);
-                }
-            }
-        }
-        return best is { } spot && TryDropPipe(pipe, spot.Row, spot.Col, spot.Direction, cost);
-    }
+    bool TryLayPipe(BlockUnitData pipe, int cost) =>
+        _pipes < MaxPipes && ShopChoices.PipeSpot(driver, pipe) is { } spot && TryDropPipe(pipe, spot.Cell.Row, spot.Cell.Col, spot.Direction, cost);
 
     bool TryDropPipe(BlockUnitData pipe, int row, int col, BlockDirection direction, int cost)
     {

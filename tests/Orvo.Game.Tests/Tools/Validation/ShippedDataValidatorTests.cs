@@ -1,3 +1,4 @@
+using Orvo.Game.Data.Config;
 using Orvo.Game.Tests.Data;
 using Orvo.Game.Tools.Validation;
 
@@ -20,6 +21,7 @@ public sealed class ShippedDataValidatorTests
     [InlineData("ConfigStage.csv", "\tNone\tNone\tWater\tNone", "\tNone\tNone\tFire\tNone", "ConfigStageWave.csv line 2 column RandomSlot2: slot 'Stage1_Weapon' offers IceBullet, which needs a Water source that stage 1 has not")]
     [InlineData("ConfigStage.csv", "\tRandom\tMeadow Gate", "\tSometimes\tMeadow Gate", "ConfigStage line 2")]
     [InlineData("ConfigStage.csv", "1\t1\t5\t5\t", "1\t1\t10\t5\t", "ConfigStage.csv line 2 column PuzzleRow: 10 cells: grids are 5 to 9 cells a side")]
+    [InlineData("ConfigQuestAction.csv", "Daily_DrawGacha\tDrawGacha", "Daily_WinBattle\tWinBattle", "ConfigQuestAction.csv line 4 column Action: nothing in the game counts WinBattle, so quest 'Daily_WinBattle' could never be completed")]
     public void A_broken_table_is_reported_by_file_line_and_column(string file, string find, string replace, string expected)
     {
         using var folder = new ConfigFolder();
@@ -33,6 +35,69 @@ public sealed class ShippedDataValidatorTests
         var errors = ShippedDataValidator.Run();
 
         Assert.Contains(errors, e => e.Contains(expected, StringComparison.Ordinal));
+    }
+
+    // A quest the table may offer, or ships enabled, must have something in the game that counts its action.
+    [Fact]
+    public void Every_action_a_quest_may_count_is_counted_somewhere_in_the_game()
+    {
+        using var game = new TestGame();
+        Assert.True(ConfigManager.Init(), ConfigManager.LoadError);
+        var asked = ConfigManager.QuestAction!.Records.Where(r => r.Enable).Select(r => r.Action)
+            .Concat(Orvo.Game.Data.Config.ConfigQuestAction.CountedActions).ToHashSet();
+        var counted = Directory.EnumerateFiles(Architecture.LayerReferences.GameSourceFolder(), "*.cs", SearchOption.AllDirectories)
+            .SelectMany(f => System.Text.RegularExpressions.Regex.Matches(File.ReadAllText(f), @"AddQuestPoint\(nameof\(QuestAction\.(\w+)\)"))
+            .Select(m => Enum.Parse<Orvo.Game.Data.QuestAction>(m.Groups[1].Value))
+            .ToHashSet();
+        // The points are added by the claims of the other quests.
+        counted.Add(Orvo.Game.Data.QuestAction.CollectPoint);
+        Assert.Empty(asked.Except(counted));
+    }
+
+    public static TheoryData<string> ShippedTables => [.. ConfigManager.GetAssetNames(isCPI: false)];
+
+    // The tables read their rows side by side on worker threads, so this catches a check that hears only some of them.
+    [Theory]
+    [MemberData(nameof(ShippedTables))]
+    public void A_bad_cell_in_any_shipped_table_fails_the_data_check_naming_its_file_line_and_column(string table)
+    {
+        using var folder = new ConfigFolder();
+        var lines = File.ReadAllText(Path.Combine(folder.Tables, table + ".csv")).TrimEnd('\n').Split('\n').ToList();
+        var columns = ColumnsOf(table);
+        // A table that ships with no rows gets one, every cell of it sound.
+        if (lines.Count == 1)
+            lines.Add(string.Join('\t', columns.Select(_ => "0")));
+        int typed = columns.ToList().FindIndex(c => c.ValueType != typeof(string));
+        string expected;
+        if (typed >= 0)
+        {
+            string[] cells = lines[1].Split('\t');
+            cells[typed] = "#bad#";
+            lines[1] = string.Join('\t', cells);
+            expected = table + " line 2: Conver Error " + typed + "-#bad#-" + columns[typed].Name + "-";
+        }
+        else
+        {
+            // Text takes any cell: what a text-only table can get wrong is its key, given twice.
+            lines.Insert(2, lines[1]);
+            expected = table + " line 3: Trung id: ";
+        }
+        folder.Write(table + ".csv", string.Join('\n', lines) + "\n");
+        using var game = new TestGame(new GameOptions { TableFolder = folder.Root });
+        var output = new StringWriter();
+        var problems = new StringWriter();
+
+        int exitCode = ShippedDataValidator.Report(output, problems);
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains(expected, problems.ToString(), StringComparison.Ordinal);
+        Assert.NotEqual("0 errors", output.ToString().Trim());
+    }
+
+    static IReadOnlyList<ConfigColumn> ColumnsOf(string table)
+    {
+        var type = typeof(ConfigManager).Assembly.GetType(typeof(ConfigManager).Namespace + "." + table, throwOnError: true)!;
+        return (IReadOnlyList<ConfigColumn>)type.GetProperty(nameof(ConfigStage.Columns))!.GetValue(Activator.CreateInstance(type))!;
     }
 
     [Fact]

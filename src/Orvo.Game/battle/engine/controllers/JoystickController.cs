@@ -11,7 +11,7 @@ public class JoystickController : UnitController
     [NonSerialized] bool _isMoving;
 
     [field: SerializeField]
-    public Joystick? Joystick { get; set; }
+    public Joystick Joystick { get; set; } = null!;
 
     /// Input at or below this length stands the unit.
     [field: SerializeField]

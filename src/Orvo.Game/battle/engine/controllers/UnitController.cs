@@ -9,7 +9,7 @@ namespace Orvo.Game.Battle.Engine.Controllers;
 /// and <see cref="Reset"/> when it is reset.
 public abstract class UnitController : Component
 {
-    [SerializeField] Unit? _unit;
+    [SerializeField] Unit _unit = null!;
 
     /// The unit keeps stepping this controller after it died.
     [field: SerializeField]
@@ -19,7 +19,7 @@ public abstract class UnitController : Component
     [NonSerializedProperty]
     public bool Pause { get; set; }
 
-    public virtual Unit? Unit
+    public virtual Unit Unit
     {
         get => _unit;
         set => _unit = value;

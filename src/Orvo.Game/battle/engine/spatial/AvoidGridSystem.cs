@@ -17,10 +17,10 @@ public class AvoidGridSystem : Component
     public float cellSize = 0.1f;
 
     [field: SerializeField]
-    public Transform? TransMin { get; set; }
+    public Transform TransMin { get; set; } = null!;
 
     [field: SerializeField]
-    public Transform? TransMax { get; set; }
+    public Transform TransMax { get; set; } = null!;
 
     public int Rows => _rows;
 
@@ -30,7 +30,7 @@ public class AvoidGridSystem : Component
 
     public void Rebuild()
     {
-        if (TransMin is null || TransMax is null)
+        if (TransMax is null)
         {
             _grid = null;
             _rows = 0;
@@ -48,10 +48,8 @@ public class AvoidGridSystem : Component
     public void ApplyLayout(float newCellSize, Vector3 minLocalPosition, Vector3 maxLocalPosition)
     {
         cellSize = MathF.Max(0.01f, newCellSize);
-        if (TransMin is not null)
-            TransMin.LocalPosition = minLocalPosition;
-        if (TransMax is not null)
-            TransMax.LocalPosition = maxLocalPosition;
+        TransMin.LocalPosition = minLocalPosition;
+        TransMax.LocalPosition = maxLocalPosition;
         Rebuild();
     }
 

@@ -8,9 +8,9 @@ namespace Orvo.Game.Battle.Flow.Perks;
 /// had when it opened.
 public sealed class UIRogueliteChoicePopup : UIPopup
 {
-    [SerializeField] internal UIRogueliteInventory? _uiInventory;
+    [SerializeField] internal UIRogueliteInventory _uiInventory = null!;
     [SerializeField] internal List<UIRogueliteChoiceItem> _lstItems = [];
-    [SerializeField] internal SceneObject? _objBtnReload;
+    [SerializeField] internal SceneObject _objBtnReload = null!;
     [NonSerialized] bool _wasPaused;
 
     public IReadOnlyList<UIRogueliteChoiceItem> Items => _lstItems;
@@ -24,8 +24,8 @@ public sealed class UIRogueliteChoicePopup : UIPopup
             registry.IsPause = true;
         }
         SetupNewPerk();
-        _uiInventory?.Setup();
-        _objBtnReload?.SetActive(false);
+        _uiInventory.Setup();
+        _objBtnReload.SetActive(false);
     }
 
     protected override void OnHidden()

@@ -15,13 +15,13 @@ public sealed class UIRogueliteInfoPopup : UIPopup
         public PerkBuff? Buff;
     }
 
-    [SerializeField] internal UIRogueliteRarity? _uiRarityFrame;
-    [SerializeField] internal UIRogueliteRarity? _uiRarity;
-    [SerializeField] internal Image? _imgIcon;
-    [SerializeField] internal Text? _txtDescription;
+    [SerializeField] internal UIRogueliteRarity _uiRarityFrame = null!;
+    [SerializeField] internal UIRogueliteRarity _uiRarity = null!;
+    [SerializeField] internal Image _imgIcon = null!;
+    [SerializeField] internal Text _txtDescription = null!;
     [NonSerialized] Param? _param;
 
-    public string Description => _txtDescription?.Value ?? "";
+    public string Description => _txtDescription.Value ?? "";
 
     protected override void OnShowing()
     {
@@ -29,11 +29,9 @@ public sealed class UIRogueliteInfoPopup : UIPopup
         _param = Parameter as Param;
         if (_param?.Buff is not { } buff || ConfigManager.RogueliteChoice?.GetRogueliteChoice(buff.Id) is not { } row)
             return;
-        _uiRarityFrame?.Set(row.Rarity);
-        _uiRarity?.Set(row.Rarity);
-        if (_imgIcon is not null)
-            _imgIcon.Sprite = VelkorResourceManager.Instance?.GetCommonIcon(row.Icon);
-        if (_txtDescription is not null)
-            _txtDescription.Value = row.GetDescription(buff.Star);
+        _uiRarityFrame.Set(row.Rarity);
+        _uiRarity.Set(row.Rarity);
+        _imgIcon.Sprite = VelkorResourceManager.Instance?.GetCommonIcon(row.Icon);
+        _txtDescription.Value = row.GetDescription(buff.Star);
     }
 }

@@ -9,9 +9,9 @@ namespace Orvo.Game.Battle.Flow.Perks;
 /// One slot of the held perks; a slot with a perk opens its info.
 public sealed class UIRogueliteInvenItem : Component
 {
-    [SerializeField] internal SceneObject? _objContent;
-    [SerializeField] internal UIRogueliteRarity? _uiRarity;
-    [SerializeField] internal Image? _imgIcon;
+    [SerializeField] internal SceneObject _objContent = null!;
+    [SerializeField] internal UIRogueliteRarity _uiRarity = null!;
+    [SerializeField] internal Image _imgIcon = null!;
     [NonSerialized] PerkBuff? _perkBuff;
 
     public PerkBuff? PerkBuff => _perkBuff;
@@ -19,12 +19,11 @@ public sealed class UIRogueliteInvenItem : Component
     public void Setup(PerkBuff? perkBuff)
     {
         _perkBuff = perkBuff;
-        _objContent?.SetActive(perkBuff is not null);
+        _objContent.SetActive(perkBuff is not null);
         if (perkBuff is null || ConfigManager.RogueliteChoice?.GetRogueliteChoice(perkBuff.Id) is not { } row)
             return;
-        _uiRarity?.Set(row.Rarity);
-        if (_imgIcon is not null)
-            _imgIcon.Sprite = VelkorResourceManager.Instance?.GetCommonIcon(row.Icon);
+        _uiRarity.Set(row.Rarity);
+        _imgIcon.Sprite = VelkorResourceManager.Instance?.GetCommonIcon(row.Icon);
     }
 
     public void OnBtnClick()

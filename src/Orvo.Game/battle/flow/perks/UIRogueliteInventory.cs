@@ -6,13 +6,11 @@ namespace Orvo.Game.Battle.Flow.Perks;
 /// The held perks in the order they were first taken, in a fixed number of slots.
 public sealed class UIRogueliteInventory : Component
 {
-    [SerializeField] internal ListItemGenerator? _lstItemGenerator;
+    [SerializeField] internal ListItemGenerator _lstItemGenerator = null!;
     [SerializeField] internal int _itemCount = 24;
 
     public void Setup()
     {
-        if (_lstItemGenerator is null)
-            return;
         var held = GamePlayManager.Instance?.BuffManager?.PerksInPickOrder.ToList() ?? [];
         var items = _lstItemGenerator.Setup<UIRogueliteInvenItem>(_itemCount);
         for (int i = 0; i < items.Count; i++)

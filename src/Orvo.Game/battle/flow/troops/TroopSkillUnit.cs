@@ -6,10 +6,10 @@ namespace Orvo.Game.Battle.Flow.Troops;
 /// A skill of a troop's unit, idle until <see cref="Setup"/>.
 public abstract class TroopSkillUnit : Component
 {
-    [SerializeField] internal Unit? _unit;
+    [SerializeField] internal Unit _unit = null!;
     [NonSerialized] bool _isRunning;
 
-    public Unit? Unit
+    public Unit Unit
     {
         get => _unit;
         set => _unit = value;
@@ -28,9 +28,9 @@ public abstract class TroopSkillUnit : Component
     public abstract void UpdateDT(float dt);
 
     /// The carrier controller of the skill's unit, when it is one.
-    protected ProjectileCarrierController? Carrier => _unit?.Controller as ProjectileCarrierController;
+    protected ProjectileCarrierController? Carrier => _unit.Controller as ProjectileCarrierController;
 
-    protected UnitStatBonus StatBonus => _unit!.StatBonus ??= new UnitStatBonus();
+    protected UnitStatBonus StatBonus => _unit.StatBonus ??= new UnitStatBonus();
 
     /// A chance roll: a uniform draw from 0 to 1, both included, succeeds when at most the chance.
     public static bool Roll(float chance) => TroopSkillEquipment.Roll(chance);

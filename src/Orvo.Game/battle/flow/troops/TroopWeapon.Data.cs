@@ -16,7 +16,7 @@ public sealed partial class TroopWeapon
         _defaultPenetration = 1;
         _defaultConeSpreadAngle = 0f;
         _hasCachedDefaults = false;
-        if (_weapon?.Data is not { } data)
+        if (_weapon.Data is not { } data)
             return;
         if (data.WeaponType == WeaponType.Melee)
         {
@@ -38,7 +38,7 @@ public sealed partial class TroopWeapon
 
     public void ApplyEmpowerWeaponData()
     {
-        if (_weapon?.Data is not { } data || _triggerRecord is not { } record)
+        if (_weapon.Data is not { } data || _triggerRecord is not { } record)
             return;
         if (data.WeaponType == WeaponType.Melee && data.MeleeData is { } melee)
         {
@@ -58,7 +58,7 @@ public sealed partial class TroopWeapon
 
     public void RestoreDefaultWeaponData()
     {
-        if (!_hasCachedDefaults || _weapon?.Data is not { } data)
+        if (!_hasCachedDefaults || _weapon.Data is not { } data)
             return;
         if (data.WeaponType == WeaponType.Melee && data.MeleeData is { } melee)
         {
@@ -78,7 +78,7 @@ public sealed partial class TroopWeapon
     /// bounded so a piercing volley cannot multiply without end.
     public int CalculateEmpowerDamageHitBudget()
     {
-        if (_weapon?.Data is not { } data)
+        if (_weapon.Data is not { } data)
             return 1;
         if (data.WeaponType == WeaponType.Melee)
             return Math.Clamp(data.MeleeData?.Penetration ?? 1, 1, MaxEmpowerDamageHits);

@@ -12,7 +12,7 @@ namespace Orvo.Game.Battle.Flow.Troops;
 /// a timer), the on-hit debuff and mark of the identity, the slow of a weapon upgrade, and the weapon's skills.
 public sealed partial class TroopWeapon : Component
 {
-    [SerializeField] internal Weapon? _weapon;
+    [SerializeField] internal Weapon _weapon = null!;
     [SerializeField] internal List<TroopSkillEquipment?> _lstTroopSkill = [];
     [SerializeField] internal List<string> _lstProjectileId = [];
     [NonSerialized] WeaponIdentityId _identityId;
@@ -38,7 +38,7 @@ public sealed partial class TroopWeapon : Component
     [NonSerialized] float _weaponUpgradeSlowDuration;
     [NonSerialized] string _weaponUpgradeSlowBuffId = "";
 
-    public Weapon? Weapon
+    public Weapon Weapon
     {
         get => _weapon;
         set => _weapon = value;
@@ -148,7 +148,7 @@ public sealed partial class TroopWeapon : Component
 
     public void BindWeaponEvents()
     {
-        if (_eventsBound || _weapon is null)
+        if (_eventsBound)
             return;
         _weapon.OnPreShot += OnWeaponPreShot;
         _weapon.OnShotEnd += OnWeaponShotEnd;
@@ -159,7 +159,7 @@ public sealed partial class TroopWeapon : Component
 
     public void UnbindWeaponEvents()
     {
-        if (!_eventsBound || _weapon is null)
+        if (!_eventsBound)
             return;
         _weapon.OnPreShot -= OnWeaponPreShot;
         _weapon.OnShotEnd -= OnWeaponShotEnd;

@@ -87,6 +87,7 @@ public static class GamePlayHudBuilder
         popup._objBoss = boss.SceneObject;
 
         popup._uiPipeInfoBubble = BuildBubble(container);
+        popup._screenHitEffect = BuildHitFlash(rootRect);
         popup.Container.UpdateStartValues();
         popup.Overlay.UpdateStartValues();
         return root;
@@ -117,6 +118,19 @@ public static class GamePlayHudBuilder
         bubble._uiEnergyChipTemplate = templates.Get(PuzzleTemplates.ShopEnergyChip).GetComponent<UIEnergyChipShapeObject>();
         rect.SceneObject.SetActive(false);
         return bubble;
+    }
+
+    /// The hit flash over the whole screen: a red veil and the castle's mark, both clear until it plays.
+    static ScreenHitEffect BuildHitFlash(RectTransform parent)
+    {
+        var veil = UiBuild.Fill("HitFlash", parent, new Color(0.9f, 0.1f, 0.08f, 1f));
+        var icon = UiBuild.Image("HitIcon", veil.RectTransform, new Vector2(180f, 180f), Color.White);
+        icon.Sprite = Find("icon_CastleHP");
+        icon.PreserveAspect = true;
+        var flash = veil.SceneObject.AddComponent<ScreenHitEffect>();
+        flash._fadeImages.Add(veil);
+        flash._iconFlash = icon;
+        return flash;
     }
 
     /// The settings: the battle waits while it is open; Resume closes it, Quit asks and ends the battle lost.

@@ -11,7 +11,7 @@ namespace Orvo.Game.Battle.Grid.Hud;
 /// the shop. Lines are made only when more are needed than ever before; otherwise they are reused.
 public sealed class MergeLineOverlay : Component
 {
-    [SerializeField] internal Canvas? _canvas;
+    [SerializeField] internal Canvas _canvas = null!;
     [SerializeField] internal RectTransform? _container;
     [SerializeField] internal Image? _lineTemplate;
     [SerializeField] internal float _lineThickness = 5f;
@@ -79,7 +79,7 @@ public sealed class MergeLineOverlay : Component
     {
         if (_container is null)
             return screen;
-        UiGeometry.ScreenPointToLocalPointInRectangle(_container, screen, _canvas?.EventCamera, out var local);
+        UiGeometry.ScreenPointToLocalPointInRectangle(_container, screen, _canvas.EventCamera, out var local);
         return local;
     }
 

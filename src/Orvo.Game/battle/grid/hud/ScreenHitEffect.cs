@@ -11,15 +11,14 @@ public sealed class ScreenHitEffect : Component
     [SerializeField] internal float _fadeInDuration = 0.1f;
     [SerializeField] internal float _fadeOutDuration = 0.2f;
     [SerializeField] internal float _maxAlpha = 0.5f;
-    [SerializeField] internal Image? _iconFlash;
+    [SerializeField] internal Image _iconFlash = null!;
     [NonSerialized] readonly List<TweenHandle> _currentTweens = [];
 
     protected override void OnCreate()
     {
         foreach (var image in _fadeImages)
             image?.SetAlpha(0f);
-        if (_iconFlash is not null)
-            _iconFlash.Enabled = false;
+        _iconFlash.Enabled = false;
     }
 
     public void PlayEffect()
@@ -27,8 +26,7 @@ public sealed class ScreenHitEffect : Component
         foreach (var tween in _currentTweens)
             tween.Kill();
         _currentTweens.Clear();
-        if (_iconFlash is not null)
-            _iconFlash.Enabled = true;
+        _iconFlash.Enabled = true;
         foreach (var image in _fadeImages)
         {
             if (image is null)
@@ -36,8 +34,7 @@ public sealed class ScreenHitEffect : Component
             image.SetAlpha(0f);
             _currentTweens.Add(image.DoFade(_maxAlpha, _fadeInDuration).OnComplete(() =>
             {
-                if (_iconFlash is not null)
-                    _iconFlash.Enabled = false;
+                _iconFlash.Enabled = false;
                 image.DoFade(0f, _fadeOutDuration);
             }));
         }

@@ -14,15 +14,15 @@ namespace Orvo.Game.Battle.Grid.Hud;
 /// It follows the battle driver's events for as long as the battle scene lives.
 public sealed class UIGamePlayPopup : UIPopup
 {
-    [SerializeField] internal Text? _txtGold;
-    [SerializeField] internal SceneObject? _objBtnSetting;
-    [SerializeField] internal Text? _txtWave;
-    [SerializeField] internal Transform? _transGoldIcon;
-    [SerializeField] internal SceneObject? _objContainer;
-    [SerializeField] internal ScreenHitEffect? _screenHitEffect;
+    [SerializeField] internal Text _txtGold = null!;
+    [SerializeField] internal SceneObject _objBtnSetting = null!;
+    [SerializeField] internal Text _txtWave = null!;
+    [SerializeField] internal Transform _transGoldIcon = null!;
+    [SerializeField] internal SceneObject _objContainer = null!;
+    [SerializeField] internal ScreenHitEffect _screenHitEffect = null!;
     [SerializeField] internal SceneObject? _sliderRoguelite;
-    [SerializeField] internal UIPipeInfoBubble? _uiPipeInfoBubble;
-    [SerializeField] internal SceneObject? _objBoss;
+    [SerializeField] internal UIPipeInfoBubble _uiPipeInfoBubble = null!;
+    [SerializeField] internal SceneObject _objBoss = null!;
     [SerializeField] internal SceneObject? _objAutoPlayPanel;
     [SerializeField] internal Text? _txtAutoPlayStatus;
     [SerializeField] internal Image? _imgAutoPlayBtn;
@@ -37,11 +37,11 @@ public sealed class UIGamePlayPopup : UIPopup
 
     public UIPipeInfoBubble? InfoBubble => _uiPipeInfoBubble;
 
-    public string GoldText => _txtGold?.Value ?? "";
+    public string GoldText => _txtGold.Value ?? "";
 
-    public string WaveText => _txtWave?.Value ?? "";
+    public string WaveText => _txtWave.Value ?? "";
 
-    public bool IsBossBannerShown => _objBoss?.ActiveSelf == true;
+    public bool IsBossBannerShown => _objBoss.ActiveSelf == true;
 
     protected override void OnShowing()
     {
@@ -49,12 +49,11 @@ public sealed class UIGamePlayPopup : UIPopup
         Init();
         _sliderRoguelite?.SetActive(false);
         var driver = BattleDriver.Instance;
-        if (_txtGold is not null)
-            _txtGold.Value = (driver?.Gold ?? 0).ToString();
+        _txtGold.Value = (driver?.Gold ?? 0).ToString();
         OnWavePrepare();
-        _objContainer?.SetActive(driver?.IsCPI != true);
-        _uiPipeInfoBubble?.Hide();
-        _objBoss?.SetActive(false);
+        _objContainer.SetActive(driver?.IsCPI != true);
+        _uiPipeInfoBubble.Hide();
+        _objBoss.SetActive(false);
     }
 
     public void Init()
@@ -85,7 +84,7 @@ public sealed class UIGamePlayPopup : UIPopup
     public void OnWavePrepare()
     {
         var driver = BattleDriver.Instance;
-        if (_txtWave is not null && driver is not null)
+        if (driver is not null)
             _txtWave.Value = string.Format("Wave {0}/{1}", driver.WaveIndex + 1, driver.TotalWave);
     }
 
@@ -100,8 +99,7 @@ public sealed class UIGamePlayPopup : UIPopup
 
     public void OnGoldChanged(int gold)
     {
-        if (_txtGold is not null)
-            _txtGold.Value = gold.ToString();
+        _txtGold.Value = gold.ToString();
     }
 
     public void OnEnemyKilledChanged() { }
@@ -110,9 +108,17 @@ public sealed class UIGamePlayPopup : UIPopup
 
     public void OnRogueliteLevelUp(int level) { }
 
+    /// The experience a level starts at (its row's), or 0 for a level the table does not have.
+    public static int GetTotalExpForLevel(int level) => ConfigManager.RogueliteLevel?.GetLevel(level)?.Exp ?? 0;
+
+    public static int GetLevelFromTotalExp(int exp) => ConfigManager.RogueliteLevel?.GetLevelByExp(exp) ?? 0;
+
+    /// True from the table's last level on; every level is the last of a table that is not loaded.
+    public static bool IsMaxLevel(int level) => level >= (ConfigManager.RogueliteLevel?.Records.Count ?? 0);
+
     public void ShowBossWave(bool show)
     {
-        _objBoss?.SetActive(show);
+        _objBoss.SetActive(show);
         if (show)
             UIManager.ShowPopup(nameof(PopupName.BossWarning));
     }
@@ -145,7 +151,7 @@ public sealed class UIGamePlayPopup : UIPopup
     public void ShowPipeInfoBubble(BlockUnitData data, BlockDirection direction)
     {
         CancelPipeInfoBubbleAutoHide();
-        _uiPipeInfoBubble?.Show(data, direction);
+        _uiPipeInfoBubble.Show(data, direction);
     }
 
     public void ShowPipeInfoBubbleAutoHide(BlockUnitData data, BlockDirection direction, float seconds)
@@ -157,7 +163,7 @@ public sealed class UIGamePlayPopup : UIPopup
     public void ShowEnergyItemInfoBubble(string id, bool isChip, int star)
     {
         CancelPipeInfoBubbleAutoHide();
-        _uiPipeInfoBubble?.ShowEnergyItem(id, isChip, star);
+        _uiPipeInfoBubble.ShowEnergyItem(id, isChip, star);
     }
 
     public void ShowEnergyItemInfoBubbleAutoHide(string id, bool isChip, int star, float seconds)
@@ -169,7 +175,7 @@ public sealed class UIGamePlayPopup : UIPopup
     public void HidePipeInfoBubble()
     {
         CancelPipeInfoBubbleAutoHide();
-        _uiPipeInfoBubble?.Hide();
+        _uiPipeInfoBubble.Hide();
     }
 
     public void CancelPipeInfoBubbleAutoHide()
@@ -189,6 +195,6 @@ public sealed class UIGamePlayPopup : UIPopup
     {
         yield return Wait.Seconds(seconds);
         _pipeInfoBubbleAutoHideRoutine = null;
-        _uiPipeInfoBubble?.Hide();
+        _uiPipeInfoBubble.Hide();
     }
 }

@@ -12,8 +12,8 @@ namespace Orvo.Game.Battle.Grid.Hud;
 /// The loss screen: the rewards earned so far (granted when it shows), close and replay.
 public sealed class UILosePopup : UIPopup
 {
-    [SerializeField] internal ListItemGenerator? _lstItemGen;
-    [SerializeField] internal Text? _txtSummary;
+    [SerializeField] internal ListItemGenerator _lstItemGen = null!;
+    [SerializeField] internal Text _txtSummary = null!;
     [SerializeField] internal string _sfxLose = "sfx_lose";
     [NonSerialized] Param? _param;
 
@@ -33,7 +33,7 @@ public sealed class UILosePopup : UIPopup
     public IReadOnlyList<IVelkorItemView?> Items => _items;
 
     /// How far the battle went, shown above the rewards; with none, it alone fills the dialog.
-    public string Summary => _txtSummary?.Value ?? "";
+    public string Summary => _txtSummary.Value ?? "";
 
     protected override void OnShowing()
     {
@@ -46,14 +46,12 @@ public sealed class UILosePopup : UIPopup
 
     void SetupSummary()
     {
-        if (_txtSummary is null)
-            return;
         int waves = Math.Max(_param?.WavePassed ?? 0, 0);
         int kills = Math.Max(_param?.KillNum ?? 0, 0);
         string stage = (_param?.Stage ?? 0) > 0 ? "Stage " + _param!.Stage + "\n" : "";
         _txtSummary.Value = stage + "Waves cleared: " + waves + ", kills: " + kills;
         // Without rewards the line moves down into the space the list leaves, so the dialog is not empty.
-        bool hasRewards = _lstItemGen?.SceneObject.ActiveSelf == true;
+        bool hasRewards = _lstItemGen.SceneObject.ActiveSelf == true;
         ((RectTransform)_txtSummary.Transform).AnchoredPosition = new Vector2(0f, hasRewards ? SummaryAboveRewardsY : SummaryAloneY);
     }
 
@@ -62,14 +60,14 @@ public sealed class UILosePopup : UIPopup
         var rewards = VelkorUtils.GetBattleReward(_param?.Stage ?? 0, _param?.WavePassed ?? 0);
         if (rewards is null || rewards.Count == 0)
         {
-            _lstItemGen?.SceneObject.SetActive(false);
+            _lstItemGen.SceneObject.SetActive(false);
             return;
         }
         var merged = VelkorUtils.MergeItemInList(rewards);
-        _lstItemGen?.SceneObject.SetActive(true);
+        _lstItemGen.SceneObject.SetActive(true);
         _ = PlayerDataManager.Instance?.AddListItem(merged, SourceReason.BattleLose, false, false);
         // The same item pictures and counts as the victory screen's, never the items' raw ids.
-        _items = _lstItemGen?.Setup<IVelkorItemView>(merged.Count) ?? [];
+        _items = _lstItemGen.Setup<IVelkorItemView>(merged.Count) ?? [];
         for (int i = 0; i < _items.Count; i++)
             _items[i]?.Setup(merged[i]);
     }

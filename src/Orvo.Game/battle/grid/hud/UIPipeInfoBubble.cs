@@ -16,10 +16,10 @@ public sealed class UIPipeInfoBubble : Component
 {
     const string Green = "<color=#009D14>";
 
-    [SerializeField] internal Transform? _transContent;
-    [SerializeField] internal Transform? _transBlockContainer;
+    [SerializeField] internal Transform _transContent = null!;
+    [SerializeField] internal Transform _transBlockContainer = null!;
     [SerializeField] internal UIPipeInfoTroop? _uiTroopInfo;
-    [SerializeField] internal UIPipeInfoDefault? _uiDefault;
+    [SerializeField] internal UIPipeInfoDefault _uiDefault = null!;
     [SerializeField] internal UITetrisShapeObject? _uiEnergyWeaponTemplate;
     [SerializeField] internal UIEnergyChipShapeObject? _uiEnergyChipTemplate;
     [NonSerialized] UIBlockUnit? _uiBlockUnit;
@@ -35,7 +35,7 @@ public sealed class UIPipeInfoBubble : Component
     {
         SceneObject.SetActive(true);
         ClearVisuals();
-        if (VelkorResourceManager.Instance?.GetUIBlockUnit(data.Type)?.GetComponent<UIBlockUnit>() is { } template && _transBlockContainer is not null)
+        if (VelkorResourceManager.Instance?.GetUIBlockUnit(data.Type)?.GetComponent<UIBlockUnit>() is { } template)
         {
             _uiBlockUnit = Instancing.Instantiate(template, _transBlockContainer);
             _uiBlockUnit.Setup(new BlockRandomData { Data = data, Direction = direction });
@@ -43,7 +43,7 @@ public sealed class UIPipeInfoBubble : Component
         if (data.Type == BlockUnitType.Spawner)
             _uiTroopInfo?.Show(VelkorUtils.GetSpawnerRole(data.Spawner));
         else
-            _uiDefault?.Show(data);
+            _uiDefault.Show(data);
         ShowAnimation();
     }
 
@@ -57,7 +57,7 @@ public sealed class UIPipeInfoBubble : Component
         string description = row?.Description ?? "";
         if (!isChip)
             description = BuildEnergyWeaponDescription(id, Math.Max(star, 1), description);
-        _uiDefault?.ShowEnergyItem(name, description);
+        _uiDefault.ShowEnergyItem(name, description);
         SpawnEnergyVisual(id, isChip, star);
         ShowAnimation();
     }
@@ -83,8 +83,6 @@ public sealed class UIPipeInfoBubble : Component
 
     void SpawnEnergyVisual(string id, bool isChip, int star)
     {
-        if (_transBlockContainer is null)
-            return;
         if (isChip)
         {
             if (_uiEnergyChipTemplate is null)

@@ -13,13 +13,13 @@ public sealed class UIPipeInfoDefault : Component
 {
     [SerializeField] internal VxToggle? _stg;
     [SerializeField] internal Text? _txtName;
-    [SerializeField] internal Text? _txtDesc;
+    [SerializeField] internal Text _txtDesc = null!;
 
     static CultureInfo Culture => CultureInfo.InvariantCulture;
 
     public string NameText => _txtName?.Value ?? "";
 
-    public string DescriptionText => _txtDesc?.Value ?? "";
+    public string DescriptionText => _txtDesc.Value ?? "";
 
     public void ShowEnergyItem(string name, string description)
     {
@@ -142,7 +142,6 @@ public sealed class UIPipeInfoDefault : Component
     {
         if (_txtName is not null)
             _txtName.Value = name;
-        if (_txtDesc is not null)
-            _txtDesc.Value = description;
+        _txtDesc.Value = description;
     }
 }

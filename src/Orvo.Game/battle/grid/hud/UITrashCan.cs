@@ -19,10 +19,10 @@ public class UITrashCan : Component
 {
     public const string UIBlockDropEffectId = "UIBlockDrop";
 
-    [SerializeField] internal Canvas? _canvas;
-    [SerializeField] internal RectTransform? _rTransBg;
-    [SerializeField] internal VxToggle? _stgInactive;
-    [SerializeField] internal VxToggle? _stgActive;
+    [SerializeField] internal Canvas _canvas = null!;
+    [SerializeField] internal RectTransform _rTransBg = null!;
+    [SerializeField] internal VxToggle _stgInactive = null!;
+    [SerializeField] internal VxToggle _stgActive = null!;
     [SerializeField] internal Text? _txtRefund;
     [SerializeField] internal string _sfxTrashCan = "";
     [NonSerialized] int _refund;
@@ -30,7 +30,7 @@ public class UITrashCan : Component
 
     public int Refund => _refund;
 
-    public void ShowInactive() => _stgInactive?.Show();
+    public void ShowInactive() => _stgInactive.Show();
 
     public virtual bool CheckDragging(BlockUnit piece, float worldX, float worldY)
     {
@@ -57,8 +57,8 @@ public class UITrashCan : Component
     {
         var camera = BattleDriver.Instance?.WorldCamera;
         var s = camera?.WorldToScreenPoint(new Vector3(worldX, worldY, 0f)) ?? new Vector3(worldX, worldY, 0f);
-        _isInsideTrashCan = _rTransBg is not null && UiGeometry.RectangleContainsScreenPoint(_rTransBg, new Vector2(s.X, s.Y), _canvas?.EventCamera);
-        _stgActive?.Show();
+        _isInsideTrashCan = _rTransBg is not null && UiGeometry.RectangleContainsScreenPoint(_rTransBg, new Vector2(s.X, s.Y), _canvas.EventCamera);
+        _stgActive.Show();
         _refund = refund;
         if (_txtRefund is not null)
             _txtRefund.Value = "+" + refund;

@@ -12,8 +12,8 @@ public sealed class BlockPathPipeDualLane : BlockUnit
     public const string SpritePrefix = "epv2_pipe";
 
     [SerializeField] internal bool _hideCenterVisual = true;
-    [SerializeField] internal SpriteRenderer? _lane0Renderer;
-    [SerializeField] internal SpriteRenderer? _lane1Renderer;
+    [SerializeField] internal SpriteRenderer _lane0Renderer = null!;
+    [SerializeField] internal SpriteRenderer _lane1Renderer = null!;
     [SerializeField] internal bool _swapLaneRendererMapping;
     [SerializeField] internal bool _autoSwapElbowByDirection = true;
     [NonSerialized] EnergyElementType _lane0Element;

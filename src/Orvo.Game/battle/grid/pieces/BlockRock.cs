@@ -16,7 +16,7 @@ public sealed class BlockRock : BlockUnit
 {
     public const string StoneBreakEffectId = "StoneBreak";
 
-    [SerializeField] internal SceneObject? _objCost;
+    [SerializeField] internal SceneObject _objCost = null!;
     [SerializeField] internal WorldText? _txtGold;
     [SerializeField] internal WorldText? _txtGem;
     [SerializeField] internal VxToggle? _stgGold;
@@ -28,7 +28,7 @@ public sealed class BlockRock : BlockUnit
     [NonSerialized] IGamePlayManager? _driver;
     [NonSerialized] VelkorCurrency? _gem;
 
-    public bool IsCostShown => _objCost?.ActiveSelf == true;
+    public bool IsCostShown => _objCost.ActiveSelf == true;
 
     /// Subscribes to the driver's gold, free clearings and phases and to the gem balance; without a driver
     /// there is nothing to follow and the rock stays uncleared.
@@ -57,7 +57,7 @@ public sealed class BlockRock : BlockUnit
             _txtGold.Text = Define.ROCK_CLEAN_GOLD.ToString();
         if (_txtGem is not null)
             _txtGem.Text = Define.ROCK_CLEAN_GEM.ToString();
-        _objCost?.SetActive(false);
+        _objCost.SetActive(false);
         double balance = PlayerDataManager.Instance?.Gem?.Value ?? 0;
         OnGemChange(balance, balance);
     }
@@ -88,7 +88,7 @@ public sealed class BlockRock : BlockUnit
     public void ShowUnlockCost()
     {
         bool open = (BattleDriver.Instance?.WaveIndex ?? 0) >= Define.ROCK_UNLOCK_WAVE_INDEX;
-        _objCost?.SetActive(open);
+        _objCost.SetActive(open);
         if (SpriteTouchController is { } touch)
             touch.Enabled = open;
         ShowCost();
@@ -96,7 +96,7 @@ public sealed class BlockRock : BlockUnit
 
     public void HideUnlockCost()
     {
-        _objCost?.SetActive(false);
+        _objCost.SetActive(false);
         if (SpriteTouchController is { } touch)
             touch.Enabled = false;
     }

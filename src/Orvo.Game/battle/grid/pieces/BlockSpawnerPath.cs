@@ -1,4 +1,5 @@
 using Orvo.Game.Data;
+using Orvo.Game.Data.Config;
 
 namespace Orvo.Game.Battle.Grid.Pieces;
 
@@ -9,6 +10,9 @@ public sealed class BlockSpawnerPath
     public BlockUnit? Spawner;
     public IBlockGate? Gate;
     public List<BlockPathNode> LstNodes = [];
+    public Dictionary<TroopBuffId, bool> DctTroopBuffId = [];
+    public Dictionary<PowerupId, bool> DctPowerupId = [];
+    public Dictionary<WeaponUpgradeId, bool> DctWeaponUpgradeId = [];
     public Dictionary<CastleTechId, bool> DctCastleTechId = [];
     public int TroopCount = 1;
 
@@ -27,4 +31,17 @@ public sealed class BlockSpawnerPath
         DctCastleTechId[id] = true;
         return true;
     }
+
+    // Troop buffs, power-ups and weapon upgrades never ride a path in this game: each refuses and keeps nothing.
+    public bool IsCanAddTroopBuff(TroopBuffId id) => false;
+
+    public bool AddTroopBuff(TroopBuffId id) => false;
+
+    public bool IsCanAddPowerup(PowerupId id) => false;
+
+    public bool AddPowerup(PowerupId id) => false;
+
+    public bool IsCanAddWeaponUpgrade(ConfigWeaponUpgradeRecord? record) => false;
+
+    public bool AddWeaponUpgrade(ConfigWeaponUpgradeRecord? record) => false;
 }

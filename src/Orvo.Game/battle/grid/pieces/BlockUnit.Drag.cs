@@ -109,8 +109,10 @@ public abstract partial class BlockUnit
         {
             if (trash.IsInsideTrashCan())
             {
+                // The can pays what it pays; the shop's sale is not made on top of it.
                 trash.CompleteMoveToTrash();
-                MoveToTrash();
+                RemoveForGood();
+                driver.UIPanelUnitChoice?.HideSellButton();
                 return;
             }
             trash.ShowInactive();
@@ -231,19 +233,23 @@ public abstract partial class BlockUnit
     /// The sale: the piece goes, the grid commits the change and the shop pays the refund.
     public virtual void MoveToTrash()
     {
+        RemoveForGood();
+        if (BattleDriver.Instance?.UIPanelUnitChoice is { } panel)
+        {
+            panel.CompleteSell();
+            panel.HideSellButton();
+        }
+    }
+
+    void RemoveForGood()
+    {
         var cell = Block;
         Delete();
-        var driver = BattleDriver.Instance;
-        if (driver?.PuzzleGrid is { } grid)
+        if (BattleDriver.Instance?.PuzzleGrid is { } grid)
         {
             grid.HideDraggingEffect();
             grid.ResetSelecting();
             grid.NotifyLayoutCommitted(cell);
-        }
-        if (driver?.UIPanelUnitChoice is { } panel)
-        {
-            panel.CompleteSell();
-            panel.HideSellButton();
         }
         VelkorUtils.ShowUpgradeIcon();
         HideInfoBubble();

@@ -4,6 +4,7 @@ using Orvo.Game.Battle.Engine;
 using Orvo.Game.Battle.Engine.Controllers;
 using Orvo.Game.Battle.Engine.Units;
 using Orvo.Game.Battle.Grid.Shop;
+using Orvo.Game.Battle.Presentation.Decor;
 using Orvo.Game.Core.Utils;
 using Orvo.Game.Data;
 
@@ -27,7 +28,7 @@ public abstract partial class BlockUnit : PipeShapeObject
     [NonSerialized] BlockUnitData? _data;
     [NonSerialized] bool _isLock;
     [SerializeField] internal string _sfxDrop = "";
-    [SerializeField] internal List<SpriteRenderer> _lstGrayscaleEffects = [];
+    [SerializeField] internal List<GrayscaleEffect> _lstGrayscaleEffects = [];
     [SerializeField] internal bool _isApplyGrayScale = true;
     [SerializeField] internal List<SceneObject> _lstDisableWhenDragging = [];
     [NonSerialized] readonly List<HarmAttachObject> _lstHarmAttackObjects = [];
@@ -283,8 +284,8 @@ public abstract partial class BlockUnit : PipeShapeObject
         _isGrayscale = enable;
         if (!_isApplyGrayScale)
             return;
-        foreach (var renderer in _lstGrayscaleEffects)
-            PieceLook.SetGrayscale(renderer, enable ? 1f : 0f);
+        foreach (var effect in _lstGrayscaleEffects)
+            effect.SetGrayScale(enable ? 1f : 0f);
     }
 
     public void ShowUpgradeIcon(bool show) => _objUpgradeIcon?.SetActive(show);

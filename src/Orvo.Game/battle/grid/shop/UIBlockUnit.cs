@@ -25,9 +25,9 @@ public abstract class UIBlockUnit : UIPipeShapeObject, IBeginDragHandler, IDragH
     public const string UIBlockDropEffectId = "UIBlockDrop";
 
     [SerializeField] internal Transform? _transContent;
-    [SerializeField] internal Transform? _transPipe;
+    [SerializeField] internal Transform _transPipe = null!;
     [SerializeField] internal CanvasGroup? _canvasGroup;
-    [SerializeField] internal Image? _imgIcon;
+    [SerializeField] internal Image _imgIcon = null!;
     [SerializeField] internal List<UIBlockUnitGate> _lstGates = [];
     [SerializeField] internal List<SceneObject> _lstDisableWhenDragging = [];
 
@@ -70,7 +70,7 @@ public abstract class UIBlockUnit : UIPipeShapeObject, IBeginDragHandler, IDragH
     void ScaleUIToMatchWorldSprite()
     {
         _originalScale = 1f;
-        if (_transPipe is RectTransform holder && _worldCamera is not null && _canvas is not null && _imgIcon?.Sprite is { } sprite)
+        if (_transPipe is RectTransform holder && _worldCamera is not null && _canvas is not null && _imgIcon.Sprite is { } sprite)
         {
             float h = sprite.Size.Y / 2f * (BattleDriver.Instance?.PuzzleGrid?.BlockSize ?? 1f);
             float d = MathF.Abs(_worldCamera.WorldToScreenPoint(new Vector3(0f, h, 0f)).Y - _worldCamera.WorldToScreenPoint(new Vector3(0f, -h, 0f)).Y);
@@ -78,8 +78,7 @@ public abstract class UIBlockUnit : UIPipeShapeObject, IBeginDragHandler, IDragH
             if (ratio < 1f && ratio > 0f)
                 _originalScale = ratio;
         }
-        if (_transPipe is not null)
-            _transPipe.LocalScale = new Vector3(_originalScale, _originalScale, 1f);
+        _transPipe.LocalScale = new Vector3(_originalScale, _originalScale, 1f);
     }
 
     public virtual void Setup(BlockRandomData offer)
@@ -93,8 +92,7 @@ public abstract class UIBlockUnit : UIPipeShapeObject, IBeginDragHandler, IDragH
     public void Rotate(BlockDirection direction)
     {
         float angle = VelkorUtils.RotateBlockUnit(direction) * MathF.PI / 180f;
-        if (_transPipe is not null)
-            _transPipe.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
+        _transPipe.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
         if (_transContent is not null)
             _transContent.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -angle);
         foreach (var gate in _lstGates)
@@ -196,7 +194,7 @@ public abstract class UIBlockUnit : UIPipeShapeObject, IBeginDragHandler, IDragH
             if (piece is not null && !piece.SceneObject.ActiveSelf)
             {
                 piece.SceneObject.SetActive(true);
-                _transPipe?.SceneObject.SetActive(false);
+                _transPipe.SceneObject.SetActive(false);
             }
             if (piece is not null && _worldCamera is not null)
             {
@@ -208,7 +206,7 @@ public abstract class UIBlockUnit : UIPipeShapeObject, IBeginDragHandler, IDragH
         }
         if (piece is not null && piece.SceneObject.ActiveSelf)
         {
-            _transPipe?.SceneObject.SetActive(true);
+            _transPipe.SceneObject.SetActive(true);
             piece.SceneObject.SetActive(false);
             piece.SetBlock(null);
         }
@@ -249,7 +247,7 @@ public abstract class UIBlockUnit : UIPipeShapeObject, IBeginDragHandler, IDragH
         ResetEnergyPreviewState();
         ResetEnergyPreviewCache();
         BattleDriver.Instance?.MergeLineOverlay?.HideAll();
-        _transPipe?.SceneObject.SetActive(true);
+        _transPipe.SceneObject.SetActive(true);
         if (_blockUnit is { } piece)
         {
             piece.SceneObject.SetActive(false);
@@ -283,8 +281,7 @@ public abstract class UIBlockUnit : UIPipeShapeObject, IBeginDragHandler, IDragH
     IEnumerator SmoothReturn()
     {
         var start = RectTransform.AnchoredPosition;
-        if (_transPipe is not null)
-            _transPipe.LocalScale = new Vector3(_originalScale, _originalScale, 1f);
+        _transPipe.LocalScale = new Vector3(_originalScale, _originalScale, 1f);
         float elapsed = 0f;
         while (elapsed < ReturnSeconds)
         {

@@ -10,17 +10,17 @@ namespace Orvo.Game.Battle.Grid.Shop;
 /// whatever the turn. Its merge mark stays hidden; the shop shows merges through the merge lines.
 public class UIEnergyWeaponShapeObject : UITetrisShapeObject
 {
-    [SerializeField] internal BlockStar? _starView;
+    [SerializeField] internal BlockStar _starView = null!;
     [SerializeField] internal RectTransform? _starRoot;
     [SerializeField] internal float _starBottomInsetInCell = 0.15f;
     [SerializeField] internal List<StarLayoutOffset> _starLayoutOffsets = [];
     [SerializeField] internal List<MergeIndicatorLayoutOffset> _mergeIndicatorLayoutOffsets = [];
-    [SerializeField] internal SceneObject? _objMergeAvailableIndicator;
+    [SerializeField] internal SceneObject _objMergeAvailableIndicator = null!;
     [NonSerialized] bool _mergeIndicatorAnchorCached;
     [NonSerialized] Vector3 _mergeIndicatorUprightLocalPos;
     [NonSerialized] Quaternion _mergeIndicatorUprightLocalRot = Quaternion.Identity;
 
-    RectTransform? StarRoot => _starRoot ?? _starView?.Transform.Parent as RectTransform;
+    RectTransform? StarRoot => _starRoot ?? _starView.Transform.Parent as RectTransform;
 
     public override void ApplySupplementalVisuals()
     {
@@ -29,14 +29,14 @@ public class UIEnergyWeaponShapeObject : UITetrisShapeObject
         ApplyMergeIndicatorLayout();
     }
 
-    public override void SetMergeAvailableIndicator(bool show) => _objMergeAvailableIndicator?.SetActive(false);
+    public override void SetMergeAvailableIndicator(bool show) => _objMergeAvailableIndicator.SetActive(false);
 
     public Vector2 GetStarLayoutOffset(EnergyWeaponShape shape, int quarterTurns) =>
         _starLayoutOffsets.Find(o => o.Shape == shape)?.GetOffset(quarterTurns) ?? Vector2.Zero;
 
     void RefreshStarView()
     {
-        if (_starView is not null && WeaponShopData is { } weapon)
+        if (WeaponShopData is { } weapon)
             _starView.Set(Math.Clamp(weapon.Star, 1, 3));
     }
 
@@ -44,7 +44,7 @@ public class UIEnergyWeaponShapeObject : UITetrisShapeObject
 
     void ApplyStarLayout()
     {
-        if (_starView is null || WeaponShopData is null || ShapeImage is not { } shape || StarRoot is not { } root
+        if (WeaponShopData is null || ShapeImage is not { } shape || StarRoot is not { } root
             || !TryGetCurrentShapeMetrics(out float cellW, out float cellH, out _))
             return;
         int r = PendingRotation & 3;

@@ -66,7 +66,7 @@ public sealed partial class UIPanelUnitChoice
                 continue;
             if (view.WeaponShopData is { } offer && string.Equals(offer.WeaponId, weaponId, StringComparison.Ordinal)
                 && Math.Max(1, offer.Star) == Math.Max(1, star))
-                result.Add(UiGeometry.WorldToScreenPoint(_canvas?.EventCamera, view.Transform.Position));
+                result.Add(UiGeometry.WorldToScreenPoint(_canvas.EventCamera, view.Transform.Position));
         }
     }
 
@@ -86,44 +86,41 @@ public sealed partial class UIPanelUnitChoice
 
     public void ShowSellButton(int sellCost)
     {
-        _rerollVisibleBeforeDrag = _objBtnReroll?.ActiveSelf == true;
+        _rerollVisibleBeforeDrag = _objBtnReroll.ActiveSelf == true;
         if (_rerollVisibleBeforeDrag)
         {
             if (_canvasGroupBtnReroll is not null)
             {
                 Tween.Kill(_canvasGroupBtnReroll);
-                _canvasGroupBtnReroll.DoFade(0f, 0.15f).OnComplete(() => _objBtnReroll?.SetActive(false));
+                _canvasGroupBtnReroll.DoFade(0f, 0.15f).OnComplete(() => _objBtnReroll.SetActive(false));
             }
             else
             {
-                _objBtnReroll!.SetActive(false);
+                _objBtnReroll.SetActive(false);
             }
         }
-        _sellButton?.ShowWithAnimation(sellCost);
+        _sellButton.ShowWithAnimation(sellCost);
     }
 
     public void CheckSellDrag(Vector2 screen)
     {
-        if (_sellButton is not null && _sellButton.SceneObject.ActiveInHierarchy)
+        if (_sellButton.SceneObject.ActiveInHierarchy)
             _sellButton.CheckDragging(screen);
     }
 
     public bool IsInsideSellButton => _sellButton is not null && _sellButton.SceneObject.ActiveInHierarchy && _sellButton.IsInsideSellButton();
 
-    public void CompleteSell() => _sellButton?.CompleteSell();
+    public void CompleteSell() => _sellButton.CompleteSell();
 
     public void HideSellButton()
     {
-        _sellButton?.HideWithAnimation();
-        if (!_rerollVisibleBeforeDrag || _objBtnReroll is null)
+        _sellButton.HideWithAnimation();
+        if (!_rerollVisibleBeforeDrag)
             return;
         _objBtnReroll.SetActive(true);
-        if (_canvasGroupBtnReroll is not null)
-        {
-            Tween.Kill(_canvasGroupBtnReroll);
-            _canvasGroupBtnReroll.Alpha = 0f;
-            _canvasGroupBtnReroll.DoFade(1f, 0.2f);
-        }
+        Tween.Kill(_canvasGroupBtnReroll);
+        _canvasGroupBtnReroll.Alpha = 0f;
+        _canvasGroupBtnReroll.DoFade(1f, 0.2f);
     }
 
     public UIPanelUnitChoiceItem? GetItemSlot(int index) => index >= 0 && index < _items.Count ? _items[index] : null;

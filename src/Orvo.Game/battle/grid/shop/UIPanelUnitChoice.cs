@@ -20,23 +20,23 @@ public sealed partial class UIPanelUnitChoice : Component
 
     public static readonly IReadOnlyList<BlockUnitType> EnergyPathPipeShopTypes = [BlockUnitType.PathPipeStraight, BlockUnitType.PathPipeCorner];
 
-    [SerializeField] internal Canvas? _canvas;
-    [SerializeField] internal Camera? _worldCamera;
-    [SerializeField] internal RectTransform? _rectTransform;
-    [SerializeField] internal RectTransform? _rTransPanelBg;
+    [SerializeField] internal Canvas _canvas = null!;
+    [SerializeField] internal Camera _worldCamera = null!;
+    [SerializeField] internal RectTransform _rectTransform = null!;
+    [SerializeField] internal RectTransform _rTransPanelBg = null!;
     [SerializeField] internal List<UIPanelUnitChoiceItem> _items = [];
-    [SerializeField] internal Text? _txtRerollCost;
-    [SerializeField] internal SceneObject? _objBtnReroll;
-    [SerializeField] internal CanvasGroup? _canvasGroupBtnReroll;
+    [SerializeField] internal Text _txtRerollCost = null!;
+    [SerializeField] internal SceneObject _objBtnReroll = null!;
+    [SerializeField] internal CanvasGroup _canvasGroupBtnReroll = null!;
     [SerializeField] internal SceneObject? _objBtnExpand;
     [SerializeField] internal Text? _txtExpandCost;
     [SerializeField] internal Color _colorEnoughGold = new(1f, 1f, 1f, 1f);
     [SerializeField] internal Color _colorNotEnoughGold = new(1f, 0f, 0f, 1f);
     [SerializeField] internal float _yPosShow = -300f;
     [SerializeField] internal float _yPosHide = -900f;
-    [SerializeField] internal UIPunchScaleEffect? _btnPlayPunchEffect;
-    [SerializeField] internal UIPunchScaleEffect? _btnRerollPunchEffect;
-    [SerializeField] internal UISellButton? _sellButton;
+    [SerializeField] internal UIPunchScaleEffect _btnPlayPunchEffect = null!;
+    [SerializeField] internal UIPunchScaleEffect _btnRerollPunchEffect = null!;
+    [SerializeField] internal UISellButton _sellButton = null!;
     [SerializeField] internal SceneObject? _objRotateTip;
     [SerializeField] internal bool _useEnergyWeaponShop = true;
     [SerializeField] internal List<CheatData> _lstCheatData = [];
@@ -68,9 +68,9 @@ public sealed partial class UIPanelUnitChoice : Component
 
     public int RerollCount => _rerollCount;
 
-    public bool IsPlayPulsing => _btnPlayPunchEffect?.Enabled == true;
+    public bool IsPlayPulsing => _btnPlayPunchEffect.Enabled == true;
 
-    public bool IsRerollPulsing => _btnRerollPunchEffect?.Enabled == true;
+    public bool IsRerollPulsing => _btnRerollPunchEffect.Enabled == true;
 
     RectTransform? PanelRect => _rectTransform ?? Transform as RectTransform;
 
@@ -95,12 +95,12 @@ public sealed partial class UIPanelUnitChoice : Component
         if (_useEnergyWeaponShop)
         {
             SetupEnergyPuzzleV2MixedShop(lstBlockRates);
-            _objBtnReroll?.SetActive(canReroll);
+            _objBtnReroll.SetActive(canReroll);
         }
         else
         {
             SetupEnergyPuzzleV2PathPipeShop();
-            _objBtnReroll?.SetActive(canReroll && _items.Count < EnergyPathPipeShopTypes.Count);
+            _objBtnReroll.SetActive(canReroll && _items.Count < EnergyPathPipeShopTypes.Count);
         }
         SceneObject.SetActive(true);
         if (PanelRect is { } rect)
@@ -138,11 +138,8 @@ public sealed partial class UIPanelUnitChoice : Component
     {
         _rerollCount = count;
         _rerollCost = Define.REROLL_STAR_COST + Define.REROLL_STAR_COST_INCREASE * count;
-        if (_txtRerollCost is not null)
-        {
-            _txtRerollCost.Value = _rerollCost.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            _txtRerollCost.Color = IsEnoughGold(_rerollCost) ? _colorEnoughGold : _colorNotEnoughGold;
-        }
+        _txtRerollCost.Value = _rerollCost.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _txtRerollCost.Color = IsEnoughGold(_rerollCost) ? _colorEnoughGold : _colorNotEnoughGold;
     }
 
     static bool IsEnoughGold(int amount) => BattleDriver.Instance?.IsEnoughGold(amount) ?? false;
@@ -182,8 +179,7 @@ public sealed partial class UIPanelUnitChoice : Component
 
     public void OnGoldChanged(int gold)
     {
-        if (_txtRerollCost is not null)
-            _txtRerollCost.Color = IsEnoughGold(_rerollCost) ? _colorEnoughGold : _colorNotEnoughGold;
+        _txtRerollCost.Color = IsEnoughGold(_rerollCost) ? _colorEnoughGold : _colorNotEnoughGold;
         foreach (var slot in _items)
             slot.UpdateLockStatus();
         SetPulse(_btnPlayPunchEffect, gold < PlayPulseGoldBelow && !TutorialLock);

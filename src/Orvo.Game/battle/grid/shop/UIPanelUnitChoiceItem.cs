@@ -2,6 +2,7 @@ using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
 using Orvo.Engine.UI.Rects;
 using Orvo.Engine.UI.Typography;
+using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
@@ -16,12 +17,12 @@ public sealed partial class UIPanelUnitChoiceItem : Component
 {
     public const float TapBubbleSeconds = 0.3f;
 
-    [SerializeField] internal UIPanelUnitChoice? _uiPanel;
-    [SerializeField] internal RectTransform? _rTransIconContainer;
-    [SerializeField] internal Text? _txtCost;
-    [SerializeField] internal SceneObject? _objCostContainer;
-    [SerializeField] internal SceneObject? _objLock;
-    [SerializeField] internal Image? _imgRarity;
+    [SerializeField] internal UIPanelUnitChoice _uiPanel = null!;
+    [SerializeField] internal RectTransform _rTransIconContainer = null!;
+    [SerializeField] internal Text _txtCost = null!;
+    [SerializeField] internal SceneObject _objCostContainer = null!;
+    [SerializeField] internal SceneObject _objLock = null!;
+    [SerializeField] internal Image _imgRarity = null!;
     [SerializeField] internal List<Sprite?> _lstRaritySprite = [];
     [SerializeField] internal Color _colorEnoughGold = new(1f, 1f, 1f, 1f);
     [SerializeField] internal Color _colorNotEnoughGold = new(1f, 0f, 0f, 1f);
@@ -50,7 +51,7 @@ public sealed partial class UIPanelUnitChoiceItem : Component
     public int Cost => _cost;
 
     /// Whether the lock overlay shows; false while it is not set with the slot.
-    public bool IsLockShown => _objLock?.ActiveSelf == true;
+    public bool IsLockShown => _objLock.ActiveSelf == true;
 
     UIPuzzleObject? CurrentView => _uiBlockUnit is not null ? _uiBlockUnit : _uiTetrisShapeObject;
 
@@ -114,7 +115,7 @@ public sealed partial class UIPanelUnitChoiceItem : Component
         }
         var view = Instancing.Instantiate(template, _rTransIconContainer);
         view.SceneObject.SetActive(true);
-        view.Init(_uiPanel?.Canvas, _uiPanel?.WorldCamera, _uiPanel?.RTransPanelBg, OnBeginDrag, OnEndDrag);
+        view.Init(_uiPanel.Canvas, _uiPanel.WorldCamera, _uiPanel.RTransPanelBg, OnBeginDrag, OnEndDrag);
         _uiTetrisShapeObject = view;
         return view;
     }
@@ -126,20 +127,19 @@ public sealed partial class UIPanelUnitChoiceItem : Component
             return null;
         var view = Instancing.Instantiate(template, _rTransIconContainer);
         view.SceneObject.SetActive(true);
-        view.Init(_uiPanel?.Canvas, _uiPanel?.WorldCamera, _uiPanel?.RTransPanelBg, OnBeginDrag, OnEndDrag);
+        view.Init(_uiPanel.Canvas, _uiPanel.WorldCamera, _uiPanel.RTransPanelBg, OnBeginDrag, OnEndDrag);
         _uiBlockUnit = view;
         return view;
     }
 
     void WriteCost()
     {
-        if (_txtCost is not null)
-            _txtCost.Value = _cost.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _txtCost.Value = _cost.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     void SetRarity(int index)
     {
-        if (_imgRarity is not null && index >= 0 && index < _lstRaritySprite.Count)
+        if (index >= 0 && index < _lstRaritySprite.Count)
             _imgRarity.Sprite = _lstRaritySprite[index];
     }
 
@@ -148,17 +148,15 @@ public sealed partial class UIPanelUnitChoiceItem : Component
         if (!SceneObject.ActiveSelf || IsEmpty())
             return;
         bool enough = BattleDriver.Instance?.IsEnoughGold(_cost) ?? true;
-        _objLock?.SetActive(!enough);
-        if (_txtCost is not null)
-            _txtCost.Color = enough ? _colorEnoughGold : _colorNotEnoughGold;
-        _objCostContainer?.SetActive(true);
+        _objLock.SetActive(!enough);
+        _txtCost.Color = enough ? _colorEnoughGold : _colorNotEnoughGold;
+        _objCostContainer.SetActive(true);
     }
 
     public void OnBeginDrag()
     {
-        _objCostContainer?.SetActive(false);
-        if (_uiPanel is not null)
-            _uiPanel.LastDragOriginSlotIndex = _index;
+        _objCostContainer.SetActive(false);
+        _uiPanel.LastDragOriginSlotIndex = _index;
     }
 
     /// A pipe view pays when the grid commits its drop; an energy view has been placed by the board by now and
@@ -166,10 +164,10 @@ public sealed partial class UIPanelUnitChoiceItem : Component
     public void OnEndDrag(bool dropped)
     {
         if (!dropped)
-            _objCostContainer?.SetActive(true);
+            _objCostContainer.SetActive(true);
         else if (_uiTetrisShapeObject is not null)
             BattleDriver.Instance?.SubGold(_cost);
-        _uiPanel?.RefreshEnergyWeaponMergeAvailabilityIndicators();
+        _uiPanel.RefreshEnergyWeaponMergeAvailabilityIndicators();
     }
 
     public void OnBtnTapClick()
@@ -227,5 +225,16 @@ public sealed partial class UIPanelUnitChoiceItem : Component
             return false;
         screen = view.GetScreenCenter();
         return true;
+    }
+
+    /// The cells the offer covers, from the cell it is dropped on, as it is turned now: one for a pipe, each
+    /// cell of its shape for an energy weapon or chip; none for an empty slot.
+    public void GetFootprint(List<EnergyCellOffset> cells)
+    {
+        cells.Clear();
+        if (_uiTetrisShapeObject is { IsDropped: false } shape)
+            EnergyShapeLibrary.GetRotatedWeaponCells(shape.CurrentShape, shape.PendingRotation, cells);
+        else if (_uiBlockUnit is { IsDropped: false })
+            cells.Add(new EnergyCellOffset(0, 0));
     }
 }

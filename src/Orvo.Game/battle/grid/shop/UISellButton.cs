@@ -15,8 +15,8 @@ public sealed class UISellButton : Component
 {
     public const string UIBlockDropEffectId = "UIBlockDrop";
 
-    [SerializeField] internal Canvas? _canvas;
-    [SerializeField] internal RectTransform? _rTransHitArea;
+    [SerializeField] internal Canvas _canvas = null!;
+    [SerializeField] internal RectTransform _rTransHitArea = null!;
     [SerializeField] internal CanvasGroup? _canvasGroup;
     [SerializeField] internal Text? _txtPrice;
     [SerializeField] internal Image? _imgBackground;
@@ -82,7 +82,7 @@ public sealed class UISellButton : Component
 
     public bool CheckDragging(Vector2 screen)
     {
-        if (_rTransHitArea is null || _canvas is null)
+        if (_rTransHitArea is null)
         {
             SetHoverHighlight(false);
             _isInside = false;

@@ -26,8 +26,8 @@ public partial class UITetrisShapeObject : UIPuzzleObject, IBeginDragHandler, ID
 
     [SerializeField] internal Transform? _visualRoot;
     [SerializeField] internal CanvasGroup? _canvasGroup;
-    [SerializeField] internal Image? _imgShape;
-    [SerializeField] internal Image? _imgIcon;
+    [SerializeField] internal Image _imgShape = null!;
+    [SerializeField] internal Image _imgIcon = null!;
     [SerializeField] internal List<Image?> _imgPorts = [];
     [SerializeField] internal float _portAnchor = 0.72f;
     [SerializeField] internal Vector2 _portAnchorOffset;
@@ -126,20 +126,14 @@ public partial class UITetrisShapeObject : UIPuzzleObject, IBeginDragHandler, ID
             return;
         }
         var shape = GetCurrentShape();
-        if (_imgShape is not null)
-        {
-            _imgShape.Sprite = EnergyWeaponSpriteResolver.GetShapeSprite(shape);
-            if (_imgShape.Sprite is not null)
-                _imgShape.SetNativeSize();
-            _imgShape.Enabled = _imgShape.Sprite is not null;
-        }
-        if (_imgIcon is not null)
-        {
-            _imgIcon.Sprite = EnergyWeaponSpriteResolver.GetIconSprite(GetCurrentVisualId(), shape);
-            if (_imgIcon.Sprite is not null)
-                _imgIcon.SetNativeSize();
-            _imgIcon.Enabled = _imgIcon.Sprite is not null;
-        }
+        _imgShape.Sprite = EnergyWeaponSpriteResolver.GetShapeSprite(shape);
+        if (_imgShape.Sprite is not null)
+            _imgShape.SetNativeSize();
+        _imgShape.Enabled = _imgShape.Sprite is not null;
+        _imgIcon.Sprite = EnergyWeaponSpriteResolver.GetIconSprite(GetCurrentVisualId(), shape);
+        if (_imgIcon.Sprite is not null)
+            _imgIcon.SetNativeSize();
+        _imgIcon.Enabled = _imgIcon.Sprite is not null;
         ApplyIconRotation();
         ApplyPortVisual();
         ApplySupplementalVisuals();
@@ -155,8 +149,7 @@ public partial class UITetrisShapeObject : UIPuzzleObject, IBeginDragHandler, ID
     /// The icon turns with the footprint.
     public void ApplyIconRotation()
     {
-        if (_imgIcon is not null)
-            _imgIcon.Transform.LocalRotation = Quaternion.Identity;
+        _imgIcon.Transform.LocalRotation = Quaternion.Identity;
     }
 
     public override void RotateNext()
@@ -195,10 +188,8 @@ public partial class UITetrisShapeObject : UIPuzzleObject, IBeginDragHandler, ID
     public void ApplyEnergyPreviewVisual(bool isOn)
     {
         _isPreviewOn = isOn;
-        if (_imgShape is not null)
-            _imgShape.Color = isOn ? _shapeOnColor : _shapeOffColor;
-        if (_imgIcon is not null)
-            _imgIcon.Color = isOn ? _iconOnColor : _iconOffColor;
+        _imgShape.Color = isOn ? _shapeOnColor : _shapeOffColor;
+        _imgIcon.Color = isOn ? _iconOnColor : _iconOffColor;
         foreach (var port in _imgPorts)
         {
             if (port is not null && port.Enabled)
@@ -208,7 +199,7 @@ public partial class UITetrisShapeObject : UIPuzzleObject, IBeginDragHandler, ID
 
     public void ApplyPortVisual()
     {
-        if (_imgPorts.Count == 0 || !HasOffer || _imgShape?.Sprite is null || !TryBuildPortVisualTemplates())
+        if (_imgPorts.Count == 0 || !HasOffer || _imgShape.Sprite is null || !TryBuildPortVisualTemplates())
         {
             HidePortVisual();
             return;
@@ -308,7 +299,7 @@ public partial class UITetrisShapeObject : UIPuzzleObject, IBeginDragHandler, ID
     {
         cellWidth = cellHeight = 0f;
         rowSpan = 0;
-        if (!HasOffer || _imgShape is null)
+        if (!HasOffer)
             return false;
         EnergyShapeLibrary.GetRotatedWeaponCells(GetCurrentShape(), _pendingRotation, _shapeOffsets);
         if (_shapeOffsets.Count == 0)

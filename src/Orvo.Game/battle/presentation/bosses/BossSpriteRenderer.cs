@@ -24,9 +24,9 @@ public class BossSpriteRenderer : UnitRenderer
     [NonSerialized] Action? _onSlamDone;
 
     [field: SerializeField] public SortingGroup? SortingGroup { get; set; }
-    [field: SerializeField] public Transform? BodyRoot { get; set; }
-    [field: SerializeField] public Transform? LeftArmRoot { get; set; }
-    [field: SerializeField] public Transform? RightArmRoot { get; set; }
+    [field: SerializeField] public Transform BodyRoot { get; set; } = null!;
+    [field: SerializeField] public Transform LeftArmRoot { get; set; } = null!;
+    [field: SerializeField] public Transform RightArmRoot { get; set; } = null!;
     [field: SerializeField] public float WalkBodySwayAngle { get; set; } = 10f;
     [field: SerializeField] public float WalkBodySwayHalfDuration { get; set; } = 0.2f;
     [field: SerializeField] public float WalkArmSwayAngle { get; set; } = 14f;
@@ -51,12 +51,9 @@ public class BossSpriteRenderer : UnitRenderer
         if (_poseCached)
             return;
         _poseCached = true;
-        if (BodyRoot is not null)
-            (_bodyPos0, _bodyEuler0) = (BodyRoot.LocalPosition, BodyRoot.LocalEulerAngles);
-        if (LeftArmRoot is not null)
-            (_leftArmPos0, _leftArmEuler0) = (LeftArmRoot.LocalPosition, LeftArmRoot.LocalEulerAngles);
-        if (RightArmRoot is not null)
-            (_rightArmPos0, _rightArmEuler0) = (RightArmRoot.LocalPosition, RightArmRoot.LocalEulerAngles);
+        (_bodyPos0, _bodyEuler0) = (BodyRoot.LocalPosition, BodyRoot.LocalEulerAngles);
+        (_leftArmPos0, _leftArmEuler0) = (LeftArmRoot.LocalPosition, LeftArmRoot.LocalEulerAngles);
+        (_rightArmPos0, _rightArmEuler0) = (RightArmRoot.LocalPosition, RightArmRoot.LocalEulerAngles);
     }
 
     void StopTweens()
@@ -72,12 +69,9 @@ public class BossSpriteRenderer : UnitRenderer
     void ResetPose()
     {
         CachePose();
-        if (BodyRoot is not null)
-            (BodyRoot.LocalPosition, BodyRoot.LocalEulerAngles) = (_bodyPos0, _bodyEuler0);
-        if (LeftArmRoot is not null)
-            (LeftArmRoot.LocalPosition, LeftArmRoot.LocalEulerAngles) = (_leftArmPos0, _leftArmEuler0);
-        if (RightArmRoot is not null)
-            (RightArmRoot.LocalPosition, RightArmRoot.LocalEulerAngles) = (_rightArmPos0, _rightArmEuler0);
+        (BodyRoot.LocalPosition, BodyRoot.LocalEulerAngles) = (_bodyPos0, _bodyEuler0);
+        (LeftArmRoot.LocalPosition, LeftArmRoot.LocalEulerAngles) = (_leftArmPos0, _leftArmEuler0);
+        (RightArmRoot.LocalPosition, RightArmRoot.LocalEulerAngles) = (_rightArmPos0, _rightArmEuler0);
     }
 
     public override void SetSortingOrder(int order)
@@ -103,9 +97,9 @@ public class BossSpriteRenderer : UnitRenderer
         CachePose();
         StopTweens();
         ResetPose();
-        BodyRoot?.DoLocalRotate(_bodyEuler0 + new Vector3(0f, 0f, WalkBodySwayAngle), WalkBodySwayHalfDuration).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        LeftArmRoot?.DoLocalRotate(_leftArmEuler0 - new Vector3(0f, 0f, WalkArmSwayAngle), WalkArmSwayHalfDuration).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        RightArmRoot?.DoLocalRotate(_rightArmEuler0 + new Vector3(0f, 0f, WalkArmSwayAngle), WalkArmSwayHalfDuration).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        BodyRoot.DoLocalRotate(_bodyEuler0 + new Vector3(0f, 0f, WalkBodySwayAngle), WalkBodySwayHalfDuration).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        LeftArmRoot.DoLocalRotate(_leftArmEuler0 - new Vector3(0f, 0f, WalkArmSwayAngle), WalkArmSwayHalfDuration).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        RightArmRoot.DoLocalRotate(_rightArmEuler0 + new Vector3(0f, 0f, WalkArmSwayAngle), WalkArmSwayHalfDuration).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }
 
     /// The facing-resolved absolute angle: mirrored when the boss faces left and mirroring is on.
@@ -121,26 +115,16 @@ public class BossSpriteRenderer : UnitRenderer
         var seq = Tween.Sequence().SetTarget(this);
         float w = AttackWindupDuration;
         float s = AttackSlamDuration;
-        if (BodyRoot is not null)
-            seq.Insert(0f, BodyRoot.DoLocalRotate(_bodyEuler0 + new Vector3(0f, 0f, 10f), w).SetEase(Ease.OutQuad));
-        if (LeftArmRoot is not null)
-        {
-            seq.Insert(0f, LeftArmRoot.DoLocalRotate(_leftArmEuler0 with { Z = R(AttackLeftArmWindupZ) }, w).SetEase(Ease.OutQuad));
-            seq.Insert(w, LeftArmRoot.DoLocalRotate(_leftArmEuler0 with { Z = R(AttackLeftArmSlamStopZ) }, s).SetEase(Ease.InCubic));
-        }
-        if (RightArmRoot is not null)
-        {
-            seq.Insert(0f, RightArmRoot.DoLocalRotate(_rightArmEuler0 + new Vector3(0f, 0f, AttackRightArmSupportAngle), w).SetEase(Ease.OutQuad));
-            seq.Insert(w, RightArmRoot.DoLocalRotate(_rightArmEuler0, s).SetEase(Ease.InOutSine));
-        }
+        seq.Insert(0f, BodyRoot.DoLocalRotate(_bodyEuler0 + new Vector3(0f, 0f, 10f), w).SetEase(Ease.OutQuad));
+        seq.Insert(0f, LeftArmRoot.DoLocalRotate(_leftArmEuler0 with { Z = R(AttackLeftArmWindupZ) }, w).SetEase(Ease.OutQuad));
+        seq.Insert(w, LeftArmRoot.DoLocalRotate(_leftArmEuler0 with { Z = R(AttackLeftArmSlamStopZ) }, s).SetEase(Ease.InCubic));
+        seq.Insert(0f, RightArmRoot.DoLocalRotate(_rightArmEuler0 + new Vector3(0f, 0f, AttackRightArmSupportAngle), w).SetEase(Ease.OutQuad));
+        seq.Insert(w, RightArmRoot.DoLocalRotate(_rightArmEuler0, s).SetEase(Ease.InOutSine));
         float recover = w + s + MathF.Max(0f, AttackSlamHoldDuration);
         seq.Insert(w + s, Tween.DelayedCall(MathF.Max(0f, AttackSlamHoldDuration), static () => { }));
-        if (BodyRoot is not null)
-            seq.Insert(recover, BodyRoot.DoLocalRotate(_bodyEuler0, AttackRecoverDuration).SetEase(Ease.OutBack));
-        if (LeftArmRoot is not null)
-            seq.Insert(recover, LeftArmRoot.DoLocalRotate(_leftArmEuler0, AttackRecoverDuration).SetEase(Ease.OutBack));
-        if (RightArmRoot is not null)
-            seq.Insert(recover, RightArmRoot.DoLocalRotate(_rightArmEuler0, AttackRecoverDuration).SetEase(Ease.OutBack));
+        seq.Insert(recover, BodyRoot.DoLocalRotate(_bodyEuler0, AttackRecoverDuration).SetEase(Ease.OutBack));
+        seq.Insert(recover, LeftArmRoot.DoLocalRotate(_leftArmEuler0, AttackRecoverDuration).SetEase(Ease.OutBack));
+        seq.Insert(recover, RightArmRoot.DoLocalRotate(_rightArmEuler0, AttackRecoverDuration).SetEase(Ease.OutBack));
         seq.Insert(recover, Tween.DelayedCall(AttackRecoverDuration, static () => { }));
         seq.OnComplete(_onSlamDone ??= SlamDone);
         _attackLockTimer = AttackWindupDuration + AttackSlamDuration + AttackSlamHoldDuration + AttackRecoverDuration;

@@ -16,21 +16,21 @@ public partial class BossTurtleAnimation : Component
     [NonSerialized] Vector3 _holeScale0;
     [NonSerialized] Pose _body0, _legFL0, _legFR0, _legBL0, _legBR0, _flag0;
 
-    [field: SerializeField] public Transform? VisualRoot { get; set; }
-    [field: SerializeField] public SceneObject? Hole { get; set; }
-    [field: SerializeField] public SpriteRenderer? HoleSR { get; set; }
-    [field: SerializeField] public SpriteRenderer? ShadowSR { get; set; }
-    [field: SerializeField] public Transform? Body { get; set; }
-    [field: SerializeField] public Transform? Flag { get; set; }
-    [field: SerializeField] public Transform? LegFL { get; set; }
-    [field: SerializeField] public Transform? LegFR { get; set; }
-    [field: SerializeField] public Transform? LegBL { get; set; }
-    [field: SerializeField] public Transform? LegBR { get; set; }
+    [field: SerializeField] public Transform VisualRoot { get; set; } = null!;
+    [field: SerializeField] public SceneObject Hole { get; set; } = null!;
+    [field: SerializeField] public SpriteRenderer HoleSR { get; set; } = null!;
+    [field: SerializeField] public SpriteRenderer ShadowSR { get; set; } = null!;
+    [field: SerializeField] public Transform Body { get; set; } = null!;
+    [field: SerializeField] public Transform Flag { get; set; } = null!;
+    [field: SerializeField] public Transform LegFL { get; set; } = null!;
+    [field: SerializeField] public Transform LegFR { get; set; } = null!;
+    [field: SerializeField] public Transform LegBL { get; set; } = null!;
+    [field: SerializeField] public Transform LegBR { get; set; } = null!;
     [field: SerializeField] public BossTurtleTuning Tuning { get; set; } = new();
 
     public bool IsWalking => _isWalking;
 
-    public bool IsHoleShown => Hole?.ActiveSelf ?? false;
+    public bool IsHoleShown => Hole.ActiveSelf;
 
     // A motion asked for before this rig's own creation step (a parent's activation runs first) must still
     // start from the rest pose, so the pose is recorded by whichever comes first.
@@ -41,15 +41,10 @@ public partial class BossTurtleAnimation : Component
         if (_restRecorded)
             return;
         _restRecorded = true;
-        if (VisualRoot is not null)
-            _visualRoot0 = Pose.Of(VisualRoot);
-        if (Hole is not null)
-        {
-            _holeScale0 = Hole.Transform.LocalScale;
-            Hole.SetActive(false);
-        }
-        if (HoleSR is not null)
-            HoleSR.Color = HoleSR.Color.WithAlpha(0f);
+        _visualRoot0 = Pose.Of(VisualRoot);
+        _holeScale0 = Hole.Transform.LocalScale;
+        Hole.SetActive(false);
+        HoleSR.Color = HoleSR.Color.WithAlpha(0f);
         _body0 = Rest(Body);
         _legFL0 = Rest(LegFL);
         _legFR0 = Rest(LegFR);
@@ -100,13 +95,9 @@ public partial class BossTurtleAnimation : Component
         StopAll();
         var t = Tuning;
         float h = Half(t.WalkStepPerSecond);
-        if (Body is not null)
-        {
-            Track(Loop(Body.DoLocalMoveY(_body0.Position.Y + t.WalkBodyBob, h)));
-            Track(Loop(Body.DoLocalRotate(_body0.Euler + Z(t.WalkBodyTiltDeg), h)));
-        }
-        if (Flag is not null)
-            Track(Loop(Flag.DoLocalRotate(_flag0.Euler + Z(t.WalkFlagSwayDeg), Half(t.WalkFlagSwayPerSec))));
+        Track(Loop(Body.DoLocalMoveY(_body0.Position.Y + t.WalkBodyBob, h)));
+        Track(Loop(Body.DoLocalRotate(_body0.Euler + Z(t.WalkBodyTiltDeg), h)));
+        Track(Loop(Flag.DoLocalRotate(_flag0.Euler + Z(t.WalkFlagSwayDeg), Half(t.WalkFlagSwayPerSec))));
         Step(LegFL, _legFL0, t.WalkStepTiltDeg, 0f, h);
         Step(LegBR, _legBR0, -t.WalkStepTiltDeg, 0f, h);
         Step(LegFR, _legFR0, -t.WalkStepTiltDeg, h, h);
@@ -145,26 +136,19 @@ public partial class BossTurtleAnimation : Component
             part.DoLocalMove(rest.Position, d);
             part.DoLocalRotate(rest.Euler, d);
         }
-        if (Body is not null)
-        {
-            Track(Loop(Body.DoLocalMoveY(_body0.Position.Y + t.IdleBob, 0.5f)).SetDelay(d));
-            Track(Loop(Body.DoLocalRotate(_body0.Euler + Z(t.IdleTiltDeg), 0.5f)).SetDelay(d));
-        }
-        if (Flag is not null)
-            Track(Loop(Flag.DoLocalRotate(_flag0.Euler + Z(t.IdleFlagSwayDeg), Half(t.IdleFlagSwayPerSec))).SetDelay(d));
+        Track(Loop(Body.DoLocalMoveY(_body0.Position.Y + t.IdleBob, 0.5f)).SetDelay(d));
+        Track(Loop(Body.DoLocalRotate(_body0.Euler + Z(t.IdleTiltDeg), 0.5f)).SetDelay(d));
+        Track(Loop(Flag.DoLocalRotate(_flag0.Euler + Z(t.IdleFlagSwayDeg), Half(t.IdleFlagSwayPerSec))).SetDelay(d));
     }
 
     void ShowHole(Vector3 scale, float alpha)
     {
-        if (Hole is null)
-            return;
         Hole.SetActive(true);
         Hole.Transform.LocalScale = scale;
-        if (HoleSR is not null)
-            HoleSR.Color = HoleSR.Color.WithAlpha(alpha);
+        HoleSR.Color = HoleSR.Color.WithAlpha(alpha);
     }
 
-    void HideHole() => Hole?.SetActive(false);
+    void HideHole() => Hole.SetActive(false);
 
     /// Grows the hole in over <paramref name="time"/> (a 0.1 s pause without one) at the end of the timeline.
     void AppendHoleIn(SequenceHandle seq, float scale, float time)
@@ -175,16 +159,12 @@ public partial class BossTurtleAnimation : Component
             return;
         }
         seq.Append(Hole.Transform.DoScale(_holeScale0 * scale, time).SetEase(Ease.OutCubic));
-        if (HoleSR is not null)
-            seq.Join(HoleSR.DoFade(1f, 0.9f * time));
+        seq.Join(HoleSR.DoFade(1f, 0.9f * time));
     }
 
     void AppendHoleOut(SequenceHandle seq, float time)
     {
-        if (Hole is null)
-            return;
         seq.Append(Hole.Transform.DoScale(Vector3.Zero, time).SetEase(Ease.InSine));
-        if (HoleSR is not null)
-            seq.Join(HoleSR.DoFade(0f, time));
+        seq.Join(HoleSR.DoFade(0f, time));
     }
 }

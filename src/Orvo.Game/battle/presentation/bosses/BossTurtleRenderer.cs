@@ -24,7 +24,7 @@ public class BossTurtleRenderer : UnitRenderer
     [NonSerialized] State _state;
     [NonSerialized] SequenceHandle _appear;
 
-    [field: SerializeField] public BossTurtleAnimation? Animation { get; set; }
+    [field: SerializeField] public BossTurtleAnimation Animation { get; set; } = null!;
 
     public State CurrentState => _state;
 
@@ -33,8 +33,7 @@ public class BossTurtleRenderer : UnitRenderer
         if (_state == State.Appear)
             return;
         _state = State.Appear;
-        if (Animation is not null)
-            _appear = Animation.PlayAppear(autoPlayIdleAfter: true, hideHoleAfter: true);
+        _appear = Animation.PlayAppear(autoPlayIdleAfter: true, hideHoleAfter: true);
     }
 
     // An idle that cuts a running appear short would leave the boss half under ground with its hole open,
@@ -47,10 +46,10 @@ public class BossTurtleRenderer : UnitRenderer
         if (_appear.IsActive)
         {
             _appear.Kill();
-            Animation?.FinishAppear();
+            Animation.FinishAppear();
         }
         _appear = default;
-        Animation?.PlayIdle(snapToIdle: false);
+        Animation.PlayIdle(snapToIdle: false);
     }
 
     public override void Walk()
@@ -58,7 +57,7 @@ public class BossTurtleRenderer : UnitRenderer
         if (_state == State.Walk)
             return;
         _state = State.Walk;
-        Animation?.PlayWalk();
+        Animation.PlayWalk();
     }
 
     public override void Die()
@@ -66,24 +65,24 @@ public class BossTurtleRenderer : UnitRenderer
         if (_state == State.Die)
             return;
         _state = State.Die;
-        Animation?.PlayDie(holeInTween: true, hideHoleWithTween: true);
+        Animation.PlayDie(holeInTween: true, hideHoleWithTween: true);
     }
 
     public void PlaySummonStart()
     {
         _state = State.SummonStart;
-        Animation?.PlaySummonStart(null);
+        Animation.PlaySummonStart(null);
     }
 
     public void PlaySummonIdle()
     {
         _state = State.SummonIdle;
-        Animation?.PlaySummonIdle();
+        Animation.PlaySummonIdle();
     }
 
     public void PlaySummonEnd()
     {
         _state = State.SummonEnd;
-        Animation?.PlaySummonEnd(hideHoleAfter: true, autoPlayIdleAfter: true);
+        Animation.PlaySummonEnd(hideHoleAfter: true, autoPlayIdleAfter: true);
     }
 }

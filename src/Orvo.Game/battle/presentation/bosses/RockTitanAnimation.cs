@@ -16,14 +16,14 @@ public partial class RockTitanAnimation : Component
     [NonSerialized] float _currentWalkDur = -1f;
     [NonSerialized] TweenHandle _tBodyBob, _tBodySway, _tHead, _tLeaf, _tHandL, _tHandR, _tLegL, _tLegR, _tBoulderPos, _tBoulderRot;
 
-    [field: SerializeField] public Transform? Body { get; set; }
-    [field: SerializeField] public Transform? Head { get; set; }
-    [field: SerializeField] public Transform? Leaf { get; set; }
-    [field: SerializeField] public Transform? HandL { get; set; }
-    [field: SerializeField] public Transform? HandR { get; set; }
-    [field: SerializeField] public Transform? LegL { get; set; }
-    [field: SerializeField] public Transform? LegR { get; set; }
-    [field: SerializeField] public Transform? Boulder { get; set; }
+    [field: SerializeField] public Transform Body { get; set; } = null!;
+    [field: SerializeField] public Transform Head { get; set; } = null!;
+    [field: SerializeField] public Transform Leaf { get; set; } = null!;
+    [field: SerializeField] public Transform HandL { get; set; } = null!;
+    [field: SerializeField] public Transform HandR { get; set; } = null!;
+    [field: SerializeField] public Transform LegL { get; set; } = null!;
+    [field: SerializeField] public Transform LegR { get; set; } = null!;
+    [field: SerializeField] public Transform Boulder { get; set; } = null!;
 
     /// What the boulder hangs from; the carrying hand when none.
     [field: SerializeField] public Transform? BoulderAnchor { get; set; }
@@ -59,8 +59,6 @@ public partial class RockTitanAnimation : Component
         _handR0 = Rest(HandR);
         _legL0 = Rest(LegL);
         _legR0 = Rest(LegR);
-        if (Boulder is null)
-            return;
         BoulderAnchor ??= CarryHand;
         if (BoulderAnchor is not null)
             Boulder.SetParent(BoulderAnchor, keepWorldPose: true);
@@ -109,8 +107,7 @@ public partial class RockTitanAnimation : Component
         _currentWalkDur = -1f;
         StopEverything();
         float d = snapBack ? 0f : 0.12f;
-        if (Body is not null)
-            Body.DoLocalMove(_body0.Position, d).SetTarget(this);
+        Body.DoLocalMove(_body0.Position, d).SetTarget(this);
         Back(Body, _body0, d);
         Back(Head, _head0, d);
         Back(Leaf, _leaf0, d);
@@ -118,11 +115,8 @@ public partial class RockTitanAnimation : Component
         Back(HandR, _handR0, d);
         Back(LegL, _legL0, d);
         Back(LegR, _legR0, d);
-        if (Boulder is not null)
-        {
-            Boulder.DoLocalMove(_boulderLocalPos0, d).SetTarget(this);
-            Boulder.DoLocalRotate(_boulderLocalEuler0, d).SetTarget(this);
-        }
+        Boulder.DoLocalMove(_boulderLocalPos0, d).SetTarget(this);
+        Boulder.DoLocalRotate(_boulderLocalEuler0, d).SetTarget(this);
     }
 
     void Back(Transform? part, Pose rest, float d)
@@ -146,10 +140,8 @@ public partial class RockTitanAnimation : Component
         UpperCycle(dur, carryingBoulder);
         float kl = t.CarryOnLeft ? t.LegFactorHeavySide : 1f;
         float kr = t.CarryOnLeft ? 1f : t.LegFactorHeavySide;
-        if (LegL is not null)
-            _tLegL = Loop(LegL.DoLocalRotate(_legL0.Euler + Z(-t.StrideAngle * kl), dur));
-        if (LegR is not null)
-            _tLegR = Loop(LegR.DoLocalRotate(_legR0.Euler + Z(t.StrideAngle * kr), dur));
+        _tLegL = Loop(LegL.DoLocalRotate(_legL0.Euler + Z(-t.StrideAngle * kl), dur));
+        _tLegR = Loop(LegR.DoLocalRotate(_legR0.Euler + Z(t.StrideAngle * kr), dur));
         CarryBoulder(carryingBoulder, immediateSnap: false, dur);
     }
 
@@ -158,22 +150,15 @@ public partial class RockTitanAnimation : Component
     void UpperCycle(float dur, bool carrying)
     {
         var t = Tuning;
-        if (Body is not null)
-        {
-            _tBodyBob = Loop(Body.DoLocalMoveY(_body0.Position.Y + t.BobHeight, dur / 2f));
-            _tBodySway = Loop(Body.DoLocalRotate(_body0.Euler + Z(G * (t.BaseLeanToBoulder + t.SideSway)), dur));
-        }
+        _tBodyBob = Loop(Body.DoLocalMoveY(_body0.Position.Y + t.BobHeight, dur / 2f));
+        _tBodySway = Loop(Body.DoLocalRotate(_body0.Euler + Z(G * (t.BaseLeanToBoulder + t.SideSway)), dur));
         float fl = carrying && t.CarryOnLeft ? t.ArmFactorCarry : 1f;
         float fr = carrying && !t.CarryOnLeft ? t.ArmFactorCarry : 1f;
-        if (HandL is not null)
-            _tHandL = Loop(HandL.DoLocalRotate(_handL0.Euler + Z(t.StrideAngle * fl), dur));
-        if (HandR is not null)
-            _tHandR = Loop(HandR.DoLocalRotate(_handR0.Euler + Z(-t.StrideAngle * fr), dur));
-        if (Head is not null)
-            _tHead = Loop(Head.DoLocalRotate(_head0.Euler + Z(t.HeadTilt), dur));
-        if (Leaf is not null)
-            _tLeaf = Loop(Leaf.DoLocalRotate(_leaf0.Euler + Z(t.LeafWobble), dur / 2f));
-        if (carrying && Boulder is not null)
+        _tHandL = Loop(HandL.DoLocalRotate(_handL0.Euler + Z(t.StrideAngle * fl), dur));
+        _tHandR = Loop(HandR.DoLocalRotate(_handR0.Euler + Z(-t.StrideAngle * fr), dur));
+        _tHead = Loop(Head.DoLocalRotate(_head0.Euler + Z(t.HeadTilt), dur));
+        _tLeaf = Loop(Leaf.DoLocalRotate(_leaf0.Euler + Z(t.LeafWobble), dur / 2f));
+        if (carrying)
             CarryBoulder(true, immediateSnap: false, dur);
     }
 }

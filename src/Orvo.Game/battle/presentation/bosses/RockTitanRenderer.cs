@@ -17,7 +17,7 @@ public class RockTitanRenderer : UnitRenderer
     [NonSerialized] State _state;
     [NonSerialized] Action? _onRelease;
 
-    [field: SerializeField] public RockTitanAnimation? Animation { get; set; }
+    [field: SerializeField] public RockTitanAnimation Animation { get; set; } = null!;
 
     /// Called at the release moment of every throw: the titan's boulder shot.
     [field: SerializeField] public Action? OnThrowRelease { get; set; }
@@ -29,7 +29,7 @@ public class RockTitanRenderer : UnitRenderer
         if (_state == State.Walk)
             return;
         _state = State.Walk;
-        Animation?.PlayWalk(1f, carryingBoulder: true);
+        Animation.PlayWalk(1f, carryingBoulder: true);
     }
 
     public override void Attack(string animName)
@@ -50,6 +50,6 @@ public class RockTitanRenderer : UnitRenderer
     protected override void OnDeactivate()
     {
         _state = State.None;
-        Animation?.StopWalk(snapBack: false);
+        Animation.StopWalk(snapBack: false);
     }
 }

@@ -20,7 +20,7 @@ public class SandshamanRenderer : UnitRenderer
     [NonSerialized] State _state;
     [NonSerialized] float _timer;
 
-    [field: SerializeField] public SandShamanAnimatorPro? Animation { get; set; }
+    [field: SerializeField] public SandShamanAnimatorPro Animation { get; set; } = null!;
     [field: SerializeField] public SortingGroup? SortingGroup { get; set; }
 
     public State CurrentState => _state;
@@ -42,13 +42,13 @@ public class SandshamanRenderer : UnitRenderer
         if (_state == State.Walk || _timer > 0f)
             return;
         _state = State.Walk;
-        Animation?.PlayWalk(-1f);
+        Animation.PlayWalk(-1f);
     }
 
     public override void Attack(string animName)
     {
         _state = State.Attack;
-        Animation?.PlayCastSlam();
+        Animation.PlayCastSlam();
         _timer = SlamSeconds;
     }
 }

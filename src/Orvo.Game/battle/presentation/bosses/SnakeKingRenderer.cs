@@ -18,8 +18,8 @@ public class SnakeKingRenderer : UnitRenderer
     [NonSerialized] SequenceHandle _attackSequence;
     [NonSerialized] Action? _onImpact;
 
-    [field: SerializeField] public Transform? UpperJaw { get; set; }
-    [field: SerializeField] public Transform? LowerJaw { get; set; }
+    [field: SerializeField] public Transform UpperJaw { get; set; } = null!;
+    [field: SerializeField] public Transform LowerJaw { get; set; } = null!;
 
     public State CurrentState => _state;
 
@@ -31,10 +31,8 @@ public class SnakeKingRenderer : UnitRenderer
             return;
         _state = State.Walk;
         KillJaws();
-        if (UpperJaw is not null)
-            Chatter(UpperJaw, UpperJaw.LocalEulerAngles.Z + 15f);
-        if (LowerJaw is not null)
-            Chatter(LowerJaw, LowerJaw.LocalEulerAngles.Z - 15f);
+        Chatter(UpperJaw, UpperJaw.LocalEulerAngles.Z + 15f);
+        Chatter(LowerJaw, LowerJaw.LocalEulerAngles.Z - 15f);
     }
 
     static void Chatter(Transform jaw, float z) =>
@@ -49,27 +47,19 @@ public class SnakeKingRenderer : UnitRenderer
             .Insert(0f, Transform.DoLocalMoveY(y0 + 0.25f, 0.6f).SetEase(Ease.OutQuad))
             .Insert(0.6f, Transform.DoLocalMoveY(y0, 0.2f).SetEase(Ease.InExpo))
             .InsertCallback(0.8f, _onImpact ??= static () => Log.Info("Strike impact!"));
-        if (UpperJaw is not null)
-        {
-            var eu = UpperJaw.LocalEulerAngles;
-            seq.Insert(0f, UpperJaw.DoLocalRotate(new Vector3(0f, 0f, eu.Z + 25f), 0.6f).SetEase(Ease.OutSine))
-                .Insert(0.8f, UpperJaw.DoLocalRotate(eu, 0.4f).SetEase(Ease.InOutSine));
-        }
-        if (LowerJaw is not null)
-        {
-            var el = LowerJaw.LocalEulerAngles;
-            seq.Insert(0f, LowerJaw.DoLocalRotate(new Vector3(0f, 0f, el.Z - 25f), 0.6f).SetEase(Ease.OutSine))
-                .Insert(0.8f, LowerJaw.DoLocalRotate(el, 0.4f).SetEase(Ease.InOutSine));
-        }
+        var eu = UpperJaw.LocalEulerAngles;
+        seq.Insert(0f, UpperJaw.DoLocalRotate(new Vector3(0f, 0f, eu.Z + 25f), 0.6f).SetEase(Ease.OutSine))
+            .Insert(0.8f, UpperJaw.DoLocalRotate(eu, 0.4f).SetEase(Ease.InOutSine));
+        var el = LowerJaw.LocalEulerAngles;
+        seq.Insert(0f, LowerJaw.DoLocalRotate(new Vector3(0f, 0f, el.Z - 25f), 0.6f).SetEase(Ease.OutSine))
+            .Insert(0.8f, LowerJaw.DoLocalRotate(el, 0.4f).SetEase(Ease.InOutSine));
         _attackSequence = seq;
     }
 
     void KillJaws()
     {
-        if (UpperJaw is not null)
-            Tween.Kill(UpperJaw);
-        if (LowerJaw is not null)
-            Tween.Kill(LowerJaw);
+        Tween.Kill(UpperJaw);
+        Tween.Kill(LowerJaw);
     }
 
     protected override void OnDeactivate()

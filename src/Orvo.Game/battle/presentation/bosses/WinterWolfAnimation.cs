@@ -13,17 +13,17 @@ public partial class WinterWolfAnimation : Component
     [NonSerialized] SequenceHandle _keeper, _attackSeq, _attackLoopSeq;
     [NonSerialized] TweenHandle _attackLoopGuard;
 
-    [field: SerializeField] public Transform? Body { get; set; }
-    [field: SerializeField] public Transform? Head { get; set; }
-    [field: SerializeField] public Transform? Tail { get; set; }
-    [field: SerializeField] public Transform? HandLUp { get; set; }
-    [field: SerializeField] public Transform? HandLDown { get; set; }
-    [field: SerializeField] public Transform? HandRUp { get; set; }
-    [field: SerializeField] public Transform? HandRDown { get; set; }
-    [field: SerializeField] public Transform? LegLUp { get; set; }
-    [field: SerializeField] public Transform? LegLDown { get; set; }
-    [field: SerializeField] public Transform? LegRUp { get; set; }
-    [field: SerializeField] public Transform? LegRDown { get; set; }
+    [field: SerializeField] public Transform Body { get; set; } = null!;
+    [field: SerializeField] public Transform Head { get; set; } = null!;
+    [field: SerializeField] public Transform Tail { get; set; } = null!;
+    [field: SerializeField] public Transform HandLUp { get; set; } = null!;
+    [field: SerializeField] public Transform HandLDown { get; set; } = null!;
+    [field: SerializeField] public Transform HandRUp { get; set; } = null!;
+    [field: SerializeField] public Transform HandRDown { get; set; } = null!;
+    [field: SerializeField] public Transform LegLUp { get; set; } = null!;
+    [field: SerializeField] public Transform LegLDown { get; set; } = null!;
+    [field: SerializeField] public Transform LegRUp { get; set; } = null!;
+    [field: SerializeField] public Transform LegRDown { get; set; } = null!;
     [field: SerializeField] public float WalkPeriod { get; set; } = 0.8f;
     [field: SerializeField] public float WalkLegSwingDeg { get; set; } = 24f;
     [field: SerializeField] public float WalkShinSwingDeg { get; set; } = 16f;

@@ -17,7 +17,7 @@ public class WinterWolfRenderer : UnitRenderer
     [NonSerialized] State _state;
     [NonSerialized] float _timer;
 
-    [field: SerializeField] public WinterWolfAnimation? Animation { get; set; }
+    [field: SerializeField] public WinterWolfAnimation Animation { get; set; } = null!;
     [field: SerializeField] public SortingGroup? SortingGroup { get; set; }
 
     public State CurrentState => _state;
@@ -39,7 +39,7 @@ public class WinterWolfRenderer : UnitRenderer
         if (_state == State.Walk || _timer > 0f)
             return;
         _state = State.Walk;
-        Animation?.PlayWalk(1f);
+        Animation.PlayWalk(1f);
     }
 
     public override void Attack(string animName)
@@ -47,7 +47,7 @@ public class WinterWolfRenderer : UnitRenderer
         if (_state == State.Attack)
             return;
         _state = State.Attack;
-        Animation?.PlayAttack(resumeWalkAfter: true, 1f, null);
-        _timer = Animation?.AtkDuration ?? 0f;
+        Animation.PlayAttack(resumeWalkAfter: true, 1f, null);
+        _timer = Animation.AtkDuration;
     }
 }

@@ -12,9 +12,9 @@ public class BirdFlyLayersAnimation : Component
     [NonSerialized] SequenceHandle _bobSeq, _flapLSeq, _flapRSeq, _attackSeq;
     [NonSerialized] Action? _onAttackDone, _onFeather;
 
-    [field: SerializeField] public Transform? Body { get; set; }
-    [field: SerializeField] public Transform? WingL { get; set; }
-    [field: SerializeField] public Transform? WingR { get; set; }
+    [field: SerializeField] public Transform Body { get; set; } = null!;
+    [field: SerializeField] public Transform WingL { get; set; } = null!;
+    [field: SerializeField] public Transform WingR { get; set; } = null!;
     [field: SerializeField] public float FlyHeight { get; set; } = 0.25f;
     [field: SerializeField] public float FlyDuration { get; set; } = 0.6f;
     [field: SerializeField] public float TiltAngle { get; set; } = 6f;
@@ -40,8 +40,8 @@ public class BirdFlyLayersAnimation : Component
         Body ??= Transform;
         _bodyStartPos = Body.LocalPosition;
         _bodyStartScale = Body.LocalScale;
-        _wingLStartRot = WingL?.LocalEulerAngles ?? Vector3.Zero;
-        _wingRStartRot = WingR?.LocalEulerAngles ?? Vector3.Zero;
+        _wingLStartRot = WingL.LocalEulerAngles;
+        _wingRStartRot = WingR.LocalEulerAngles;
         if (FeatherVfx is not null)
         {
             FeatherVfx.Color = FeatherVfx.Color.WithAlpha(0f);
@@ -57,7 +57,7 @@ public class BirdFlyLayersAnimation : Component
     public void Play()
     {
         Stop();
-        var body = Body!;
+        var body = Body;
         _bobSeq = Tween.Sequence().SetTarget(this)
             .Append(body.DoLocalMoveY(_bodyStartPos.Y + FlyHeight, FlyDuration).SetEase(Ease.InOutSine))
             .Join(body.DoLocalRotate(new Vector3(0f, 0f, TiltAngle), FlyDuration).SetEase(Ease.InOutSine))
@@ -66,10 +66,8 @@ public class BirdFlyLayersAnimation : Component
             .Join(body.DoLocalRotate(new Vector3(0f, 0f, -TiltAngle), FlyDuration).SetEase(Ease.InOutSine))
             .Join(body.DoScale(_bodyStartScale * (1f + Squash), FlyDuration).SetEase(Ease.InOutSine))
             .SetLoops(-1, LoopType.Restart);
-        if (WingL is not null)
-            _flapLSeq = Flap(WingL, WingRotate, WingDuration * WingPhaseOffset);
-        if (WingR is not null)
-            _flapRSeq = Flap(WingR, -WingRotate, WingDuration * (1f - WingPhaseOffset));
+        _flapLSeq = Flap(WingL, WingRotate, WingDuration * WingPhaseOffset);
+        _flapRSeq = Flap(WingR, -WingRotate, WingDuration * (1f - WingPhaseOffset));
     }
 
     SequenceHandle Flap(Transform wing, float angle, float startAt)
@@ -89,15 +87,11 @@ public class BirdFlyLayersAnimation : Component
         _flapLSeq.Kill();
         _flapRSeq.Kill();
         _attackSeq.Kill();
-        if (Body is null)
-            return;
         Body.LocalPosition = _bodyStartPos;
         Body.LocalScale = _bodyStartScale;
         Body.LocalRotation = Quaternion.Identity;
-        if (WingL is not null)
-            WingL.LocalEulerAngles = _wingLStartRot;
-        if (WingR is not null)
-            WingR.LocalEulerAngles = _wingRStartRot;
+        WingL.LocalEulerAngles = _wingLStartRot;
+        WingR.LocalEulerAngles = _wingRStartRot;
         if (FeatherVfx is not null)
         {
             FeatherVfx.Color = FeatherVfx.Color.WithAlpha(0f);
@@ -109,7 +103,7 @@ public class BirdFlyLayersAnimation : Component
     /// One flap-strike: wind up, release with a punch and a feather burst, recover, and fly on.
     public void AttackOnce()
     {
-        var body = Body!;
+        var body = Body;
         _bobSeq.Pause();
         _flapLSeq.Pause();
         _flapRSeq.Pause();
@@ -120,10 +114,8 @@ public class BirdFlyLayersAnimation : Component
                 continue;
             Tween.Complete(wing);
         }
-        if (WingL is not null)
-            WingL.LocalEulerAngles = _wingLStartRot;
-        if (WingR is not null)
-            WingR.LocalEulerAngles = _wingRStartRot;
+        WingL.LocalEulerAngles = _wingLStartRot;
+        WingR.LocalEulerAngles = _wingRStartRot;
 
         float w = AttackWindup;
         float r = AttackRelease;
@@ -131,15 +123,11 @@ public class BirdFlyLayersAnimation : Component
             .Insert(0f, body.DoLocalMove(_bodyStartPos + new Vector3(-0.6f * AttackRecoil, 0.03f, 0f), w).SetEase(Ease.OutQuad))
             .Insert(0f, body.DoScale(_bodyStartScale * (1f - 1.2f * Squash), w).SetEase(Ease.OutQuad))
             .Insert(0f, body.DoLocalRotate(new Vector3(0f, 0f, -1.5f * TiltAngle), w).SetEase(Ease.OutQuad));
-        if (WingL is not null)
-            seq.Insert(0f, WingL.DoLocalRotate(new Vector3(0f, 0f, -10f), w).SetEase(Ease.OutQuad));
-        if (WingR is not null)
-            seq.Insert(0f, WingR.DoLocalRotate(new Vector3(0f, 0f, 10f), w).SetEase(Ease.OutQuad));
+        seq.Insert(0f, WingL.DoLocalRotate(new Vector3(0f, 0f, -10f), w).SetEase(Ease.OutQuad));
+        seq.Insert(0f, WingR.DoLocalRotate(new Vector3(0f, 0f, 10f), w).SetEase(Ease.OutQuad));
         seq.InsertCallback(w, _onFeather ??= FeatherBurst);
-        if (WingL is not null)
-            seq.Insert(w, WingL.DoLocalRotate(new Vector3(0f, 0f, AttackWingAngle), r).SetEase(Ease.OutCubic));
-        if (WingR is not null)
-            seq.Insert(w, WingR.DoLocalRotate(new Vector3(0f, 0f, -AttackWingAngle), r).SetEase(Ease.OutCubic));
+        seq.Insert(w, WingL.DoLocalRotate(new Vector3(0f, 0f, AttackWingAngle), r).SetEase(Ease.OutCubic));
+        seq.Insert(w, WingR.DoLocalRotate(new Vector3(0f, 0f, -AttackWingAngle), r).SetEase(Ease.OutCubic));
         seq.Insert(w, body.DoLocalMove(_bodyStartPos + new Vector3(AttackRecoil, -0.02f, 0f), r).SetEase(Ease.InCubic))
             .Insert(w, body.DoScale(_bodyStartScale * (1f + 1.1f * Squash), r).SetEase(Ease.InCubic))
             .Insert(w, body.DoPunchPosition(new Vector3(0.06f, 0f, 0f), AttackPunch, 6, 0.5f));
@@ -147,10 +135,8 @@ public class BirdFlyLayersAnimation : Component
         seq.Insert(recover, body.DoLocalMove(_bodyStartPos, AttackRecover).SetEase(Ease.OutSine))
             .Insert(recover, body.DoScale(_bodyStartScale, AttackRecover).SetEase(Ease.OutSine))
             .Insert(recover, body.DoLocalRotate(Vector3.Zero, AttackRecover).SetEase(Ease.OutSine));
-        if (WingL is not null)
-            seq.Insert(recover, WingL.DoLocalRotate(_wingLStartRot, AttackRecover).SetEase(Ease.OutSine));
-        if (WingR is not null)
-            seq.Insert(recover, WingR.DoLocalRotate(_wingRStartRot, AttackRecover).SetEase(Ease.OutSine));
+        seq.Insert(recover, WingL.DoLocalRotate(_wingLStartRot, AttackRecover).SetEase(Ease.OutSine));
+        seq.Insert(recover, WingR.DoLocalRotate(_wingRStartRot, AttackRecover).SetEase(Ease.OutSine));
         _attackSeq = seq.OnComplete(_onAttackDone ??= ResumeLoops);
     }
 

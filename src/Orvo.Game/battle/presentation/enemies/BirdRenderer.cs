@@ -9,7 +9,7 @@ public class BirdRenderer : EnemyTestRenderer
     /// Whether the bird is in the air; the bird's controller answers it. None counts as on the ground.
     [field: SerializeField] public Func<bool>? IsFlying { get; set; }
 
-    [field: SerializeField] public BirdFlyLayersAnimation? BirdFlyLayersAnimation { get; set; }
+    [field: SerializeField] public BirdFlyLayersAnimation BirdFlyLayersAnimation { get; set; } = null!;
 
     public override void Walk()
     {
@@ -21,13 +21,13 @@ public class BirdRenderer : EnemyTestRenderer
         if (_state == State.Walk)
             return;
         _state = State.Walk;
-        BirdFlyLayersAnimation?.Play();
+        BirdFlyLayersAnimation.Play();
     }
 
     /// The bird was brought down: the flight layers stop and it rocks like a walking enemy.
     public void StopFly()
     {
-        BirdFlyLayersAnimation?.Stop();
+        BirdFlyLayersAnimation.Stop();
         PlayWalkNormal();
     }
 }

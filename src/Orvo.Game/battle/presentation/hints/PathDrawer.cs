@@ -5,12 +5,12 @@ namespace Orvo.Game.Battle.Presentation.Hints;
 /// Lays one sliding arrow on every leg of a route.
 public sealed class PathDrawer : Component
 {
-    [SerializeField] internal PathArrow? _arrowTemplate;
+    [SerializeField] internal PathArrow _arrowTemplate = null!;
     [NonSerialized] readonly List<PathArrow> arrows = [];
 
     public IReadOnlyList<PathArrow> Arrows => arrows;
 
-    public PathArrow? ArrowTemplate
+    public PathArrow ArrowTemplate
     {
         get => _arrowTemplate;
         set => _arrowTemplate = value;
@@ -20,8 +20,6 @@ public sealed class PathDrawer : Component
     public void DrawPath(IReadOnlyList<Transform> points)
     {
         ClearPath();
-        if (_arrowTemplate is null)
-            return;
         for (int i = 0; i + 1 < points.Count; i++)
         {
             var arrow = Instancing.Instantiate(_arrowTemplate.SceneObject, Transform).GetComponent<PathArrow>()!;

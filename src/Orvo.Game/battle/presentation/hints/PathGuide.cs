@@ -5,7 +5,7 @@ namespace Orvo.Game.Battle.Presentation.Hints;
 /// A row of arrows at a fixed spacing between two moving ends, rebuilt every frame from a pool.
 public sealed class PathGuide : Component
 {
-    [SerializeField] internal SceneObject? _arrowTemplate;
+    [SerializeField] internal SceneObject _arrowTemplate = null!;
     [SerializeField] internal float _arrowSpacing = 1f;
     [NonSerialized] Transform? _transFrom;
     [NonSerialized] Transform? _transTo;
@@ -15,7 +15,7 @@ public sealed class PathGuide : Component
 
     public IReadOnlyList<SceneObject> ActiveArrows => _activeArrows;
 
-    public SceneObject? ArrowTemplate
+    public SceneObject ArrowTemplate
     {
         get => _arrowTemplate;
         set => _arrowTemplate = value;
@@ -57,8 +57,6 @@ public sealed class PathGuide : Component
     {
         if (!_arrowPool.TryDequeue(out var arrow))
         {
-            if (_arrowTemplate is null)
-                return;
             arrow = Instancing.Instantiate(_arrowTemplate, Transform);
         }
         arrow.Transform.Position = position;

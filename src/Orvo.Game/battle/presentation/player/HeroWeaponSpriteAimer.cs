@@ -1,6 +1,7 @@
 using Orvo.Engine.Mathematics;
 using Orvo.Engine.Objects;
 using Orvo.Engine.Timing;
+using Orvo.Game.Battle.Flow;
 
 namespace Orvo.Game.Battle.Presentation.Player;
 
@@ -18,6 +19,11 @@ public class HeroWeaponSpriteAimer : Component
     [NonSerialized] float _currentSweepAngle;
     [NonSerialized] float _sweepDirection = 1f;
     [NonSerialized] Vector3 _defaultWeaponLocalEuler;
+    [NonSerialized] HeroController? _firedSource;
+    [NonSerialized] GamePlayManager? _victorySource;
+
+    /// The hero whose shots turn the weapon; none leaves the weapon to direct calls.
+    [field: SerializeField] public HeroController? HeroController { get; set; }
 
     /// The hero's renderer, whose transition time eases the turn; none turns at once.
     [field: SerializeField] public ManTestRenderer? HeroRenderer { get; set; }
@@ -39,6 +45,39 @@ public class HeroWeaponSpriteAimer : Component
         _defaultWeaponLocalEuler = WeaponVisual.LocalEulerAngles;
         RebuildLookup();
     }
+
+    protected override void OnActivate()
+    {
+        if (HeroController is { } hero && _firedSource is null)
+        {
+            hero.OnWeaponFired += OnWeaponFired;
+            _firedSource = hero;
+        }
+        BindVictory();
+    }
+
+    protected override void OnDeactivate()
+    {
+        if (_firedSource is not null)
+            _firedSource.OnWeaponFired -= OnWeaponFired;
+        _firedSource = null;
+        if (_victorySource is not null)
+            _victorySource.OnVictory -= HandleVictory;
+        _victorySource = null;
+    }
+
+    // The hero may come out of its pool before the battle driver of the scene is up; the first frame with a
+    // driver binds then.
+    void BindVictory()
+    {
+        if (_victorySource is not null || GamePlayManager.Instance is not { } driver)
+            return;
+        driver.OnVictory += HandleVictory;
+        _victorySource = driver;
+    }
+
+    void OnWeaponFired(HeroWeaponFireInfo info) =>
+        HandleWeaponFired(info.WeaponId, info.HasTarget, info.TargetPosition, info.ActiveDuration);
 
     /// A later aim of the same weapon id replaces an earlier one; blank ids are ignored.
     public void RebuildLookup()
@@ -108,7 +147,11 @@ public class HeroWeaponSpriteAimer : Component
         _sweepingRemainTime = 0f;
     }
 
-    protected override void Tick() => Step(Time.DeltaTime);
+    protected override void Tick()
+    {
+        BindVictory();
+        Step(Time.DeltaTime);
+    }
 
     /// Advances the sweep or the turn toward the target by <paramref name="dt"/> seconds.
     public void Step(float dt)
@@ -151,6 +194,10 @@ public class HeroWeaponSpriteAimer : Component
         if (d.LengthSquared() <= 1e-4f)
             return;
         float wanted = MathF.Atan2(d.Y, d.X) * 57.29578f;
+        // A hero facing left mirrors everything it holds, and a mirrored sprite drawn at z points at 180 - z;
+        // authored angles (fixed, sweeps) mirror with the hero, but a target stands where it stands.
+        if (WeaponVisual.Parent is { } parent && parent.LossyScale.X * parent.LossyScale.Y < 0f)
+            wanted = 180f - wanted;
         float t = HeroRenderer?.TransitionDuration ?? 0f;
         if (t <= 0f)
         {

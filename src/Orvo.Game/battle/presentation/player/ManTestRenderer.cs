@@ -20,8 +20,8 @@ public partial class ManTestRenderer : UnitVelkorTestRenderer
     [NonSerialized] double _lastAttackTime = -999;
     [NonSerialized] Action? _onIdlePose, _onReadyPose;
 
-    [field: SerializeField] public SpriteRenderer? HeroSprite { get; set; }
-    [field: SerializeField] public SpriteRenderer? WeaponSprite { get; set; }
+    [field: SerializeField] public SpriteRenderer HeroSprite { get; set; } = null!;
+    [field: SerializeField] public SpriteRenderer WeaponSprite { get; set; } = null!;
     [field: SerializeField] public Transform? HeroAnimRoot { get; set; }
     [field: SerializeField] public Transform? WeaponAnimRoot { get; set; }
 
@@ -75,8 +75,8 @@ public partial class ManTestRenderer : UnitVelkorTestRenderer
 
     void EnsureTargets()
     {
-        HeroAnimRoot ??= HeroSprite?.Transform ?? TransBody ?? Transform;
-        if (WeaponAnimRoot is null && WeaponSprite is not null)
+        HeroAnimRoot ??= HeroSprite.Transform ?? TransBody ?? Transform;
+        if (WeaponAnimRoot is null)
             WeaponAnimRoot = WeaponSprite.Transform;
     }
 

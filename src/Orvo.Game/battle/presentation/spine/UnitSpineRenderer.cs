@@ -10,7 +10,7 @@ public class UnitSpineRenderer : UnitRenderer
     [NonSerialized] SkeletonClip? _appearAnim, _idleAnim, _walkAnim, _attackAnim, _takeDamageAnim, _dieAnim;
     [NonSerialized] Action<TrackEntry>? _onAttackDone;
 
-    [field: SerializeField] public SkeletonAnimation? SkeAnim { get; set; }
+    [field: SerializeField] public SkeletonAnimation SkeAnim { get; set; } = null!;
     [field: SerializeField] public string AppearName { get; set; } = "appear";
     [field: SerializeField] public string IdleName { get; set; } = "idle";
     [field: SerializeField] public string WalkName { get; set; } = "walk";
@@ -25,12 +25,12 @@ public class UnitSpineRenderer : UnitRenderer
     /// Looks the six clips up again (after the template changed the skeleton or the names).
     public void Resolve()
     {
-        _appearAnim = SkeAnim?.FindAnimation(AppearName);
-        _idleAnim = SkeAnim?.FindAnimation(IdleName);
-        _walkAnim = SkeAnim?.FindAnimation(WalkName);
-        _attackAnim = SkeAnim?.FindAnimation(AttackName);
-        _takeDamageAnim = SkeAnim?.FindAnimation(TakeDamageName);
-        _dieAnim = SkeAnim?.FindAnimation(DieName);
+        _appearAnim = SkeAnim.FindAnimation(AppearName);
+        _idleAnim = SkeAnim.FindAnimation(IdleName);
+        _walkAnim = SkeAnim.FindAnimation(WalkName);
+        _attackAnim = SkeAnim.FindAnimation(AttackName);
+        _takeDamageAnim = SkeAnim.FindAnimation(TakeDamageName);
+        _dieAnim = SkeAnim.FindAnimation(DieName);
     }
 
     public override void Appear() => Switch(AppearName, _appearAnim, loop: false);
@@ -45,7 +45,7 @@ public class UnitSpineRenderer : UnitRenderer
 
     public override void Attack(string animName)
     {
-        if (_attackAnim is null || SkeAnim is null)
+        if (_attackAnim is null)
             return;
         CurrentAnim = AttackName;
         SkeAnim.State.ClearTracks();
@@ -63,13 +63,12 @@ public class UnitSpineRenderer : UnitRenderer
 
     public override void SetTimeScale(float timeScale)
     {
-        if (SkeAnim is not null)
-            SkeAnim.TimeScale = timeScale;
+        SkeAnim.TimeScale = timeScale;
     }
 
     void Switch(string name, SkeletonClip? clip, bool loop)
     {
-        if (CurrentAnim == name || clip is null || SkeAnim is null)
+        if (CurrentAnim == name || clip is null)
             return;
         CurrentAnim = name;
         SkeAnim.State.SetAnimation(clip, loop);

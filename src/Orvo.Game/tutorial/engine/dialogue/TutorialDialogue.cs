@@ -12,12 +12,12 @@ public sealed class TutorialDialogue : Component
     const int HideMs = 500;
 
     public TutorialManager? _manager;
-    public TweenDoText? _doTextMessage;
-    public SceneObject? _objBtnQuickSpeak;
-    public SceneObject? _objBtnNext;
-    public SceneObject? _objBtnSkip;
+    public TweenDoText _doTextMessage = null!;
+    public SceneObject _objBtnQuickSpeak = null!;
+    public SceneObject _objBtnNext = null!;
+    public SceneObject _objBtnSkip = null!;
     public UIAnimationComponent? _uiAnimArrowNext;
-    public TutorialDialogueNPCManager? _npcComp;
+    public TutorialDialogueNPCManager _npcComp = null!;
     public TutorialDialogueAnim? _animComp;
 
     [NonSerialized] Action? _onComplete;
@@ -51,19 +51,19 @@ public sealed class TutorialDialogue : Component
     {
         _animComp?.Hide(instant);
         _uiAnimArrowNext?.StopLoopAnimation();
-        _objBtnNext?.SetActive(false);
-        _objBtnQuickSpeak?.SetActive(false);
-        _objBtnSkip?.SetActive(false);
+        _objBtnNext.SetActive(false);
+        _objBtnQuickSpeak.SetActive(false);
+        _objBtnSkip.SetActive(false);
         HideLater().Forget();
     }
 
     public void CompleteAMessage()
     {
-        _objBtnNext?.SetActive(true);
+        _objBtnNext.SetActive(true);
         _uiAnimArrowNext?.StartLoopAnimation();
     }
 
-    public void OnBtnQuickSpeakClick() => _doTextMessage?.Stop();
+    public void OnBtnQuickSpeakClick() => _doTextMessage.Stop();
 
     public void OnBtnNextClick()
     {
@@ -78,12 +78,11 @@ public sealed class TutorialDialogue : Component
 
     async Task PlayMessage(DialogueMessage message)
     {
-        _objBtnNext?.SetActive(false);
-        _objBtnQuickSpeak?.SetActive(message.CanQuickSpeak);
-        _objBtnSkip?.SetActive(message.CanSkip);
-        if (_npcComp is not null)
-            await _npcComp.Setup(message.NpcLeft, message.NpcRight, message.SpeakingSide);
-        _doTextMessage?.Play(message.Content, 0f, 1, CompleteAMessage);
+        _objBtnNext.SetActive(false);
+        _objBtnQuickSpeak.SetActive(message.CanQuickSpeak);
+        _objBtnSkip.SetActive(message.CanSkip);
+        await _npcComp.Setup(message.NpcLeft, message.NpcRight, message.SpeakingSide);
+        _doTextMessage.Play(message.Content, 0f, 1, CompleteAMessage);
     }
 
     async Task HideLater()

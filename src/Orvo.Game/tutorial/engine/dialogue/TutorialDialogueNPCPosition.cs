@@ -8,8 +8,8 @@ public sealed class TutorialDialogueNPCPosition : Component
 {
     public Transform? _transContainer;
     public List<TutorialDialogueNPC> _lstNpcs = [];
-    public SceneObject? _objNpcName;
-    public Text? _txtNpcName;
+    public SceneObject _objNpcName = null!;
+    public Text _txtNpcName = null!;
 
     [NonSerialized] string _npcKey = "";
     [NonSerialized] TutorialDialogueNPC? _npc;
@@ -20,8 +20,7 @@ public sealed class TutorialDialogueNPCPosition : Component
     {
         SceneObject.SetActive(true);
         _npcKey = npcKey;
-        if (_txtNpcName is not null)
-            _txtNpcName.Value = npcName;
+        _txtNpcName.Value = npcName;
         if (_lstNpcs.Find(n => string.Equals(n.Key, npcKey, StringComparison.Ordinal)) is { } npc)
         {
             // The character shown before under another key would otherwise stand behind this one.
@@ -30,14 +29,14 @@ public sealed class TutorialDialogueNPCPosition : Component
             _npc = npc;
             npc.Show(_transContainer ?? Transform, emotion, isTalking);
         }
-        _objNpcName?.SetActive(isTalking);
+        _objNpcName.SetActive(isTalking);
         return Task.CompletedTask;
     }
 
     public void Hide()
     {
         _npc?.Hide();
-        _objNpcName?.SetActive(false);
+        _objNpcName.SetActive(false);
         SceneObject.SetActive(false);
     }
 }

@@ -1,6 +1,6 @@
 using Orvo.Engine.Rendering;
 
-namespace Orvo.Game.Tools.MapEditor;
+namespace Orvo.Game.Battle.Flow;
 
 /// The editor's stage: the stage number written into exported lines, the grid's size, the background map
 /// and the backdrop colour.
