@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Orvo.Engine.Async;
 using Orvo.Engine.Hosting;
-using Orvo.Engine.Logging;
 using Orvo.Game.Battle.Flow;
 using Orvo.Game.Battle.Grid;
 using Orvo.Game.Data.Player;
@@ -15,30 +14,29 @@ namespace Orvo.Game.Tests.Player;
 /// battle is ready, and either kills itself the given milliseconds after the win's end (as kill -9 would) or
 /// waits for the rewards to be on disk and quits. It writes its lines to the standard output, each after
 /// <see cref="Prefix"/>.
-internal sealed class WinningChild : ILogSink
+internal static class WinningChild
 {
     public const string ModeVariable = "ORVO_TEST_CHILD";
     public const string KillVariable = "ORVO_TEST_KILL_MS";
     public const string Prefix = "[child] ";
 
-    int _armed;
-
-    public bool IgnoresFilter => true;
+    static int _armed;
 
     public static void Install()
     {
         if (Environment.GetEnvironmentVariable(ModeVariable) != "win")
             return;
         TestUserData.GiveBack();
-        Log.AddSink(new WinningChild());
+        AppDomain.CurrentDomain.AssemblyLoad += OnAssemblyLoad;
     }
 
-    // The game gives no other way in before its first frame: the first line it logs on its own thread takes the
-    // child onto that thread, and on to the host.
-    public void Write(LogLevel level, string message)
+    // The game gives no other way in before its first frame: the first assembly it loads once its host exists (the
+    // game's own, as the composition starts) is loaded in the host's flow, which takes the child onto the host.
+    static void OnAssemblyLoad(object? sender, AssemblyLoadEventArgs e)
     {
         if (GameHost.CurrentOrNull is not { } host || Interlocked.Exchange(ref _armed, 1) == 1)
             return;
+        AppDomain.CurrentDomain.AssemblyLoad -= OnAssemblyLoad;
         host.MainThread.Post(_ => Play(host).Forget(), null);
     }
 
