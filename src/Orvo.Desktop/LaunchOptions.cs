@@ -1,16 +1,17 @@
 namespace Orvo.Desktop;
 
 /// The command line: how players, CI, benchmarks and debugging sessions start the game.
-internal sealed record LaunchOptions(string Scene, int? Frames, string? ScreenshotPath, bool Headless, bool ShowHelp, string? Error, string? Stage = null, bool ValidateData = false)
+internal sealed record LaunchOptions(string Scene, int? Frames, string? ScreenshotPath, bool Headless, bool ShowHelp, string? Error, string? Stage = null, bool ValidateData = false, bool Cheats = false)
 {
     public const string Usage = """
-        usage: Orvo.Desktop [--scene NAME] [--stage S] [--frames N] [--screenshot FILE.png] [--headless] [--validate-data] [--help]
+        usage: Orvo.Desktop [--scene NAME] [--stage S] [--frames N] [--screenshot FILE.png] [--headless] [--validate-data] [--cheats] [--help]
           --scene NAME           start in that scene (default scene_main)
           --stage S              the stage a battle scene plays: chapter-index (1-1) or a stage number
           --frames N             exit after N frames
           --screenshot FILE.png  with --frames, save the last frame as a PNG before exiting
           --headless             run the same frames with no window (no screenshot)
           --validate-data        check every shipped table, print the problems, exit 1 if there are any
+          --cheats               show the developer's shortcuts (also with ORVO_CHEATS=1)
           --help                 print this and exit
         The player's data lives in $ORVO_DATA_DIR, else $XDG_DATA_HOME/Orvo, else ~/.local/share/Orvo.
         """;
@@ -58,6 +59,9 @@ internal sealed record LaunchOptions(string Scene, int? Frames, string? Screensh
                     break;
                 case "--validate-data":
                     options = options with { ValidateData = true, Headless = true };
+                    break;
+                case "--cheats":
+                    options = options with { Cheats = true };
                     break;
                 case "--help" or "-h":
                     return options with { ShowHelp = true };

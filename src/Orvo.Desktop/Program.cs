@@ -32,7 +32,7 @@ GameHost host = created;
 Task? compileRecord = null;
 try
 {
-    GameSetup.Register(host);
+    GameSetup.Register(host, new GameOptions { DeveloperControls = options.Cheats || Environment.GetEnvironmentVariable("ORVO_CHEATS") == "1" });
     if (options.ValidateData)
         return Orvo.Game.Tools.Validation.ShippedDataValidator.Report(Console.Out, Console.Error);
     if (!host.Scenes.IsRegistered(options.Scene))

@@ -31,6 +31,10 @@ public sealed record GameOptions
     /// The feature-reward popup the profile awaits; not wired by default, like <see cref="RewardPopup"/>.
     public Func<ConfigFeatureRewardRecord, Task>? FeatureRewardPopup { get; init; }
 
+    /// Whether screens show the developer's shortcuts (free equipment, free enhance material); a player's game
+    /// never does unless they ask for it.
+    public bool DeveloperControls { get; init; }
+
     /// The item pictures of item widgets; not wired by default until the menus that own the pictures exist.
     public UIIcon.GetSpriteFunc? ItemSprites { get; init; }
 }

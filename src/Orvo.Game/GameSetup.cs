@@ -32,6 +32,7 @@ public static class GameSetup
             host.MakeCurrent();
         var context = host.GetService<GameContext>();
         context.Clock = options.Clock;
+        context.HasDeveloperControls = options.DeveloperControls;
         // A raised game speed runs each frame in as many steps, so a battle sped up plays out exactly as it does
         // at normal speed: its timers, scans and fixed steps all see the deltas of normal frames.
         host.Loop.StepsSpedUpFrames = true;

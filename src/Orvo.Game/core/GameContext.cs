@@ -27,6 +27,13 @@ public sealed class GameContext : IHostService
     /// handed another one.
     public TimeProvider Clock { get; internal set; } = TimeProvider.System;
 
+    /// Whether the developer's shortcuts (free items and materials) are on screen; off unless the game was
+    /// started with them asked for.
+    public bool HasDeveloperControls { get; internal set; }
+
+    /// Whether the current host's game shows the developer's shortcuts; false without a game.
+    public static bool ShowsDeveloperControls => CurrentOrNull?.HasDeveloperControls == true;
+
     /// This host's state object of type <typeparamref name="T"/>, made with its parameterless constructor on
     /// first use and kept until the host is disposed.
     public T Get<T>() where T : class, new()

@@ -13,7 +13,14 @@ public enum TutorialId
     Quest_TapButton,
     Blessing_TapButton,
 
-    // Steps of this game's chains between the fixed ones: back to the Battle tab, and closing the item info.
+    // Steps of this game's chains between the fixed ones: back to the Battle tab, closing the item info, the
+    // card draw's talk, button, free draw and way back, and the talk over the boosts.
     Tut_TapAdventure,
     Equipment_TapClose,
+    Gacha_Talk,
+    Gacha_TapButton,
+    Gacha_TapOne,
+    Gacha_Draw,
+    Gacha_TapBack,
+    Blessing_Talk,
 }

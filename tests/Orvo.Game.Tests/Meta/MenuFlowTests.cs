@@ -59,6 +59,30 @@ public sealed class MenuFlowTests
         Assert.Equal(1, data.GetTroopLevel(TroopRole.Defender));
     }
 
+    // The grant is written for a saved Defender at level 0, which the load repair never leaves: the record is
+    // put back to 0 after the load to reach it.
+    [Fact]
+    public void A_level_0_defender_is_granted_put_on_the_first_free_desk_slot_and_shown_on_the_new_troop_card()
+    {
+        using var game = new MenuGame(_options, Profile(3, "feature_factory", "feature_expand", "feature_equipment"));
+        var troops = game.Data.Troops!;
+        troops.EquipTroop(TroopRole.Strike, 0);
+        troops.GetTroopData(TroopRole.Defender)!.Level = 0;
+        var grant = game.Main!.CheckOnboardingReward();
+        game.StepSeconds(1f);
+        var card = Assert.IsType<Game.Meta.Celebration.UIRewardNewTroop>(game.Visible(PopupName.NewTroopCardPopup));
+        Assert.Equal("unit_Cavalry", card._CardItem!.CardId);
+        // The card is drawn under another name of the Defender: it wears the Defender's own card picture.
+        Assert.Equal(Game.Meta.Kit.MetaKit.Sprite("unit_" + Game.Data.VelkorUtils.GetTroopVisualKey(TroopRole.Defender)), card._CardItem._icon!.Sprite);
+        Assert.False(string.IsNullOrEmpty(card._txtCardClass!.Value));
+        Assert.Equal(1, troops.GetTroopLevel(TroopRole.Defender));
+        Assert.Equal(TroopRole.Defender, troops.GetTroopInDesk(1));
+        Assert.False(grant.IsCompleted);
+        card.OnCloseClick();
+        game.RunUntil(() => grant.IsCompleted, maxFrames: 120);
+        Assert.Empty(game.Host.LogLines.Errors);
+    }
+
     [Fact]
     public void Tapping_an_item_opens_its_info_and_a_troop_card_the_troop_instead()
     {

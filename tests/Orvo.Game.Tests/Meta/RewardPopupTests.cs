@@ -1,3 +1,4 @@
+using Orvo.Engine.UI.Rects;
 using Orvo.Game.Data;
 using Orvo.Game.Meta.Rewards;
 using Orvo.Game.UI.Screens;
@@ -31,6 +32,9 @@ public sealed class RewardPopupTests
         game.StepSeconds(0.6f);
         Assert.True(popup._btnUnlock.ActiveSelf);
         Assert.Equal("Factory Unlocked!", popup._tmpDesc!.Value);
+        var icon = UiGeometry.ScreenRect((RectTransform)popup._iconFeature!._icon!.Transform, null);
+        var text = UiGeometry.ScreenRect(popup._tmpDesc.RectTransform, null);
+        Assert.True(icon.YMin >= text.YMax, $"the icon ({icon}) overlaps its text ({text})");
 
         popup.OnUnlockClick();
         game.StepSeconds(0.3f);

@@ -99,10 +99,19 @@ public sealed class UnitInfoTests : IDisposable
         T.SetTroopLevel(TroopRole.Defender, 4);
         T.SetTroopEvolveLevel(TroopRole.Defender, 1);
         _game.M.Inventory!.Add(Card, 20, "test");
+        _game.M.Inventory.Add("unit_Archer", 3, "test");
         var popup = Open();
+        var owned = popup._inventoryItemBar!;
+        Assert.Equal("20", owned._txtValue!.Value);
         Assert.True(popup._btnEvolve!.Interactable);
         Assert.True(popup.OnEvolveClick());
         Assert.Equal((2, 0), (T.GetTroopEvolveLevel(TroopRole.Defender), _game.Count(Card)));
+        // The owned count under the card counts down to what is left; another card's count leaves it alone.
+        _game.Step(0.6f);
+        Assert.Equal("0", owned._txtValue.Value);
+        _game.M.Inventory.Add("unit_Archer", 5, "test");
+        _game.Step(0.6f);
+        Assert.Equal("0", owned._txtValue.Value);
     }
 
     [Fact]
@@ -115,7 +124,7 @@ public sealed class UnitInfoTests : IDisposable
         // The step after the replaced one is still its own row, not the step the replaced one would have had.
         Assert.Equal(3, popup.Milestones[3].Evolve!.EvolveStar);
         var rows = popup._listGen!._lstAllItems.Take(4).Select(o => o.GetComponent<UIUnitLevelStat>()!).ToList();
-        Assert.Equal("3", rows[3]._tmpStar!.Value);
+        Assert.All(rows[3]._tmpStar!._lstTextClone, t => Assert.Equal("3", t.Value));
         Assert.Equal("Lv.4", rows[2]._tmpLevel!.Value);
         // Three milestones lie below level 5: the list scrolls to (4 - 1 - 3) / 3.
         Assert.Equal(0f, popup.ScrollTarget);

@@ -20,6 +20,23 @@ public sealed class EquipmentScreenTests
     static EquipItemInfo Add(MenuGame game, string id, EquipmentRarity rarity, int level = 1) =>
         game.Data.EquipInven!.AddItem(id, rarity, level, isSave: true);
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_free_item_and_material_shortcuts_show_only_when_asked_for(bool asked)
+    {
+        using var game = new MenuGame(new GameOptions { DeveloperControls = asked }, StageTwo);
+        var piece = Add(game, "Sword", EquipmentRarity.Rare);
+        var list = Open<UIEquipmentPopup>(game, PopupName.Equipment);
+        var info = Open<UIEquipmentItemInfoPopup>(game, PopupName.EquipmentItemInfo, new UIEquipmentItemInfoPopup.Param(piece, () => { }));
+        string[] Named(UIPopup popup, string name)
+        {
+            return popup.SceneObject.GetComponentsInChildren<Engine.UI.Widgets.Button>(includeInactive: true).Where(b => b.SceneObject.Name == name).Select(b => b.SceneObject.GetComponentInChildren<Engine.UI.Typography.Text>(includeInactive: true)!.Value).ToArray();
+        }
+        Assert.Equal(asked ? ["+10"] : [], Named(list, "Cheat"));
+        Assert.Equal(asked ? ["+100"] : [], Named(info, "AddMat"));
+    }
+
     [Fact]
     public void The_list_leaves_out_worn_pieces_sorts_by_rarity_level_and_type_and_fills_rows_of_four()
     {
@@ -41,12 +58,29 @@ public sealed class EquipmentScreenTests
         Assert.Equal(worn.Uid, popup._lstSlots[0].Info!.Uid);
         Assert.False(popup._lstSlots[1].SceneObject.ActiveSelf);
 
-        popup.OnBtnSortClick();
-        Assert.Equal(["Plate", "Boots"], popup._lstEquipmentPanel.Infos.Take(2).Select(i => i.Id));
-        popup.OnBtnSortClick();
-        Assert.Equal("Sword", popup._lstEquipmentPanel.Infos[0].Id);
-        popup.OnBtnSortClick();
-        Assert.Equal(UIEquipmentPopup.SortType.Rarity, popup.CurrentSort);
+        // Two rows of four places: the second shows three pieces and hides its last place.
+        var rows = popup.SceneObject.GetComponentsInChildren<UIEquipmentListPanelRow>();
+        Assert.Equal(2, rows.Count);
+        Assert.Equal(7, rows.Sum(r => r._lstItems.Count(p => p.SceneObject.ActiveSelf)));
+
+        var list = popup._lstEquipmentPanel;
+        list.OnBtnSortClick();
+        Assert.Equal(["Plate", "Boots"], list.Infos.Take(2).Select(i => i.Id));
+        list.OnBtnSortClick();
+        Assert.Equal("Sword", list.Infos[0].Id);
+        list.OnBtnSortClick();
+        Assert.Equal(UIEquipmentListPanel.SortType.Rarity, list.CurrentSort);
+
+        // A place of the list opens its piece's info screen, and the upgrade dot follows what the material covers.
+        var first = rows[0]._lstItems[0];
+        Assert.False(first._notiUpgrade!.ActiveSelf);
+        first.OnBtnClick();
+        game.StepSeconds(0.6f);
+        Assert.Equal(first.Info, Assert.IsType<UIEquipmentItemInfoPopup>(game.Visible(PopupName.EquipmentItemInfo)).Info);
+        UIManager.GetVisiblePopup(nameof(PopupName.EquipmentItemInfo))!.OnCloseClick();
+        game.Data.EnhanceMat!.Add(10_000, "test");
+        popup.Refresh();
+        Assert.True(first._notiUpgrade.ActiveSelf);
 
         game.Data.Equipment.Remove(worn.Uid);
         popup.Refresh();

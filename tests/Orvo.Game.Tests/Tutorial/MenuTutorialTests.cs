@@ -1,3 +1,4 @@
+using Orvo.Engine.UI.Widgets;
 using Orvo.Engine.UI.Rects;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Analytics;
@@ -5,6 +6,7 @@ using Orvo.Game.Data.Player;
 using Orvo.Game.Tests.Meta;
 using Orvo.Game.Tutorial;
 using Orvo.Game.Tutorial.Engine;
+using Orvo.Game.Tutorial.Engine.Dialogue;
 using Orvo.Game.UI.Screens;
 
 namespace Orvo.Game.Tests.Tutorial;
@@ -140,24 +142,147 @@ public sealed class MenuTutorialTests
         Assert.False(game.Data.Tutorial!.IsCompleteEquipment());
     }
 
-    [Fact]
-    public void A_stage_4_start_up_leads_through_the_equipment_and_saves_its_flag()
+    static MenuGame StageFour(GameOptions options)
     {
-        using var game = MenuGame.StartingWith(Profile(4, "feature_factory", "feature_expand", "feature_equipment"), _options, Tutorials(factory: true));
-        var tutorial = new TutorialDriver(game);
+        var game = MenuGame.StartingWith(Profile(4, "feature_factory", "feature_expand", "feature_equipment"), options, Tutorials(factory: true));
         game.RunUntil(() => game.Data.EquipInven?.Items is not null);
+        return game;
+    }
+
+    static void EquipmentLesson(MenuGame game, TutorialDriver tutorial)
+    {
         // The helm stage 3's first win pays, not yet worn.
         var reward = Assert.Single(Game.Data.VelkorUtils.GetWinReward(3, 0, isFirstWin: true));
         Assert.Equal(Game.Data.ItemType.Equipment, reward.Type);
-        game.Data.EquipInven!.AddItem("Helm", Game.Data.EquipmentRarity.Common, 1, isSave: true);
+        var helm = game.Data.EquipInven!.AddItem("Helm", Game.Data.EquipmentRarity.Common, 1, isSave: true);
+        Assert.Equal(0, game.Data.EnhanceMat!.Value);
         tutorial.PressThrough(nameof(TutorialId.Equipment_TapMenu), nameof(TutorialId.Equipment_TapItem));
         game.StepSeconds(0.5f);
         Assert.NotNull(game.Visible(PopupName.EquipmentItemInfo));
-        tutorial.PressThrough(nameof(TutorialId.Equipment_TapUpgrade), nameof(TutorialId.Equipment_TapEquip), nameof(TutorialId.Equipment_TapClose));
+        // The newcomer holds no material: the lesson that asks for an enhancement brings what it costs.
+        tutorial.Press(nameof(TutorialId.Equipment_TapUpgrade));
+        game.StepSeconds(0.2f);
+        Assert.Equal(2, helm.Level);
+        Assert.Null(UIManager.Instance!._alertEffectManager!.currentAlertShowing?.AlertMessage?.Value);
+        tutorial.PressThrough(nameof(TutorialId.Equipment_TapEquip), nameof(TutorialId.Equipment_TapClose));
         Assert.True(game.Data.Tutorial!.IsCompleteEquipment());
-        tutorial.Press(nameof(TutorialId.Tut_TapBattle));
+    }
+
+    static Button DialogueButton(TutorialDialogue dialogue, string name) =>
+        dialogue.SceneObject.GetComponentsInChildren<Button>(includeInactive: true).Find(b => b.Name == name)!;
+
+    /// Reads a talk to its end as a player does: a tap on the box shows the whole message, then Next.
+    static void ReadTalk(MenuGame game, TutorialDialogue dialogue, int messages)
+    {
+        for (int i = 0; i < messages; i++)
+        {
+            game.RunUntil(() => DialogueButton(dialogue, "QuickSpeak").SceneObject.ActiveInHierarchy, maxFrames: 120);
+            DialogueButton(dialogue, "QuickSpeak").Press();
+            Assert.True(DialogueButton(dialogue, "Next").SceneObject.ActiveInHierarchy);
+            DialogueButton(dialogue, "Next").Press();
+            game.StepSeconds(0.1f);
+        }
+    }
+
+    [Fact]
+    public void A_stage_4_start_up_leads_through_the_equipment_the_card_draw_the_boosts_and_the_quests()
+    {
+        using var game = StageFour(_options);
+        var tutorial = new TutorialDriver(game);
+        EquipmentLesson(game, tutorial);
+
+        // The characters talk, fading in with their step; the guide speaks first, at full size with its plate.
+        game.RunUntil(() => tutorial.Manager.CurrentStep?.Step == nameof(TutorialId.Gacha_Talk) && tutorial.Manager.CurrentStep.CanNext);
+        var dialogue = tutorial.Manager.SceneObject.GetComponentInChildren<TutorialDialogue>(includeInactive: true)!;
+        var group = dialogue.SceneObject.GetComponent<Engine.UI.Canvases.CanvasGroup>()!;
+        game.StepSeconds(0.4f);
+        Assert.True(dialogue.SceneObject.ActiveInHierarchy);
+        Assert.Equal(1f, group.Alpha, 3);
+        var npcs = dialogue._npcComp!;
+        Assert.Equal((1f, 0.7f), (npcs._npcLeft!._lstNpcs[0].Transform.LocalScale.X, npcs._npcRight!._lstNpcs[0].Transform.LocalScale.X));
+        Assert.True(npcs._npcLeft._objNpcName!.ActiveSelf);
+        Assert.False(npcs._npcRight._objNpcName!.ActiveSelf);
+        Assert.True(tutorial.Manager.Skip!.SceneObject.ActiveSelf);
+        ReadTalk(game, dialogue, 3);
+        game.RunUntil(() => tutorial.Manager.CurrentStep?.Step == nameof(TutorialId.Gacha_TapButton));
+        game.StepSeconds(0.6f);
+        Assert.False(dialogue.SceneObject.ActiveSelf);
+        Assert.True(group.Alpha < 0.02f, $"the talk did not fade out: {group.Alpha}");
+        Assert.False(tutorial.Manager.Skip.SceneObject.ActiveSelf);
+
+        // The draw screen opens; a mask's opening, not the overlay, singles out the one-card draw.
+        tutorial.Press(nameof(TutorialId.Gacha_TapButton));
+        game.StepSeconds(0.5f);
+        var gacha = Assert.IsType<Game.Meta.Gacha.UIGachaPopup>(game.Visible(PopupName.Gacha));
+        game.RunUntil(() => tutorial.Manager.CurrentStep is { Step: nameof(TutorialId.Gacha_TapOne), CanNext: true });
+        var mask = Game.UI.Widgets.UIFocusMaskController.Instance!;
+        Assert.True(mask.SceneObject.ActiveSelf);
+        var drawOne = TutorialScreen.ScreenPoint(gacha._btnRoll1!.RectTransform);
+        Assert.True(Vector2.Distance(drawOne, TutorialScreen.ScreenPoint(mask._rTrans!)) < 2f, "the opening is not on the one-card draw");
+        Assert.Equal(0f, TutorialOverlay.Instance!._imgOverlay!.Color.A, 3);
+        int tickets = game.Data.Inventory!.GetCount(Game.Meta.Gacha.GachaDraw.TicketId);
+        tutorial.Press(nameof(TutorialId.Gacha_TapOne));
+
+        // The free card is drawn when the draw step is shown, with no overlay over the reveal the player taps.
+        game.RunUntil(() => game.Visible(PopupName.RewardGacha) is not null);
+        Assert.False(TutorialOverlay.Instance.IsShown);
+        var reveal = Assert.IsType<Game.Meta.Gacha.UIGachaRewardPopup>(game.Visible(PopupName.RewardGacha));
+        game.RunUntil(() => !reveal.IsAnimating, maxFrames: 400);
+        reveal.OnCloseClick();
+        game.RunUntil(() => reveal.IsRevealed, maxFrames: 900);
+        reveal.OnCloseClick();
+        Assert.Equal(tickets, game.Data.Inventory.GetCount(Game.Meta.Gacha.GachaDraw.TicketId));
+
+        // Back: the step's button comes a moment after the reveal left, so the tap that closed it is spent.
+        game.RunUntil(() => tutorial.Manager.CurrentStep is { Step: nameof(TutorialId.Gacha_TapBack), State: TutorialStepState.Showing });
+        var back = tutorial.Manager.CurrentStep!.SceneObject.GetComponentsInChildren<Button>(includeInactive: true)[0];
+        Assert.False(back.SceneObject.ActiveSelf);
+        Assert.False(TutorialHand.Instance!.SceneObject.ActiveSelf);
+        game.StepSeconds(0.7f);
+        Assert.True(back.SceneObject.ActiveSelf);
+        tutorial.Press(nameof(TutorialId.Gacha_TapBack));
+        game.StepSeconds(0.5f);
+        Assert.Null(game.Visible(PopupName.Gacha));
+
+        tutorial.Press(nameof(TutorialId.Blessing_TapButton));
+        game.StepSeconds(0.5f);
+        Assert.NotNull(game.Visible(PopupName.Blessing));
+        Assert.True(game.Data.Tutorial!.IsCompleteBlessing());
+        game.RunUntil(() => tutorial.Manager.CurrentStep is { Step: nameof(TutorialId.Blessing_Talk), CanNext: true });
+        ReadTalk(game, dialogue, 2);
+        game.StepSeconds(0.5f);
+        Assert.Null(game.Visible(PopupName.Blessing));
+
+        // The hand travels from the boosts to the quests.
+        game.RunUntil(() => tutorial.Manager.CurrentStep is { Step: nameof(TutorialId.Quest_TapButton), CanNext: true });
+        var hand = TutorialHand.Instance!;
+        var quests = tutorial.Manager.CurrentStep!.SceneObject.GetComponentsInChildren<Button>()[0].RectTransform;
+        Assert.True(Vector2.Distance(TutorialScreen.ScreenPoint(quests), TutorialScreen.ScreenPoint(hand._rTrans!)) < 2f, "the hand did not reach the quests");
+        tutorial.Press(nameof(TutorialId.Quest_TapButton));
+        game.RunUntil(() => game.First.StartUp?.IsCompleted == true, maxFrames: 600);
+        game.StepSeconds(0.5f);
+        Assert.NotNull(game.Visible(PopupName.Quest));
+        Assert.True(game.Data.Tutorial.IsCompleteQuest());
+        Assert.Null(tutorial.Manager.CurrentStep);
+        Assert.Empty(game.Host.LogLines.Errors);
+    }
+
+    [Fact]
+    public void The_skip_button_of_the_card_talk_ends_the_lessons_there()
+    {
+        using var game = StageFour(_options);
+        var tutorial = new TutorialDriver(game);
+        EquipmentLesson(game, tutorial);
+        game.RunUntil(() => tutorial.Manager.CurrentStep is { Step: nameof(TutorialId.Gacha_Talk), CanNext: true });
+        var skip = tutorial.Manager.Skip!;
+        Assert.True(skip.SceneObject.ActiveSelf);
+        skip.SceneObject.GetComponent<Button>()!.Press();
         game.RunUntil(() => game.First.StartUp?.IsCompleted == true, maxFrames: 600);
         Assert.Null(tutorial.Manager.CurrentStep);
+        Assert.Null(game.Visible(PopupName.Gacha));
+        Assert.False(skip.SceneObject.ActiveSelf);
+        Assert.False(game.Data.Tutorial!.IsCompleteQuest());
+        Assert.Empty(game.Host.LogLines.Errors);
     }
 
     [Fact]

@@ -35,6 +35,7 @@ public static partial class BattleTemplates
     static readonly Color EnemyBoltTint = new(1f, 0.55f, 0.35f);
 
     const float HeroArtScale = 0.8f;
+    public const float HeroFlashStrength = 0.4f;
     const float EnemyArtScale = 0.75f;
 
     public static readonly IReadOnlyList<string> UnitEffects = [HeroController.HPShieldEffect, HeroController.ReflectShieldEffect, "Freeze"];
@@ -61,7 +62,8 @@ public static partial class BattleTemplates
         foreach (var enemy in Enemies)
             t.Register(UnitPrefix + enemy.Id, () => BuildEnemy(enemy.Id, enemy.Sprite, enemy.Size, enemy.Ranged));
         t.Register(HeroBoltId, () => BuildShot(HeroBoltId, "bolt", BoltTint, 0.4f));
-        t.Register(EnemyBoltId, () => BuildShot(EnemyBoltId, "arrow", Color.White, 0.45f));
+        // An archer's arrow: a thin shaft about half a torso long, in the picture's own proportions.
+        t.Register(EnemyBoltId, () => BuildShot(EnemyBoltId, "enemy_arrow", Color.White, 0.55f, 0.55f * 16f / 70f));
         t.Register(DisappearId, BuildDisappear);
         foreach (string effect in UnitEffects)
             t.Register("Battle/Effect/" + effect, () => BuildUnitEffect(effect));
@@ -173,7 +175,9 @@ public static partial class BattleTemplates
         shield.SetActive(false);
         hero._hpShieldAmountRoot = shield;
         hero._hpShieldAmountText = label;
-        BattleArt.Finish(unit.SceneObject);
+        // The hero is hit by nearly every arrow of a wave: a full white-out would blink it away again and again, so
+        // a hit only lightens it.
+        BattleArt.Finish(unit.SceneObject, flashStrength: HeroFlashStrength);
         return unit.SceneObject;
     }
 
@@ -283,7 +287,7 @@ public static partial class BattleTemplates
         return obj;
     }
 
-    static SceneObject BuildShot(string id, string sprite, Color tint, float size)
+    static SceneObject BuildShot(string id, string sprite, Color tint, float size, float? height = null)
     {
         var obj = new SceneObject(id);
         var projectile = obj.AddComponent<Projectile>();
@@ -291,7 +295,7 @@ public static partial class BattleTemplates
         var radar = obj.AddComponent<RadarScanner>();
         radar.TimeScan = 0f;
         projectile.Radar = radar;
-        Sprite(obj, sprite, size, tint, order: 20);
+        Sprite(obj, sprite, size, tint, order: 20, height);
         return obj;
     }
 

@@ -54,6 +54,9 @@ public interface IGamePlayManager
 
     event Action? OnEnemyKilledChanged;
 
+    /// Raised once when the battle is won, before the win screen.
+    event Action? OnVictory;
+
     event Action<int>? OnFreeUnlockRockChanged;
 
     event Action? OnEnergyWeaponMergeAvailabilityDirty;

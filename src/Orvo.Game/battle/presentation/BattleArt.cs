@@ -46,13 +46,15 @@ public static class BattleArt
     /// An empty joint the parts hang from.
     public static Transform Joint(Transform parent, string name, float x, float y) => Part(parent, name, null, x, y, 0);
 
-    /// Orders the whole creature by its feet and makes its sprites flash white when it is hit.
-    public static void Finish(SceneObject root, float flashSeconds = 0.12f)
+    /// Orders the whole creature by its feet and makes its sprites flash when it is hit: white by default, lighter
+    /// with a <paramref name="flashStrength"/> below 1.
+    public static void Finish(SceneObject root, float flashSeconds = 0.12f, float flashStrength = 1f)
     {
         root.AddComponent<SortingGroup>();
         root.AddComponent<IsoSortingGroup>();
         var flash = root.AddComponent<FlashOnHit>();
         flash.Duration = flashSeconds;
+        flash.Strength = flashStrength;
         flash.GetLstSpriteRenderer();
         flash.SpriteRenderers.RemoveAll(s => s.SceneObject.Name.StartsWith("Bar", StringComparison.Ordinal));
         if (root.GetComponent<Unit>() is { } unit)

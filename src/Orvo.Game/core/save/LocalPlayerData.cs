@@ -1,3 +1,4 @@
+using Orvo.Engine.Hosting;
 using Orvo.Engine.IO;
 
 namespace Orvo.Game.Core.Save;
@@ -102,6 +103,7 @@ public static partial class LocalPlayerData
     // its write ends (a pool hop, as Task.WhenAll takes, would leave a frame stepped in between with nothing to run).
     static async Task CompleteWhenWritten(TaskCompletionSource<bool> done, Task<bool>[] writes)
     {
+        SynchronizationContext.SetSynchronizationContext(GameHost.Current.MainThread);
         bool all = true;
         foreach (var write in writes)
             all &= await write;

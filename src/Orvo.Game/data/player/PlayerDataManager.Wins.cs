@@ -1,4 +1,5 @@
 using Orvo.Engine.Async;
+using Orvo.Engine.Hosting;
 using Orvo.Game.Core.Save;
 
 namespace Orvo.Game.Data.Player;
@@ -42,6 +43,9 @@ public sealed partial class PlayerDataManager
 
     async Task Pay(Task previous, Task<bool> profileWritten)
     {
+        // Every step resumes on the game's main thread, whatever context the win was reached from: the caller gets
+        // its own back when this returns.
+        SynchronizationContext.SetSynchronizationContext(GameHost.Current.MainThread);
         try
         {
             await previous;

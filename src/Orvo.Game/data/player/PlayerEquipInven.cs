@@ -116,7 +116,6 @@ public sealed class PlayerEquipInven : PlayerBase<EquipInvenModel>, IGrantPayee
 
     public void UpdateNotiEquipment() => PlayerNotices.Set(NoticeKey.UpgradeEquipment, HasEquipmentCanUpgrade());
 
-#if DEBUG
     /// Developer helper: a random piece at level 1, not saved.
     public EquipItemInfo? RandomAItem()
     {
@@ -134,5 +133,4 @@ public sealed class PlayerEquipInven : PlayerBase<EquipInvenModel>, IGrantPayee
             RandomAItem();
         Save();
     }
-#endif
 }

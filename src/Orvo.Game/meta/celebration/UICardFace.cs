@@ -16,12 +16,14 @@ public sealed class UICardFace : Component
 
     public string? CardId { get; private set; }
 
-    public void Setup(string? cardId, int quantity)
+    /// Shows <paramref name="cardId"/>'s picture, else <paramref name="pictureOf"/>'s (a card drawn under another
+    /// name of the same troop), else the generic card.
+    public void Setup(string? cardId, int quantity, string? pictureOf = null)
     {
         CardId = cardId;
         if (_icon is not null)
         {
-            _icon.Sprite = MetaKit.Sprite(cardId) ?? MetaKit.Sprite(FallbackPicture);
+            _icon.Sprite = MetaKit.Sprite(cardId) ?? MetaKit.Sprite(pictureOf) ?? MetaKit.Sprite(FallbackPicture);
             _icon.Enabled = _icon.Sprite is not null;
         }
         MetaKit.SetText(_txtQuantity, quantity > 1 ? "x" + quantity.ToString(MetaKit.Culture) : "");

@@ -58,7 +58,7 @@ public sealed class UIRewardNewTroop : UIPopup
         MetaKit.Show(_unitSpine, false);
         if (_param.ShowTroopSpine)
             _unitSpine.Setup(role, 0, GetPreviewIdentity(role)?.SkinKey is { Length: > 0 } key ? key : troop.ToString(), null);
-        _CardItem.Setup(_param.ItemInfo.Id, 1);
+        _CardItem.Setup(_param.ItemInfo.Id, 1, VelkorUtils.GetTroopCardId(troop));
         MetaKit.SetText(_txtCardClass, stat?.Class.ToString() ?? "");
         _txtCardRarity.Value = rarity.ToString();
         if (_rarityColors.Count > 0)

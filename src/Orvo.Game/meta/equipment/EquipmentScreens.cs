@@ -53,14 +53,14 @@ public static class EquipmentScreens
         }
         (popup._txtBonusAtk, popup._txtHP, popup._txtCrit, popup._txtCritDMG, popup._txtAtkSpeed) = (values[0], values[1], values[2], values[3], values[4]);
 
-        var sort = ScreenArt.Button(content, "Sort", UiTheme.Secondary, new Vector2(300f, 110f), new Vector2(-290f, 40f), popup.OnBtnSortClick, "Sort", 38f);
-        popup._txtSort = sort.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!;
+        var list = popup._lstEquipmentPanel = EquipmentWidgets.Grid(content, new Vector2(880f, 640f), new Vector2(0f, -380f), 4);
+        list._uiPopup = popup;
+        var sort = ScreenArt.Button(content, "Sort", UiTheme.Secondary, new Vector2(300f, 110f), new Vector2(-290f, 40f), list.OnBtnSortClick, "Sort", 38f);
+        list._txtSort = sort.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!;
         UiBuild.Button(content, "Merge", UiTheme.Gold, new Vector2(260f, 110f), new Vector2(20f, 40f), popup.OnBtnMergeClick, name: "Merge");
         UiBuild.Button(content, "Stats", UiTheme.Primary, new Vector2(260f, 110f), new Vector2(300f, 40f), popup.OnBtnHeroStatClick, name: "HeroStat");
-        popup._lstEquipmentPanel = EquipmentWidgets.Grid(content, new Vector2(880f, 640f), new Vector2(0f, -380f), 4);
-#if DEBUG
-        UiBuild.Button(content, "+10", UiTheme.Danger, new Vector2(120f, 70f), new Vector2(-390f, -740f), popup.OnBtnCheatClick, name: "Cheat");
-#endif
+        if (Core.GameContext.ShowsDeveloperControls)
+            UiBuild.Button(content, "+10", UiTheme.Danger, new Vector2(180f, 80f), new Vector2(-360f, -740f), popup.OnBtnCheatClick, name: "Cheat");
         return PopupBuilder.Finish(parts);
     }
 
@@ -96,9 +96,8 @@ public static class EquipmentScreens
         UiBuild.Button(buttons, "Enhance", UiTheme.Gold, new Vector2(400f, UiTheme.ButtonHeight), new Vector2(-215f, 0f), popup.OnBtnEnhanceClick, name: "Enhance");
         popup._stgBtnEquip = UiBuild.Button(buttons, "Equip", UiTheme.Primary, new Vector2(400f, UiTheme.ButtonHeight), new Vector2(215f, 0f), popup.OnBtnEquipClick, name: "Equip").SceneObject;
         popup._stgBtnRemove = UiBuild.Button(buttons, "Remove", UiTheme.Danger, new Vector2(400f, UiTheme.ButtonHeight), new Vector2(215f, 0f), popup.OnBtnRemoveClick, name: "Remove").SceneObject;
-#if DEBUG
-        popup._btnAddEnhanceMat = UiBuild.Button(content, "+100", UiTheme.Danger, new Vector2(140f, 70f), new Vector2(380f, -470f), popup.OnBtnAddEnhanceMatClick, name: "AddMat").SceneObject;
-#endif
+        if (Core.GameContext.ShowsDeveloperControls)
+            popup._btnAddEnhanceMat = UiBuild.Button(content, "+100", UiTheme.Danger, new Vector2(200f, 80f), new Vector2(360f, -470f), popup.OnBtnAddEnhanceMatClick, name: "AddMat").SceneObject;
         return PopupBuilder.Finish(parts);
     }
 

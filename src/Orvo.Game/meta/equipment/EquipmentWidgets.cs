@@ -48,7 +48,7 @@ public static class EquipmentWidgets
     }
 
     /// A scrolling grid of <paramref name="perRow"/> items a row over <paramref name="size"/>.
-    public static UIEquipmentGrid Grid(Transform parent, Vector2 size, Vector2 position, int perRow)
+    public static UIEquipmentListPanel Grid(Transform parent, Vector2 size, Vector2 position, int perRow)
     {
         RegisterRow(perRow);
         var view = UiBuild.Rect("Grid", parent, size, position);
@@ -62,7 +62,7 @@ public static class EquipmentWidgets
         list.ItemSize = ItemSize;
         list.Spacing = RowGap;
         list.Padding = RowGap;
-        var grid = view.SceneObject.AddComponent<UIEquipmentGrid>();
+        var grid = view.SceneObject.AddComponent<UIEquipmentListPanel>();
         grid._scroll = list;
         grid._rowTemplate = RowTemplate + perRow;
         grid.PerRow = perRow;
@@ -80,9 +80,15 @@ public static class EquipmentWidgets
             float width = perRow * (ItemSize + RowGap);
             var obj = SceneObject.CreateWith<RectTransform>(name);
             ((RectTransform)obj.Transform).SizeDelta = new Vector2(width, ItemSize);
-            var row = obj.AddComponent<UIEquipmentListRow>();
+            var row = obj.AddComponent<UIEquipmentListPanelRow>();
             for (int j = 0; j < perRow; j++)
-                row._lstItems.Add(Item(obj.Transform, new Vector2((j - (perRow - 1) / 2f) * (ItemSize + RowGap), 0f), name: "Item" + j));
+            {
+                var widget = Item(obj.Transform, new Vector2((j - (perRow - 1) / 2f) * (ItemSize + RowGap), 0f), name: "Item" + j);
+                var place = widget.SceneObject.AddComponent<UIEquipmentListPanelItem>();
+                place._uiItem = widget;
+                place._notiUpgrade = widget._notiUpgrade;
+                row._lstItems.Add(place);
+            }
             return obj;
         });
     }

@@ -35,16 +35,15 @@ public sealed class UIEquipmentItemInfoPopup : UIPopup
     public List<UIEquipmentInfoPerk> _lstPerks = [];
     public SceneObject _statHP = null!;
     public SceneObject _statAtk = null!;
-#if DEBUG
-    public SceneObject _btnAddEnhanceMat = null!;
-#endif
+    // Built only when the developer's shortcuts are asked for.
+    public SceneObject? _btnAddEnhanceMat;
 
     [NonSerialized] Param? _param;
     [NonSerialized] VelkorCurrency? _enhanceMat;
 
     static PlayerDataManager? Manager => PlayerDataManager.Instance;
 
-    EquipItemInfo? Info => _param?.Info;
+    public EquipItemInfo? Info => _param?.Info;
 
     protected override void OnShowing()
     {
@@ -166,8 +165,6 @@ public sealed class UIEquipmentItemInfoPopup : UIPopup
 
     public void OnEnhanceMatChange(double oldValue, double newValue) => SetupCost();
 
-#if DEBUG
     /// Developer control: 100 EnhanceMat.
     public void OnBtnAddEnhanceMatClick() => Manager?.EnhanceMat?.Add(100, "Test");
-#endif
 }

@@ -15,7 +15,7 @@ public sealed class UIEquipmentMergePopup : UIPopup
     public UIEquipmentItem? _curItem;
     public UIEquipmentItem _upgradeItem = null!;
     public SceneObject _objUpgrade = null!;
-    public UIEquipmentGrid _pickPanel = null!;
+    public UIEquipmentListPanel _pickPanel = null!;
     public UIEquipmentFilterPanel _filterPanel = null!;
     public SceneObject _objFoodContainer = null!;
     public List<UIEquipmentItem> _lstFoodItems = [];

@@ -10,25 +10,13 @@ namespace Orvo.Game.Meta.Equipment;
 /// pieces not worn, sorted by rarity, level or type. A tapped piece opens its info screen.
 public sealed class UIEquipmentPopup : UIPopup
 {
-    public enum SortType
-    {
-        Rarity = 0,
-        Level = 1,
-        Type = 2,
-    }
-
     public List<UIEquipmentItem> _lstSlots = [];
-    public UIEquipmentGrid _lstEquipmentPanel = null!;
+    public UIEquipmentListPanel _lstEquipmentPanel = null!;
     public Text _txtBonusAtk = null!;
     public Text _txtHP = null!;
     public Text _txtCrit = null!;
     public Text _txtCritDMG = null!;
     public Text _txtAtkSpeed = null!;
-    public Text _txtSort = null!;
-
-    [NonSerialized] SortType _sortType = SortType.Rarity;
-
-    public SortType CurrentSort => _sortType;
 
     static PlayerDataManager? Manager => PlayerDataManager.Instance;
 
@@ -37,11 +25,6 @@ public sealed class UIEquipmentPopup : UIPopup
         base.OnInit();
         foreach (var slot in _lstSlots)
             slot.OnTap = OpenInfo;
-        if (_lstEquipmentPanel != null)
-        {
-            _lstEquipmentPanel.OnTap = OpenInfo;
-            _lstEquipmentPanel.Decorate = (widget, info) => widget.SetUpgradeDot(Manager?.EquipInven?.CanEnhance(info.Uid) == true);
-        }
     }
 
     protected override void OnShowing()
@@ -66,7 +49,7 @@ public sealed class UIEquipmentPopup : UIPopup
         Set(_txtCrit, crit);
         Set(_txtCritDMG, critDmg);
         Set(_txtAtkSpeed, speed);
-        SetupList();
+        _lstEquipmentPanel.Setup();
     }
 
     static void SetupSlot(UIEquipmentItem slot, EquipItemInfo? item)
@@ -84,35 +67,8 @@ public sealed class UIEquipmentPopup : UIPopup
             text.Value = value;
     }
 
-    /// The pieces not worn, in the current sort order.
-    public List<EquipItemInfo> ListedItems()
-    {
-        var equipment = Manager?.Equipment;
-        var items = (Manager?.EquipInven?.Items ?? []).Where(i => equipment?.IsEquipped(i.Uid) != true).ToList();
-        return Sort(items, _sortType);
-    }
-
-    public static List<EquipItemInfo> Sort(List<EquipItemInfo> items, SortType sort) => sort switch
-    {
-        SortType.Level => items.OrderByDescending(i => i.Level).ToList(),
-        SortType.Type => items.OrderBy(i => ConfigManager.Equipment?.GetById(i.Id)?.Type ?? EquipmentType.None).ToList(),
-        _ => items.OrderByDescending(i => i.Rarity).ToList(),
-    };
-
-    void SetupList()
-    {
-        _lstEquipmentPanel.SetItems(ListedItems());
-        Set(_txtSort, "Sort: " + _sortType);
-    }
-
-    public void OnBtnSortClick()
-    {
-        _sortType = _sortType == SortType.Type ? SortType.Rarity : _sortType + 1;
-        SetupList();
-        _lstEquipmentPanel.Redraw();
-    }
-
-    void OpenInfo(EquipItemInfo? info)
+    /// Opens the info screen of <paramref name="info"/>, which refreshes this screen on every change it makes.
+    public void OpenInfo(EquipItemInfo? info)
     {
         if (info != null)
             UIManager.ShowPopup(nameof(PopupName.EquipmentItemInfo), new UIEquipmentItemInfoPopup.Param(info, Refresh));
@@ -122,15 +78,13 @@ public sealed class UIEquipmentPopup : UIPopup
 
     public void OnBtnHeroStatClick() => UIManager.ShowPopup(nameof(PopupName.HeroStat));
 
-    /// The equipment tutorial's tap on the first listed piece.
-    public void OnTutorialTapItem() => OpenInfo(_lstEquipmentPanel.GetInfoByIndex(0));
+    /// The equipment lesson's tap on the first listed piece.
+    public void OnTutorialTapItem() => _lstEquipmentPanel.OnTutorialTapItem();
 
-#if DEBUG
     /// Developer control: ten random pieces.
     public void OnBtnCheatClick()
     {
         Manager?.EquipInven?.Cheat(10);
         Refresh();
     }
-#endif
 }

@@ -98,7 +98,10 @@ public static class RewardScreens
         popup._fxGlowLoop = glowLoop.SceneObject;
         var glow = MenuArt.Picture(content, "glow", new Vector2(640f, 640f), new Vector2(0f, 150f), new Color(1f, 1f, 0.8f, 0.9f), "Glow");
         popup._fxGlow = glow.SceneObject;
-        var iconRoot = UiBuild.Rect("FeatureIcon", content, new Vector2(300f, 300f), new Vector2(0f, 150f));
+        // The popup puts the icon back at the origin of its parent each time it shows: a holder keeps that origin
+        // above the text.
+        var holder = UiBuild.Rect("FeatureIconHolder", content, new Vector2(300f, 300f), new Vector2(0f, 150f));
+        var iconRoot = UiBuild.Rect("FeatureIcon", holder, new Vector2(300f, 300f));
         var icon = iconRoot.SceneObject.AddComponent<UIFeatureIcon>();
         icon._icon = MenuArt.Picture(iconRoot, "icon_factory", new Vector2(300f, 300f), name: "Icon");
         var gray = iconRoot.SceneObject.AddComponent<UIGrayscaleTint>();

@@ -111,7 +111,7 @@ public sealed class SceneMain : Component
         int slot = troops.GetEmptyUnitSlotIndex();
         if (slot >= 0)
             troops.EquipTroop(TroopRole.Defender, slot);
-        await MenuPopups.ShowAndWait(nameof(PopupName.NewTroopCardPopup), new VelkorItemInfo(OnboardingCard, ItemType.CardUnit, 1));
+        await MenuPopups.ShowAndWait(nameof(PopupName.NewTroopCardPopup), new Celebration.UIRewardNewTroop.Param { ItemInfo = new VelkorItemInfo(OnboardingCard, ItemType.CardUnit, 1) });
     }
 
     public async Task CheckTutorial(CancellationToken token = default)

@@ -46,7 +46,7 @@ public sealed partial class UIUnitInfoPopup : UIPopup
     public Image _iconClass = null!;
     public UiParticles _particleEffect = null!;
     public Image _iconCardCost = null!;
-    public Text _inventoryItemBar = null!;
+    public UIInventoryItemBar _inventoryItemBar = null!;
     public UITextCost _txtCostCard = null!;
     public UITextCost _txtCostMaterial = null!;
     public UITextCost _txtCostCoin = null!;
@@ -110,7 +110,7 @@ public sealed partial class UIUnitInfoPopup : UIPopup
         int evolve = Troops?.GetTroopEvolveLevel(troop) ?? 0;
         string card = VelkorUtils.GetTroopCardId(troop);
         _evolvedStar.SetNumberOfStars(evolve, UIEvolveStar.StarCount);
-        MetaKit.SetText(_inventoryItemBar, MetaPayment.Balance(MetaPayment.Item(card, 0)).ToString(MetaKit.Culture));
+        _inventoryItemBar.Setup(card);
         MetaKit.Show(_btnUpgrade, false);
         MetaKit.Show(_btnEvolve, false);
         MetaKit.Show(_btnMax, false);

@@ -6,6 +6,7 @@ using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Player;
 using Orvo.Game.Meta.Kit;
 using Orvo.Game.Meta.Troops;
+using Orvo.Game.Meta.Widgets;
 using Color = Orvo.Engine.Rendering.Color;
 
 namespace Orvo.Game.Meta.UnitInfo;
@@ -15,7 +16,7 @@ namespace Orvo.Game.Meta.UnitInfo;
 public sealed class UIUnitLevelStat : Component
 {
     public Text _tmpLevel = null!;
-    public Text _tmpStar = null!;
+    public UITextMultiClone _tmpStar = null!;
     public Text _tmpDescription = null!;
     public Image _sldProgress = null!;
     public SceneObject _tglEvolve = null!;
@@ -32,7 +33,7 @@ public sealed class UIUnitLevelStat : Component
     public void Setup(ConfigTroopEvolveRecord record, int startLevel)
     {
         var role = record.Id;
-        MetaKit.SetText(_tmpStar, record.EvolveStar.ToString(MetaKit.Culture));
+        _tmpStar.SetText(record.EvolveStar.ToString(MetaKit.Culture));
         // The row is reused from the list, so the level label is always written.
         MetaKit.SetText(_tmpLevel, "Lv." + record.RequireLevel.ToString(MetaKit.Culture));
         SetTag(record.EvolveStar == 1 ? "Skill" : null);
@@ -43,7 +44,7 @@ public sealed class UIUnitLevelStat : Component
     public void Setup(ConfigTroopSpecialLevelRecord record, int startLevel)
     {
         MetaKit.SetText(_tmpLevel, "Lv." + record.Level.ToString(MetaKit.Culture));
-        MetaKit.SetText(_tmpStar, "");
+        _tmpStar.SetText("");
         SetTag(record.Level is 1 or 25 ? "Weapon Art" : null);
         int level = PlayerDataManager.Instance?.Troops?.GetTroopLevel(record.Id) ?? 1;
         SetState(level >= record.Level, isEvolve: false, TroopStats.StripQuotes(record.GetBuffDescription()));
@@ -53,7 +54,7 @@ public sealed class UIUnitLevelStat : Component
     public void Setup(ConfigFactoryEvolveRecord record, string weaponId, int startLevel)
     {
         MetaKit.SetText(_tmpLevel, "Lv." + record.RequireLevel.ToString(MetaKit.Culture));
-        MetaKit.SetText(_tmpStar, record.EvolveStar.ToString(MetaKit.Culture));
+        _tmpStar.SetText(record.EvolveStar.ToString(MetaKit.Culture));
         SetTag(null);
         var factory = PlayerDataManager.Instance?.Factory;
         int level = factory?.GetFactoryLevel(weaponId) ?? 1;

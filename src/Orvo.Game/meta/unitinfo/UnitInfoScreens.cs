@@ -63,7 +63,9 @@ public static class UnitInfoScreens
         var coin = UiBuild.Rect("Coin", costs, new Vector2(280f, 80f), new Vector2(150f, 0f));
         UiBuild.Image("Icon", coin, new Vector2(64f, 64f), Color.White, new Vector2(-100f, 0f)).Sprite = TroopsScreen.CoinSprite();
         p._txtCostCoin = MetaKit.Cost(coin, new Vector2(190f, 70f), new Vector2(40f, 0f), UiTheme.BodyFontSize);
-        p._inventoryItemBar = UiBuild.Text(p._iconCardCost.RectTransform, "", new Vector2(80f, 40f), new Vector2(26f, -34f), 28f, UiTheme.TextMuted, name: "Owned");
+        var owned = UiBuild.Text(p._iconCardCost.RectTransform, "", new Vector2(80f, 40f), new Vector2(26f, -34f), 28f, UiTheme.TextMuted, name: "Owned");
+        p._inventoryItemBar = owned.SceneObject.AddComponent<UIInventoryItemBar>();
+        p._inventoryItemBar._txtValue = owned;
 
         var buttons = UiBuild.Rect("Buttons", c, new Vector2(920f, 140f), new Vector2(0f, -680f));
         p._btnUpgrade = UiBuild.Button(buttons, "Level Up", UiTheme.Primary, new Vector2(440f, UiTheme.ButtonHeight), new Vector2(-130f, 0f), () => p.OnUpgradeClick(false), name: "BtnUpgrade");
@@ -90,7 +92,11 @@ public static class UnitInfoScreens
         row._tglEvolveDisable = MetaKit.Picture(badge, "star_empty", new Vector2(110f, 110f), Vector2.Zero, "EvolveLocked").SceneObject;
         row._tglSpecialLevel = MetaKit.Picture(badge, "level_disc", new Vector2(110f, 110f), Vector2.Zero, "Special").SceneObject;
         row._tglSpecialLevelDisable = MetaKit.Picture(badge, "level_disc_off", new Vector2(110f, 110f), Vector2.Zero, "SpecialLocked").SceneObject;
-        row._tmpStar = UiBuild.Text(badge, "", new Vector2(80f, 60f), new Vector2(0f, -6f), 40f, UiTheme.TextDark, name: "Star");
+        // The star's number is written twice: a light copy a little below makes it stand off the star.
+        var glint = UiBuild.Text(badge, "", new Vector2(80f, 60f), new Vector2(0f, -9f), 40f, new Color(1f, 0.96f, 0.75f), name: "StarGlint");
+        var number = UiBuild.Text(badge, "", new Vector2(80f, 60f), new Vector2(0f, -6f), 40f, UiTheme.TextDark, name: "Star");
+        row._tmpStar = badge.SceneObject.AddComponent<UITextMultiClone>();
+        row._tmpStar._lstTextClone = [glint, number];
         row._tmpLevel = UiBuild.Text(root, "", new Vector2(150f, 40f), new Vector2(-370f, -52f), 28f, UiTheme.TextMuted, name: "Level");
         row._tmpDescription = UiBuild.Text(root, "", new Vector2(580f, 112f), new Vector2(0f, -4f), 29f, alignment: TextAnchor.MiddleLeft, name: "Description");
         var tag = MetaKit.Group("Tag", root, new Vector2(170f, 44f), new Vector2(300f, 46f));

@@ -43,7 +43,7 @@ public static class ShowcaseUnits
         templates.Register(HeroId, Hero);
         templates.Register(TroopId, Troop);
         templates.Register(BoltId, () => Shot(BoltId, "bolt"));
-        templates.Register(ArrowId, () => Shot(ArrowId, "arrow"));
+        templates.Register(ArrowId, () => Shot(ArrowId, "enemy_arrow"));
         foreach (var kind in Enemies)
             templates.Register(EnemyTemplateId(kind.Id), () => Enemy(kind));
     }

@@ -52,6 +52,7 @@ public class PuzzleGridSceneDriver : EnergyPuzzleDriver<PuzzleGridSceneDriver>, 
     public event Action? OnWaveStartBattle;
     public event Action<int>? OnGoldChanged;
     public event Action? OnEnemyKilledChanged { add { } remove { } }
+    public event Action? OnVictory { add { } remove { } }
     public event Action<int>? OnFreeUnlockRockChanged { add { } remove { } }
 
     /// None here: a driver that brings an energy board returns it.

@@ -9,13 +9,16 @@ using Image = Orvo.Engine.UI.Graphics.Image;
 
 namespace Orvo.Game.Tools.AutoPlay;
 
-/// The auto-play panel of a battle scene: on its own canvas under the top bar, the switch button with its
-/// status and a settings button; the drawer below holds the delay, the two switches and the game speed.
+/// The auto-play panel of a battle scene: on its own canvas in the left of the shop's title strip (the top of
+/// the battlefield while a wave is fought), clear of the board and its sources at every grid size, the switch
+/// button with its status and a settings button; the drawer above holds the delay, the two switches and the
+/// game speed.
 public static class AutoPlayPanelBuilder
 {
     public const float Width = 420f;
     public const float RowHeight = 96f;
-    public const float TopOffset = 190f;
+    /// The panel's lower edge above the screen's foot: in the shop's title strip.
+    public const float BottomOffset = 576f;
 
     public static UIAutoPlayPanel Build()
     {
@@ -26,7 +29,7 @@ public static class AutoPlayPanelBuilder
         scaler.ReferenceResolution = UiTheme.ReferenceResolution;
         scaler.MatchWidthOrHeight = 1f;
         canvasObj.AddComponent<GraphicRaycaster>();
-        var root = UiBuild.Rect("AutoPlayPanel", canvasObj.Transform, new Vector2(Width, RowHeight), new Vector2(30f, -TopOffset), anchor: new Vector2(0f, 1f), pivot: new Vector2(0f, 1f));
+        var root = UiBuild.Rect("AutoPlayPanel", canvasObj.Transform, new Vector2(Width, RowHeight), new Vector2(30f, BottomOffset), anchor: new Vector2(0f, 0f), pivot: new Vector2(0f, 0f));
         var panel = root.SceneObject.AddComponent<UIAutoPlayPanel>();
 
         var main = UiBuild.Button(root, "AUTO: OFF", UiTheme.Secondary, new Vector2(Width - 134f, RowHeight), new Vector2(-67f, 0f), panel.OnBtnAutoPlayClick, name: "BtnAutoPlay");
@@ -38,7 +41,7 @@ public static class AutoPlayPanelBuilder
         if (settings.SceneObject.GetComponentsInChildren<Text>(includeInactive: true).Find(t => t.Name == "Label") is { } label)
             label.FontSize = UiTheme.SmallFontSize;
 
-        var drawer = UiBuild.Rect("Settings", root, new Vector2(Width, 5 * RowHeight + 40f), new Vector2(0f, -RowHeight - 14f), anchor: new Vector2(0.5f, 0f), pivot: new Vector2(0.5f, 1f));
+        var drawer = UiBuild.Rect("Settings", root, new Vector2(Width, 5 * RowHeight + 40f), new Vector2(0f, 14f), anchor: new Vector2(0.5f, 1f), pivot: new Vector2(0.5f, 0f));
         UiBuild.Fill("Edge", drawer, UiTheme.PanelEdge, raycast: true);
         UiBuild.Fill("Face", drawer, UiTheme.PanelFace, 4f);
         panel._objSettingsPanel = drawer.SceneObject;

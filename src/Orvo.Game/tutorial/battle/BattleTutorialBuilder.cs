@@ -31,6 +31,7 @@ public static class BattleTutorialBuilder
         root.AddComponent<Canvas>().SortingOrder = SortingOrder;
         root.AddComponent<CanvasScaler>().ReferenceResolution = UiTheme.ReferenceResolution;
         root.AddComponent<GraphicRaycaster>();
+        root.AddComponent<LessonGivesWayToDialogs>();
         var rt = (RectTransform)root.Transform;
 
         var director = root.AddComponent<GamePlayTutorial>();

@@ -2,8 +2,9 @@ using Orvo.Game.Tutorial.Engine.Dialogue;
 
 namespace Orvo.Game.Tutorial.Engine;
 
-/// Holds a dialogue of a step: its presenter, messages and events. Showing the dialogue is left to whoever owns
-/// the step's scene; the setting itself completes at once.
+/// A step's dialogue: it starts when the step shows and leaves with it. Its events say what the end of the talk
+/// (or a skip) does, usually advancing the step; the setting completes at once, so the step is shown while the
+/// characters talk.
 public sealed class TutorialDialogueSetting : TutorialStepSetting
 {
     public TutorialDialogue? _dialogue;
@@ -11,7 +12,17 @@ public sealed class TutorialDialogueSetting : TutorialStepSetting
     public Action? OnSkip;
     public List<DialogueMessage> _lstMessages = [];
 
-    public override Task Show() => Task.CompletedTask;
+    public override Task Show()
+    {
+        Dialogue.Show(_lstMessages, OnComplete, OnSkip);
+        return Task.CompletedTask;
+    }
 
-    public override Task Hide() => Task.CompletedTask;
+    public override Task Hide()
+    {
+        Dialogue.Hide(false);
+        return Task.CompletedTask;
+    }
+
+    TutorialDialogue Dialogue => _dialogue ?? throw new InvalidOperationException("TutorialDialogueSetting has no dialogue: set _dialogue");
 }

@@ -5,6 +5,7 @@ using Orvo.Engine.UI.Rects;
 using Orvo.Engine.UI.Widgets;
 using Orvo.Game.Meta.Shell;
 using Orvo.Game.Tutorial.Engine;
+using Orvo.Game.Tutorial.Engine.Dialogue;
 using Orvo.Game.UI;
 using Orvo.Game.UI.Animation;
 using Orvo.Game.UI.Screens;
@@ -40,6 +41,9 @@ public static class MenuTutorialBuilder
         }
     }
 
+    /// The presenters every step of the layer shares, for the rows that add settings of their own.
+    public sealed record Layer(TutorialDialogue Dialogue, CanvasGroup DialogueGroup, TutorialSkip Skip);
+
     public static TutorialManager Build(TabBarGlobalManager tabs)
     {
         var root = SceneObject.CreateWith<RectTransform>("Tutorial");
@@ -52,21 +56,26 @@ public static class MenuTutorialBuilder
 
         var overlay = UiBuild.Fill("Overlay", rt, OverlayColor, raycast: true);
         overlay.SceneObject.AddComponent<TutorialOverlay>()._imgOverlay = overlay;
+        FocusMask(rt);
 
+        // Containers first, so the draw order is overlay, mask, step buttons, dialogue, skip, tip, hand.
         var steps = UiBuild.Stretch("Steps", rt);
-        var group = steps.SceneObject.AddComponent<VxToggleGroup>();
+        var dialogue = MenuTutorialDialogue.Build(rt);
+        var skipLayer = UiBuild.Stretch("SkipLayer", rt);
         var manager = root.AddComponent<TutorialManager>();
+        manager.Skip = Skip(skipLayer);
+        var layer = new Layer(dialogue, dialogue.SceneObject.GetComponent<CanvasGroup>()!, manager.Skip);
+        var group = steps.SceneObject.AddComponent<VxToggleGroup>();
         foreach (var row in MenuTutorialSteps.Rows)
-            manager.ListSteps.Add(Step(steps, group, row, tabs));
+            manager.ListSteps.Add(Step(steps, group, row, tabs, layer));
 
         Tip(rt);
         Hand(rt);
-        manager.Skip = Skip(rt);
         root.SetActive(true);
         return manager;
     }
 
-    static TutorialStep Step(RectTransform parent, VxToggleGroup group, MenuTutorialSteps.Row row, TabBarGlobalManager tabs)
+    static TutorialStep Step(RectTransform parent, VxToggleGroup group, MenuTutorialSteps.Row row, TabBarGlobalManager tabs, Layer layer)
     {
         var obj = UiBuild.Stretch(row.Id.ToString(), parent).SceneObject;
         obj.SetActive(false);
@@ -77,33 +86,64 @@ public static class MenuTutorialBuilder
         step._nextStep = row.Next?.ToString() ?? "";
         step._vxToggle = toggle;
 
-        // The step's own button lies over the real control; the dark overlay under it takes every other tap.
-        var target = UiBuild.Rect("Target", obj.Transform, new Vector2(200f, 200f));
-        var follow = target.SceneObject.AddComponent<TutorialTarget>();
-        follow.Resolve = () => row.Target(tabs);
-        follow._tipPoint = UiBuild.Rect("TipPoint", obj.Transform, new Vector2(10f, 10f));
-        follow._tipOffset = row.TipOffset;
-        step._target = follow;
-        var hit = target.SceneObject.AddComponent<Image>();
-        hit.Color = Clear;
-        hit.RaycastTarget = true;
-        var button = target.SceneObject.AddComponent<Button>();
-        button.TargetGraphic = hit;
-        row.Bind(new MenuTutorialBuilder.StepButton(button, step));
-        var once = obj.AddComponent<TutorialButtonSetting>();
-        once._step = step;
-        once._btn = button;
-
         bool last = row.Next is null;
         var overlaySetting = obj.AddComponent<TutorialOverlaySetting>();
         overlaySetting._hideWhenNextStep = last;
-        var touch = obj.AddComponent<TutorialHandTouchSetting>();
-        touch._rTransPoint = target;
-        var tip = obj.AddComponent<TutorialTipSetting>();
-        tip._rTransPoint = follow._tipPoint;
-        tip._message = row.Tip;
-        step._listSettings = [overlaySetting, touch, tip];
+        List<TutorialStepSetting> settings = [overlaySetting];
+        RectTransform? target = null;
+        if (row.Target is { } resolve)
+        {
+            // The step's own button lies over the real control; the dark overlay under it takes every other tap.
+            target = UiBuild.Rect("Target", obj.Transform, new Vector2(200f, 200f));
+            var follow = target.SceneObject.AddComponent<TutorialTarget>();
+            follow.Resolve = () => resolve(tabs);
+            follow._tipPoint = UiBuild.Rect("TipPoint", obj.Transform, new Vector2(10f, 10f));
+            follow._tipOffset = row.TipOffset;
+            step._target = follow;
+            var hit = target.SceneObject.AddComponent<Image>();
+            hit.Color = Clear;
+            hit.RaycastTarget = true;
+            var button = target.SceneObject.AddComponent<Button>();
+            button.TargetGraphic = hit;
+            row.Bind?.Invoke(new StepButton(button, step));
+            var once = obj.AddComponent<TutorialButtonSetting>();
+            once._step = step;
+            once._btn = button;
+
+            var touch = obj.AddComponent<TutorialHandTouchSetting>();
+            touch._rTransPoint = target;
+            settings.Add(touch);
+            if (row.Tip.Length > 0)
+            {
+                var tip = obj.AddComponent<TutorialTipSetting>();
+                tip._rTransPoint = follow._tipPoint;
+                tip._message = row.Tip;
+                settings.Add(tip);
+            }
+        }
+        row.With?.Invoke(new MenuStepParts(step, target, settings, layer));
+        step._listSettings = settings;
         return step;
+    }
+
+    // The mask's opening is a small part of a picture many screens wide, so wherever the opening goes the dark
+    // part still covers the screen.
+    const float FocusSize = 6600f;
+
+    static void FocusMask(RectTransform parent)
+    {
+        var holder = UiBuild.Rect("FocusMask", parent, new Vector2(FocusSize, FocusSize));
+        var group = holder.SceneObject.AddComponent<VxToggleGroup>();
+        var mask = holder.SceneObject.AddComponent<UIFocusMaskController>();
+        mask._rTrans = holder;
+        foreach (var shape in new[] { "tut_focus_circle", "tut_focus_rect" })
+        {
+            var picture = MenuArt.Picture(holder, shape, new Vector2(FocusSize, FocusSize), name: shape);
+            picture.RaycastTarget = false;
+            var toggle = picture.SceneObject.AddComponent<VxToggle>();
+            toggle.group = group;
+            mask._lstTglShapes.Add(toggle);
+        }
     }
 
     static void Tip(RectTransform parent)

@@ -23,4 +23,11 @@ public sealed class MenuTutorialStep : TutorialStep
         }
         await base.Play();
     }
+
+    /// The skip button ends the lessons here: this step hides and no later one of its chain plays.
+    public override void Skip()
+    {
+        TutorialManager.Instance?.EndChain();
+        Next();
+    }
 }

@@ -1,3 +1,5 @@
+using Orvo.Game.Data;
+using Orvo.Game.Data.Config;
 using Orvo.Game.Data.Player;
 using Orvo.Game.Meta.Equipment;
 using Orvo.Game.Meta.Shell;
@@ -17,8 +19,21 @@ public sealed class TutEquipmentTapItem : TutorialButton
             Abort("Equipment popup is not visible");
             return;
         }
+        BringFirstEnhancement(list._lstEquipmentPanel?.GetInfoByIndex(0));
         list.OnTutorialTapItem();
         Next();
+    }
+
+    // The next step asks for an enhancement, and a newcomer holds no material yet: the lesson brings what that
+    // one level costs, so the tap it asks for works and the screen shows the cost as payable.
+    static void BringFirstEnhancement(EquipItemInfo? item)
+    {
+        if (item is null || PlayerDataManager.Instance?.EnhanceMat is not { } mat || item.Level >= ConfigEquipmentLevel.MaxLevel
+            || ConfigManager.EquipmentLevel?.GetByLevel(item.Level + 1) is not { } next)
+            return;
+        double missing = next.Cost - mat.Value;
+        if (missing > 0)
+            mat.Add(missing, "Tutorial");
     }
 
     public void TapUpgrade()

@@ -50,6 +50,24 @@ public sealed class BossWarningTests : IDisposable
         _scene.Host.StepSeconds(UiTheme.PopupHideSeconds);
         Assert.False(IsWarningShown);
         Assert.True(Hud.IsBossBannerShown);
+
+        // The boss beaten, the banner goes with the victory rather than showing through the win screen.
+        for (int i = _scene.Driver.EnemyTotalCount; i > 0; i--)
+            _scene.Driver.OnEnemyKilled(null);
+        _scene.Host.RunUntil(() => !Hud.IsBossBannerShown, maxFrames: 120);
         Assert.Empty(_scene.Errors);
+    }
+
+    [Fact]
+    public void The_warning_shows_the_bosss_mark_and_says_what_comes()
+    {
+        UIManager.ShowPopup(nameof(PopupName.BossWarning));
+        _scene.Host.RunUntil(() => IsWarningShown, maxFrames: 30);
+        var warning = UIManager.GetVisiblePopup(nameof(PopupName.BossWarning))!;
+        var mark = warning.SceneObject.GetComponentsInChildren<Orvo.Engine.UI.Graphics.Image>().Single(i => i.Name == "BossMark");
+        Assert.NotNull(mark.Sprite);
+        var texts = warning.SceneObject.GetComponentsInChildren<Orvo.Engine.UI.Typography.Text>().Select(t => t.Value).ToList();
+        Assert.Contains("Boss wave!", texts);
+        Assert.Contains(texts, t => t.Contains("boss is coming", StringComparison.Ordinal));
     }
 }

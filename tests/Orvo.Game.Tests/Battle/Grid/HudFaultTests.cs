@@ -1,4 +1,8 @@
+using Orvo.Engine.IO;
 using Orvo.Engine.Objects;
+using Orvo.Engine.UI.Rects;
+using Orvo.Game.Core.Audio;
+using Orvo.Game.Core.Save;
 using Orvo.Game.Battle.Engine;
 using Orvo.Game.Battle.Grid;
 using Orvo.Game.Battle.Grid.Hud;
@@ -19,8 +23,7 @@ public sealed class SettingPopupTests : IDisposable
 
     public SettingPopupTests()
     {
-        _ui.Database.Register(new UIPopupLink(nameof(PopupName.BattleSetting),
-            () => PopupBuilder.Finish(PopupBuilder.Create<UIBattleSettingPopup>(nameof(PopupName.BattleSetting), new Vector2(800f, 600f)))));
+        _ui.Database.Register(GamePlayHudBuilder.SettingLink());
         _ui.Database.Register(global::Orvo.Game.Meta.Rewards.BattleResultScreens.LoseLink());
         _ui.StepSeconds(0.1f);
     }
@@ -40,6 +43,30 @@ public sealed class SettingPopupTests : IDisposable
         _ui.StepSeconds(0.5f);
         Assert.Null(UIManager.GetVisiblePopup(nameof(PopupName.BattleSetting)));
         Assert.Equal(pausedBefore, _registry.IsPause);
+    }
+
+    [Fact]
+    public void The_sound_switch_mutes_effects_and_music_together_stores_it_at_once_and_turns_back()
+    {
+        UIManager.ShowPopup(nameof(PopupName.BattleSetting));
+        _ui.StepSeconds(0.5f);
+        var popup = (UIBattleSettingPopup)UIManager.GetVisiblePopup(nameof(PopupName.BattleSetting))!;
+        var prefs = new Preferences(LocalStorage.Current.Preferences.FilePath);
+        foreach (bool muted in new[] { true, false })
+        {
+            var look = muted ? popup._stgSoundOn! : popup._stgSoundOff!;
+            Assert.True(look.Visible);
+            _ui.Host.Tap(UiGeometry.ScreenRect((RectTransform)look.Transform, null).Center);
+            _ui.StepSeconds(0.1f);
+            Assert.Equal((muted, muted), (_ui.Audio.IsMuteSfx, _ui.Audio.IsMuteMusic));
+            // Read back from the file, as the next start reads it.
+            var stored = new Preferences(prefs.FilePath);
+            Assert.Equal(muted ? 1 : 0, stored.GetInt(AudioManager.MUTE_SFX_KEY));
+            Assert.Equal(muted ? 1 : 0, stored.GetInt(AudioManager.MUTE_MUSIC_KEY));
+            Assert.Equal(muted, popup._stgSoundOff!.Visible);
+            Assert.Equal(!muted, popup._stgSoundOn!.Visible);
+        }
+        Assert.Empty(_ui.Host.LogLines.Errors);
     }
 
     [Fact]

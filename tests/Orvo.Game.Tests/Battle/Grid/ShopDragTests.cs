@@ -62,6 +62,10 @@ public sealed class ShopDragTests : IDisposable
         _scene.SetGold(slot.Cost - 1);
         Assert.True(slot.IsLockShown);
         Assert.Equal(slot._colorNotEnoughGold, slot._txtCost!.Color);
+        // The price stays readable beside the padlock.
+        var padlock = Orvo.Engine.UI.Rects.UiGeometry.ScreenRect((Orvo.Engine.UI.Rects.RectTransform)slot._objLock!.Transform, null);
+        var price = Orvo.Engine.UI.Rects.UiGeometry.ScreenRect((Orvo.Engine.UI.Rects.RectTransform)slot._objCostContainer!.Transform, null);
+        Assert.True(padlock.YMin >= price.YMax, $"the padlock ({padlock}) covers the price ({price})");
         _scene.Drag(_scene.SlotCenter(0), _scene.CellCenter(2, 2));
         Assert.Null(_scene.PieceAt(2, 2));
         Assert.Equal(slot.Cost - 1, _scene.Driver.Gold);

@@ -9,6 +9,7 @@ using Orvo.Engine.UI.Typography;
 using Orvo.Game.Battle.Grid.Shop;
 using Orvo.Game.UI;
 using Orvo.Game.UI.Screens;
+using Orvo.Game.UI.Widgets;
 using Image = Orvo.Engine.UI.Graphics.Image;
 
 namespace Orvo.Game.Battle.Grid.Hud;
@@ -19,6 +20,9 @@ public static class GamePlayHudBuilder
 {
     public const float BubbleWidth = 960f;
     public const float BubbleHeight = 260f;
+
+    /// How far above the screen's foot the boss banner's centre sits.
+    public const float BossBannerRise = 500f;
 
     public static UIPopupLink Link() => new(nameof(PopupName.GamePlay), Build);
 
@@ -81,8 +85,10 @@ public static class GamePlayHudBuilder
         // The auto-play switch is the auto-play panel's, on its own canvas beside this HUD; a second button
         // here would show a second status that follows only its own presses.
 
-        var boss = UiBuild.Text(container, "BOSS WAVE", new Vector2(600f, 100f), new Vector2(0f, -190f), UiTheme.TitleFontSize, UiTheme.ToastError, name: "Boss");
-        boss.RectTransform.AnchorMin = boss.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
+        // The banner of a boss wave flies over the top of the battlefield, under the board and its lowest source at
+        // every grid size and above the fighters.
+        var boss = UiBuild.Text(container, "BOSS WAVE", new Vector2(600f, 100f), new Vector2(0f, BossBannerRise), UiTheme.TitleFontSize, UiTheme.ToastError, name: "Boss");
+        boss.RectTransform.AnchorMin = boss.RectTransform.AnchorMax = new Vector2(0.5f, 0f);
         boss.SceneObject.SetActive(false);
         popup._objBoss = boss.SceneObject;
 
@@ -93,10 +99,12 @@ public static class GamePlayHudBuilder
         return root;
     }
 
-    /// The bubble under the top bar: a copy of the piece on the left, its name and description on the right.
+    /// The bubble at the foot of the screen, over the shop's lower half (a drag or a tap on a piece has the
+    /// board in use, never the shop's buttons, and the bubble lets touches through): a copy of the piece on the
+    /// left, its name and description on the right.
     static UIPipeInfoBubble BuildBubble(RectTransform parent)
     {
-        var rect = UiBuild.Rect("InfoBubble", parent, new Vector2(BubbleWidth, BubbleHeight), new Vector2(0f, -180f), anchor: new Vector2(0.5f, 1f), pivot: new Vector2(0.5f, 1f));
+        var rect = UiBuild.Rect("InfoBubble", parent, new Vector2(BubbleWidth, BubbleHeight), new Vector2(0f, 40f), anchor: new Vector2(0.5f, 0f), pivot: new Vector2(0.5f, 0f));
         var content = UiBuild.Rect("Content", rect, rect.SizeDelta);
         var back = content.SceneObject.AddComponent<Image>();
         back.Sprite = Find("panel_shop");
@@ -133,17 +141,41 @@ public static class GamePlayHudBuilder
         return flash;
     }
 
-    /// The settings: the battle waits while it is open; Resume closes it, Quit asks and ends the battle lost.
+    /// The settings: the battle waits while it is open; the sound switch, Resume closes it, Quit asks and ends
+    /// the battle lost.
     public static SceneObject BuildSetting()
     {
-        var parts = PopupBuilder.Create<UIBattleSettingPopup>(nameof(PopupName.BattleSetting), new Vector2(760f, 560f), "Paused");
+        var parts = PopupBuilder.Create<UIBattleSettingPopup>(nameof(PopupName.BattleSetting), new Vector2(760f, 720f), "Paused");
         var popup = parts.Popup;
-        UiBuild.Button(parts.Content, "Resume", UiTheme.Primary, new Vector2(440f, UiTheme.ButtonHeight), new Vector2(0f, 60f), popup.OnCloseClick, name: "Resume");
-        UiBuild.Button(parts.Content, "Quit", UiTheme.Danger, new Vector2(440f, UiTheme.ButtonHeight), new Vector2(0f, -110f), popup.OnBtnHomeClick, name: "Quit");
+        var size = new Vector2(440f, UiTheme.ButtonHeight);
+        // The switch's two looks share one place and one action; the popup shows the one that says what a tap
+        // would change from.
+        var sound = UiBuild.Rect("Sound", parts.Content, size, new Vector2(0f, 170f));
+        var looks = sound.SceneObject.AddComponent<VxToggleGroup>();
+        popup._stgSoundOn = SoundLook(sound, looks, "Sound: On", UiTheme.Secondary, popup.OnBtnSoundClick, "SoundOn");
+        popup._stgSoundOff = SoundLook(sound, looks, "Sound: Off", UiTheme.Gold, popup.OnBtnSoundClick, "SoundOff");
+        UiBuild.Button(parts.Content, "Resume", UiTheme.Primary, size, new Vector2(0f, 0f), popup.OnCloseClick, name: "Resume");
+        UiBuild.Button(parts.Content, "Quit", UiTheme.Danger, size, new Vector2(0f, -170f), popup.OnBtnHomeClick, name: "Quit");
         return PopupBuilder.Finish(parts);
     }
 
-    /// The warning a boss wave opens with; it closes itself.
-    public static SceneObject BuildBossWarning() =>
-        PopupBuilder.Finish(PopupBuilder.Create<UIBossWarningPopup>(nameof(PopupName.BossWarning), new Vector2(760f, 220f), "Boss wave!"));
+    static VxToggle SoundLook(RectTransform parent, VxToggleGroup group, string label, UiTheme.ButtonColors style, Action onClick, string name)
+    {
+        var button = UiBuild.Button(parent, label, style, parent.SizeDelta, onClick: onClick, name: name);
+        var look = button.SceneObject.AddComponent<VxToggle>();
+        look.group = group;
+        return look;
+    }
+
+    /// The warning a boss wave opens with: the boss's mark and what it means; it closes itself.
+    public static SceneObject BuildBossWarning()
+    {
+        var parts = PopupBuilder.Create<UIBossWarningPopup>(nameof(PopupName.BossWarning), new Vector2(800f, 420f), "Boss wave!");
+        var mark = UiBuild.Image("BossMark", parts.Content, new Vector2(190f, 190f), Color.White, new Vector2(-230f, -20f));
+        mark.Sprite = Find("icon_Boss1");
+        mark.PreserveAspect = true;
+        var text = UiBuild.Text(parts.Content, "A boss is coming!\nHold the line.", new Vector2(420f, 220f), new Vector2(100f, -20f), UiTheme.BodyFontSize, UiTheme.TextMain, TextAnchor.MiddleLeft, "Message");
+        text.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        return PopupBuilder.Finish(parts);
+    }
 }

@@ -67,6 +67,7 @@ public sealed class UIGamePlayPopup : UIPopup
         driver.OnWaveStartBattle += OnWaveStartBattle;
         driver.OnGoldChanged += OnGoldChanged;
         driver.OnEnemyKilledChanged += OnEnemyKilledChanged;
+        driver.OnVictory += OnVictory;
     }
 
     protected override void OnDispose()
@@ -77,12 +78,16 @@ public sealed class UIGamePlayPopup : UIPopup
         driver.OnWaveStartBattle -= OnWaveStartBattle;
         driver.OnGoldChanged -= OnGoldChanged;
         driver.OnEnemyKilledChanged -= OnEnemyKilledChanged;
+        driver.OnVictory -= OnVictory;
         if (driver.BuffManager is { } buffs)
             buffs.OnRogueliteAddExp -= OnRogueliteAddExp;
     }
 
     public void OnWavePrepare()
     {
+        // The banner sits over the battlefield, where the shop opens in the prepare phase; each wave's start
+        // raises it again when that wave is a boss wave.
+        _objBoss?.SetActive(false);
         var driver = BattleDriver.Instance;
         if (driver is not null)
             _txtWave.Value = string.Format("Wave {0}/{1}", driver.WaveIndex + 1, driver.TotalWave);
@@ -96,6 +101,9 @@ public sealed class UIGamePlayPopup : UIPopup
         if (ConfigManager.StageWave?.GetStageWave(config.Stage, driver.WaveIndex + 1) is { } wave)
             ShowBossWave(wave.IsBossWave);
     }
+
+    // A won battle has no boss left to warn of, and the banner would show through the win screen.
+    void OnVictory() => _objBoss?.SetActive(false);
 
     public void OnGoldChanged(int gold)
     {

@@ -121,8 +121,10 @@ public static class PuzzleGridShop
         Sliced("Back", cost, "gold_bar", cost.SizeDelta);
         Icon("Coin", cost, "coin", new Vector2(48f, 48f), new Vector2(-48f, 0f));
         var price = UiBuild.Text(cost, "0", new Vector2(90f, 60f), new Vector2(22f, 0f), UiTheme.SmallFontSize, UiTheme.TextMain, TextAnchor.MiddleLeft, "Price");
-        // Over the piece, so an offer the gold cannot pay never receives the pointer.
-        var locked = Sliced("Lock", rect, "lock", new Vector2(SlotSize - 24f, SlotSize - 24f), raycast: true);
+        // Over the piece, so an offer the gold cannot pay never receives the pointer; it stops above the price tag,
+        // which says how much gold is missing.
+        float lockBottom = cost.AnchoredPosition.Y + cost.SizeDelta.Y / 2f + 4f, lockTop = SlotSize / 2f - 12f;
+        var locked = Sliced("Lock", rect, "lock", new Vector2(SlotSize - 24f, lockTop - lockBottom), new Vector2(0f, (lockTop + lockBottom) / 2f), raycast: true);
         locked.SceneObject.SetActive(false);
         var slot = rect.SceneObject.AddComponent<UIPanelUnitChoiceItem>();
         slot._uiPanel = panel;

@@ -3,14 +3,18 @@ using Orvo.Engine.Rendering;
 
 namespace Orvo.Game.Battle.Presentation.Hit;
 
-/// Whitens every listed sprite through the sprite shader's flash amount. The blocks are made on the first
-/// hit, one per sprite listed then, so the list is fixed from that moment.
+/// Whitens every listed sprite through the sprite shader's flash amount, fully by default; a lower
+/// <see cref="Strength"/> lightens them instead. The blocks are made on the first hit, one per sprite listed
+/// then, so the list is fixed from that moment.
 public class FlashOnHit : EffectOnHit
 {
     [NonSerialized] readonly List<PropertyBlock> _mpbs = [];
     [NonSerialized] bool _isInit;
 
     [field: SerializeField] public List<SpriteRenderer> SpriteRenderers { get; set; } = [];
+
+    /// The flash amount a hit sets, from 0 (no change) to 1 (white).
+    [field: SerializeField] public float Strength { get; set; } = 1f;
 
     public override void UpdateDt(float dt)
     {
@@ -35,7 +39,7 @@ public class FlashOnHit : EffectOnHit
         for (int i = 0; i < _mpbs.Count; i++)
         {
             SpriteRenderers[i].GetPropertyBlock(_mpbs[i]);
-            _mpbs[i].SetFloat(PropertyBlock.FlashAmountId, 1f);
+            _mpbs[i].SetFloat(PropertyBlock.FlashAmountId, Strength);
             SpriteRenderers[i].SetPropertyBlock(_mpbs[i]);
         }
     }
