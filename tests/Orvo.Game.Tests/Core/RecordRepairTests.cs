@@ -56,7 +56,7 @@ public sealed class RecordRepairTests
             foreach (var member in info.Properties)
                 allNull[member.Name] = null;
             data.Add(key, allNull.ToJsonString());
-            foreach (var member in info.Properties.Where(m => !m.PropertyType.IsValueType && m.PropertyType != typeof(string)))
+            foreach (var member in info.Properties.Where(m => !m.PropertyType.IsValueType && m.PropertyType != typeof(string) && whole[m.Name] is not null))
             {
                 var oneNull = whole.DeepClone().AsObject();
                 oneNull[member.Name] = null;

@@ -37,7 +37,8 @@ public sealed class WinKillTests(ITestOutputHelper output)
             }
             finally
             {
-                Directory.Delete(folder, recursive: true);
+                if (Directory.Exists(folder))
+                    Directory.Delete(folder, recursive: true);
             }
         });
         output.WriteLine($"{delays.Length} kills: stage and reward both kept {kept} times, both not {lost} times");
