@@ -56,9 +56,9 @@ public abstract partial class Component
             if (_owner is null || !_owner.ActiveInHierarchy || !IsCreated || IsDisposed)
                 return;
             if (value)
-                TurnOn();
+                TurnOn(byObject: false);
             else
-                TurnOff();
+                TurnOff(byObject: false);
         }
     }
 
@@ -100,7 +100,7 @@ public abstract partial class Component
             Guard(Lifecycle.Create);
         }
         if (_enabled && !IsOn && _owner is { ActiveInHierarchy: true })
-            TurnOn();
+            TurnOn(byObject: true);
     }
 
     // Called by the object when it stops being active in the hierarchy.
@@ -108,13 +108,15 @@ public abstract partial class Component
     {
         StopAllRoutines();
         if (IsOn)
-            TurnOff();
+            TurnOff(byObject: true);
     }
 
-    void TurnOn()
+    // byObject: the object's own activation turns it, and the object's toggle already stands for it in the log.
+    void TurnOn(bool byObject)
     {
         IsOn = true;
-        HierarchyVersion.Bump();
+        if (_owner is { } owner)
+            HierarchyVersion.Toggle(owner.Transform, byObject ? null : this);
         var host = GameHost.CurrentOrNull;
         Guard(Lifecycle.Activate);
         if (!IsOn || host is null)
@@ -133,10 +135,11 @@ public abstract partial class Component
         }
     }
 
-    void TurnOff()
+    void TurnOff(bool byObject)
     {
         IsOn = false;
-        HierarchyVersion.Bump();
+        if (_owner is { } owner)
+            HierarchyVersion.Toggle(owner.Transform, byObject ? null : this);
         GameHost.CurrentOrNull?.Loop.UnregisterTicks(this);
         Guard(Lifecycle.Deactivate);
     }
@@ -184,7 +187,7 @@ public abstract partial class Component
         if (IsDisposed)
             return;
         if (IsOn)
-            TurnOff();
+            TurnOff(byObject: false);
         StopAllRoutines();
         IsDisposed = true;
         if (IsCreated)

@@ -116,10 +116,23 @@ public sealed class DragTutorial : Component
             _objContent.SetActive(true);
             _handRect.AnchoredPosition = _p0;
             _goalRect.AnchoredPosition = _p1;
+            // One loop of one method: an awaited helper per turn would allocate its own state each turn.
             while (!source.IsCancellationRequested)
             {
-                await PlayTutorial(source.Token);
-                await Async.DelaySeconds(_loopDelay, source.Token);
+                var token = source.Token;
+                _handRect.SceneObject.SetActive(true);
+                float t = 0f;
+                while (t < _moveDuration && !token.IsCancellationRequested)
+                {
+                    t += Time.DeltaTime;
+                    float k = Math.Clamp(t / _moveDuration, 0f, 1f);
+                    k = k * k * (3f - 2f * k);
+                    _handRect.AnchoredPosition = _p0 + (_p1 - _p0) * k;
+                    await Async.NextFrame();
+                }
+                await Async.Delay(RestOnTargetMs, token);
+                _handRect.SceneObject.SetActive(false);
+                await Async.DelaySeconds(_loopDelay, token);
             }
         }
         catch (OperationCanceledException) when (source.IsCancellationRequested)
@@ -130,23 +143,5 @@ public sealed class DragTutorial : Component
             source.Dispose();
             _objContent.SetActive(false);
         }
-    }
-
-    async Task PlayTutorial(CancellationToken token)
-    {
-        if (_handRect is not { } hand)
-            return;
-        hand.SceneObject.SetActive(true);
-        float t = 0f;
-        while (t < _moveDuration && !token.IsCancellationRequested)
-        {
-            t += Time.DeltaTime;
-            float k = Math.Clamp(t / _moveDuration, 0f, 1f);
-            k = k * k * (3f - 2f * k);
-            hand.AnchoredPosition = _p0 + (_p1 - _p0) * k;
-            await Async.NextFrame();
-        }
-        await Async.Delay(RestOnTargetMs, token);
-        hand.SceneObject.SetActive(false);
     }
 }
