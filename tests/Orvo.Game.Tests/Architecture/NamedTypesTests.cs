@@ -15,6 +15,7 @@ public sealed class NamedTypesTests
         ["LocalStatistic"] = "\"`LocalCurrency`, `LocalStatistic` and the statistic operations have no caller in this system\"",
         ["TutorialBridge"] = "\"The system has no concrete bridge and never calls the two abstract operations.\"",
         ["UIDraggableImage"] = "\"a free drag handle for a UI image; nothing in the game refers to it\"",
+        ["RockUnlockConfig"] = "\"`RockUnlockConfig`: ... No code builds or reads it\"",
         ["UnlockRockStrategy"] = "\"the stage table's rock columns (`UnlockRockWave`, `StartUnlockRock`, `UnlockRockStrategy`) are likewise loaded and never read\"",
     };
 
