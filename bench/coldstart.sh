@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Cold start: the published game opening its window and drawing one frame (--frames 1) against a plain program
-# on the same library doing the same, both compiled ahead of time (the game as it ships: native code; the plain
-# program on the installed runtime, its code compiled ahead), alternated in one run under one virtual display.
+# on the same library doing the same (bench/Orvo.PlainWindow), both published the same way, as the game ships:
+# native code in one file. Alternated in one run under one virtual display.
 # Prints the median wall time of each and the ratio.
 #   bench/coldstart.sh [RUNS]   (from the project's root; default 15 runs each)
 set -eu
@@ -10,7 +10,7 @@ out=$(mktemp -d)
 trap 'rm -rf "$out"' EXIT
 rid=linux-x64
 dotnet publish src/Orvo.Desktop -c Release -r $rid -o "$out/game" -nologo -v q >/dev/null
-dotnet publish bench/Orvo.Bench -c Release -r $rid --self-contained false -p:PublishReadyToRun=true -o "$out/plain" -nologo -v q >/dev/null
+dotnet publish bench/Orvo.PlainWindow -c Release -r $rid -o "$out/plain" -nologo -v q >/dev/null
 OUT="$out" exec xvfb-run -a -s '-screen 0 1280x1024x24' bash -c '
     set -eu
     ms() { local t0 t1; t0=$(date +%s%N); "$@" >/dev/null 2>&1; t1=$(date +%s%N); echo $(( (t1 - t0) / 1000000 )); }
@@ -19,7 +19,7 @@ OUT="$out" exec xvfb-run -a -s '-screen 0 1280x1024x24' bash -c '
     g=(); p=()
     for i in $(seq 1 '"$runs"'); do
       g+=("$(ms "$OUT/game/Orvo.Desktop" --frames 1)")
-      p+=("$(ms "$OUT/plain/Orvo.Bench" plain-window)")
+      p+=("$(ms "$OUT/plain/Orvo.PlainWindow")")
     done
     med() { printf "%s\n" "$@" | sort -n | awk "{a[NR]=\$1} END {print a[int((NR+1)/2)]}"; }
     gm=$(med "${g[@]}"); pm=$(med "${p[@]}")

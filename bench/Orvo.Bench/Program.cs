@@ -38,4 +38,35 @@ if (args is ["stage-speed", ..])
     Orvo.Bench.Flow.StageSpeed.Run(args.Length > 1 ? args[1] : "1", args.Length > 2 ? float.Parse(args[2], culture) : 4f, args.Length > 3 ? int.Parse(args[3], culture) : 3, draw: args is not [.., "nodraw"]);
     return;
 }
+// "round-trips [TRIPS]" goes from the menu into a battle and back and prints the heap after each trip.
+if (args is ["round-trips", ..])
+{
+    Orvo.Bench.Memory.RoundTrips.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 100);
+    return;
+}
+// "battle-scale [FRAMES] [UNITS...]" times the battle at 50, 200, 1,000 and 2,000 units (unless told) in one run.
+if (args is ["battle-scale", ..])
+{
+    var culture = System.Globalization.CultureInfo.InvariantCulture;
+    Orvo.Bench.Battle.BattleScale.Run(args.Length > 1 ? int.Parse(args[1], culture) : 600, args.Length > 2 ? [.. args[2..].Select(a => int.Parse(a, culture))] : null);
+    return;
+}
+// "sprite-scale [FRAMES]" times the sprite field still, moving and toggled at 1,000, 10,000 and 50,000 sprites.
+if (args is ["sprite-scale", ..])
+{
+    Orvo.Bench.Rendering.SpriteScale.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 3000);
+    return;
+}
+// "ui-frames [FRAMES]" times the headless frames of the UI gallery, the menu and a battle.
+if (args is ["ui-frames", ..])
+{
+    Orvo.Bench.UI.UiSceneFrames.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 600);
+    return;
+}
+// "battle-alloc [STAGE...]" plays whole battles (stages 3 and 10 unless told) and fails when a frame allocates.
+if (args is ["battle-alloc", ..])
+{
+    Environment.Exit(Orvo.Bench.Flow.BattleAllocations.Run(args.Length > 1 ? args[1..] : ["3", "10"]));
+    return;
+}
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -37,7 +37,7 @@ internal static class StageSpeed
         }
     }
 
-    public static Result Play(string stage, float speed, bool draw = true)
+    public static Result Play(string stage, float speed, bool draw = true, Action<GamePlayManager, long>? onFrameBytes = null)
     {
         string folder = HeadlessHost.UseTemporaryUserData();
         var host = new HeadlessHost(540, 960, seed: 5);
@@ -58,8 +58,10 @@ internal static class StageSpeed
             {
                 while (!done() && frames < MaxFrames)
                 {
+                    long bytes = onFrameBytes is null ? 0 : GC.GetAllocatedBytesForCurrentThread();
                     host.StepFrame();
                     frames++;
+                    onFrameBytes?.Invoke(driver, GC.GetAllocatedBytesForCurrentThread() - bytes);
                 }
             }
             BuyPipe(driver, 2, 0);

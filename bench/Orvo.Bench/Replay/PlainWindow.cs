@@ -2,14 +2,18 @@ using Raylib_cs;
 
 namespace Orvo.Bench.Replay;
 
-/// What any program on the library pays to show something: open a window, draw one frame, close.
+/// What any program on the library pays to show something: open a window of the game's size, draw one frame,
+/// close. Built into the bench and, published natively, into bench/Orvo.PlainWindow.
 internal static class PlainWindow
 {
+    const int Width = 540;
+    const int Height = 960;
+
     public static void OpenAndDrawOneFrame()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(WindowFrameBench.Width, WindowFrameBench.Height, "plain window");
+        Raylib.InitWindow(Width, Height, "plain window");
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Color(23, 28, 41, 255));
         Raylib.DrawRectangle(100, 100, 200, 120, new Color(240, 200, 80, 255));

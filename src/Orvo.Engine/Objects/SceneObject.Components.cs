@@ -23,7 +23,7 @@ public sealed partial class SceneObject
             throw new InvalidOperationException("An object has exactly one Transform");
         component.Attach(this);
         _components.Add(component);
-        HierarchyVersion.Bump();
+        HierarchyVersion.Bump(Transform);
         if (_activeInHierarchy)
             component.HandleObjectActivated();
         return component;
@@ -140,6 +140,6 @@ public sealed partial class SceneObject
     internal void RemoveComponentEntry(Component component)
     {
         _components.Remove(component);
-        HierarchyVersion.Bump();
+        HierarchyVersion.Bump(Transform);
     }
 }

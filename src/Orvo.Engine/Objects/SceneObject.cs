@@ -31,7 +31,7 @@ public sealed partial class SceneObject
         {
             transform.ParentTransform = parent;
             parent.ChildList.Add(transform);
-            HierarchyVersion.Bump();
+            HierarchyVersion.Bump(transform);
             _layer = parent.SceneObject._layer;
         }
         else
@@ -63,9 +63,10 @@ public sealed partial class SceneObject
         {
             if (value is < 0 or > 31)
                 throw new ArgumentOutOfRangeException(nameof(value), value, "Layer must be in 0..31");
-            if (_layer != value)
-                HierarchyVersion.Bump();
+            bool changed = _layer != value;
             _layer = value;
+            if (changed)
+                HierarchyVersion.Bump(Transform);
         }
     }
 
@@ -138,7 +139,7 @@ public sealed partial class SceneObject
     void ActivateTree()
     {
         _activeInHierarchy = true;
-        HierarchyVersion.Bump();
+        HierarchyVersion.Toggle(Transform, null);
         var components = Snapshot(_components, out int componentCount);
         try
         {
@@ -174,7 +175,7 @@ public sealed partial class SceneObject
     void DeactivateTree()
     {
         _activeInHierarchy = false;
-        HierarchyVersion.Bump();
+        HierarchyVersion.Toggle(Transform, null);
         var components = Snapshot(_components, out int componentCount);
         try
         {

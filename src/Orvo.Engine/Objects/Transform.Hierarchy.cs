@@ -29,7 +29,7 @@ public partial class Transform
         {
             ParentTransform = parent;
             parent.ChildList.Add(this);
-            HierarchyVersion.Bump();
+            HierarchyVersion.Bump(this);
         }
         else
         {
@@ -55,7 +55,7 @@ public partial class Transform
         if (ParentTransform is not null)
         {
             ParentTransform.ChildList.Remove(this);
-            HierarchyVersion.Bump();
+            HierarchyVersion.Bump(ParentTransform);
             ParentTransform = null;
         }
         else
@@ -92,7 +92,7 @@ public partial class Transform
         list.RemoveAt(current);
         index = Math.Clamp(index, 0, list.Count);
         list.Insert(index, this);
-        HierarchyVersion.Bump();
+        HierarchyVersion.Bump(this);
         OnSiblingOrderChanged();
     }
 

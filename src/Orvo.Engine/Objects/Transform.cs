@@ -196,6 +196,7 @@ public partial class Transform : Component
             return;
         _dirty = true;
         TellRenderers();
+        Moved?.Invoke();
         // Only a clean transform can have been read, so counting the turns to dirty is enough.
         _version++;
         for (int i = 0; i < ChildList.Count; i++)
@@ -215,9 +216,20 @@ public partial class Transform : Component
         }
     }
 
+    /// Raised, in whatever phase the change happens, when this transform or an ancestor moves or turns for the
+    /// first time since this transform's world matrix was last read: an index that files objects by where they
+    /// stand re-reads the place when told, and is then told again at the next move. Subscribe once per life of
+    /// the subscriber; the event is raised on every change of the pose, not only of the position.
+    [field: NonSerialized]
+    public event Action? Moved;
+
     /// Changes whenever this transform or an ancestor moves, so a value derived from the world matrix can be kept
     /// until it does.
     internal int Version => _version;
+
+    /// Runs when something at or below this transform changed in a way the render pass's walk sees (see
+    /// <see cref="HierarchyVersion"/>); a UI rectangle holding a canvas drops the canvas's node list.
+    internal virtual void OnHierarchyChangedBelow() { }
 
     /// Runs after this transform or an ancestor moved; UI rectangles use it to re-lay out.
     protected virtual void OnTransformChanged() { }

@@ -17,6 +17,10 @@ public sealed partial class RenderWorld
 
         // Set on a slot of the cache in use while a walk carries its renderer over to the new cache.
         Claimed = 32,
+
+        // The renderer was switched off since the walk: the slot keeps its place in the draw order, culled
+        // out, until the renderer is switched on again or a walk drops it.
+        Off = 64,
     }
 
     // What a camera culls with: the box's centre and half-sizes on x and y, the object's layer, the mask test.
@@ -26,6 +30,9 @@ public sealed partial class RenderWorld
         public Vector2 Extents;
         public int Layer;
         public SpriteMaskInteraction Mask;
+
+        // The slot is switched off (see SlotFlags.Off): no camera sees it.
+        public bool Hidden;
     }
 
     // A slot's renderer, wrapped so that storing one checks no array type: a plain Renderer[] store reads the
@@ -85,7 +92,7 @@ public sealed partial class RenderWorld
                 var f = _flags[old];
                 cull[i] = _cull[old];
                 quads[i] = _quads[old];
-                flags[i] = f & ~SlotFlags.Claimed;
+                flags[i] = f & ~(SlotFlags.Claimed | SlotFlags.Off);
                 _flags[old] = f | SlotFlags.Claimed;
             }
             else
@@ -93,6 +100,9 @@ public sealed partial class RenderWorld
                 flags[i] = (item.Tracked ? SlotFlags.Tracked : SlotFlags.None) | SlotFlags.Dirty;
             }
             cull[i].Layer = item.Layer;
+            cull[i].Hidden = item.Off;
+            if (item.Off)
+                flags[i] |= SlotFlags.Off | SlotFlags.Dirty;
         }
         // Renderers the walk no longer found are no longer drawn, and no longer point into the cache.
         for (int i = 0; i < _slotCount; i++)
@@ -115,6 +125,7 @@ public sealed partial class RenderWorld
         (_flags, _spareFlags) = (flags, _flags);
         (_quads, _spareQuads) = (quads, _quads);
         _slotCount = count;
+        ListUntracked();
         // In walk order, which is close to the order the renderers sit in memory; a renderer carried over
         // already names this world.
         for (int k = 0; k < count; k++)
@@ -127,32 +138,95 @@ public sealed partial class RenderWorld
         }
     }
 
+    // The slots a still frame refreshes: those whose renderers told of a change since the last frame, each once
+    // (its dirty flag says whether it is listed), and those whose renderers cannot tell. A moving crowd costs a
+    // frame its movers, read in the order they moved, not a pass over every slot in draw order.
+    int[] _dirtySlots = new int[256];
+    int _dirtyCount;
+    int[] _untrackedSlots = new int[64];
+    int _untrackedCount;
+
+    // Set by a walk, whose new slots all start dirty: the next refresh takes every slot in one pass.
+    bool _refreshAll;
+
     void RefreshItems()
     {
-        var flags = _flags.AsSpan(0, _slotCount);
-        for (int i = 0; i < flags.Length; i++)
+        if (_refreshAll)
         {
-            var f = flags[i];
-            if ((f & (SlotFlags.Tracked | SlotFlags.Dirty)) == SlotFlags.Tracked)
-                continue;
-            var r = _renderers[i].Renderer;
-            var b = r.Bounds;
-            ref var c = ref _cull[i];
-            c.Center = new Vector2(b.Center.X, b.Center.Y);
-            c.Extents = new Vector2(b.Extents.X, b.Extents.Y);
-            c.Mask = r.MaskInteraction;
-            bool hasQuad = (f & SlotFlags.Tracked) != 0 && ((SpriteRenderer)r).TryMakeQuad(out _quads[i]);
-            f &= ~(SlotFlags.Dirty | SlotFlags.HasQuad);
-            flags[i] = hasQuad ? f | SlotFlags.HasQuad : f;
+            _refreshAll = false;
+            _dirtyCount = 0;
+            var flags = _flags.AsSpan(0, _slotCount);
+            for (int i = 0; i < flags.Length; i++)
+            {
+                if ((flags[i] & (SlotFlags.Tracked | SlotFlags.Dirty)) != SlotFlags.Tracked)
+                    RefreshSlot(i);
+            }
+            return;
         }
+        for (int k = 0; k < _dirtyCount; k++)
+            RefreshSlot(_dirtySlots[k]);
+        _dirtyCount = 0;
+        for (int k = 0; k < _untrackedCount; k++)
+            RefreshSlot(_untrackedSlots[k]);
+    }
+
+    // A switched-off slot is left dirty: its renderer may never have been on, and the slot is made when it is
+    // switched on (see ListDirty).
+    void RefreshSlot(int i)
+    {
+        var f = _flags[i];
+        if ((f & SlotFlags.Off) != 0)
+            return;
+        var r = _renderers[i].Renderer;
+        var b = r.Bounds;
+        ref var c = ref _cull[i];
+        c.Center = new Vector2(b.Center.X, b.Center.Y);
+        c.Extents = new Vector2(b.Extents.X, b.Extents.Y);
+        c.Mask = r.MaskInteraction;
+        bool hasQuad = (f & SlotFlags.Tracked) != 0 && ((SpriteRenderer)r).TryMakeQuad(out _quads[i]);
+        f &= ~(SlotFlags.Dirty | SlotFlags.HasQuad);
+        _flags[i] = hasQuad ? f | SlotFlags.HasQuad : f;
     }
 
     /// Marks the copy kept at <paramref name="slot"/> stale; a slot that moved on to another renderer only costs
     /// that renderer one refresh.
     internal void Invalidate(int slot)
     {
-        if ((uint)slot < (uint)_slotCount)
-            _flags[slot] |= SlotFlags.Dirty;
+        if ((uint)slot >= (uint)_slotCount)
+            return;
+        if ((_flags[slot] & SlotFlags.Dirty) == 0)
+            ListDirty(slot);
+    }
+
+    /// Lists the slot to refresh at the next frame whatever its dirty flag says: a switched-off slot kept its flag
+    /// through the refreshes that passed it over.
+    void ListDirty(int slot)
+    {
+        ref var f = ref _flags[slot];
+        f |= SlotFlags.Dirty;
+        // An untracked slot is refreshed every frame anyway; a walk pending refreshes every slot.
+        if ((f & SlotFlags.Tracked) == 0 || _refreshAll)
+            return;
+        if (_dirtyCount == _dirtySlots.Length)
+            Array.Resize(ref _dirtySlots, _dirtySlots.Length * 2);
+        _dirtySlots[_dirtyCount++] = slot;
+    }
+
+    // After a walk filled the cache: every slot refreshes once, and the untracked ones every frame after.
+    void ListUntracked()
+    {
+        _refreshAll = true;
+        _dirtyCount = 0;
+        _untrackedCount = 0;
+        var flags = _flags.AsSpan(0, _slotCount);
+        for (int i = 0; i < flags.Length; i++)
+        {
+            if ((flags[i] & SlotFlags.Tracked) != 0)
+                continue;
+            if (_untrackedCount == _untrackedSlots.Length)
+                Array.Resize(ref _untrackedSlots, _untrackedSlots.Length * 2);
+            _untrackedSlots[_untrackedCount++] = i;
+        }
     }
 
     // Publishes which renderers were drawn, touching only those whose answer changed since the last frame.

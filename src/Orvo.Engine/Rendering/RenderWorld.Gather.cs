@@ -18,6 +18,9 @@ public sealed partial class RenderWorld
         // reports its changes; both read during the walk, while the renderer's memory is at hand.
         public int CachedSlot;
         public bool Tracked;
+
+        // Under an inactive object: listed switched off, so switching it on finds its place.
+        public bool Off;
     }
 
     Item[] _items = new Item[256];
@@ -31,7 +34,7 @@ public sealed partial class RenderWorld
     SpriteMask[] _masks = new SpriteMask[8];
     int _maskCount;
     readonly List<ulong> _groupChain = [];
-    readonly List<(Transform Node, int ChainDepth)> _stack = [];
+    readonly List<(Transform Node, int ChainDepth, bool Off)> _stack = [];
     int _hierarchyIndex;
 
     // One level of the draw order: sorting layer, then order, then the place in the walk.
@@ -40,6 +43,7 @@ public sealed partial class RenderWorld
 
     // What the last walk saw; while none of it changed, the flat lists stand and only changed renderers refresh.
     int _gatheredVersion;
+    int _gatheredPersistentVersion;
     int _gatheredLayersVersion;
     object? _gatheredScene;
     bool _hasGathered;
@@ -53,15 +57,19 @@ public sealed partial class RenderWorld
             _hasGathered = false;
             return;
         }
-        int version = HierarchyVersion.Value;
         var active = _host.Scenes.Active;
-        if (_hasGathered && version == _gatheredVersion && SortingLayers.Version == _gatheredLayersVersion
-            && ReferenceEquals(active, _gatheredScene))
+        int version = active?.HierarchyChanges ?? 0, persistent = _host.Scenes.Persistent.HierarchyChanges;
+        if (_hasGathered && version == _gatheredVersion && persistent == _gatheredPersistentVersion
+            && SortingLayers.Version == _gatheredLayersVersion && ReferenceEquals(active, _gatheredScene)
+            && SwitchToggled(active) && SwitchToggled(_host.Scenes.Persistent))
         {
             RefreshItems();
             return;
         }
+        active?.Toggles.Clear();
+        _host.Scenes.Persistent.Toggles.Clear();
         _gatheredVersion = version;
+        _gatheredPersistentVersion = persistent;
         _gatheredLayersVersion = SortingLayers.Version;
         _gatheredScene = active;
         _hasGathered = true;
@@ -72,6 +80,8 @@ public sealed partial class RenderWorld
 
     void Walk(Scenes.Scene? active)
     {
+        int items = _itemCount;
+        int masks = _maskCount;
         _itemCount = 0;
         _levelCount = 0;
         _maskCount = 0;
@@ -80,25 +90,34 @@ public sealed partial class RenderWorld
         if (active is not null)
             GatherScene(active.RootTransforms);
         GatherScene(_host!.Scenes.Persistent.RootTransforms);
+        // Slots past the new counts would otherwise keep the renderers of a scene unloaded since alive.
+        if (_itemCount < items)
+            Array.Clear(_items, _itemCount, items - _itemCount);
+        if (_maskCount < masks)
+            Array.Clear(_masks, _maskCount, masks - _maskCount);
     }
 
     void GatherScene(List<Transform> roots)
     {
         for (int r = roots.Count - 1; r >= 0; r--)
-            _stack.Add((roots[r], 0));
+            _stack.Add((roots[r], 0, false));
         while (_stack.Count > 0)
         {
-            var (node, depth) = _stack[^1];
+            var (node, depth, parentOff) = _stack[^1];
             _stack.RemoveAt(_stack.Count - 1);
             var obj = node.SceneObject;
-            if (!obj.ActiveInHierarchy)
+            // An inactive subtree is listed too, its renderers switched off, in the places they take when it
+            // turns on: pooled objects come and go without a walk. What its objects will be then is what their
+            // own switches say now.
+            bool off = parentOff || !obj.ActiveInHierarchy;
+            if (obj.IsDestroyed)
                 continue;
             if (_groupChain.Count > depth)
                 _groupChain.RemoveRange(depth, _groupChain.Count - depth);
             var components = obj.ComponentList;
             for (int i = 0; i < components.Count; i++)
             {
-                if (components[i] is SortingGroup { IsActiveAndEnabled: true } g)
+                if (components[i] is SortingGroup g && (off ? g.Enabled && !g.IsDestroyed : g.IsActiveAndEnabled))
                 {
                     _groupChain.Add(Level(g.LayerValue(SortingLayers), g.SortingOrder, _hierarchyIndex++));
                     break;
@@ -108,10 +127,10 @@ public sealed partial class RenderWorld
             {
                 switch (components[i])
                 {
-                    case Renderer { IsActiveAndEnabled: true } renderer:
-                        AddItem(renderer, obj.Layer);
+                    case Renderer renderer when off ? renderer.Enabled && !renderer.IsDestroyed : renderer.IsActiveAndEnabled:
+                        AddItem(renderer, obj.Layer, off);
                         break;
-                    case SpriteMask { IsActiveAndEnabled: true } mask:
+                    case SpriteMask { IsActiveAndEnabled: true } mask when !off:
                         if (_maskCount == _masks.Length)
                             Array.Resize(ref _masks, _masks.Length * 2);
                         _masks[_maskCount++] = mask;
@@ -121,11 +140,11 @@ public sealed partial class RenderWorld
             int chain = _groupChain.Count;
             var children = node.ChildList;
             for (int c = children.Count - 1; c >= 0; c--)
-                _stack.Add((children[c], chain));
+                _stack.Add((children[c], chain, off));
         }
     }
 
-    void AddItem(Renderer renderer, int layer)
+    void AddItem(Renderer renderer, int layer, bool off)
     {
         if (_itemCount == _items.Length)
             Array.Resize(ref _items, _items.Length * 2);
@@ -136,6 +155,7 @@ public sealed partial class RenderWorld
         item.Renderer = renderer;
         item.CachedSlot = CachedSlotOf(renderer);
         item.Tracked = renderer is SpriteRenderer;
+        item.Off = off;
         item.Layer = layer;
         item.LevelStart = _levelCount;
         item.LevelCount = levels;
@@ -180,7 +200,7 @@ public sealed partial class RenderWorld
             // The same overlap test as the bounds' own, on the two axes kept.
             bool overlaps = MathF.Abs(c.Center.X - viewCenter.X) <= c.Extents.X + viewExtents.X
                 && MathF.Abs(c.Center.Y - viewCenter.Y) <= c.Extents.Y + viewExtents.Y;
-            if (!overlaps || !camera.SeesLayer(c.Layer))
+            if (!overlaps || c.Hidden || !camera.SeesLayer(c.Layer))
                 continue;
             if (c.Mask != SpriteMaskInteraction.None)
                 anyMasked = true;

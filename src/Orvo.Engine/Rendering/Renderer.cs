@@ -22,7 +22,7 @@ public abstract class Renderer : Component
         {
             field = value;
             _layerVersion = -1;
-            HierarchyVersion.Bump();
+            HierarchyVersion.Bump(this);
         }
     } = SortingLayers.DefaultName;
 
@@ -34,7 +34,7 @@ public abstract class Renderer : Component
         {
             value = Math.Clamp(value, short.MinValue, short.MaxValue);
             if (field != value)
-                HierarchyVersion.Bump();
+                HierarchyVersion.Bump(this);
             field = value;
         }
     }

@@ -14,7 +14,7 @@ public sealed class SortingGroup : Component
         {
             field = value;
             LayerVersion = -1;
-            HierarchyVersion.Bump();
+            HierarchyVersion.Bump(this);
         }
     } = SortingLayers.DefaultName;
 
@@ -25,7 +25,7 @@ public sealed class SortingGroup : Component
         {
             value = Math.Clamp(value, short.MinValue, short.MaxValue);
             if (field != value)
-                HierarchyVersion.Bump();
+                HierarchyVersion.Bump(this);
             field = value;
         }
     }

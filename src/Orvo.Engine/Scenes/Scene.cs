@@ -21,17 +21,44 @@ public sealed class Scene
 
     public IEnumerable<SceneObject> Roots => RootTransforms.Select(t => t.SceneObject);
 
+    /// Changes whenever the objects of this scene change in a way the render pass's walk sees
+    /// (see <see cref="Objects.HierarchyVersion"/>).
+    internal int HierarchyChanges { get; private set; }
+
+    internal void CountHierarchyChange() => HierarchyChanges++;
+
+    // Beyond this many toggles between two frames, a walk of the scene costs less than switching each in place.
+    const int MaxLoggedToggles = 4096;
+
+    /// The objects (component null) and components switched on or off since the render pass last read the log,
+    /// in the order they were; see <see cref="Objects.HierarchyVersion.Toggle"/>. A toggle the log has no room
+    /// for counts as a change instead.
+    internal List<(Objects.Transform At, Objects.Component? Alone)> Toggles { get; } = new(64);
+
+    internal void LogToggle(Objects.Transform at, Objects.Component? alone)
+    {
+        // An object's activation is logged once, however many of its components follow it on or off.
+        if (Toggles.Count > 0 && ReferenceEquals(Toggles[^1].At, at) && ReferenceEquals(Toggles[^1].Alone, alone))
+            return;
+        if (Toggles.Count >= MaxLoggedToggles)
+        {
+            CountHierarchyChange();
+            return;
+        }
+        Toggles.Add((at, alone));
+    }
+
     internal void AddRoot(SceneObject obj)
     {
         obj.OwnerScene = this;
         RootTransforms.Add(obj.Transform);
-        HierarchyVersion.Bump();
+        Objects.HierarchyVersion.Bump(obj.Transform);
     }
 
     internal void RemoveRoot(SceneObject obj)
     {
         RootTransforms.Remove(obj.Transform);
-        HierarchyVersion.Bump();
+        Objects.HierarchyVersion.Bump(obj.Transform);
         if (obj.OwnerScene == this)
             obj.OwnerScene = null;
     }
@@ -49,7 +76,8 @@ public sealed class Scene
         foreach (var root in RootTransforms.ToArray())
             root.SceneObject.DestroyImmediate();
         RootTransforms.Clear();
-        HierarchyVersion.Bump();
+        Toggles.Clear();
+        CountHierarchyChange();
         IsLoaded = false;
     }
 

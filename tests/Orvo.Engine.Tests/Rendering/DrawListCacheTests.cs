@@ -7,8 +7,8 @@ namespace Orvo.Engine.Tests.Rendering;
 public class DrawListCacheCollection;
 
 /// The render pass keeps its list of renderers and their quads from frame to frame while the scene holds still;
-/// each change they depend on must show in the very next frame. Alone, because any host's change anywhere
-/// makes every render world walk again, which would hide a change the world was never told of.
+/// each change they depend on must show in the very next frame. Alone, so that no other test's host runs while
+/// a world here depends on being told of each change.
 [Collection(nameof(DrawListCacheTests))]
 public class DrawListCacheTests
 {
@@ -98,12 +98,73 @@ public class DrawListCacheTests
         Assert.Equal(expected, world.DrawnBy(f.Camera));
     }
 
+    public static TheoryData<string> Switches =>
+        ["off and on", "on after a walk", "parent on", "into an inactive group", "enabled after a walk"];
+
+    // A renderer switched on again takes the place in the draw order that a walk of the scene would give it,
+    // whether it was on or off at the last walk, alone or in a sorting group.
+    [Theory]
+    [MemberData(nameof(Switches))]
+    public void A_renderer_switched_on_is_drawn_in_its_place(string change)
+    {
+        using var host = RenderFixture.NewHost();
+        var f = Build();
+        var world = host.GetService<RenderWorld>();
+        void Walk() => new SceneObject("Walk");
+        host.StepFrame();
+        switch (change)
+        {
+            case "off and on":
+                f.B.SceneObject.SetActive(false);
+                host.StepFrame();
+                Assert.Equal([f.A, f.C], world.DrawnBy(f.Camera));
+                f.B.SceneObject.SetActive(true);
+                break;
+            case "on after a walk":
+                f.B.SceneObject.SetActive(false);
+                Walk();
+                host.StepFrame();
+                f.B.SceneObject.SetActive(true);
+                break;
+            case "parent on":
+                f.Holder.SetActive(false);
+                f.B.Transform.SetParent(f.Holder.Transform, keepWorldPose: false);
+                host.StepFrame();
+                Assert.Equal([f.A, f.C], world.DrawnBy(f.Camera));
+                f.Holder.SetActive(true);
+                break;
+            case "into an inactive group":
+                f.Group.SceneObject.SetActive(false);
+                f.B.Transform.SetParent(f.Group.Transform, keepWorldPose: false);
+                host.StepFrame();
+                Assert.Equal([f.A, f.C], world.DrawnBy(f.Camera));
+                f.Group.SceneObject.SetActive(true);
+                host.StepFrame();
+                Assert.Equal([f.A, f.C, f.B], world.DrawnBy(f.Camera));
+                f.B.SceneObject.SetActive(false);
+                host.StepFrame();
+                Assert.Equal([f.A, f.C], world.DrawnBy(f.Camera));
+                f.B.SceneObject.SetActive(true);
+                break;
+            case "enabled after a walk":
+                f.B.Enabled = false;
+                Walk();
+                host.StepFrame();
+                f.B.Enabled = true;
+                break;
+        }
+        host.StepFrame();
+        SpriteRenderer[] expected = change == "into an inactive group" ? [f.A, f.C, f.B] : [f.A, f.B, f.C];
+        Assert.Equal(expected, world.DrawnBy(f.Camera));
+        Assert.All(expected, r => Assert.True(r.IsVisible));
+    }
+
     public static TheoryData<string, bool> QuadChanges
     {
         get
         {
             var data = new TheoryData<string, bool>();
-            foreach (var change in new[] { "sprite", "move", "parent move", "colour", "flip", "flash", "move while disabled" })
+            foreach (var change in new[] { "sprite", "move", "parent move", "colour", "flip", "flash", "move while disabled", "move while inactive" })
             {
                 data.Add(change, false);
                 data.Add(change, true);
@@ -145,6 +206,13 @@ public class DrawListCacheTests
                 f.A.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
                 f.A.Enabled = true;
                 break;
+            case "move while inactive":
+                f.Holder.SetActive(false);
+                host.StepFrame();
+                Assert.False(f.A.IsVisible);
+                f.A.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
+                f.Holder.SetActive(true);
+                break;
         }
         if (walk)
             f.C.SortingOrder = 7;
@@ -155,10 +223,46 @@ public class DrawListCacheTests
         switch (change)
         {
             case "sprite": Assert.Same(Blue, state.Texture); break;
-            case "move" or "parent move" or "move while disabled": Assert.True(first.Position.X > before.Position.X, "drawn at its new place"); break;
+            case "move" or "parent move" or "move while disabled" or "move while inactive": Assert.True(first.Position.X > before.Position.X, "drawn at its new place"); break;
             case "colour": Assert.Equal(SpriteVertex.Pack(new Color(0f, 1f, 0f)), first.Rgba); break;
             case "flip": Assert.NotEqual(before.Position, first.Position); break;
             case "flash": Assert.Equal(1f, state.FlashAmount); break;
         }
+    }
+
+    // A still frame refreshes only the sprites that told of a change: several of them, one told twice and one
+    // told while a walk was pending, must each be drawn where it went.
+    [Fact]
+    public void Every_sprite_moved_between_still_frames_is_drawn_at_its_new_place()
+    {
+        using var host = RenderFixture.NewHost();
+        RenderFixture.Camera("World");
+        var sprites = Enumerable.Range(0, 40).Select(i => RenderFixture.Sprite("S" + i, RedSquare, Vector2.Zero, order: i)).ToArray();
+        var renderer = host.HeadlessRenderer;
+        renderer.RecordVertices = true;
+        host.StepFrame();
+        host.StepFrame();
+        float X(int i) => renderer.VerticesThisFrame[i * 4].Position.X;
+        float rest = X(0);
+
+        int[] moved = [3, 17, 18, 39];
+        foreach (int i in moved)
+            sprites[i].Transform.LocalPosition = new Vector3(0.5f, 0f, 0f);
+        sprites[17].Transform.LocalPosition = new Vector3(1f, 0f, 0f);
+        host.StepFrame();
+        for (int i = 0; i < sprites.Length; i++)
+        {
+            if (i == 17)
+                Assert.True(X(i) > X(3), "drawn at its last place");
+            else
+                Assert.Equal(moved.Contains(i), X(i) > rest);
+        }
+
+        sprites[5].SortingOrder = 5;
+        sprites[5].Transform.LocalPosition = new Vector3(0.5f, 0f, 0f);
+        host.StepFrame();
+        sprites[6].Transform.LocalPosition = new Vector3(0.5f, 0f, 0f);
+        host.StepFrame();
+        Assert.True(X(5) > rest && X(6) > rest && X(7) == rest);
     }
 }

@@ -1,6 +1,7 @@
 using Orvo.Engine.Hosting;
 using Orvo.Engine.Mathematics;
 using Orvo.Engine.Objects;
+using Orvo.Engine.UI.Layout;
 using Orvo.Engine.UI.Rects;
 
 namespace Orvo.Engine.UI.Canvases;
@@ -23,6 +24,13 @@ public sealed class Canvas : Component
     [SerializeField]
     RenderMode _renderMode;
     [NonSerialized] internal readonly List<UiNode> Nodes = [];
+
+    // The layout controllers of the subtree, found by the same walk as the nodes and kept with them.
+    [NonSerialized] internal readonly List<ILayoutController> Controllers = [];
+
+    // Set when anything in the subtree turns on or off, moves in the hierarchy or gains or loses a component:
+    // the node list and the controllers are walked again at the next layout, and kept until then.
+    [NonSerialized] internal bool NodesStale = true;
     [SerializeField] int _sortingOrder;
     [SerializeField]
     float _scaleFactor = 1f;

@@ -17,7 +17,6 @@ public sealed partial class UiSystem : IHostService
 {
     readonly List<Canvas> _canvases = [];
     readonly List<Canvas> _ordered = [];
-    readonly List<ILayoutController> _controllers = [];
     GameHost? _host;
 
     IFontMetrics? _defaultFont;
@@ -129,15 +128,18 @@ public sealed partial class UiSystem : IHostService
     {
         canvas.DriveRootRect(_host!.Window.Width, _host.Window.Height);
         var nodes = canvas.Nodes;
-        nodes.Clear();
-        _controllers.Clear();
-        Walk(canvas.RectTransform, -1, nodes);
-        LayoutRebuilder.Run(_controllers, onlyMarked: !_relayoutAll);
-        _controllers.Clear();
+        if (canvas.NodesStale)
+        {
+            canvas.NodesStale = false;
+            nodes.Clear();
+            canvas.Controllers.Clear();
+            Walk(canvas.RectTransform, -1, nodes, canvas.Controllers);
+        }
+        LayoutRebuilder.Run(canvas.Controllers, onlyMarked: !_relayoutAll);
         ResolveStates(canvas, nodes);
     }
 
-    void Walk(RectTransform rect, int parent, List<UiNode> nodes)
+    static void Walk(RectTransform rect, int parent, List<UiNode> nodes, List<ILayoutController> controllers)
     {
         var obj = rect.SceneObject;
         if (!obj.ActiveInHierarchy)
@@ -161,14 +163,14 @@ public sealed partial class UiSystem : IHostService
                     break;
             }
         }
-        LayoutRebuilder.AddControllers(obj, _controllers);
+        LayoutRebuilder.AddControllers(obj, controllers);
         int index = nodes.Count;
         nodes.Add(node);
         var t = rect.Transform;
         for (int i = 0; i < t.ChildCount; i++)
         {
             if (t.GetChild(i) is RectTransform child)
-                Walk(child, index, nodes);
+                Walk(child, index, nodes, controllers);
         }
     }
 

@@ -23,6 +23,19 @@ public partial class RectTransform : Transform
     [NonSerialized] bool _applying;
     [NonSerialized] Transform? _layoutParent;
 
+    // A canvas here keeps its node list until something below it changes.
+    internal override void OnHierarchyChangedBelow()
+    {
+        var components = SceneObjectOrNull?.ComponentList;
+        if (components is null)
+            return;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Canvases.Canvas canvas)
+                canvas.NodesStale = true;
+        }
+    }
+
     /// Raised after this rectangle's size or pivot changed (not when it only moved).
     public event Action<RectTransform>? DimensionsChanged;
 

@@ -18,6 +18,9 @@ public abstract class ZkObject : Component
     // Kept by the registry, so a second add is ignored and a removal of an unlisted object costs nothing.
     [NonSerialized] internal bool IsListed;
 
+    // Where the registry's update list holds the object while it is listed.
+    [NonSerialized] internal int ListIndex;
+
     /// One frame step with the frame's scaled delta in seconds.
     public abstract void UpdateDt(float dt);
 

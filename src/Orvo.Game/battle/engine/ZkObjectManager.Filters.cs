@@ -10,6 +10,22 @@ public sealed partial class ZkObjectManager
     [NonSerialized] readonly Dictionary<string, List<Unit>> _dctUnitByTeam = new(StringComparer.Ordinal);
     [NonSerialized] readonly Dictionary<string, List<Unit>> _dctUnitByUnitGroup = new(StringComparer.Ordinal);
     [NonSerialized] readonly Dictionary<string, List<Unit>> _dctUnitById = new(StringComparer.Ordinal);
+    [NonSerialized] readonly Dictionary<string, UnitGrid> _gridByTeam = new(StringComparer.Ordinal);
+    [NonSerialized] readonly List<Unit> _movedUnits = new(256);
+    [NonSerialized] long _filedCount;
+    [NonSerialized] readonly Stack<List<Unit>> _unitLists = [];
+    [NonSerialized] readonly List<Unit> _nearScratch = new(64);
+
+    /// The working lists of the radars' scans.
+    internal Radars.RadarScan RadarScratch { get; } = new();
+
+    internal List<Unit> RentUnitList() => _unitLists.Count > 0 ? _unitLists.Pop() : [];
+
+    internal void ReturnUnitList(List<Unit> list)
+    {
+        list.Clear();
+        _unitLists.Push(list);
+    }
 
     /// Files the unit under its team, group and id, in the order units start to play.
     public void AddUnitToFilter(Unit? unit)
@@ -27,9 +43,18 @@ public sealed partial class ZkObjectManager
         unit.FiledGroup = unit.UnitGroup ?? "";
         unit.FiledId = unit.ID ?? "";
         unit.IsFiled = true;
+        // Every list appends, so this count orders each list the way it reads.
+        unit.FiledOrder = ++_filedCount;
         File(_dctUnitByTeam, unit.FiledTeam, unit);
         File(_dctUnitByUnitGroup, unit.FiledGroup, unit);
         File(_dctUnitById, unit.FiledId, unit);
+        if (!_gridByTeam.TryGetValue(unit.FiledTeam, out var grid))
+            _gridByTeam[unit.FiledTeam] = grid = new UnitGrid();
+        if (!ReferenceEquals(unit.FiledBy, this))
+            unit.IsMoveQueued = false;
+        unit.FiledBy = this;
+        unit.WatchMoves();
+        grid.Add(unit);
     }
 
     /// Takes the unit out of every index; a unit that is not filed is ignored.
@@ -40,7 +65,90 @@ public sealed partial class ZkObjectManager
         Unfile(_dctUnitByTeam, unit.FiledTeam, unit);
         Unfile(_dctUnitByUnitGroup, unit.FiledGroup, unit);
         Unfile(_dctUnitById, unit.FiledId, unit);
+        unit.Grid?.Remove(unit);
         unit.IsFiled = false;
+    }
+
+    /// The grid of the units filed under the team, every cell up to date; none for a team never filed.
+    public UnitGrid? FindTeamGrid(string? teamId)
+    {
+        if (teamId is null || !_gridByTeam.TryGetValue(teamId, out var grid))
+            return null;
+        BinMovedUnits();
+        return grid;
+    }
+
+    /// The active, living unit filed under one of <paramref name="groups"/> whose transform stands nearest to
+    /// <paramref name="here"/>, as a walk of the groups' lists in order would pick it keeping only a strictly
+    /// nearer unit (among equals, the earlier group, then the unit filed first); none when no such unit stands
+    /// at a finite distance. The team grids are searched in growing squares around the point, so the search
+    /// costs what the crowd near it costs, not the whole field.
+    public Unit? FindNearestOfGroups(Vector2 here, IReadOnlyList<string> groups)
+    {
+        if (groups.Count == 0)
+            return null;
+        BinMovedUnits();
+        // A point that is not finite has no square around it; every distance from it is not a number anyway.
+        if (!float.IsFinite(here.X) || !float.IsFinite(here.Y))
+            return null;
+        float half = UnitGrid.CellSize;
+        while (true)
+        {
+            bool all = true;
+            var min = here - new Vector2(half);
+            var max = here + new Vector2(half);
+            foreach (var grid in _gridByTeam.Values)
+                all &= grid.Query(min, max, _nearScratch);
+            Unit? best = null;
+            float bestDistance = float.MaxValue;
+            int bestGroup = 0;
+            for (int i = 0; i < _nearScratch.Count; i++)
+            {
+                var unit = _nearScratch[i];
+                int group = GroupIndex(groups, unit.FiledGroup);
+                if (group < 0 || !unit.SceneObject.ActiveInHierarchy || !unit.IsAlive)
+                    continue;
+                float d = Vector2.Distance(here, Utils.Position2D(unit.Transform));
+                if (d < bestDistance || (d == bestDistance && best is not null &&
+                    (group < bestGroup || (group == bestGroup && unit.FiledOrder < best.FiledOrder))))
+                {
+                    best = unit;
+                    bestDistance = d;
+                    bestGroup = group;
+                }
+            }
+            _nearScratch.Clear();
+            // A unit left outside the square stands farther than its half side; the margin covers the rounding
+            // of the distance, so such a unit can be neither nearer nor equal.
+            if (all || (best is not null && bestDistance < half * 0.999f))
+                return best;
+            half *= 2f;
+        }
+    }
+
+    static int GroupIndex(IReadOnlyList<string> groups, string group)
+    {
+        for (int i = 0; i < groups.Count; i++)
+        {
+            if (string.Equals(groups[i], group, StringComparison.Ordinal))
+                return i;
+        }
+        return -1;
+    }
+
+    /// A filed unit's transform moved since its cell was last set; it is binned again before the next query.
+    internal void QueueMove(Unit unit) => _movedUnits.Add(unit);
+
+    void BinMovedUnits()
+    {
+        // Binning reads each position, so a unit moving again later is queued again.
+        for (int i = 0; i < _movedUnits.Count; i++)
+        {
+            var unit = _movedUnits[i];
+            unit.IsMoveQueued = false;
+            unit.Grid?.Rebin(unit);
+        }
+        _movedUnits.Clear();
     }
 
     /// The live list of units filed under the team (dead ones included until deleted), or an empty one for a

@@ -12,10 +12,13 @@ namespace Orvo.Game.Battle.Engine;
 /// the indexes of playing units by team, group and id.
 public sealed partial class ZkObjectManager : ManualSingletonMono<ZkObjectManager>
 {
-    readonly List<ZkObject> _lstZkObjects = [];
+    // In registration order. A removal leaves a hole (null) where the object stood, so it costs no search and
+    // no shift of the entries behind it; the holes close, order kept, before a pass and before a reader sees
+    // the list.
+    readonly List<ZkObject?> _lstZkObjects = [];
+    int _holes;
 
-    // Index of the next entry the running pass visits; -1 between passes. Removals below it lower it by one,
-    // which is what keeps every object of the pass stepped at most once.
+    // Index of the next entry the running pass visits; -1 between passes.
     int _passIndex = -1;
 
     /// Where the pools find their templates; assigned in the scene.
@@ -30,8 +33,15 @@ public sealed partial class ZkObjectManager : ManualSingletonMono<ZkObjectManage
     /// The status parts of hits, reused from unit to unit.
     public StatusPartPool StatusParts { get; } = new();
 
-    /// The update list, in registration order; read it, never change it.
-    public IReadOnlyList<ZkObject> Objects => _lstZkObjects;
+    /// The update list, in registration order; read it between frame passes, never change it.
+    public IReadOnlyList<ZkObject> Objects
+    {
+        get
+        {
+            CloseHoles();
+            return (IReadOnlyList<ZkObject>)_lstZkObjects;
+        }
+    }
 
     protected override void OnCreate()
     {
@@ -73,6 +83,7 @@ public sealed partial class ZkObjectManager : ManualSingletonMono<ZkObjectManage
     {
         if (IsPause || _passIndex >= 0)
             return;
+        CloseHoles();
         _passIndex = _lstZkObjects.Count - 1;
         try
         {
@@ -80,7 +91,8 @@ public sealed partial class ZkObjectManager : ManualSingletonMono<ZkObjectManage
             {
                 var obj = _lstZkObjects[_passIndex];
                 _passIndex--;
-                StepGuarded(obj, dt);
+                if (obj is not null)
+                    StepGuarded(obj, dt);
             }
         }
         finally
@@ -109,6 +121,7 @@ public sealed partial class ZkObjectManager : ManualSingletonMono<ZkObjectManage
         if (obj is null || obj.IsListed)
             return;
         obj.IsListed = true;
+        obj.ListIndex = _lstZkObjects.Count;
         _lstZkObjects.Add(obj);
     }
 
@@ -117,12 +130,26 @@ public sealed partial class ZkObjectManager : ManualSingletonMono<ZkObjectManage
     {
         if (obj is null || !obj.IsListed)
             return;
-        int index = _lstZkObjects.IndexOf(obj);
         obj.IsListed = false;
-        if (index < 0)
+        _lstZkObjects[obj.ListIndex] = null;
+        _holes++;
+    }
+
+    // Outside a pass only: a pass reads the list by index.
+    void CloseHoles()
+    {
+        if (_holes == 0 || _passIndex >= 0)
             return;
-        _lstZkObjects.RemoveAt(index);
-        if (index <= _passIndex)
-            _passIndex--;
+        int kept = 0;
+        for (int i = 0; i < _lstZkObjects.Count; i++)
+        {
+            var obj = _lstZkObjects[i];
+            if (obj is null)
+                continue;
+            obj.ListIndex = kept;
+            _lstZkObjects[kept++] = obj;
+        }
+        _lstZkObjects.RemoveRange(kept, _lstZkObjects.Count - kept);
+        _holes = 0;
     }
 }

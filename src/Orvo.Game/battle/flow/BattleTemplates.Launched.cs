@@ -47,17 +47,6 @@ public static partial class BattleTemplates
         return unit.SceneObject;
     }
 
-    /// A single-sprite look for the units that neither walk nor animate a rig.
-    static void PropLook(Unit unit, string sprite, float size)
-    {
-        var bodyObj = new SceneObject("Body", unit.Transform);
-        var look = bodyObj.AddComponent<PlaceholderUnitRenderer>();
-        look.Unit = unit;
-        look.Tint = Color.White;
-        unit.Renderer = look;
-        look.Body = Sprite(bodyObj, sprite, size, Color.White, order: 8);
-    }
-
     static HealthBarCastle CastleBar(SceneObject owner, float size)
     {
         var bar = Bar<HealthBarCastle>(owner, size);

@@ -47,8 +47,9 @@ public static partial class BattleTemplates
         Sprite(body, "castle", size, Color.White, order: 8);
     }
 
-    // A technology shows its flying picture until it lands; the frost mine then swaps to its armed picture, and
-    // the pod lights a white silhouette over itself while enemies strike it.
+    // A technology stands on the field among the creatures and sorts with them. It shows its flying picture until
+    // it lands; the frost mine then swaps to its armed picture, and the pod lights a white silhouette over itself
+    // while enemies strike it.
     static void CastleTechLook(Unit unit, CastleTechId id, string sprite, float size)
     {
         var body = new SceneObject("Body", unit.Transform);
@@ -58,6 +59,7 @@ public static partial class BattleTemplates
         if (id == CastleTechId.FrostMine)
             look.SprWalk = Find(sprite + "_armed");
         unit.Renderer = look;
+        BattleArt.SortByFeet(unit.SceneObject);
         if (id != CastleTechId.BulwarkPod)
             return;
         var flash = new SceneObject(sprite + FlashSuffix, unit.Transform);
@@ -69,18 +71,16 @@ public static partial class BattleTemplates
         unit.EffectOnHit = onHit;
     }
 
+    // The rolling stone spins as it rolls; every other power-up bobs while it travels along the field and holds
+    // still otherwise.
     static void PowerupLook(Unit unit, PowerupId id, string sprite, float size)
     {
-        if (id == PowerupId.RollingStone)
-        {
-            var body = new SceneObject("Body", unit.Transform);
-            var stone = body.AddComponent<RollingStoneRenderer>();
-            stone.Unit = unit;
-            unit.Renderer = stone;
-            Sprite(body, sprite, size, Color.White, order: 8);
-            return;
-        }
-        PropLook(unit, id == PowerupId.KnifeShooter ? "shooter_turret" : sprite, size);
+        var body = new SceneObject("Body", unit.Transform);
+        UnitRenderer look = id == PowerupId.RollingStone ? body.AddComponent<RollingStoneRenderer>() : body.AddComponent<PowerupRenderer>();
+        look.Unit = unit;
+        unit.Renderer = look;
+        Sprite(body, id == PowerupId.KnifeShooter ? "shooter_turret" : sprite, size, Color.White, order: 8);
+        BattleArt.SortByFeet(unit.SceneObject);
     }
 
     // The shooter's barrel follows the first target of its weapon's radar.

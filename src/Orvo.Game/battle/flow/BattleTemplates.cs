@@ -35,6 +35,7 @@ public static partial class BattleTemplates
     static readonly Color EnemyBoltTint = new(1f, 0.55f, 0.35f);
 
     const float HeroArtScale = 0.8f;
+    const float HeroBarHeight = 1.4f;
     public const float HeroFlashStrength = 0.4f;
     const float EnemyArtScale = 0.75f;
 
@@ -152,6 +153,10 @@ public static partial class BattleTemplates
         renderer.HeroPositionFollowers.Add(null);
         unit.Renderer = renderer;
         unit.AlwaysShowHealthBar = true;
+        // The hero's art stands taller than the unit's size, so its bar goes over the helmet instead of the face.
+        unit.HealthBar!.Transform.LocalPosition = new Vector3(0f, HeroBarHeight, 0f);
+        // Glows attach at the middle of the body, not at the feet the unit stands on.
+        unit.UnitEffectContainer = BattleArt.Joint(unit.Transform, "Effects", 0f, HeroBarHeight * 0.42f);
         var hero = unit.SceneObject.AddComponent<HeroController>();
         hero.Unit = unit;
         unit.Controller = hero;
@@ -161,7 +166,9 @@ public static partial class BattleTemplates
         weapons.Transform.LocalPosition = new Vector3(0.3f, 0.2f, 0f);
         hero._weaponTrans = weapons.Transform;
         var bagObj = new SceneObject("AmmoBag", unit.Transform);
-        bagObj.Transform.LocalPosition = new Vector3(1.45f, 1.05f, 0f);
+        // The slots draw with the hero, in front of everything standing behind it; just under the hero's feet
+        // they overlap only creatures standing lower, and those draw over them.
+        bagObj.Transform.LocalPosition = new Vector3(0.95f, -0.34f, 0f);
         var bag = bagObj.AddComponent<ProjectileBagManager>();
         bag._projectileViewPrefab = BuildAmmoSlot(bagObj);
         bag._layoutSpacing = 0.42f;
@@ -315,7 +322,10 @@ public static partial class BattleTemplates
         AddUnitEffect(obj, id).Id = id;
         var tint = id == HeroController.HPShieldEffect ? new Color(0.5f, 0.8f, 1f, 0.35f)
             : id == HeroController.ReflectShieldEffect ? new Color(1f, 0.9f, 0.4f, 0.35f) : new Color(0.6f, 0.9f, 1f, 0.5f);
-        Sprite(obj, "circle", 1.6f, tint, order: 12);
+        // The unit sets the effect's own scale when it attaches it, so the glow's size lives on a child: a bubble
+        // around the hero for its shields, a patch of frost at an enemy's feet.
+        bool isShield = id == HeroController.HPShieldEffect || id == HeroController.ReflectShieldEffect;
+        Sprite(new SceneObject("Look", obj.Transform), "circle", isShield ? 1.6f : 1f, tint, order: 12);
         return obj;
     }
 

@@ -1,7 +1,10 @@
 using Orvo.Engine.Async;
+using Orvo.Game.Battle.Engine;
 using Orvo.Game.Battle.Engine.Units;
 using Orvo.Game.Battle.Grid;
 using Orvo.Game.Core.Audio;
+using Orvo.Game.Core.Utils;
+using Orvo.Game.Data;
 
 namespace Orvo.Game.Battle.Flow;
 
@@ -11,6 +14,8 @@ public sealed partial class GamePlayManager
     // The wave whose end has started; a second trigger of the same wave (an extra deletion during the wait)
     // must not start it again.
     [NonSerialized] int _waveEndStartedFor = -1;
+
+    [NonSerialized] readonly Dictionary<EnemyId, int> _waveEnemyCounts = [];
 
     public GameWaveConfig? CurrentWave =>
         _gameConfig is { } config && _waveIndex >= 0 && _waveIndex < config.Waves.Count ? config.Waves[_waveIndex] : null;
@@ -30,7 +35,10 @@ public sealed partial class GamePlayManager
         _goldPaidThisWave = 0f;
         _energyPuzzleV2?.HandlePrepareWave();
         if (wave is not null)
+        {
+            WarmEnemyPools(wave);
             _uiUnitChoice.Show(wave.BlockRandomIds, wave.BlockRerollRandomIds, wave.CanReroll, wave.CanExpand, _waveIndex);
+        }
         OnWavePrepare?.Invoke();
         if (_waveIndex == 0)
             AddWinStreakGold();
@@ -39,6 +47,28 @@ public sealed partial class GamePlayManager
         StartPrepareMusic();
         // Last, so the lessons see the wave's shop and gold; nobody waits for the player's lesson here.
         _gamePlayTutorial?.OnWavePrepare().Forget();
+    }
+
+    // The wave's spawns take their enemies from the pools: filled while the player prepares, as many of each kind
+    // as its turns can send, they make no enemy during the battle.
+    void WarmEnemyPools(GameWaveConfig wave)
+    {
+        if (wave.EnemyTurns is not { } turns || ZkObjectManager.Instance is not { } manager)
+            return;
+        _waveEnemyCounts.Clear();
+        foreach (var turn in turns)
+        {
+            if (turn is null)
+                continue;
+            var ids = turn.EnemyIdList;
+            for (int i = 0; i < ids.Count; i++)
+            {
+                if (ids[i] != EnemyId.None)
+                    _waveEnemyCounts[ids[i]] = _waveEnemyCounts.GetValueOrDefault(ids[i]) + Math.Max(0, turn.SpawnCount);
+            }
+        }
+        foreach (var (id, count) in _waveEnemyCounts)
+            manager.InitUnitPool(EnumNames<EnemyId>.Of(id), count);
     }
 
     /// Prepare → Battle. Only the prepare phase starts a wave: a second Play during a battle is ignored.

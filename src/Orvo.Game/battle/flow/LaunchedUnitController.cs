@@ -33,11 +33,18 @@ public abstract class LaunchedUnitController : UnitController
         _flyComp ??= CreateFlight(_flyConfigure.Type);
         if (_flyComp is null)
             return;
-        _flyComp.OnComplete = OnFlyComplete;
+        _flyComp.OnComplete ??= Land;
         var target = GetTargetPos();
         var delta = target - startPos;
         var direction = delta.Length() <= 1e-5f ? Vector2.Zero : Vector2.Normalize(delta);
         _flyComp.Start(_flyConfigure, new FlyTargetParam(null, startPos, direction, target));
+    }
+
+    // The flight turns the unit along its path; whatever lands stands upright, whichever way it came in.
+    void Land()
+    {
+        Transform.Rotation = Quaternion.Identity;
+        OnFlyComplete();
     }
 
     ProjectileFly? CreateFlight(ProjectileFlyType type) => type switch

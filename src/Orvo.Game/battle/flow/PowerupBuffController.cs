@@ -56,7 +56,6 @@ public sealed class PowerupBuffController : PowerupController
     protected override void OnFlyComplete()
     {
         _state = State.Ground;
-        Transform.Rotation = Quaternion.Identity;
         _radar?.SceneObject.SetActive(true);
     }
 

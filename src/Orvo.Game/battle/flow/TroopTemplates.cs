@@ -27,6 +27,7 @@ public static class TroopTemplates
     public const string BombId = "Bomb";
     public const string RocketId = "Rocket";
     public const string ArrowId = "TroopArrow";
+    const float ArrowLength = 0.5f;
     public const string AttackSpeedEffectId = "BuffAtkSpd";
     const string Prefix = "Battle/Troop/";
 
@@ -62,7 +63,8 @@ public static class TroopTemplates
     {
         var obj = new SceneObject(AttackSpeedEffectId);
         obj.AddComponent<UnitEffectObject>().Id = AttackSpeedEffectId;
-        Sprite(obj, "circle", 0.6f, new Color(1f, 0.85f, 0.35f, 0.25f), 9, 0.18f);
+        // The unit sets the effect's own scale when it attaches it, so the flat ring's proportions live on a child.
+        Sprite(new SceneObject("Look", obj.Transform), "circle", 0.6f, new Color(1f, 0.85f, 0.35f, 0.25f), 9, 0.18f);
         return obj;
     }
 
@@ -220,7 +222,8 @@ public static class TroopTemplates
         var radar = obj.AddComponent<RadarScanner>();
         radar.TimeScan = 0f;
         projectile.Radar = radar;
-        Sprite(obj, "square", 0.32f, new Color(1f, 0.95f, 0.7f), 20, 0.06f);
+        // The shot's own scale is its data's size, set at every launch, so the picture's proportions live on a child.
+        Sprite(new SceneObject("Look", obj.Transform), "troop_arrow", ArrowLength, Color.White, 20, ArrowLength * 16f / 70f);
         return obj;
     }
 

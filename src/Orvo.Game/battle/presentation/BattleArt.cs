@@ -46,12 +46,18 @@ public static class BattleArt
     /// An empty joint the parts hang from.
     public static Transform Joint(Transform parent, string name, float x, float y) => Part(parent, name, null, x, y, 0);
 
+    /// Orders the whole object among the creatures by its feet, so whatever stands lower draws in front of it.
+    public static void SortByFeet(SceneObject root)
+    {
+        root.AddComponent<SortingGroup>();
+        root.AddComponent<IsoSortingGroup>();
+    }
+
     /// Orders the whole creature by its feet and makes its sprites flash when it is hit: white by default, lighter
     /// with a <paramref name="flashStrength"/> below 1.
     public static void Finish(SceneObject root, float flashSeconds = 0.12f, float flashStrength = 1f)
     {
-        root.AddComponent<SortingGroup>();
-        root.AddComponent<IsoSortingGroup>();
+        SortByFeet(root);
         var flash = root.AddComponent<FlashOnHit>();
         flash.Duration = flashSeconds;
         flash.Strength = flashStrength;

@@ -32,11 +32,13 @@ public sealed class DragTutorial : Component
     public SceneObject? ObjContent => _objContent;
 
     /// Runs one drag step until the expected drop. A drop that comes during the first delay completes the step
-    /// as any later one does. Cells outside the grid or a missing slot fail the step.
+    /// as any later one does. Cells outside the grid or a missing slot fail the step; a step torn down with its
+    /// scene ends as cancelled.
     public async Task Play(DragHandConfig config, float delayTime)
     {
         _config = config;
-        var source = _cancellationTokenSource = new CancellationTokenSource();
+        // The expected drop cancels the step's waits, and so does the end of its scene.
+        var source = _cancellationTokenSource = CancellationTokenSource.CreateLinkedTokenSource(DisposalToken);
         var driver = BattleDriver.Instance ?? throw new InvalidOperationException("[TUT] No battle driver for the drag tutorial");
         var grid = _grid = driver.PuzzleGrid ?? throw new InvalidOperationException("[TUT] The battle has no puzzle grid");
         var panel = driver.UIPanelUnitChoice;
@@ -44,7 +46,7 @@ public sealed class DragTutorial : Component
             panel.LastDragOriginSlotIndex = -1;
         grid.LockAllTutorial();
         panel?.LockTutorialAll();
-        await Async.NextFrame();
+        await Async.NextFrame(DisposalToken);
         grid.LockAllTutorial();
         panel?.LockTutorialAll();
         // A piece of more than one cell covers more than the target: every cell it covers must take the drop.
@@ -59,7 +61,7 @@ public sealed class DragTutorial : Component
             {
                 await Async.DelaySeconds(delayTime, source.Token);
             }
-            catch (OperationCanceledException) when (source.IsCancellationRequested)
+            catch (OperationCanceledException) when (source.IsCancellationRequested && !DisposalToken.IsCancellationRequested)
             {
                 // Dropped before the hand showed: the lesson is already learnt.
                 return;
@@ -73,6 +75,7 @@ public sealed class DragTutorial : Component
                 ?? throw new InvalidOperationException($"[TUT] The drag step's target cell {config.TargetBlockCell} is outside the grid");
             PlaceGoalLabel(hand, config.TargetBlockCell.Row, config.TargetBlockCell.Col);
             await PlayTutorialLoop(source);
+            DisposalToken.ThrowIfCancellationRequested();
         }
         finally
         {
@@ -116,10 +119,23 @@ public sealed class DragTutorial : Component
             _objContent.SetActive(true);
             _handRect.AnchoredPosition = _p0;
             _goalRect.AnchoredPosition = _p1;
+            // One loop of one method: an awaited helper per turn would allocate its own state each turn.
             while (!source.IsCancellationRequested)
             {
-                await PlayTutorial(source.Token);
-                await Async.DelaySeconds(_loopDelay, source.Token);
+                var token = source.Token;
+                _handRect.SceneObject.SetActive(true);
+                float t = 0f;
+                while (t < _moveDuration && !token.IsCancellationRequested)
+                {
+                    t += Time.DeltaTime;
+                    float k = Math.Clamp(t / _moveDuration, 0f, 1f);
+                    k = k * k * (3f - 2f * k);
+                    _handRect.AnchoredPosition = _p0 + (_p1 - _p0) * k;
+                    await Async.NextFrame();
+                }
+                await Async.Delay(RestOnTargetMs, token);
+                _handRect.SceneObject.SetActive(false);
+                await Async.DelaySeconds(_loopDelay, token);
             }
         }
         catch (OperationCanceledException) when (source.IsCancellationRequested)
@@ -130,23 +146,5 @@ public sealed class DragTutorial : Component
             source.Dispose();
             _objContent.SetActive(false);
         }
-    }
-
-    async Task PlayTutorial(CancellationToken token)
-    {
-        if (_handRect is not { } hand)
-            return;
-        hand.SceneObject.SetActive(true);
-        float t = 0f;
-        while (t < _moveDuration && !token.IsCancellationRequested)
-        {
-            t += Time.DeltaTime;
-            float k = Math.Clamp(t / _moveDuration, 0f, 1f);
-            k = k * k * (3f - 2f * k);
-            hand.AnchoredPosition = _p0 + (_p1 - _p0) * k;
-            await Async.NextFrame();
-        }
-        await Async.Delay(RestOnTargetMs, token);
-        hand.SceneObject.SetActive(false);
     }
 }

@@ -141,11 +141,16 @@ public sealed class BattleLooksTests : IDisposable
     }
 
     [Fact]
-    public void The_shield_glow_goes_as_soon_as_the_shield_is_used_up()
+    public void The_shield_glow_wraps_the_hero_and_goes_as_soon_as_the_shield_is_used_up()
     {
         var hero = Hero.Unit!;
         Assert.True(Hero.TryApplyEnergyShieldValue(30f, 0f, out _));
         Assert.IsType<HPShieldEffectObject>(hero.GetUnitEffect(HeroController.HPShieldEffect));
+
+        var body = Hero.SceneObject.GetComponentsInChildren<SpriteRenderer>().Single(r => r.SceneObject.Name == "HeroBody").Bounds;
+        var glow = hero.GetUnitEffect(HeroController.HPShieldEffect)!.SceneObject.GetComponentInChildren<SpriteRenderer>()!.Bounds;
+        Assert.True(glow.Min.X < body.Min.X && glow.Max.X > body.Max.X, "the glow is wider than the hero");
+        Assert.InRange(glow.Center.Y, body.Min.Y + 0.3f * (body.Max.Y - body.Min.Y), body.Max.Y - 0.3f * (body.Max.Y - body.Min.Y));
 
         hero.UseHPShield(30);
         _scene.Host.StepFrames(2);
@@ -164,5 +169,102 @@ public sealed class BattleLooksTests : IDisposable
         Assert.NotNull(Hero.SceneObject.GetComponent<IsoSortingGroup>());
         Assert.Equal(IsoSorting.OrderOf(low.Transform.Position.Y), Order(low));
         Assert.True(Order(low) > Order(high));
+    }
+
+    [Theory]
+    [InlineData(CastleTechId.BulwarkPod, -1f)]
+    [InlineData(CastleTechId.BulwarkPod, 9f)]
+    [InlineData(CastleTechId.FrostMine, -1f)]
+    [InlineData(CastleTechId.RepairShell, 9f)]
+    public void A_castle_technology_tilts_along_its_flight_and_stands_upright_once_it_lands(CastleTechId id, float startX)
+    {
+        var unit = Create(id.ToString());
+        var tech = (CastleTechController)unit.Controller!;
+        tech.Setup(null, id, 1, new Vector2(startX, 3f));
+        unit.Play();
+        _scene.Host.StepFrames(3);
+        Assert.True(MathF.Abs(WorldZ(unit.Transform)) > 1f, "it leans along its arc while it flies");
+
+        bool landed = false;
+        tech.Flight!.OnComplete += () => landed = true;
+        _scene.Host.RunUntil(() => landed, maxFrames: 600);
+        Assert.Equal(0f, WorldZ(unit.Transform), 3);
+    }
+
+    [Fact]
+    public void A_landed_pickup_stands_upright_and_bobs_as_it_drifts()
+    {
+        var pickup = Create(nameof(PowerupId.BoomerangShooter));
+        var controller = (PowerupBuffController)pickup.Controller!;
+        controller.Setup(null, PowerupId.BoomerangShooter, 1, new Vector2(-1f, 3f));
+        pickup.Play();
+        var look = Assert.IsType<PowerupRenderer>(pickup.Renderer);
+        _scene.Host.RunUntil(() => controller.Flight?.IsComplete == true, maxFrames: 600);
+        Assert.Equal(0f, WorldZ(pickup.Transform), 3);
+
+        _scene.Host.StepSeconds(0.25f);
+        Assert.Equal(PowerupRenderer.State.Walk, look.CurrentState);
+        Assert.True(look.Transform.LocalPosition.Y > 0.05f, "the pickup rises on its bob");
+    }
+
+    [Theory]
+    [InlineData(PowerupId.Thunder)]
+    [InlineData(PowerupId.Meteor)]
+    [InlineData(PowerupId.HealBase)]
+    [InlineData(PowerupId.Poison)]
+    [InlineData(PowerupId.KnifeShooter)]
+    [InlineData(PowerupId.BoomerangShooter)]
+    [InlineData(PowerupId.Freeze)]
+    public void Every_power_up_but_the_stone_draws_with_the_power_up_renderer(PowerupId id)
+    {
+        var look = Assert.IsType<PowerupRenderer>(Create(id.ToString()).Renderer);
+        Assert.NotNull(look.SceneObject.GetComponent<SpriteRenderer>()!.Sprite);
+    }
+
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.3f)]
+    [InlineData(0.8f)]
+    public void The_heros_ammo_slots_cover_no_creature_standing_behind_the_hero(float behind)
+    {
+        Hero.ProjectileBag!.UpdateProjectileViews();
+        var slots = Hero.ProjectileBag.ActiveViews.SelectMany(v => v.SceneObject.GetComponentsInChildren<SpriteRenderer>()).ToList();
+        Assert.NotEmpty(slots);
+        var heroAt = Hero.Transform.Position;
+        var enemies = new List<EnemyBaseController>();
+        for (float dx = -0.5f; dx <= 2.5f; dx += 0.5f)
+            enemies.Add(EnemySpawner.CreateEnemy(EnemyId.Normal1, null, heroAt + new Vector3(dx, behind, 0f), isSummon: true)!);
+        _scene.Host.StepFrames(2);
+
+        foreach (var enemy in enemies)
+        {
+            Assert.True(enemy.Transform.Position.Y > heroAt.Y, "the goblin stands behind the hero, so the hero draws over it");
+            foreach (var part in enemy.SceneObject.GetComponentsInChildren<SpriteRenderer>().Where(r => r.Sprite is not null && r.Color.A > 0.5f))
+                Assert.DoesNotContain(slots, slot => slot.IsActiveAndEnabled && slot.Bounds.Overlaps2D(part.Bounds));
+        }
+    }
+
+    [Theory]
+    [InlineData(nameof(CastleTechId.BulwarkPod))]
+    [InlineData(nameof(PowerupId.BoomerangShooter))]
+    [InlineData(nameof(PowerupId.RollingStone))]
+    public void Field_objects_standing_lower_than_the_hero_draw_over_it_and_its_ammo_slots(string id)
+    {
+        var thing = Create(id);
+        thing.Transform.Position = Hero.Transform.Position + new Vector3(1f, -0.4f, 0f);
+        thing.Play();
+        _scene.Host.StepFrames(2);
+
+        int Order(Component c) => c.SceneObject.GetComponent<SortingGroup>()!.SortingOrder;
+        Assert.Equal(IsoSorting.OrderOf(thing.Transform.Position.Y), Order(thing));
+        Assert.True(Order(thing) > Order(Hero));
+    }
+
+    [Fact]
+    public void The_heros_bar_floats_over_the_helmet_instead_of_the_face()
+    {
+        var body = Hero.SceneObject.GetComponentsInChildren<SpriteRenderer>().Single(r => r.SceneObject.Name == "HeroBody");
+        var bar = Hero.Unit!.HealthBar!.SceneObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
+        Assert.All(bar, r => Assert.True(r.Bounds.Min.Y >= body.Bounds.Max.Y - 0.05f, $"{r.SceneObject.Name} starts at {r.Bounds.Min.Y}, the helmet ends at {body.Bounds.Max.Y}"));
     }
 }

@@ -1,5 +1,8 @@
 using Orvo.Engine.Rendering;
+using Orvo.Game.Battle.Engine;
 using Orvo.Game.Battle.Engine.Damage;
+using Orvo.Game.Battle.Engine.Flights;
+using Orvo.Game.Battle.Engine.Projectiles;
 using Orvo.Game.Battle.Flow;
 using Orvo.Game.Battle.Presentation.Hit;
 using Orvo.Game.Battle.Presentation.Small;
@@ -50,5 +53,28 @@ public sealed class TroopLooksTests : IDisposable
         Assert.True(flash.IsPlaying);
         _battle.Host.StepSeconds(0.1f);
         Assert.False(flash.IsPlaying);
+    }
+
+    [Fact]
+    public void A_troops_arrow_stays_long_and_thin_once_it_is_shot()
+    {
+        var arrow = ZkObjectManager.Instance!.CreateProjectile(TroopTemplates.ArrowId)!;
+        arrow.Setup(new ProjectileData { Size = 1.3f }, new FlyTargetParam(null, Vector2.Zero, Vector2.UnitX, new Vector2(5f, 0f)), null, null);
+        var look = arrow.SceneObject.GetComponentInChildren<SpriteRenderer>()!;
+        Assert.Equal("troop_arrow", look.Sprite!.Name);
+        var size = look.Bounds.Extents;
+        Assert.True(size.X > 3f * size.Y, $"the arrow is drawn {size.X * 2f} by {size.Y * 2f}");
+    }
+
+    [Fact]
+    public void The_attack_speed_ring_lies_flat_under_the_troop_it_is_attached_to()
+    {
+        var carrier = _battle.Carrier(Vector2.Zero);
+        carrier.ChangeState(State.Ground);
+        _battle.Host.StepFrame();
+        carrier.Unit!.AddUnitEffect(TroopTemplates.AttackSpeedEffectId, 5f, false);
+        var ring = carrier.Unit.GetUnitEffect(TroopTemplates.AttackSpeedEffectId)!.SceneObject.GetComponentInChildren<SpriteRenderer>()!;
+        var size = ring.Bounds.Extents;
+        Assert.True(size.X > 2f * size.Y, $"the ring is drawn {size.X * 2f} by {size.Y * 2f}");
     }
 }

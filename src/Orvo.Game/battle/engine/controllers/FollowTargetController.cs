@@ -137,8 +137,14 @@ public class FollowTargetController : UnitController
         var manager = ZkObjectManager.Instance;
         for (int e = 0; e < LstSortingTarget.Count && chosen is null && manager is not null; e++)
         {
-            _gathered.Clear();
             var groups = LstSortingTarget[e].GroupIds;
+            if (TargetFind == TargetFind.Nearest)
+            {
+                // The registry's grids answer the nearest without gathering every unit of the groups.
+                chosen = manager.FindNearestOfGroups(Position2D, groups);
+                continue;
+            }
+            _gathered.Clear();
             for (int g = 0; g < groups.Count; g++)
             {
                 var units = manager.GetUnitsByUnitGroup(groups[g]);
@@ -147,7 +153,7 @@ public class FollowTargetController : UnitController
             }
             if (_gathered.Count == 0)
                 continue;
-            chosen = Choose();
+            chosen = TargetFind == TargetFind.Random ? _gathered[Rng.Range(0, _gathered.Count)] : null;
         }
         _gathered.Clear();
         if (previous is not null && !ReferenceEquals(chosen, previous) && Agent is not null)
@@ -155,34 +161,6 @@ public class FollowTargetController : UnitController
         Target = chosen;
         if (chosen is not null)
             _targetPos = chosen.Transform.Position;
-    }
-
-    Unit? Choose()
-    {
-        switch (TargetFind)
-        {
-            case TargetFind.Nearest:
-                Unit? best = null;
-                float bestDistance = float.MaxValue;
-                var here = Position2D;
-                for (int i = 0; i < _gathered.Count; i++)
-                {
-                    var unit = _gathered[i];
-                    if (!unit.SceneObject.ActiveInHierarchy || !unit.IsAlive)
-                        continue;
-                    float d = Vector2.Distance(here, Utils.Position2D(unit.Transform));
-                    if (d < bestDistance)
-                    {
-                        best = unit;
-                        bestDistance = d;
-                    }
-                }
-                return best;
-            case TargetFind.Random:
-                return _gathered[Rng.Range(0, _gathered.Count)];
-            default:
-                return null;
-        }
     }
 
     public virtual void RunByAgent(float dt)

@@ -89,6 +89,35 @@ public partial class Unit : ZkObject
     [NonSerialized] internal string FiledGroup = "";
     [NonSerialized] internal string FiledId = "";
 
+    // Where the registry's team grid holds this unit, the order it was filed in (the order of the registry's
+    // lists), the last scan that met it, and whether a move waits to be binned.
+    [NonSerialized] internal ZkObjectManager? FiledBy;
+    [NonSerialized] internal UnitGrid? Grid;
+    [NonSerialized] internal object? GridCell;
+    [NonSerialized] internal int GridSlot;
+    [NonSerialized] internal long FiledOrder;
+    [NonSerialized] internal int ScanStamp;
+    [NonSerialized] internal bool IsMoveQueued;
+    [NonSerialized] Action? _onMoved;
+
+    /// Has the registry told of this unit's moves from now on; once per unit, as pooled units are filed again
+    /// with every life.
+    internal void WatchMoves()
+    {
+        if (_onMoved is not null)
+            return;
+        _onMoved = OnMoved;
+        Transform.Moved += _onMoved;
+    }
+
+    void OnMoved()
+    {
+        if (Grid is null || IsMoveQueued || FiledBy is null)
+            return;
+        IsMoveQueued = true;
+        FiledBy.QueueMove(this);
+    }
+
     /// The offset of the unit's logical position from its transform (mirrored when it faces left).
     public Vector2 PositionOffset { get => _positionOffset; set => _positionOffset = value; }
 

@@ -1,0 +1,1 @@
+Orvo.Bench.Replay.PlainWindow.OpenAndDrawOneFrame();
