@@ -296,4 +296,28 @@ public sealed class ClassicPieceTests : IDisposable
         line.Hide();
         Assert.False(line.SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void The_drag_selection_names_the_hovered_cell_and_whether_a_release_there_would_land()
+    {
+        _scene.BuyPipe(0, 0);
+        _scene.BuyPipe(0, 1);
+        var grid = _scene.Driver.PuzzleGrid!;
+        var dragged = grid.GetBlock(0, 0)!.BlockUnit!;
+        SelectingBlockData selection = grid.CurrentSelectingBlock;
+
+        var cells = Enumerable.Range(0, 9).SelectMany(r => Enumerable.Range(0, 9).Select(c => grid.GetBlock(r, c)))
+            .Where(b => b is { BlockUnit: null } && !_scene.Driver.IsEnergyPuzzleV2CellBlocked(b.Index.Row, b.Index.Col)).ToList();
+        var free = cells[0]!;
+        // The first stage's board starts locked for its lesson; this drag is none of the lesson's steps.
+        grid.UnlockAllTutorial();
+        grid.Selecting(free.Transform.Position.X, free.Transform.Position.Y, dragged);
+        Assert.Equal((free, true, (BlockUnit?)null), (selection.CurrentBlock, selection.IsCanDrop, selection.MergePreviewBlockUnit));
+
+        var locked = cells[1]!;
+        locked.TutorialLock = true;
+        grid.Selecting(locked.Transform.Position.X, locked.Transform.Position.Y, dragged);
+        Assert.Equal((locked, false), (selection.CurrentBlock, selection.IsCanDrop));
+        Assert.False(grid.Drop(dragged));
+    }
 }
