@@ -38,6 +38,12 @@ if (args is ["stage-speed", ..])
     Orvo.Bench.Flow.StageSpeed.Run(args.Length > 1 ? args[1] : "1", args.Length > 2 ? float.Parse(args[2], culture) : 4f, args.Length > 3 ? int.Parse(args[3], culture) : 3, draw: args is not [.., "nodraw"]);
     return;
 }
+// "round-trips [TRIPS]" goes from the menu into a battle and back and prints the heap after each trip.
+if (args is ["round-trips", ..])
+{
+    Orvo.Bench.Memory.RoundTrips.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 100);
+    return;
+}
 // "battle-scale [FRAMES] [UNITS...]" times the battle at 50, 200, 1,000 and 2,000 units (unless told) in one run.
 if (args is ["battle-scale", ..])
 {

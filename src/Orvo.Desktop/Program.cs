@@ -3,6 +3,7 @@ using Orvo.Engine.Hosting;
 using Orvo.Engine.Logging;
 using Orvo.Engine.RaylibBackend;
 using Orvo.Game;
+using Orvo.Game.Data.Config;
 
 var options = LaunchOptions.Parse(args);
 if (options.ShowHelp)
@@ -16,7 +17,7 @@ if (options.Error is not null)
 // compile record and the game are set up.
 if (!Startup.TryCreateHost(options.Headless, out var created, out var problem))
     return Startup.Fail(1, "Orvo cannot start: " + problem);
-if (!Startup.TryOpenLog(out var logFile, out problem))
+if (!Startup.TryOpenLog(out var logFile, out var folderLock, out problem))
 {
     // Closed before the process ends, not torn down with it halfway open.
     created.Dispose();
@@ -25,6 +26,8 @@ if (!Startup.TryOpenLog(out var logFile, out problem))
 Startup.CompileAhead(options.Scene, options.Headless);
 
 using var log = logFile;
+// Held to the process's end: the operating system lets go of it however the process ends.
+using var heldFolder = folderLock;
 GameHost host = created;
 Task? compileRecord = null;
 try
@@ -34,8 +37,16 @@ try
         return Orvo.Game.Tools.Validation.ShippedDataValidator.Report(Console.Out, Console.Error);
     if (!host.Scenes.IsRegistered(options.Scene))
         return Startup.Fail(2, $"unknown scene {options.Scene}; the scenes are: {string.Join(", ", host.Scenes.Names)}");
+    // Every scene stands on the shipped tables: a start without one of them stops here, not half-built.
+    if (ConfigManager.FindMissingTable() is { } missing)
+        return Startup.Fail(1, $"Orvo cannot start: the shipped table {missing} is missing (no {missing}.csv under {ConfigManager.TableFolder}); reinstall the game");
     if (options.Stage is not null)
+    {
+        // The stage table is read for this one check; the scene then finds it loaded.
+        if (!ConfigManager.Init() || Orvo.Game.Battle.Flow.BattleLaunch.FindStage(options.Stage) is null)
+            return Startup.Fail(2, $"--stage {options.Stage} names no stage; give chapter-index (1-1) or a stage number");
         host.GetService<Orvo.Game.Battle.Flow.BattleLaunch>().StageText = options.Stage;
+    }
     if (options.Wave is not null)
         host.GetService<Orvo.Game.Battle.Flow.BattleLaunch>().Wave = options.Wave;
     host.Scenes.Load(options.Scene);

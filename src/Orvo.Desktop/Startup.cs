@@ -12,17 +12,25 @@ namespace Orvo.Desktop;
 /// stack trace, and the game does not start.
 internal static class Startup
 {
-    /// The player's folder can be written and the log file in it is open and receiving the log.
-    public static bool TryOpenLog([NotNullWhen(true)] out FileLogSink? log, [NotNullWhen(false)] out string? problem)
+    /// The player's folder and the records' folder in it can be written, no other game runs on them (this one holds
+    /// the folder's lock until it ends), and the log file in it is open and receiving the log.
+    public static bool TryOpenLog([NotNullWhen(true)] out FileLogSink? log, [NotNullWhen(true)] out DataFolderLock? folderLock, [NotNullWhen(false)] out string? problem)
     {
         log = null;
-        if (AppPaths.FindUserDataFolderProblem() is { } folderProblem)
+        folderLock = null;
+        if (AppPaths.FindUserDataFolderProblem(Orvo.Game.Core.Save.LocalStorage.FolderName) is { } folderProblem)
         {
             problem = folderProblem + "; set ORVO_DATA_DIR to use another folder";
             return false;
         }
-        if (!FileLogSink.TryOpen(Path.Combine(AppPaths.UserDataFolder, "orvo.log"), out log, out problem))
+        if (!DataFolderLock.TryAcquire(AppPaths.UserDataFolder, out folderLock, out problem))
             return false;
+        if (!FileLogSink.TryOpen(Path.Combine(AppPaths.UserDataFolder, "orvo.log"), out log, out problem))
+        {
+            folderLock.Dispose();
+            folderLock = null;
+            return false;
+        }
         Log.AddSink(log);
         return true;
     }

@@ -106,7 +106,7 @@ public static class GameSetup
             Tools.AutoPlay.AutoPlayPanelBuilder.Build();
         };
         BattleHooks.ResultScreens = () => [RewardScreens.WinLink(), BattleResultScreens.LoseLink()];
-        BattleHooks.WinParam = (stage, waves, isFirstWin) => new UIWinPopup.Param(stage, waves, isFirstWin);
+        BattleHooks.WinParam = win => new UIWinPopup.Param(win);
 
         // The menus that own the item pictures do not exist yet: unwired unless a caller brings a stand-in.
         UIIcon.RegisterGetSpriteFunc(options.ItemSprites);

@@ -47,10 +47,12 @@ public sealed class TestGame : IDisposable
 
     public string RecordPath(string key) => Path.Combine(SaveFolder, key + ".json");
 
-    /// Quits the running game (its writes are flushed) and starts a new one on the same data.
-    public void Restart()
+    /// Quits the running game (its writes are flushed) and starts a new one on the same data;
+    /// <paramref name="whileStopped"/> runs in between, on the data as the quit left it.
+    public void Restart(Action? whileStopped = null)
     {
         Host.Dispose();
+        whileStopped?.Invoke();
         Host = StartHost();
     }
 

@@ -7,11 +7,20 @@ namespace Orvo.Game.Tests;
 /// folder still make it).
 static class TestUserData
 {
+    static string Folder => Path.Combine(Path.GetTempPath(), "orvo-tests-" + Environment.ProcessId);
+
     [ModuleInitializer]
     internal static void UseTemporaryFolder()
     {
-        string folder = Path.Combine(Path.GetTempPath(), "orvo-tests-" + Environment.ProcessId);
-        Directory.CreateDirectory(folder);
-        AppPaths.OverrideUserDataFolder(folder);
+        Directory.CreateDirectory(Folder);
+        AppPaths.OverrideUserDataFolder(Folder);
+    }
+
+    /// For a process that is no test run (the desktop app loading this assembly as a startup hook): it keeps
+    /// the folder it was given.
+    internal static void GiveBack()
+    {
+        AppPaths.OverrideUserDataFolder(null);
+        Directory.Delete(Folder);
     }
 }

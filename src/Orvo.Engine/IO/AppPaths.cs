@@ -30,10 +30,11 @@ public static class AppPaths
     /// returns the flow to the process's folder.
     public static void OverrideUserDataFolderInFlow(string? folder) => FlowUserDataOverride.Value = folder;
 
-    /// Creates the user data folder when it is missing and proves that files can be written in it; run once at
-    /// start-up, before anything is stored there. Null when the folder can be used; else one sentence for the
-    /// player naming the folder and what is wrong with it.
-    public static string? FindUserDataFolderProblem()
+    /// Creates the user data folder when it is missing and proves that files can be written in it and in each of
+    /// <paramref name="subfolders"/> that exists (a missing one is made on its first write); run once at start-up,
+    /// before anything is stored there. Null when the folders can be used; else one sentence for the player naming
+    /// the folder and what is wrong with it.
+    public static string? FindUserDataFolderProblem(params string[] subfolders)
     {
         string folder = Path.GetFullPath(FlowUserDataOverride.Value ?? _userDataOverride ?? ResolveUserDataFolder());
         string subject = $"the data folder {folder}";
@@ -48,17 +49,32 @@ public static class AppPaths
             string why = BlockingFile(folder) is { } file ? file + " is a file, not a folder" : Reason(e);
             return $"{subject} cannot be created ({why})";
         }
+        if (FindWriteProblem(folder) is { } reason)
+            return $"{subject} is not writable ({reason})";
+        foreach (string name in subfolders)
+        {
+            string sub = Path.Combine(folder, name);
+            if (File.Exists(sub))
+                return $"the {name} folder {sub} is a file, not a folder";
+            if (Directory.Exists(sub) && FindWriteProblem(sub) is { } why)
+                return $"the {name} folder {sub} is not writable ({why})";
+        }
+        return null;
+    }
+
+    static string? FindWriteProblem(string folder)
+    {
         string probe = Path.Combine(folder, ".write-check-" + Environment.ProcessId);
         try
         {
             File.WriteAllText(probe, "");
             File.Delete(probe);
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return $"{subject} is not writable ({Reason(e)})";
+            return Reason(e);
         }
-        return null;
     }
 
     /// Why a file operation failed, in a few words for the player.

@@ -78,7 +78,8 @@ public sealed partial class SaveStore
     public string Folder { get; }
 
     /// Whether a record is stored under the key, once every save of that key started before this call
-    /// has finished. Throws ArgumentException for a key that is not a plain file name.
+    /// has finished; true also for a folder standing in the record's place, which <see cref="LoadAsync{T}"/>
+    /// then moves aside. Throws ArgumentException for a key that is not a plain file name.
     public Task<bool> ExistsAsync(string key)
     {
         string path = RecordPath(key);
@@ -86,8 +87,8 @@ public sealed partial class SaveStore
     }
 
     /// Reads the record of the key as a T, once every save of that key started before this call has
-    /// finished. A record that is not valid JSON of T is renamed aside ("key.corrupt-stamp.json", never
-    /// overwritten) and reported as Unreadable; logging it is the caller's part. Leftover temporary files
+    /// finished. A record that is not valid JSON of T, or a folder in its place, is renamed aside
+    /// ("key.corrupt-stamp.json", never overwritten) and reported as Unreadable; logging it is the caller's part. Leftover temporary files
     /// are never read. Throws ArgumentException for a key that is not a plain file name.
     public Task<LoadResult<T>> LoadAsync<T>(string key)
         where T : class, new()
@@ -112,7 +113,7 @@ public sealed partial class SaveStore
     async Task<bool> ExistsAfterWritesAsync(string key, string path)
     {
         await WritesInFlight(key);
-        return File.Exists(path);
+        return Path.Exists(path);
     }
 
     // No ConfigureAwait(false) here: the model is constructed after the awaits, and model constructors
@@ -121,6 +122,9 @@ public sealed partial class SaveStore
         where T : class, new()
     {
         await WritesInFlight(key);
+        // Left where it is, a folder would fail every save of the key for good.
+        if (Directory.Exists(path))
+            return LoadResult<T>.Unreadable(TryMoveAside(path), "a folder stands where the record should be");
         string text;
         try
         {

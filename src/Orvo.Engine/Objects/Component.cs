@@ -35,6 +35,7 @@ public abstract partial class Component
     [NonSerialized] internal bool ArePartsChecked;
     [NonSerialized] internal int TickSlot = -1;
     [NonSerialized] internal int LateTickSlot = -1;
+    [NonSerialized] CancellationTokenSource? _disposal;
 
     /// The object this component belongs to.
     public SceneObject SceneObject => _owner ?? throw new InvalidOperationException("Component is not attached to a SceneObject");
@@ -43,6 +44,11 @@ public abstract partial class Component
 
     /// True once the component has been destroyed (or its object has).
     public bool IsDestroyed => IsDisposed || _owner is null || _owner.IsDestroyed;
+
+    /// Cancelled when the component is disposed (its object destroyed or its scene unloaded); already cancelled
+    /// once it is. Waits and loops that belong to the component take it, so they end with it instead of holding it
+    /// and its scene for the rest of the run.
+    public CancellationToken DisposalToken => IsDisposed ? new CancellationToken(canceled: true) : (_disposal ??= new()).Token;
 
     /// The behaviour's own switch, separate from its object's active flag.
     public bool Enabled
@@ -192,6 +198,24 @@ public abstract partial class Component
         IsDisposed = true;
         if (IsCreated)
             Guard(Lifecycle.Dispose);
+        if (_disposal is { } disposal)
+        {
+            _disposal = null;
+            CancelDisposal(disposal);
+        }
+    }
+
+    static void CancelDisposal(CancellationTokenSource disposal)
+    {
+        try
+        {
+            disposal.Cancel();
+        }
+        catch (AggregateException e)
+        {
+            Logging.Log.Exception(e, "A callback of a disposed component's token");
+        }
+        disposal.Dispose();
     }
 
     // A throwing callback must not take the frame (or the rest of a subtree's activation) down with it.

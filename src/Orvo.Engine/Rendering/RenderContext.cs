@@ -37,6 +37,9 @@ internal sealed class RenderContext
         HasMask = false;
     }
 
+    /// Lets go of the frame's last camera, which may belong to a scene about to be unloaded.
+    public void End() => Camera = null;
+
     public Vector2 ToPixels(Vector2 world) => (world - _cameraPos) * PixelsPerUnit + _pixelCenter;
 
     public Vector2 ToPixels(Vector3 world) => ToPixels(new Vector2(world.X, world.Y));

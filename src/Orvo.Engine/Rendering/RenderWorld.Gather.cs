@@ -80,6 +80,8 @@ public sealed partial class RenderWorld
 
     void Walk(Scenes.Scene? active)
     {
+        int items = _itemCount;
+        int masks = _maskCount;
         _itemCount = 0;
         _levelCount = 0;
         _maskCount = 0;
@@ -88,6 +90,11 @@ public sealed partial class RenderWorld
         if (active is not null)
             GatherScene(active.RootTransforms);
         GatherScene(_host!.Scenes.Persistent.RootTransforms);
+        // Slots past the new counts would otherwise keep the renderers of a scene unloaded since alive.
+        if (_itemCount < items)
+            Array.Clear(_items, _itemCount, items - _itemCount);
+        if (_maskCount < masks)
+            Array.Clear(_masks, _maskCount, masks - _maskCount);
     }
 
     void GatherScene(List<Transform> roots)

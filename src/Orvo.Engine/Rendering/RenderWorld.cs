@@ -131,6 +131,7 @@ public sealed partial class RenderWorld : IHostService
             }
         }
         backend.EndView();
+        _context.End();
         PublishVisible();
     }
 

@@ -134,4 +134,16 @@ public static partial class VelkorUtils
             result.Insert(0, gem);
         return result;
     }
+
+    /// What a win of <paramref name="stage"/> pays: the rewards of its <paramref name="waveNum"/> waves and, on a
+    /// first win, the stage's first-clear reward (a range drawn once), merged by id; empty for no stage.
+    public static List<VelkorItemInfo> GetWinReward(int stage, int waveNum, bool isFirstWin)
+    {
+        if (stage <= 0)
+            return [];
+        var rewards = GetBattleReward(stage, waveNum) ?? [];
+        if (isFirstWin && ParseStringToItemInfo(ConfigManager.Stage?.GetStage(stage)?.FirstReward) is { } first)
+            rewards.Add(first);
+        return MergeItemInList(rewards);
+    }
 }

@@ -50,4 +50,20 @@ public sealed class SaveStoreDamageTests : IDisposable
         Assert.Equal(3, moved.Distinct().Count());
         Assert.Equal(["broken 0", "broken 1", "broken 2"], moved.Select(File.ReadAllText));
     }
+
+    [Fact]
+    public async Task A_folder_in_place_of_a_record_is_moved_aside_with_what_it_holds_and_the_next_save_lands()
+    {
+        Directory.CreateDirectory(_temp.File("Account.json"));
+        File.WriteAllText(Path.Combine(_temp.File("Account.json"), "inside"), "kept");
+
+        Assert.True(await _store.ExistsAsync("Account"));
+        var result = await _store.LoadAsync<SampleModel>("Account");
+
+        Assert.Equal(LoadStatus.Unreadable, result.Status);
+        Assert.Matches(@"^Account\.corrupt-\d{8}T\d{9}Z\.json$", Path.GetFileName(result.MovedToPath));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(result.MovedToPath!, "inside")));
+        Assert.True(await _store.SaveAsync("Account", new SampleModel { Level = 2 }));
+        Assert.Equal(2, (await _store.LoadAsync<SampleModel>("Account")).Model!.Level);
+    }
 }

@@ -39,6 +39,34 @@ public sealed class StartupFolderTests : IDisposable
     }
 
     [Fact]
+    public void A_file_in_place_of_a_named_subfolder_is_named_and_a_missing_one_is_left_to_its_first_write()
+    {
+        string folder = _temp.File("Orvo");
+        AppPaths.OverrideUserDataFolderInFlow(folder);
+        Assert.Null(AppPaths.FindUserDataFolderProblem("save"));
+        Assert.False(Directory.Exists(Path.Combine(folder, "save")));
+
+        File.WriteAllText(Path.Combine(folder, "save"), "");
+        Assert.Equal($"the save folder {Path.Combine(folder, "save")} is a file, not a folder", AppPaths.FindUserDataFolderProblem("save"));
+    }
+
+    [Fact]
+    public void A_second_claim_on_a_data_folder_is_refused_in_one_sentence_until_the_first_lets_go()
+    {
+        string folder = _temp.File("Orvo");
+        Directory.CreateDirectory(folder);
+
+        Assert.True(DataFolderLock.TryAcquire(folder, out var first, out _));
+        Assert.False(DataFolderLock.TryAcquire(folder, out var second, out string? problem));
+        Assert.Null(second);
+        Assert.Equal($"another Orvo is already running on the data folder {folder}", problem);
+
+        first.Dispose();
+        Assert.True(DataFolderLock.TryAcquire(folder, out var again, out _));
+        again.Dispose();
+    }
+
+    [Fact]
     public void A_folder_where_the_log_file_should_be_is_named_and_nothing_is_opened()
     {
         string log = _temp.File("orvo.log");

@@ -225,4 +225,21 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal("fresh", _host.Scenes.Active!.Roots.Single().Name);
         Assert.Equal(1f, load.Progress);
     }
+
+    [Fact]
+    public void A_wait_on_the_disposal_token_ends_when_the_scene_unloads_and_a_token_taken_later_is_cancelled()
+    {
+        var probe = new SceneObject("old").AddProbe(_journal, "old");
+        _host.StepFrame();
+        var token = probe.DisposalToken;
+        var wait = Engine.Async.Async.Delay(60_000, token).AsTask();
+        _host.Scenes.Register("next", _ => { });
+
+        _host.Scenes.Load("next");
+        _host.StepFrame();
+
+        Assert.True(token.IsCancellationRequested);
+        Assert.True(wait.IsCanceled);
+        Assert.True(probe.DisposalToken.IsCancellationRequested);
+    }
 }

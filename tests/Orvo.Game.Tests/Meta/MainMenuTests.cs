@@ -111,8 +111,8 @@ public sealed class MainMenuTests
     {
         using var game = new MenuGame(StageOne);
         double gems = game.Data.Gem!.Value;
-        var win = new UIWinPopup.Param(2, 0, isFirstWin: true);
-        // The battle's end grants with the stage completion; the popup's show then shows the same grant.
+        // The battle's end grants with the stage completion; the popup's shows only show that grant.
+        var win = new UIWinPopup.Param(game.Data.WinStage(2, 0));
         game.RunUntil(() => win.Grant().IsCompleted, maxFrames: 120);
         UIManager.ShowPopup(nameof(PopupName.BattleWin), win);
         game.StepSeconds(0.5f);

@@ -127,10 +127,10 @@ public sealed class MenuFlowTests
     [InlineData(true)]
     public void Closing_the_win_popup_saves_the_rewards_before_it_goes_back_to_the_menu(bool byBackKey)
     {
-        using var game = new MenuGame(_options, Profile(1, "feature_factory"));
+        using var game = new MenuGame(_options, Profile(1, "feature_factory", "feature_expand"));
         var first = game.Main;
         double gems = game.Data.Gem!.Value;
-        var win = new UIWinPopup.Param(2, 1, isFirstWin: true);
+        var win = new UIWinPopup.Param(game.Data.WinStage(2, 1));
         UIManager.ShowPopup(nameof(PopupName.BattleWin), win);
         game.StepSeconds(0.5f);
         var popup = Assert.IsType<UIWinPopup>(game.Visible(PopupName.BattleWin));
@@ -151,7 +151,7 @@ public sealed class MenuFlowTests
         popup.OnCloseClick();
         game.RunUntil(() => game.Main is { } main && !ReferenceEquals(main, first) && main.StartUp?.IsCompleted == true, maxFrames: 600);
         Assert.Equal(gems + 25, game.Data.Gem.Value);
-        Assert.True(win.IsGranted);
+        Assert.True(win.Grant().IsCompletedSuccessfully);
         Assert.Empty(game.Host.LogLines.Errors.Select(e => e.Message));
     }
 
@@ -179,14 +179,10 @@ public sealed class MenuFlowTests
         protected override void OnBegin()
         {
             Game.Core.Scene.ZephynSceneManager.Instance!.Finish();
-            var profile = PlayerDataManager.Instance!.Profile!;
-            int stage = profile.GetCurrentStage();
-            bool first = profile.GetCompletedStage() < stage;
-            profile.CompleteStage(stage);
-            profile.SelectStage(0);
-            var win = new UIWinPopup.Param(stage, 2, first);
-            win.Grant().Forget();
-            UIManager.ShowPopup(nameof(PopupName.BattleWin), win);
+            var data = PlayerDataManager.Instance!;
+            var win = data.WinStage(data.Profile!.GetCurrentStage(), 2);
+            data.Profile.SelectStage(0);
+            UIManager.ShowPopup(nameof(PopupName.BattleWin), new UIWinPopup.Param(win));
         }
     }
 

@@ -13,9 +13,9 @@ public sealed class RewardPopupTests
     public void A_win_pays_its_waves_and_a_first_win_its_first_clear_reward(bool firstWin, double gems, double coins)
     {
         using var game = new MenuGame("{\"Stage\":1,\"ListFeatureRewardClaimed\":[\"feature_factory\"]}");
-        var rewards = new UIWinPopup.Param(2, 3, firstWin).Rewards();
+        var rewards = VelkorUtils.GetWinReward(2, 3, firstWin);
         Assert.Equal([("Gem", gems), ("Coin", coins)], rewards.Select(r => (r.Id!, r.Quantity)));
-        Assert.Empty(new UIWinPopup.Param(0, 3, firstWin).Rewards());
+        Assert.Empty(VelkorUtils.GetWinReward(0, 3, firstWin));
     }
 
     [Fact]

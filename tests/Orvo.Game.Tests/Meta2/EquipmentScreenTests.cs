@@ -3,23 +3,12 @@ using Orvo.Game.Data.Config;
 using Orvo.Game.Meta.Equipment;
 using Orvo.Game.Tests.Meta;
 using Orvo.Game.UI.Screens;
+using static Orvo.Game.Tests.Meta2.EquipmentGame;
 
 namespace Orvo.Game.Tests.Meta2;
 
 public sealed class EquipmentScreenTests
 {
-    const string StageTwo = "{\"Stage\":2,\"ListFeatureRewardClaimed\":[\"feature_factory\",\"feature_expand\"],\"WinStreak\":3}";
-
-    static T Open<T>(MenuGame game, PopupName name, object? param = null) where T : UIPopup
-    {
-        UIManager.ShowPopup(name.ToString(), param);
-        game.StepSeconds(0.6f);
-        return Assert.IsType<T>(game.Visible(name));
-    }
-
-    static EquipItemInfo Add(MenuGame game, string id, EquipmentRarity rarity, int level = 1) =>
-        game.Data.EquipInven!.AddItem(id, rarity, level, isSave: true);
-
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -56,7 +45,7 @@ public sealed class EquipmentScreenTests
         Assert.Equal(2, popup._lstEquipmentPanel.RowCount);
         Assert.Equal(["Sword", "Plate"], listed.Take(2).Select(i => i.Id));
         Assert.Equal(worn.Uid, popup._lstSlots[0].Info!.Uid);
-        Assert.False(popup._lstSlots[1].SceneObject.ActiveSelf);
+        Assert.False(popup._lstSlots[1]._uiItem.SceneObject.ActiveSelf);
 
         // Two rows of four places: the second shows three pieces and hides its last place.
         var rows = popup.SceneObject.GetComponentsInChildren<UIEquipmentListPanelRow>();
@@ -170,10 +159,10 @@ public sealed class EquipmentScreenTests
         Add(game, "Helm", EquipmentRarity.Mythical);
         game.Data.Equipment!.Slots.Add(new Orvo.Game.Data.Player.EquipmentSlot { Type = EquipmentType.Weapon, EquipUid = worn.Uid });
         var merge = Open<UIEquipmentMergePopup>(game, PopupName.EquipmentMerge);
-        Assert.Equal(7, merge.PickList().Count);
+        Assert.Equal(7, merge._pickPanel.Infos.Count);
 
         merge.PickAItem(target);
-        Assert.Equal([target.Uid, .. foods.Select(f => f.Uid)], merge.PickList().Select(i => i.Uid));
+        Assert.Equal([target.Uid, .. foods.Select(f => f.Uid)], merge._pickPanel.Infos.Select(i => i.Uid));
         merge.PickAItem(worn);
         merge.PickAItem(other);
         merge.OnBtnMergeClick();
@@ -203,9 +192,9 @@ public sealed class EquipmentScreenTests
         Add(game, "Sword", EquipmentRarity.Rare);
         Add(game, "Helm", EquipmentRarity.Common);
         var merge = Open<UIEquipmentMergePopup>(game, PopupName.EquipmentMerge);
-        merge._filterPanel!.Select(EquipmentType.Helmet);
-        Assert.Equal(["Helm"], merge._pickPanel!.Infos.Select(i => i.Id));
-        merge._filterPanel.OnBtnAllClick();
+        merge._pickPanel._filterPanel.Select(EquipmentType.Helmet);
+        Assert.Equal(["Helm"], merge._pickPanel.Infos.Select(i => i.Id));
+        merge._pickPanel._filterPanel.OnBtnAllClick();
         Assert.Equal(2, merge._pickPanel.Infos.Count);
     }
 }

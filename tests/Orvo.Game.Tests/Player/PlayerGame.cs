@@ -75,6 +75,38 @@ public sealed class PlayerGame : IDisposable
         Setup();
     }
 
+    /// A copy of the save folder as it is on disk now: what a game killed at this moment leaves.
+    public string SnapshotSave()
+    {
+        string copy = Path.Combine(Folder, "snapshot-" + Guid.NewGuid().ToString("N"));
+        CopyFolder(Path.Combine(Folder, "save"), copy);
+        return copy;
+    }
+
+    /// Starts again on a save folder taken with <see cref="SnapshotSave"/>, as a player does after a kill; what
+    /// the running game did after the snapshot is lost.
+    public void RestartFrom(string snapshot)
+    {
+        SceneObject.DestroyImmediate(Manager);
+        string save = Path.Combine(Folder, "save");
+        _game.Restart(() =>
+        {
+            Directory.Delete(save, recursive: true);
+            CopyFolder(snapshot, save);
+        });
+        Setup();
+    }
+
+    static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        if (!Directory.Exists(from))
+            return;
+        // A write in flight leaves only its temporary file, which no start reads.
+        foreach (string file in Directory.GetFiles(from).Where(f => !f.EndsWith(".tmp", StringComparison.Ordinal)))
+            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+    }
+
     public void Await(Task task) => _game.Await(task);
 
     public T Await<T>(Task<T> task) => _game.Await(task);

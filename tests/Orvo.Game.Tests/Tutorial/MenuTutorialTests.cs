@@ -152,7 +152,7 @@ public sealed class MenuTutorialTests
     static void EquipmentLesson(MenuGame game, TutorialDriver tutorial)
     {
         // The helm stage 3's first win pays, not yet worn.
-        var reward = Assert.Single(new Game.Meta.Rewards.UIWinPopup.Param(3, 0, isFirstWin: true).Rewards());
+        var reward = Assert.Single(Game.Data.VelkorUtils.GetWinReward(3, 0, isFirstWin: true));
         Assert.Equal(Game.Data.ItemType.Equipment, reward.Type);
         var helm = game.Data.EquipInven!.AddItem("Helm", Game.Data.EquipmentRarity.Common, 1, isSave: true);
         Assert.Equal(0, game.Data.EnhanceMat!.Value);

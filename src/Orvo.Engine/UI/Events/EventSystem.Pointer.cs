@@ -63,6 +63,8 @@ public sealed partial class EventSystem
         p.PointerPress = null;
         p.PointerDrag = null;
         p.EligibleForClick = false;
+        // Kept until the next press, it would hold on to the screen of a scene unloaded in the meantime.
+        p.PressRaycast = null;
         // A lifted finger leaves whatever it was on.
         UpdateEnterExit(null);
     }

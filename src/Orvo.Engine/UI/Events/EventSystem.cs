@@ -70,6 +70,9 @@ public sealed partial class EventSystem : IHostService
                 return;
             }
             _ui ??= _host!.GetService<UiSystem>();
+            // A selection destroyed with its scene is no selection.
+            if (Selected is { IsDestroyed: true })
+                Selected = null;
             bool has = input.HasPointer;
             bool pressed = has && input.IsPressed;
             var position = has ? input.PointerPosition : Pointer.Position;

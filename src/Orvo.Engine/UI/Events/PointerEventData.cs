@@ -26,7 +26,7 @@ public sealed class PointerEventData
     /// The topmost hit this frame, when there is one.
     public RaycastResult? CurrentRaycast { get; internal set; }
 
-    /// The hit when the pointer went down.
+    /// The hit when the pointer went down; null once it is lifted.
     public RaycastResult? PressRaycast { get; internal set; }
 
     /// The object under the pointer that received enter.

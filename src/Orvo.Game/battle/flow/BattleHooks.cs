@@ -1,4 +1,5 @@
 using Orvo.Game.Core;
+using Orvo.Game.Data.Player;
 using Orvo.Game.UI.Screens;
 
 namespace Orvo.Game.Battle.Flow;
@@ -29,8 +30,8 @@ public static class BattleHooks
         internal set => GameContext.Current.Get<Slots>().ResultScreens = value;
     }
 
-    /// The win dialog's parameter for (stage, wave count, whether the win is the stage's first).
-    public static Func<int, int, bool, object>? WinParam
+    /// The win dialog's parameter for a win its end has recorded.
+    public static Func<StageWin, object>? WinParam
     {
         get => GameContext.CurrentOrNull?.Get<Slots>().WinParam;
         internal set => GameContext.Current.Get<Slots>().WinParam = value;
@@ -45,6 +46,6 @@ public static class BattleHooks
         public Func<IGamePlayTutorial>? BuildLessons;
         public Action? AddAutoPlay;
         public Func<IEnumerable<UIPopupLink>>? ResultScreens;
-        public Func<int, int, bool, object>? WinParam;
+        public Func<StageWin, object>? WinParam;
     }
 }

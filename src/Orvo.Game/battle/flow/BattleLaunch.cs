@@ -21,6 +21,15 @@ public sealed class BattleLaunch : IHostService
     {
         if (string.IsNullOrWhiteSpace(text))
             return null;
+        if (FindStage(text) is { } stage)
+            return stage;
+        Log.Error("[SceneGameplay] No stage '" + text.Trim() + "'; playing the current stage");
+        return null;
+    }
+
+    /// The stage number the text names in the loaded stage table, or null, saying nothing.
+    public static int? FindStage(string text)
+    {
         text = text.Trim();
         if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int plain) && ConfigManager.Stage?.GetStage(plain) is not null)
             return plain;
@@ -32,7 +41,6 @@ public sealed class BattleLaunch : IHostService
         {
             return stages[index - 1].Stage;
         }
-        Log.Error("[SceneGameplay] No stage '" + text + "'; playing the current stage");
         return null;
     }
 }

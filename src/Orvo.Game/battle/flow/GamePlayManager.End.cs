@@ -26,15 +26,11 @@ public sealed partial class GamePlayManager
         var profile = PlayerDataManager.Instance?.Profile;
         if (isWin)
         {
-            int previous = 0;
-            if (profile is not null)
-            {
-                previous = profile.GetCompletedStage();
-                profile.CompleteStage(stage);
-                profile.SetWinStreak(profile.WinStreak + 1);
-            }
-            ShowResultPopup(nameof(PopupName.BattleWin), BattleHooks.Require(BattleHooks.WinParam, nameof(BattleHooks.WinParam))(stage, TotalWave, previous < stage));
-            VelkorAnalyticsManager.LevelCompleted(stage, TotalWave, previous < stage, profile?.WinStreak ?? 0, duration);
+            // The stage and what the win pays are saved as one change, before the dialog shows them.
+            var win = profile is not null ? PlayerDataManager.Instance!.WinStage(stage, TotalWave) : StageWin.Unsaved(stage, TotalWave);
+            profile?.SetWinStreak(profile.WinStreak + 1);
+            ShowResultPopup(nameof(PopupName.BattleWin), BattleHooks.Require(BattleHooks.WinParam, nameof(BattleHooks.WinParam))(win));
+            VelkorAnalyticsManager.LevelCompleted(stage, TotalWave, win.IsFirstWin, profile?.WinStreak ?? 0, duration);
             if (stage is 1 or 2)
                 VelkorAnalyticsManager.TutorialStepCompleted();
         }

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Orvo.Game.Core.Save;
 
 /// The saved record of an inventory: every item ever added (also those back at 0), a new-items mark, the
@@ -8,4 +10,9 @@ public class InventoryModel<P> : LocalBaseModel
     public bool IsNew = true;
     public int TotalCount;
     public int LimitCount;
+
+    /// The last grant paid into this inventory (<see cref="IGrantPayee"/>); left out of the record until the
+    /// first, so a record that never took one reads and writes as before.
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
+    public long LastGrant;
 }

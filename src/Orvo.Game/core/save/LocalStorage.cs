@@ -17,7 +17,10 @@ public sealed class LocalStorage : IHostService
     /// The storage of the running host.
     public static LocalStorage Current => GameHost.Current.GetService<LocalStorage>();
 
-    public SaveStore Store => _store ??= new SaveStore(Path.Combine(AppPaths.UserDataFolder, "save"), Records);
+    /// The folder of the records inside the user data folder.
+    public const string FolderName = "save";
+
+    public SaveStore Store => _store ??= new SaveStore(Path.Combine(AppPaths.UserDataFolder, FolderName), Records);
 
     /// The generated serialisers of every saved model; the models live above this folder, so the composition
     /// hands them in before the first record is read.

@@ -21,6 +21,9 @@ public abstract class PlayerBase<T> : PlayerInterface
 
     public virtual void Save() => LocalPlayerData.UpdatePlayerData(_key, Model, GetPlayFabModel());
 
+    /// Writes the model as <see cref="Save"/> does; completes with true once it is on disk.
+    public Task<bool> SaveAsync() => LocalPlayerData.UpdatePlayerData(_key, Model, GetPlayFabModel());
+
     public virtual LocalBaseModel? GetLocalModel() => _model;
 
     public virtual T? GetPlayFabModel() => _model;

@@ -1,7 +1,7 @@
 namespace Orvo.Game.Core.Save;
 
 /// The currency balances under "Currency". A missing name reads as 0; values are stored as given.
-public class PlayerCurrencies : PlayerBase<CurrenciesModel>
+public class PlayerCurrencies : PlayerBase<CurrenciesModel>, IGrantPayee
 {
     public PlayerCurrencies()
         : base("Currency")
@@ -22,6 +22,12 @@ public class PlayerCurrencies : PlayerBase<CurrenciesModel>
             return;
         AddMissing(lstInitCurrencies);
         Save();
+    }
+
+    public long LastGrant
+    {
+        get => Model.LastGrant;
+        set => Model.LastGrant = value;
     }
 
     public double GetCurrency(string name) => Model.Currencies.GetValueOrDefault(name);

@@ -2,7 +2,7 @@ namespace Orvo.Game.Core.Save;
 
 /// Item counts under one key, with change events and earn/spend hooks. Every successful change updates
 /// the model, raises its event, calls its hook, then starts the write.
-public class PlayerInventory<P> : PlayerBase<InventoryModel<P>>
+public class PlayerInventory<P> : PlayerBase<InventoryModel<P>>, IGrantPayee
 {
     /// (item id, old count, new count, reason) after every successful add or subtract.
     public event Action<string, int, int, string?>? OnCountChange;
@@ -27,6 +27,12 @@ public class PlayerInventory<P> : PlayerBase<InventoryModel<P>>
     public PlayerInventory(string key)
         : base(key)
     {
+    }
+
+    public long LastGrant
+    {
+        get => Model.LastGrant;
+        set => Model.LastGrant = value;
     }
 
     /// Loads, then adds each deposit entry whose id is not stored yet (the entry itself); writes nothing and

@@ -12,6 +12,11 @@ sealed class SaveState
     /// Loads started through the store whose result has not reached the main thread yet.
     public int ReadsInFlight;
 
+    /// While <see cref="LocalPlayerData.WriteTogether"/> runs: the models whose writes it holds back, by key, and
+    /// what their writes return.
+    public Dictionary<string, LocalBaseModel>? HeldWrites;
+    public TaskCompletionSource<bool>? HeldWritesDone;
+
     public Action<string, int, int, string>? CurrencyLogEarn;
     public Action<string, int, int, string>? CurrencyLogSpend;
 

@@ -24,6 +24,7 @@ public static partial class ConfigManager
     /// Why the first <see cref="Init"/> stopped (it names the missing table), or null.
     public static string? LoadError => Loaded?.LoadError;
 
+
     /// Where the table files are searched: the application's data folder unless the game's composition
     /// points elsewhere.
     internal static string DataFolder
@@ -104,20 +105,26 @@ public static partial class ConfigManager
             if (string.Equals(asset.Name, name, StringComparison.Ordinal))
                 return asset;
         }
+        return FindTableFile(name) is { } path ? new ConfigTextAsset(name, File.ReadAllText(path)) : null;
+    }
 
-        string folder = Path.Combine(DataFolder, ConfigFolder);
+    /// The first table <see cref="Init"/> would find missing, or null when all are there; reads none of them.
+    public static string? FindMissingTable(bool isCPI = false) =>
+        GetAssetNames(isCPI).FirstOrDefault(name => !State.Assets.Exists(a => a.Name == name) && FindTableFile(name) is null);
+
+    /// The folder the table files are searched in.
+    public static string TableFolder => Path.Combine(DataFolder, ConfigFolder);
+
+    static string? FindTableFile(string name)
+    {
+        string folder = TableFolder;
         string[] candidates =
         [
             Path.Combine(folder, "Brimwald", name + ".csv"),
             Path.Combine(folder, "CPI", name + ".csv"),
             Path.Combine(folder, name + ".csv"),
         ];
-        foreach (string path in candidates)
-        {
-            if (File.Exists(path))
-                return new ConfigTextAsset(name, File.ReadAllText(path));
-        }
-        return null;
+        return Array.Find(candidates, File.Exists);
     }
 
     static string AssetName(ConfigTableDeclaration declaration, bool isCPI) =>

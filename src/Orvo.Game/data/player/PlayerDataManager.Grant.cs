@@ -1,3 +1,5 @@
+using Orvo.Game.Core.Save;
+
 namespace Orvo.Game.Data.Player;
 
 // The grant routine: pays reward items into the currencies, the item inventory and the equipment inventory.
@@ -42,25 +44,26 @@ public sealed partial class PlayerDataManager
             case ItemType.Equipment:
             case ItemType.EquipRan:
                 return GrantEquipment(item);
-            case ItemType.PipeItem:
-            case ItemType.CardPowerup:
-            case ItemType.CardUnit:
-            case ItemType.TroopMaterial:
-            case ItemType.RandomRareCard:
-            case ItemType.RandomEpicCard:
-            case ItemType.RandomLegendaryCard:
-            case ItemType.SummonTicket:
-            case ItemType.RandomCommonPowerup:
-            case ItemType.RandomRarePowerup:
-            case ItemType.RandomEpicPowerup:
-            case ItemType.RandomLegendaryPowerup:
-            case ItemType.CardIdentity:
+            case var type when IsInventoryItem(type):
                 return GrantInventoryItem(item, reasonText);
             default:
                 Log.Error("Item info not defined type: " + item.Type);
                 return [];
         }
     }
+
+    static bool IsInventoryItem(ItemType type) => type is ItemType.PipeItem or ItemType.CardPowerup or ItemType.CardUnit
+        or ItemType.TroopMaterial or ItemType.RandomRareCard or ItemType.RandomEpicCard or ItemType.RandomLegendaryCard
+        or ItemType.SummonTicket or ItemType.RandomCommonPowerup or ItemType.RandomRarePowerup or ItemType.RandomEpicPowerup
+        or ItemType.RandomLegendaryPowerup or ItemType.CardIdentity;
+
+    // The record an item of the type is paid into; null for one paid into none (a feature reward, an unknown type).
+    IGrantPayee? PayeeOf(ItemType type) => type switch
+    {
+        ItemType.Coin or ItemType.Gem or ItemType.EnhanceMat or ItemType.UniversalShard => LocalPlayerData.Currencies,
+        ItemType.Equipment or ItemType.EquipRan => EquipInven,
+        _ => IsInventoryItem(type) ? Inventory : null,
+    };
 
     List<VelkorItemInfo> PayCurrency(VelkorCurrency? currency, VelkorItemInfo item, string reason)
     {

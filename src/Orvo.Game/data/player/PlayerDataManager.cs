@@ -76,6 +76,7 @@ public sealed partial class PlayerDataManager : ManualSingletonMono<PlayerDataMa
             if (generation != _generation)
                 return;
             Equipment.AutoFixData();
+            PayLeftGrants();
         }
         catch (Exception e)
         {

@@ -4,11 +4,17 @@ using Orvo.Game.Data.Config;
 namespace Orvo.Game.Data.Player;
 
 /// The hero's owned pieces of equipment.
-public sealed class PlayerEquipInven : PlayerBase<EquipInvenModel>
+public sealed class PlayerEquipInven : PlayerBase<EquipInvenModel>, IGrantPayee
 {
     public PlayerEquipInven()
         : base(nameof(ModelKey.EquipInven))
     {
+    }
+
+    public long LastGrant
+    {
+        get => Model.LastGrant;
+        set => Model.LastGrant = value;
     }
 
     public override async Task Load()

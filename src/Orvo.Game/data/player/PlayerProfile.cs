@@ -64,6 +64,34 @@ public sealed class PlayerProfile : PlayerBase<ProfileModel>
         PlayerDataManager.Instance?.Factory?.EnsureUnlockedFactoryData(GetCurrentStage());
     }
 
+    /// Raises the completed stage as <see cref="CompleteStage(int)"/> does (a replay changes none) and keeps the
+    /// win's rewards beside it, in the same write: whenever the game stops, the next start has both or neither.
+    /// Completes with true once that write is on disk.
+    internal Task<bool> CompleteStage(int stage, StageGrant grant)
+    {
+        Model.PendingGrants.Add(grant);
+        bool raised = Model.Stage < stage;
+        if (raised)
+        {
+            Model.Stage = stage;
+            StageProgress.Report(stage);
+        }
+        var written = SaveAsync();
+        if (raised)
+            PlayerDataManager.Instance?.Factory?.EnsureUnlockedFactoryData(GetCurrentStage());
+        return written;
+    }
+
+    /// The rewards of won battles not yet known to be paid, oldest first.
+    internal IReadOnlyList<StageGrant> PendingGrants => Model.PendingGrants;
+
+    /// Forgets a grant once everything it pays is on disk.
+    internal void ForgetGrant(StageGrant grant)
+    {
+        if (Model.PendingGrants.Remove(grant))
+            Save();
+    }
+
     public bool ClaimStageFirstReward(int stage)
     {
         var item = VelkorUtils.ParseStringToItemInfo(ConfigManager.Stage?.GetStage(stage)?.FirstReward);

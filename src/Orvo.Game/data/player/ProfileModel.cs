@@ -14,4 +14,7 @@ public sealed class ProfileModel : LocalBaseModel
 
     /// The UTC day number of the last counted login.
     public int LastLoginDay;
+
+    /// Rewards of won battles saved with the stage they completed and not yet known to be paid, oldest first.
+    public List<StageGrant> PendingGrants = [];
 }

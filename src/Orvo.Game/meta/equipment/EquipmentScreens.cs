@@ -36,10 +36,15 @@ public static class EquipmentScreens
         for (int i = 0; i < Define.EquipmentSlotTypes.Count && i < places.Length; i++)
         {
             var type = Define.EquipmentSlotTypes[i];
-            var slotBack = ScreenArt.Picture("Slot" + type, hero, new Vector2(200f, 200f), places[i], "Common");
+            var place = UiBuild.Rect("Slot" + i, hero, new Vector2(200f, 200f), places[i]);
+            var slotBack = ScreenArt.Picture("Empty" + type, place, new Vector2(200f, 200f), default, "Common");
             slotBack.Color = new Color(1f, 1f, 1f, 0.3f);
             ScreenArt.Picture("Hint", slotBack.Transform, new Vector2(110f, 110f), default, type.ToString()).Color = new Color(1f, 1f, 1f, 0.35f);
-            popup._lstSlots.Add(EquipmentWidgets.Item(hero, places[i], 190f, "Slot" + i));
+            var slot = place.SceneObject.AddComponent<UIEquipmentSlot>();
+            slot._uiPopup = popup;
+            slot._uiItem = EquipmentWidgets.Item(place, default, 190f, "Item");
+            slot._notiUpgrade = slot._uiItem._notiUpgrade;
+            popup._lstSlots.Add(slot);
         }
 
         var stats = UiBuild.Rect("Stats", content, new Vector2(880f, 150f), new Vector2(0f, 190f));
@@ -53,7 +58,7 @@ public static class EquipmentScreens
         }
         (popup._txtBonusAtk, popup._txtHP, popup._txtCrit, popup._txtCritDMG, popup._txtAtkSpeed) = (values[0], values[1], values[2], values[3], values[4]);
 
-        var list = popup._lstEquipmentPanel = EquipmentWidgets.Grid(content, new Vector2(880f, 640f), new Vector2(0f, -380f), 4);
+        var list = popup._lstEquipmentPanel = EquipmentWidgets.ListPanel(content, new Vector2(880f, 640f), new Vector2(0f, -380f), 4);
         list._uiPopup = popup;
         var sort = ScreenArt.Button(content, "Sort", UiTheme.Secondary, new Vector2(300f, 110f), new Vector2(-290f, 40f), list.OnBtnSortClick, "Sort", 38f);
         list._txtSort = sort.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!;
@@ -133,9 +138,10 @@ public static class EquipmentScreens
         var top = ScreenArt.CardBox("Target", content, new Vector2(880f, 560f), new Vector2(0f, 520f), new Color(0.11f, 0.17f, 0.33f));
         popup._curItem = EquipmentWidgets.Item(top, new Vector2(-230f, 110f), 220f, "Current");
         var upgrade = UiBuild.Rect("Upgrade", top, new Vector2(680f, 220f), new Vector2(0f, 110f));
-        popup._objUpgrade = upgrade.SceneObject;
+        popup._upgradeInfo = upgrade.SceneObject.AddComponent<UIEquipmentMergeUpgradeInfo>();
+        popup._upgradeInfo._uiPopup = popup;
         ScreenArt.Picture("Arrow", upgrade, new Vector2(90f, 90f), Vector2.Zero, "arrow");
-        popup._upgradeItem = EquipmentWidgets.Item(upgrade, new Vector2(230f, 0f), 220f, "Preview");
+        popup._upgradeInfo._upgradeItem = EquipmentWidgets.Item(upgrade, new Vector2(230f, 0f), 220f, "Preview");
         var foods = UiBuild.Rect("Foods", top, new Vector2(700f, 170f), new Vector2(0f, -150f));
         popup._objFoodContainer = foods.SceneObject;
         for (int i = 0; i < Define.EquipMergeFoodCount; i++)
@@ -151,11 +157,12 @@ public static class EquipmentScreens
         popup._txtBonusAtk = UiBuild.Text(info, "", new Vector2(300f, 80f), new Vector2(280f, 0f), UiTheme.BodyFontSize, new Color(0.79f, 1f, 0.34f), TextAnchor.MiddleRight, "BonusAtk");
         popup._stgWarningText = UiBuild.Text(content, "Pick an item to merge, then three more of its kind and rarity", new Vector2(860f, 110f),
             new Vector2(0f, 520f), UiTheme.BodyFontSize, UiTheme.TextMuted, name: "Warning").SceneObject;
-        popup._filterPanel = EquipmentWidgets.Filter(content, new Vector2(-340f, 70f));
+        var filter = EquipmentWidgets.Filter(content, new Vector2(-340f, 70f));
         UiBuild.Button(content, "Merge", UiTheme.Gold, new Vector2(360f, 110f), new Vector2(240f, 70f), popup.OnBtnMergeClick, name: "MergeButton");
-        popup._pickPanel = EquipmentWidgets.Grid(content, new Vector2(880f, 640f), new Vector2(0f, -380f), 4);
-        // The drop-down lies over the grid, so it comes last.
-        popup._filterPanel.Transform.SetAsLastSibling();
+        var pick = popup._pickPanel = EquipmentWidgets.PickPanel(content, new Vector2(880f, 640f), new Vector2(0f, -380f), 4);
+        (pick._uiPopup, pick._filterPanel) = (popup, filter);
+        // The drop-down lies over the list, so it comes last.
+        filter.Transform.SetAsLastSibling();
         return PopupBuilder.Finish(parts);
     }
 

@@ -6,6 +6,7 @@ using Orvo.Engine.UI.Lists;
 using Orvo.Engine.UI.Rects;
 using Orvo.Engine.UI.Widgets;
 using Orvo.Game.Data;
+using Orvo.Game.Meta.Kit;
 using Orvo.Game.Meta.Look;
 using Orvo.Game.UI;
 using Orvo.Game.UI.Screens;
@@ -19,6 +20,7 @@ public static class EquipmentWidgets
 {
     public const float ItemSize = 190f;
     public const string RowTemplate = "EquipmentRow";
+    public const string PickRowTemplate = "EquipmentPickRow";
     const float RowGap = 16f;
 
     public static readonly IReadOnlyList<Color> RarityTextColors =
@@ -30,27 +32,61 @@ public static class EquipmentWidgets
     {
         var root = UiBuild.Rect(name, parent, new Vector2(size, size), position);
         var widget = root.SceneObject.AddComponent<UIEquipmentItem>();
-        widget._imgRarity = ScreenArt.Picture("Rarity", root, new Vector2(size, size), default, "Common");
-        widget._imgRarity.PreserveAspect = false;
-        widget._imgRarity.RaycastTarget = true;
+        var frame = ScreenArt.Picture("Rarity", root, new Vector2(size, size), default, "Common");
+        frame.PreserveAspect = false;
+        frame.RaycastTarget = true;
+        widget._uiRarity = frame.SceneObject.AddComponent<UIEquipmentRarity>();
+        widget._uiRarity._imgBg = frame;
         widget._icon = ScreenArt.Picture("Icon", root, new Vector2(size * 0.7f, size * 0.7f), new Vector2(0f, size * 0.06f), "Sword");
-        widget._imgType = ScreenArt.Picture("Type", root, new Vector2(size * 0.26f, size * 0.26f), new Vector2(-size * 0.33f, size * 0.33f), "Weapon");
+        var type = ScreenArt.Picture("Type", root, new Vector2(size * 0.26f, size * 0.26f), new Vector2(-size * 0.33f, size * 0.33f), "Weapon");
+        widget._uiType = type.SceneObject.AddComponent<UIEquipmentType>();
+        widget._uiType._img = type;
         var level = UiBuild.Rect("Level", root, new Vector2(size * 0.9f, size * 0.22f), new Vector2(0f, -size * 0.36f));
         UiBuild.Fill("Back", level, new Color(0f, 0f, 0f, 0.45f));
         widget._txtLevel = UiBuild.Text(level, "Level 1", level.SizeDelta, fontSize: size * 0.15f, name: "Text");
         widget._objEquipped = ScreenArt.Picture("Equipped", root, new Vector2(size * 0.3f, size * 0.3f), new Vector2(size * 0.36f, size * 0.36f), "check_mark").SceneObject;
-        widget._objCheck = ScreenArt.Picture("Check", root, new Vector2(size * 0.42f, size * 0.42f), Vector2.Zero, "check_mark").SceneObject;
-        widget._objCheck.SetActive(false);
         widget._notiUpgrade = ScreenArt.Dot(root, new Vector2(size * 0.4f, -size * 0.4f));
         widget._notiUpgrade.SetActive(false);
         widget._button = root.SceneObject.AddComponent<Button>();
         return widget;
     }
 
-    /// A scrolling grid of <paramref name="perRow"/> items a row over <paramref name="size"/>.
-    public static UIEquipmentListPanel Grid(Transform parent, Vector2 size, Vector2 position, int perRow)
+    /// The equipment screen's scrolling list of <paramref name="perRow"/> pieces a row over <paramref name="size"/>.
+    public static UIEquipmentListPanel ListPanel(Transform parent, Vector2 size, Vector2 position, int perRow)
     {
-        RegisterRow(perRow);
+        string template = RegisterRow<UIEquipmentListPanelRow>(RowTemplate, perRow, (row, widget) =>
+        {
+            var place = widget.SceneObject.AddComponent<UIEquipmentListPanelItem>();
+            place._uiItem = widget;
+            place._notiUpgrade = widget._notiUpgrade;
+            row._lstItems.Add(place);
+        });
+        var view = ScrollRows(parent, size, position);
+        var list = view.SceneObject.AddComponent<UIEquipmentListPanel>();
+        (list._scroll, list._rowTemplate, list.PerRow) = (view, template, perRow);
+        return list;
+    }
+
+    /// The merge screen's pick list: rows of <paramref name="perRow"/> pieces, each with its pick check.
+    public static UIEquipmentMergePickPanel PickPanel(Transform parent, Vector2 size, Vector2 position, int perRow)
+    {
+        string template = RegisterRow<UIEquipmentMergePickRow>(PickRowTemplate, perRow, (row, widget) =>
+        {
+            var place = widget.SceneObject.AddComponent<UIEquipmentMergePickItem>();
+            place._uiItem = widget;
+            var size = ((RectTransform)widget.Transform).SizeDelta.X;
+            place._objCheck = ScreenArt.Picture("Check", widget.Transform, new Vector2(size * 0.42f, size * 0.42f), Vector2.Zero, "check_mark").SceneObject;
+            place._objCheck.SetActive(false);
+            row._lstItems.Add(place);
+        });
+        var view = ScrollRows(parent, size, position);
+        var list = view.SceneObject.AddComponent<UIEquipmentMergePickPanel>();
+        (list._scroll, list._rowTemplate, list.PerRow) = (view, template, perRow);
+        return list;
+    }
+
+    static ListView ScrollRows(Transform parent, Vector2 size, Vector2 position)
+    {
         var view = UiBuild.Rect("Grid", parent, size, position);
         view.SceneObject.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.2f);
         view.SceneObject.AddComponent<RectMask>();
@@ -62,35 +98,28 @@ public static class EquipmentWidgets
         list.ItemSize = ItemSize;
         list.Spacing = RowGap;
         list.Padding = RowGap;
-        var grid = view.SceneObject.AddComponent<UIEquipmentListPanel>();
-        grid._scroll = list;
-        grid._rowTemplate = RowTemplate + perRow;
-        grid.PerRow = perRow;
-        return grid;
+        return list;
     }
 
-    static void RegisterRow(int perRow)
+    // One template per row kind and width, registered the first time a screen needs it; each place is an item
+    // widget that addPlace turns into the row's own kind of place.
+    static string RegisterRow<TRow>(string prefix, int perRow, Action<TRow, UIEquipmentItem> addPlace) where TRow : Component, new()
     {
         var templates = GameHost.Current.Templates;
-        string name = RowTemplate + perRow;
+        string name = prefix + perRow;
         if (templates.Contains(name))
-            return;
+            return name;
         templates.Register(name, () =>
         {
             float width = perRow * (ItemSize + RowGap);
             var obj = SceneObject.CreateWith<RectTransform>(name);
             ((RectTransform)obj.Transform).SizeDelta = new Vector2(width, ItemSize);
-            var row = obj.AddComponent<UIEquipmentListPanelRow>();
+            var row = obj.AddComponent<TRow>();
             for (int j = 0; j < perRow; j++)
-            {
-                var widget = Item(obj.Transform, new Vector2((j - (perRow - 1) / 2f) * (ItemSize + RowGap), 0f), name: "Item" + j);
-                var place = widget.SceneObject.AddComponent<UIEquipmentListPanelItem>();
-                place._uiItem = widget;
-                place._notiUpgrade = widget._notiUpgrade;
-                row._lstItems.Add(place);
-            }
+                addPlace(row, Item(obj.Transform, new Vector2((j - (perRow - 1) / 2f) * (ItemSize + RowGap), 0f), name: "Item" + j));
             return obj;
         });
+        return name;
     }
 
     public static UIEquipmentRarityTag Tag(Transform parent, Vector2 position)
@@ -105,7 +134,8 @@ public static class EquipmentWidgets
         return tag;
     }
 
-    /// The type filter: a button showing the chosen type and a drop-down of "All" and the seven types.
+    /// The type filter: a button showing the chosen type and a drop-down of "All" and the seven types, whose
+    /// entries the filter makes from its first one when it is created.
     public static UIEquipmentFilterPanel Filter(Transform parent, Vector2 position)
     {
         var root = UiBuild.Rect("Filter", parent, new Vector2(200f, 100f), position);
@@ -118,14 +148,15 @@ public static class EquipmentWidgets
         UiBuild.Fill("Back", bubble, UiTheme.PanelEdge);
         UiBuild.Fill("Face", bubble, UiTheme.PanelFace, 4f);
         filter._transBubble = bubble.SceneObject;
-        UiBuild.Button(bubble, "All", UiTheme.Gold, new Vector2(96f, 96f), new Vector2(-368f, 0f), filter.OnBtnAllClick, name: "None");
-        for (int i = 1; i <= 7; i++)
-        {
-            var type = (EquipmentType)i;
-            var cell = UiBuild.Button(bubble, "", UiTheme.Secondary, new Vector2(96f, 96f), new Vector2(-368f + i * 105f, 0f), () => filter.Select(type), name: type.ToString());
-            ScreenArt.Picture("Icon", cell.Transform, new Vector2(70f, 70f), new Vector2(0f, 6f), type.ToString());
-        }
-        filter.Select(EquipmentType.None);
+        // The theme's button label is too large for a cell this small, so "All" is a text of its own.
+        var all = UiBuild.Button(bubble, "", UiTheme.Gold, new Vector2(96f, 96f), new Vector2(-368f, 0f), filter.OnBtnAllClick, name: "None");
+        UiBuild.Text(all.Transform, "All", new Vector2(90f, 80f), new Vector2(0f, 6f), 32f, UiTheme.TextDark, name: "All");
+        filter._uiLst = MetaLists.Grid(bubble, "Types", new Vector2(7 * 105f, 96f), new Vector2(52.5f, 0f), new Vector2(96f, 96f), 7, new Vector2(9f, 0f));
+        var entry = UiBuild.Button(filter._uiLst.Transform, "", UiTheme.Secondary, new Vector2(96f, 96f), default, null, name: "Entry");
+        var item = entry.SceneObject.AddComponent<UIEquipmentFilterItem>();
+        item._uiPanel = filter;
+        item._imgTypeIcon = ScreenArt.Picture("Icon", entry.Transform, new Vector2(70f, 70f), new Vector2(0f, 6f), "Weapon");
+        MetaLists.SetTemplate(filter._uiLst, entry.SceneObject);
         return filter;
     }
 }

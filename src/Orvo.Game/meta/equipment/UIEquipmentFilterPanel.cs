@@ -2,6 +2,7 @@ using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Graphics;
 using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Data;
+using Orvo.Game.UI.Widgets;
 
 namespace Orvo.Game.Meta.Equipment;
 
@@ -12,12 +13,32 @@ public sealed class UIEquipmentFilterPanel : Component
     public SceneObject _stgCurAll = null!;
     public SceneObject _stgCurIcon = null!;
     public Image _imgIcon = null!;
+    public ListItemGenerator _uiLst = null!;
     public SceneObject _transBubble = null!;
 
     [NonSerialized] EquipmentType _curType;
     [NonSerialized] public Action? OnFilterChange;
 
     public EquipmentType CurType => _curType;
+
+    /// The drop-down's entries, Weapon to Pant.
+    public IReadOnlyList<UIEquipmentFilterItem> Items => _lstItems;
+
+    [NonSerialized] readonly List<UIEquipmentFilterItem> _lstItems = [];
+
+    protected override void OnCreate()
+    {
+        var types = Enum.GetValues<EquipmentType>().Where(t => t != EquipmentType.None).ToList();
+        var items = _uiLst.Setup<UIEquipmentFilterItem>(types.Count);
+        for (int i = 0; i < types.Count; i++)
+        {
+            var item = items[i] ?? throw new InvalidOperationException("The filter's entry template has no UIEquipmentFilterItem");
+            item._uiPanel = this;
+            item.Setup(types[i]);
+            _lstItems.Add(item);
+        }
+        Select(EquipmentType.None);
+    }
 
     public void Select(EquipmentType type)
     {

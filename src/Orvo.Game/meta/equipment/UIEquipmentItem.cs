@@ -16,11 +16,10 @@ public sealed class UIEquipmentItem : Component
 {
     public Image? _icon;
     public Text? _txtLevel;
-    public Image _imgRarity = null!;
-    public Image _imgType = null!;
+    public UIEquipmentRarity? _uiRarity;
+    public UIEquipmentType? _uiType;
     public SceneObject? _objEquipped;
     public SceneObject _notiUpgrade = null!;
-    public SceneObject _objCheck = null!;
     public bool _showEquipped = true;
     public Button _button = null!;
 
@@ -44,14 +43,8 @@ public sealed class UIEquipmentItem : Component
         }
         if (_txtLevel != null)
             _txtLevel.Value = string.Format(CultureInfo.GetCultureInfo("en-US"), "Level {0}", Math.Max(1, shown.Level));
-        if (_imgRarity != null)
-            _imgRarity.Sprite = resources?.GetEquipmentRarityBg(shown.Rarity);
-        var type = ConfigManager.Equipment?.GetById(shown.Id)?.Type ?? EquipmentType.None;
-        if (_imgType != null)
-        {
-            _imgType.Sprite = resources?.GetEquipmentTypeIcon(type);
-            _imgType.SceneObject.SetActive(type != EquipmentType.None);
-        }
+        _uiRarity?.Setup(shown.Rarity);
+        _uiType?.Setup(ConfigManager.Equipment?.GetById(shown.Id)?.Type ?? EquipmentType.None);
         _objEquipped?.SetActive(_showEquipped && IsWorn(shown.Uid));
     }
 
@@ -60,10 +53,6 @@ public sealed class UIEquipmentItem : Component
         var equipment = PlayerDataManager.Instance?.Equipment;
         return !string.IsNullOrEmpty(uid) && equipment?.GetLocalModel() != null && equipment.IsEquipped(uid);
     }
-
-    public void SetUpgradeDot(bool show) => _notiUpgrade.SetActive(show);
-
-    public void SetCheck(bool show) => _objCheck.SetActive(show);
 
     public void OnBtnClick() => OnTap?.Invoke(_info);
 }

@@ -7,9 +7,8 @@ using Orvo.Game.Data.Player;
 
 namespace Orvo.Game.Meta.Equipment;
 
-/// A scrolling list of equipment pieces whose rows hold <see cref="PerRow"/> places each. On the equipment
-/// screen (<see cref="_uiPopup"/> set) it lists the owned pieces not worn, sorted, and a tap opens the piece's
-/// info; the merge screen hands it its own pieces through <see cref="SetItems"/> and its own tap.
+/// The equipment screen's scrolling list of the owned pieces not worn, sorted, in rows of <see cref="PerRow"/>
+/// places; a tap opens the piece's info.
 public sealed class UIEquipmentListPanel : Component
 {
     public enum SortType
@@ -30,12 +29,6 @@ public sealed class UIEquipmentListPanel : Component
     [NonSerialized] int _rowCount;
     [NonSerialized] SortType _sortType = SortType.Rarity;
 
-    /// The merge screen's tap on a listed piece; the equipment screen leaves it unset and opens the info screen.
-    [NonSerialized] public Action<EquipItemInfo?>? OnTap;
-
-    /// The merge screen's marks on a listed piece's widget (its pick check).
-    [NonSerialized] public Action<UIEquipmentItem, EquipItemInfo>? Decorate;
-
     public IReadOnlyList<EquipItemInfo> Infos => _lstInfos;
 
     public int RowCount => _rowCount;
@@ -52,7 +45,7 @@ public sealed class UIEquipmentListPanel : Component
         var equipment = Manager?.Equipment;
         _lstInfos = (Manager?.EquipInven?.Items ?? []).Where(i => equipment?.IsEquipped(i.Uid) != true).ToList();
         Sort();
-        SetItems(_lstInfos);
+        EquipmentRows.Show(_scroll, ref _isInit, ref _rowCount, _lstInfos.Count, PerRow, OnGetRowByIndex);
     }
 
     public void Sort()
@@ -76,30 +69,6 @@ public sealed class UIEquipmentListPanel : Component
         Redraw();
     }
 
-    /// Shows <paramref name="infos"/>; a list of the same row count only redraws, another one starts at the top.
-    public void SetItems(List<EquipItemInfo> infos)
-    {
-        _lstInfos = infos;
-        int rows = (infos.Count + PerRow - 1) / PerRow;
-        if (_scroll == null)
-        {
-            _rowCount = rows;
-            return;
-        }
-        if (!_isInit)
-        {
-            _isInit = true;
-            _scroll.Initialize(0, OnGetRowByIndex);
-        }
-        if (_scroll.ItemCount == rows && _rowCount == rows)
-        {
-            _scroll.RefreshShownItems();
-            return;
-        }
-        _rowCount = rows;
-        _scroll.SetItemCount(rows, resetPosition: true);
-    }
-
     public void Redraw() => _scroll.RefreshShownItems();
 
     /// The equipment lesson's tap on the first listed piece.
@@ -107,19 +76,14 @@ public sealed class UIEquipmentListPanel : Component
 
     public void Tap(EquipItemInfo? info)
     {
-        if (OnTap != null)
-            OnTap(info);
-        else if (info != null)
+        if (info != null)
             _uiPopup?.OpenInfo(info);
     }
 
     public ListItem? OnGetRowByIndex(ListView view, int rowIndex)
     {
-        if (rowIndex < 0 || rowIndex >= _rowCount)
+        if (EquipmentRows.NewRow<UIEquipmentListPanelRow>(view, _rowTemplate, rowIndex, _rowCount) is not (var item, var row))
             return null;
-        var item = view.NewListItem(_rowTemplate);
-        var row = item.SceneObject.GetComponent<UIEquipmentListPanelRow>()
-            ?? throw new InvalidOperationException($"The row template {_rowTemplate} has no UIEquipmentListPanelRow");
         row._uiPanel = this;
         row.Setup(rowIndex);
         return item;

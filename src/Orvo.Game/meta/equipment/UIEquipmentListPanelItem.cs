@@ -20,8 +20,7 @@ public sealed class UIEquipmentListPanelItem : Component
         var widget = _uiItem;
         widget.OnTap = _ => OnBtnClick();
         widget.Setup(info);
-        _notiUpgrade?.SetActive(_uiPopup != null && PlayerDataManager.Instance?.EquipInven?.CanEnhance(info.Uid) == true);
-        _uiPanel?.Decorate?.Invoke(widget, info);
+        _notiUpgrade?.SetActive(PlayerDataManager.Instance?.EquipInven?.CanEnhance(info.Uid) == true);
     }
 
     public void OnBtnClick() => _uiPanel?.Tap(Info);

@@ -13,10 +13,8 @@ namespace Orvo.Game.Meta.Equipment;
 public sealed class UIEquipmentMergePopup : UIPopup
 {
     public UIEquipmentItem? _curItem;
-    public UIEquipmentItem _upgradeItem = null!;
-    public SceneObject _objUpgrade = null!;
-    public UIEquipmentListPanel _pickPanel = null!;
-    public UIEquipmentFilterPanel _filterPanel = null!;
+    public UIEquipmentMergeUpgradeInfo _upgradeInfo = null!;
+    public UIEquipmentMergePickPanel _pickPanel = null!;
     public SceneObject _objFoodContainer = null!;
     public List<UIEquipmentItem> _lstFoodItems = [];
     public SceneObject _stgWarningText = null!;
@@ -36,19 +34,9 @@ public sealed class UIEquipmentMergePopup : UIPopup
     protected override void OnInit()
     {
         base.OnInit();
-        if (_pickPanel != null)
-        {
-            _pickPanel.OnTap = info =>
-            {
-                if (info != null)
-                    PickAItem(info);
-            };
-            _pickPanel.Decorate = (widget, info) => widget.SetCheck(IsTarget(info) || IsFood(info));
-        }
-        if (_filterPanel != null)
-            _filterPanel.OnFilterChange = Refresh;
-        if (_upgradeItem != null)
-            _upgradeItem.OnTap = OpenPreview;
+        var pick = _pickPanel ?? throw new InvalidOperationException("UIEquipmentMergePopup has no pick list: set _pickPanel");
+        // The list reads the filter whenever it is rebuilt, so a new choice only rebuilds the list.
+        pick._filterPanel.OnFilterChange = pick.Setup;
     }
 
     protected override void OnShowing()
@@ -119,32 +107,8 @@ public sealed class UIEquipmentMergePopup : UIPopup
             if (_txtBonusAtk != null)
                 _txtBonusAtk.Value = "+" + EquipmentFormat.WholeText(gain);
         }
-        SetupUpgradeInfo();
-        _pickPanel.SetItems(PickList());
-        _pickPanel.Redraw();
-    }
-
-    void SetupUpgradeInfo()
-    {
-        _objUpgrade.SetActive(_curInfo != null);
-        if (_curInfo is { } target)
-            _upgradeItem.Setup(new EquipItemInfo { Id = target.Id, Level = target.Level, Rarity = target.Rarity + 1, Uid = "" });
-    }
-
-    /// With a target: the target, then every other unworn piece of its id and rarity. Without: every piece
-    /// below the top rarity, of the filter's type when one is chosen.
-    public List<EquipItemInfo> PickList()
-    {
-        var items = Manager?.EquipInven?.Items ?? [];
-        if (_curInfo is { } target)
-        {
-            var list = new List<EquipItemInfo> { target };
-            list.AddRange(items.Where(i => !IsTarget(i) && i.Id == target.Id && i.Rarity == target.Rarity && !IsWorn(i)));
-            return list;
-        }
-        var type = _filterPanel.CurType;
-        return items.Where(i => !VelkorUtils.IsMaxEquipRarity(i.Rarity)
-            && (type == EquipmentType.None || ConfigManager.Equipment?.GetById(i.Id)?.Type == type)).ToList();
+        _upgradeInfo.Setup();
+        _pickPanel.Setup();
     }
 
     public void OnBtnMergeClick()
@@ -155,11 +119,5 @@ public sealed class UIEquipmentMergePopup : UIPopup
         _curInfo = null;
         _lstFood.Clear();
         Refresh();
-    }
-
-    void OpenPreview(EquipItemInfo? preview)
-    {
-        if (preview != null)
-            UIManager.ShowPopup(nameof(PopupName.EquipmentItemInfo), new UIEquipmentItemInfoPopup.Param(preview, null));
     }
 }

@@ -10,7 +10,7 @@ namespace Orvo.Game.Meta.Equipment;
 /// pieces not worn, sorted by rarity, level or type. A tapped piece opens its info screen.
 public sealed class UIEquipmentPopup : UIPopup
 {
-    public List<UIEquipmentItem> _lstSlots = [];
+    public List<UIEquipmentSlot> _lstSlots = [];
     public UIEquipmentListPanel _lstEquipmentPanel = null!;
     public Text _txtBonusAtk = null!;
     public Text _txtHP = null!;
@@ -19,13 +19,6 @@ public sealed class UIEquipmentPopup : UIPopup
     public Text _txtAtkSpeed = null!;
 
     static PlayerDataManager? Manager => PlayerDataManager.Instance;
-
-    protected override void OnInit()
-    {
-        base.OnInit();
-        foreach (var slot in _lstSlots)
-            slot.OnTap = OpenInfo;
-    }
 
     protected override void OnShowing()
     {
@@ -41,7 +34,7 @@ public sealed class UIEquipmentPopup : UIPopup
         {
             string? uid = equipment != null && i < equipment.Slots.Count ? equipment.GetSlotByIndex(i).EquipUid : null;
             var item = string.IsNullOrEmpty(uid) ? null : inventory?.GetItem(uid);
-            SetupSlot(_lstSlots[i], item);
+            _lstSlots[i].Setup(item);
         }
         var (atk, hp, crit, critDmg, speed) = EquipmentFormat.HeroStats();
         Set(_txtBonusAtk, atk);
@@ -50,15 +43,6 @@ public sealed class UIEquipmentPopup : UIPopup
         Set(_txtCritDMG, critDmg);
         Set(_txtAtkSpeed, speed);
         _lstEquipmentPanel.Setup();
-    }
-
-    static void SetupSlot(UIEquipmentItem slot, EquipItemInfo? item)
-    {
-        slot.SceneObject.SetActive(item != null);
-        slot.Setup(item);
-        if (item == null)
-            return;
-        slot.SetUpgradeDot(Manager?.EquipInven?.CanEnhance(item.Uid) == true);
     }
 
     static void Set(Text? text, string value)

@@ -14,43 +14,21 @@ namespace Orvo.Game.Meta.Rewards;
 /// The win popup of the battle scene: lists the stage's rewards and leads back to the main menu.
 public sealed class UIWinPopup : UIPopup
 {
-    /// One win. Its rewards are granted once, whoever asks first: the battle's end, as it completes the stage,
-    /// or the popup when it shows. Later asks return the same grant.
-    public sealed class Param(int stage, int waveNum, bool isFirstWin)
+    /// One win, as the battle's end recorded it: the stage, its rewards and their payout, which the battle's end
+    /// started together with the stage's completion.
+    public sealed class Param(StageWin win)
     {
-        Task<List<VelkorItemInfo>>? _grant;
+        public int Stage => win.Stage;
 
-        public int Stage { get; } = stage;
+        public int WaveNum => win.WaveNum;
 
-        public int WaveNum { get; } = waveNum;
-
-        public bool IsFirstWin { get; } = isFirstWin;
-
-        public bool IsGranted => _grant is not null;
+        public bool IsFirstWin => win.IsFirstWin;
 
         /// What this win pays: the waves' rewards and, on a first win, the first-clear reward, merged by id.
-        public List<VelkorItemInfo> Rewards()
-        {
-            if (Stage <= 0)
-                return [];
-            var rewards = VelkorUtils.GetBattleReward(Stage, WaveNum) ?? [];
-            if (IsFirstWin && VelkorUtils.ParseStringToItemInfo(ConfigManager.Stage?.GetStage(Stage)?.FirstReward) is { } first)
-                rewards.Add(first);
-            return VelkorUtils.MergeItemInList(rewards);
-        }
+        public IReadOnlyList<VelkorItemInfo> Rewards() => win.Rewards;
 
-        /// Pays the rewards into the save once and completes when they are on disk.
-        public Task<List<VelkorItemInfo>> Grant() => _grant ??= RunGrant();
-
-        async Task<List<VelkorItemInfo>> RunGrant()
-        {
-            var rewards = Rewards();
-            if (rewards.Count == 0 || PlayerDataManager.Instance is not { } data)
-                return rewards;
-            await data.AddListItem(rewards, SourceReason.BattleWin, mergeSameId: false, showPopupReward: false);
-            await LocalStorage.Current.Store.FlushAsync();
-            return rewards;
-        }
+        /// Completes when the rewards are on disk.
+        public Task Grant() => win.Payout;
     }
 
     public ListItemGenerator _lstItemGen = null!;
@@ -91,7 +69,6 @@ public sealed class UIWinPopup : UIPopup
             return;
         }
         list?.SetActive(true);
-        param.Grant().Forget();
         var widgets = _lstItemGen.Setup<UIVelkorItem>(rewards.Count) ?? [];
         for (int i = 0; i < widgets.Count; i++)
         {
@@ -119,7 +96,7 @@ public sealed class UIWinPopup : UIPopup
         UIManager.HideAllPopups(true);
         if (PlayerDataManager.Instance is null || ZephynSceneManager.Instance is null)
             return;
-        if (_param is { } param && param.IsGranted)
+        if (_param is { } param)
             await param.Grant();
         SceneTransition.LoadMenu();
     }

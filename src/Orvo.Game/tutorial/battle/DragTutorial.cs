@@ -32,11 +32,13 @@ public sealed class DragTutorial : Component
     public SceneObject? ObjContent => _objContent;
 
     /// Runs one drag step until the expected drop. A drop that comes during the first delay completes the step
-    /// as any later one does. Cells outside the grid or a missing slot fail the step.
+    /// as any later one does. Cells outside the grid or a missing slot fail the step; a step torn down with its
+    /// scene ends as cancelled.
     public async Task Play(DragHandConfig config, float delayTime)
     {
         _config = config;
-        var source = _cancellationTokenSource = new CancellationTokenSource();
+        // The expected drop cancels the step's waits, and so does the end of its scene.
+        var source = _cancellationTokenSource = CancellationTokenSource.CreateLinkedTokenSource(DisposalToken);
         var driver = BattleDriver.Instance ?? throw new InvalidOperationException("[TUT] No battle driver for the drag tutorial");
         var grid = _grid = driver.PuzzleGrid ?? throw new InvalidOperationException("[TUT] The battle has no puzzle grid");
         var panel = driver.UIPanelUnitChoice;
@@ -44,7 +46,7 @@ public sealed class DragTutorial : Component
             panel.LastDragOriginSlotIndex = -1;
         grid.LockAllTutorial();
         panel?.LockTutorialAll();
-        await Async.NextFrame();
+        await Async.NextFrame(DisposalToken);
         grid.LockAllTutorial();
         panel?.LockTutorialAll();
         // A piece of more than one cell covers more than the target: every cell it covers must take the drop.
@@ -59,7 +61,7 @@ public sealed class DragTutorial : Component
             {
                 await Async.DelaySeconds(delayTime, source.Token);
             }
-            catch (OperationCanceledException) when (source.IsCancellationRequested)
+            catch (OperationCanceledException) when (source.IsCancellationRequested && !DisposalToken.IsCancellationRequested)
             {
                 // Dropped before the hand showed: the lesson is already learnt.
                 return;
@@ -73,6 +75,7 @@ public sealed class DragTutorial : Component
                 ?? throw new InvalidOperationException($"[TUT] The drag step's target cell {config.TargetBlockCell} is outside the grid");
             PlaceGoalLabel(hand, config.TargetBlockCell.Row, config.TargetBlockCell.Col);
             await PlayTutorialLoop(source);
+            DisposalToken.ThrowIfCancellationRequested();
         }
         finally
         {

@@ -27,7 +27,7 @@ public sealed class PipeRotateTutorial : Component
     {
         _data = data;
         if (delayTime > 0f)
-            await Async.DelaySeconds(delayTime);
+            await Async.DelaySeconds(delayTime, DisposalToken);
         var driver = BattleDriver.Instance;
         if (driver?.PuzzleGrid?.GetBlock(data.Row, data.Col) is not { } cell)
             return;
@@ -42,7 +42,7 @@ public sealed class PipeRotateTutorial : Component
         SceneObject.SetActive(true);
         _isComplete = false;
         while (!_isComplete)
-            await Async.NextFrame();
+            await Async.NextFrame(DisposalToken);
         SceneObject.SetActive(false);
     }
 

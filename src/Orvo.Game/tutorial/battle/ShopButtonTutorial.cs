@@ -26,9 +26,9 @@ public abstract class ShopButtonTutorial : Component
         if (BattleTutorialScreen.OverShopButton(_transContent, ShopButtonName) is { } at)
             _transContent.AnchoredPosition = at;
         SceneObject.SetActive(true);
-        await Async.DelaySeconds(delayTime);
+        await Async.DelaySeconds(delayTime, DisposalToken);
         while (!_isComplete)
-            await Async.NextFrame();
+            await Async.NextFrame(DisposalToken);
         SceneObject.SetActive(false);
     }
 

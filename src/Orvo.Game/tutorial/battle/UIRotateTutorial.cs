@@ -19,7 +19,7 @@ public sealed class UIRotateTutorial : Component
     public async Task Play(int index, float delayTime)
     {
         if (delayTime > 0f)
-            await Async.DelaySeconds(delayTime);
+            await Async.DelaySeconds(delayTime, DisposalToken);
         _index = index;
         _isComplete = false;
         _isPressed = false;
@@ -27,7 +27,7 @@ public sealed class UIRotateTutorial : Component
         if (BattleTutorialScreen.OverSlot(_transContent, index) is { } at)
             _transContent.AnchoredPosition = at;
         while (!_isComplete)
-            await Async.NextFrame();
+            await Async.NextFrame(DisposalToken);
         SceneObject.SetActive(false);
     }
 

@@ -32,12 +32,13 @@ public class TutorialStep : Component
     public bool CanNext => _state == TutorialStepState.Shown;
 
     /// Shows the step and completes once it has hidden again; the check runs once a frame, so a chain's next
-    /// step starts one frame after this one hid.
+    /// step starts one frame after this one hid. A step torn down with its scene never hides: its play then ends
+    /// as cancelled, and so does its chain.
     public virtual async Task Play()
     {
         await Show();
         while (_state != TutorialStepState.Hiden)
-            await Async.NextFrame();
+            await Async.NextFrame(DisposalToken);
     }
 
     /// Hides the step when it is shown; otherwise does nothing. Returns at once.

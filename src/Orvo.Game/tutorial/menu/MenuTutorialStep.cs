@@ -18,7 +18,7 @@ public sealed class MenuTutorialStep : TutorialStep
             for (int i = 0; i < MaxSettleFrames && !target.IsSettled; i++)
             {
                 target.Place();
-                await Async.NextFrame();
+                await Async.NextFrame(DisposalToken);
             }
         }
         await base.Play();

@@ -141,6 +141,15 @@ public sealed class BlockRock : BlockUnit
 
     public override void Delete()
     {
+        Unsubscribe();
+        base.Delete();
+    }
+
+    // The gem balance outlives every battle: a rock torn down with its scene, never deleted, must let go of it too.
+    protected override void OnDispose() => Unsubscribe();
+
+    void Unsubscribe()
+    {
         if (_isInit && _driver is not null)
         {
             _driver.OnGoldChanged -= OnGoldChange;
@@ -151,7 +160,6 @@ public sealed class BlockRock : BlockUnit
                 _gem.OnChangeValue -= OnGemChange;
             _isInit = false;
         }
-        base.Delete();
     }
 
     public override void DisconnectLine() { }
