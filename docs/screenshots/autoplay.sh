@@ -5,7 +5,7 @@
 # Run from the project's root. Coordinates are in the 540x960 layout.
 set -eu
 out=$(mktemp -d)
-../shared/tools/window-drive --scene puzzle_grid --out "$out" -- \
+.ci/window-drive --scene puzzle_grid --out "$out" -- \
   wait 1.5 click 195 648 wait 0.3 drag 40 411 100 411 wait 0.5 shot panel_settings wait 0.5 click 195 648 wait 0.5 \
   drag 100 752 193 364 wait 1 drag 440 752 348 441 wait 1 shot bought \
   click 86 648 wait 1.3 shot merged wait 6 shot started

@@ -9,13 +9,13 @@ set -eu
 out=$(mktemp -d)
 trap 'rm -rf "$out"' EXIT
 export ORVO_DATA_DIR="$out/data"
-../shared/tools/window-drive --scene scene_gameplay --out "$out/stage1" -- \
+.ci/window-drive --scene scene_gameplay --out "$out/stage1" -- \
   wait 3 drag 100 760 115 364 wait 1.5 click 115 364 wait 1.5 drag 270 760 193 364 wait 1.5 \
   click 420 905 wait 8.4 shot aim_low wait 0.8 shot depth_sorted wait 0.8 shot aim_level
-../shared/tools/window-drive --scene scene_battle_extras --out "$out/extras" -- \
+.ci/window-drive --scene scene_battle_extras --out "$out/extras" -- \
   wait 4 click 270 595 wait 0.8 click 270 262 wait 2.4 shot castle_pod wait 5.4 shot stone_shooter \
   wait 1.8 shot frost_mine
-../shared/tools/window-drive --scene troop_battle --out "$out/troops" -- \
+.ci/window-drive --scene troop_battle --out "$out/troops" -- \
   wait 1.9 shot troop_arrows wait 1 shot rocket
 for f in stage1/aim_low stage1/depth_sorted stage1/aim_level extras/castle_pod extras/stone_shooter extras/frost_mine troops/troop_arrows troops/rocket; do
   cp "$out/$f.png" "docs/screenshots/battle_looks_${f#*/}.png"

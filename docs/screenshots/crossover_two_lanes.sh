@@ -7,6 +7,6 @@ set -eu
 out=$(mktemp -d)
 trap 'rm -rf "$out"' EXIT
 export ORVO_DATA_DIR="$out/data"
-../shared/tools/window-drive --scene weapon_trial_crossover --out "$out" -- wait 3 shot lanes
+.ci/window-drive --scene weapon_trial_crossover --out "$out" -- wait 3 shot lanes
 cp "$out/lanes.png" docs/screenshots/crossover_two_lanes.png
 grep -h "\[Error\]" "$out/app.log" || true

@@ -7,8 +7,8 @@ set -eu
 out=$(mktemp -d)
 trap 'rm -rf "$out"' EXIT
 export ORVO_DATA_DIR="$out/data"
-../shared/tools/window-drive --scene gallery_meta2_Equipment --out "$out" -- wait 4 shot equipment
-../shared/tools/window-drive --scene gallery_meta2_EquipmentMerge --out "$out" -- \
+.ci/window-drive --scene gallery_meta2_Equipment --out "$out" -- wait 4 shot equipment
+.ci/window-drive --scene gallery_meta2_EquipmentMerge --out "$out" -- \
   wait 4 shot merge_pick click 115 668 wait 1 shot merge_target click 218 565 wait 1 shot merge_food \
   click 115 565 wait 1 click 100 443 wait 1 shot merge_filter click 181 505 wait 1 shot merge_filtered
 for n in equipment merge_pick merge_target merge_food merge_filter merge_filtered; do

@@ -9,10 +9,10 @@ export ORVO_DATA_DIR="$out/data"
 # A player who has won the first two stages plays the third.
 mkdir -p "$ORVO_DATA_DIR/save"
 echo '{"FirstTimeLogin":false,"Stage":2,"ListFeatureRewardClaimed":[],"WinStreak":0,"LastLoginDay":0,"Version":1}' >"$ORVO_DATA_DIR/save/Profile.json"
-../shared/tools/window-drive --scene scene_gameplay --out "$out" -- \
+.ci/window-drive --scene scene_gameplay --out "$out" -- \
   wait 3 shot 5x5 click 440 643 wait 1 shot 6x5 click 420 905 wait 3 shot 6x5_battle
 export ORVO_DATA_DIR="$out/demo"
-../shared/tools/window-drive --scene tool_demo --out "$out" -- \
+.ci/window-drive --scene tool_demo --out "$out" -- \
   wait 3 key r wait 0.8 key c wait 0.8 shot 7x7 key r wait 0.8 key c wait 0.8 shot 9x9 \
   click 420 905 wait 4 shot 9x9_battle
 for n in 5x5 6x5 6x5_battle 7x7 9x9 9x9_battle; do cp "$out/$n.png" "docs/screenshots/grid_$n.png"; done

@@ -14,7 +14,7 @@ echo '{"Factory":true}' > "$ORVO_DATA_DIR/save/Tutorial.json"
 echo '{"Items":[{"Uid":"7d1f3c52-5a0e-4a4b-9d55-2f0c1c8e9a01","Id":"Helm","Level":1,"Rarity":1}]}' > "$ORVO_DATA_DIR/save/EquipInven.json"
 # A message: a tap on the box shows all of it, then Next.
 read_on=(click 200 760 wait 0.3 click 435 870 wait 2.5)
-../shared/tools/window-drive --out "$out" -- \
+.ci/window-drive --out "$out" -- \
   wait 6 click 170 905 wait 2 shot equip_list click 135 548 wait 2 click 162 777 wait 1.5 click 377 777 wait 1.5 shot equip_back \
   click 270 905 wait 3 shot talk "${read_on[@]}" shot talk_scout "${read_on[@]}" "${read_on[@]}" wait 0.5 shot card_button \
   click 70 785 wait 2 shot spotlight click 164 709 wait 3 shot reveal click 270 800 wait 3 shot revealed click 270 800 wait 1.5 shot draw_back \

@@ -57,7 +57,7 @@ actions=(
   click 270 620 wait 8 "${unlock[@]}" shot menu_stage3 click 270 806 wait 10 shot s3_prepare "${auto[@]}" shot s3_auto
   wait 200 shot s3_win click 270 620 wait 8 "${unlock[@]}" shot menu_stage4
 )
-../shared/tools/window-drive --out "$out" -- "${actions[@]}"
+.ci/window-drive --out "$out" -- "${actions[@]}"
 
 # The checks, in the order the screens came. Colours are the theme's: a green, red or blue button face, the
 # lesson's gold ring, the white ring of a tap lesson, the battlefield's grass.

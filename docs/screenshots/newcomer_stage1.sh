@@ -12,7 +12,7 @@ set -eu
 out=$(mktemp -d)
 trap 'rm -rf "$out"' EXIT
 export ORVO_DATA_DIR="$out/data"
-../shared/tools/window-drive --out "$out" -- \
+.ci/window-drive --out "$out" -- \
   shot open0 wait 0.25 shot open1 wait 0.25 shot open2 wait 10 shot drag_pipe \
   "${stage1_wave1[@]}" "${stage1_wave2[@]}" \
   click 270 620 wait 8 shot menu_after \

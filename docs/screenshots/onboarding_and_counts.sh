@@ -7,9 +7,9 @@ set -eu
 out=$(mktemp -d)
 trap 'rm -rf "$out"' EXIT
 export ORVO_DATA_DIR="$out/data"
-../shared/tools/window-drive --scene gallery_meta1 --out "$out" -- wait 4 click 145 502 wait 0.3 shot card wait 2 shot troop
+.ci/window-drive --scene gallery_meta1 --out "$out" -- wait 4 click 145 502 wait 0.3 shot card wait 2 shot troop
 cp "$out/card.png" docs/screenshots/onboarding_card.png
 cp "$out/troop.png" docs/screenshots/onboarding_card_troop.png
-../shared/tools/window-drive --scene gallery_meta1 --out "$out" -- wait 4 click 145 202 wait 2 shot evolve_due
+.ci/window-drive --scene gallery_meta1 --out "$out" -- wait 4 click 145 202 wait 2 shot evolve_due
 cp "$out/evolve_due.png" docs/screenshots/unit_info_owned_cards.png
 grep -h "\[Error\]" "$out/app.log" || true

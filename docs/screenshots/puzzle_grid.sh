@@ -5,7 +5,7 @@
 # Run from the project's root. Coordinates are in the 540x960 layout.
 set -eu
 out=$(mktemp -d)
-../shared/tools/window-drive --scene puzzle_grid --out "$out" -- \
+.ci/window-drive --scene puzzle_grid --out "$out" -- \
   wait 1.5 shot prepare \
   drag 100 752 193 364 wait 1 shot bought \
   drag 440 752 193 364 wait 1 shot merged \

@@ -8,7 +8,7 @@ set -eu
 out=$(mktemp -d)
 trap 'rm -rf "$out"' EXIT
 export ORVO_DATA_DIR="$out/data"
-../shared/tools/window-drive --scene scene_gameplay --out "$out" -- \
+.ci/window-drive --scene scene_gameplay --out "$out" -- \
   wait 3 shot prepare "${stage1_wave1[@]}" "${stage1_wave2[@]}"
 cp "$out/prepare.png" docs/screenshots/scene_gameplay_prepare.png
 cp "$out/start.png" docs/screenshots/scene_gameplay_placed.png

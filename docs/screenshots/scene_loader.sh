@@ -6,5 +6,5 @@ set -eu
 out=$(mktemp -d)
 trap 'rm -rf "$out"' EXIT
 export ORVO_DATA_DIR="$out/data"
-../shared/tools/window-drive --out "$out" -- shot open0 wait 0.03 shot open1 wait 0.03 shot open2
+.ci/window-drive --out "$out" -- shot open0 wait 0.03 shot open1 wait 0.03 shot open2
 cp "$out/open2.png" docs/screenshots/scene_loader_version.png

@@ -6,7 +6,7 @@
 # Run from the project's root. Coordinates are in the 540x960 layout.
 set -eu
 out=$(mktemp -d)
-../shared/tools/window-drive --scene tool_map --out "$out" -- \
+.ci/window-drive --scene tool_map --out "$out" -- \
   wait 1.5 \
   click 435 900 wait 0.3 drag 435 777 170 318 wait 0.8 \
   click 330 736 wait 0.3 click 435 900 wait 0.3 drag 435 777 237 318 wait 0.8 \

@@ -5,7 +5,7 @@
 # Run from the project's root. Coordinates are in the 540x960 layout.
 set -eu
 out=$(mktemp -d)
-../shared/tools/window-drive --scene tool_cpi --out "$out" -- wait 3 shot prepare key p wait 0.5 shot zoom wait 3.5 shot battle
+.ci/window-drive --scene tool_cpi --out "$out" -- wait 3 shot prepare key p wait 0.5 shot zoom wait 3.5 shot battle
 for n in prepare zoom battle; do cp "$out/$n.png" "docs/screenshots/tool_cpi_$n.png"; done
-../shared/tools/window-drive --scene tool_demo --out "$out" -- wait 3 key 1 wait 0.5 key 3 wait 0.5 key 4 wait 0.8 shot chips key c wait 1 shot grown
+.ci/window-drive --scene tool_demo --out "$out" -- wait 3 key 1 wait 0.5 key 3 wait 0.5 key 4 wait 0.8 shot chips key c wait 1 shot grown
 for n in chips grown; do cp "$out/$n.png" "docs/screenshots/tool_demo_$n.png"; done

@@ -11,10 +11,15 @@ public sealed class NamedTypesTests
     // Types nothing in the game uses, each with the words that say so.
     static readonly Dictionary<string, string> Unused = new(StringComparer.Ordinal)
     {
+        ["WeaponBuff"] = "\"`WeaponBuffData` (`Id` text, `Pernament` bool, `Duration` float) and an empty `WeaponBuff` class exist as data types only; no operation reads or makes them.\"",
+        ["WeaponBuffData"] = "\"`WeaponBuffData` ... and an empty `WeaponBuff` class exist as data types only; no operation reads or makes them.\"",
         ["UIAlertItem"] = "\"the plain queue (`UIAlertManager` with its items `UIAlertItem`) ... which nothing in the game uses\"",
         ["LocalStatistic"] = "\"`LocalCurrency`, `LocalStatistic` and the statistic operations have no caller in this system\"",
         ["TutorialBridge"] = "\"The system has no concrete bridge and never calls the two abstract operations.\"",
         ["UIDraggableImage"] = "\"a free drag handle for a UI image; nothing in the game refers to it\"",
+        ["RockUnlockConfig"] = "\"`RockUnlockConfig`: ... No code builds or reads it\"",
+        ["UIGlobalAnimationConfigure"] = "\"`UIGlobalAnimationConfigure` (data asset) ... The system does not read it at run time.\"",
+        ["UnitDefaultData"] = "\"`UnitDefaultData` ... A template-side description of a unit; the engine itself does not read it.\"",
         ["UnlockRockStrategy"] = "\"the stage table's rock columns (`UnlockRockWave`, `StartUnlockRock`, `UnlockRockStrategy`) are likewise loaded and never read\"",
     };
 

@@ -50,6 +50,26 @@ public sealed class ControllerTests : IDisposable
 
     float X(Unit unit) => unit.Transform.Position.X;
 
+    [Theory]
+    [InlineData(TargetFind.Nearest, 1)]
+    [InlineData(TargetFind.Random, 2)]
+    public void A_walker_takes_the_nearest_or_any_unit_of_its_first_group_that_has_one(TargetFind find, int distinctPicks)
+    {
+        var (_, controller) = Walker();
+        controller.TargetFind = find;
+        var near = _world.Spawn("Grunt", 1f);
+        _world.Spawn("Grunt", 6f);
+        var picks = new HashSet<Unit>();
+        for (int i = 0; i < 40; i++)
+        {
+            controller.FindTarget(0f, force: true);
+            picks.Add(controller.Target!);
+        }
+        Assert.Equal(distinctPicks, picks.Count);
+        Assert.Contains(near, picks);
+        Assert.All(picks, u => Assert.Equal("Grunt", u.ID));
+    }
+
     [Fact]
     public void The_first_priority_with_a_living_unit_wins_and_the_first_of_equals_is_kept()
     {

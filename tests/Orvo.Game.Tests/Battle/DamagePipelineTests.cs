@@ -187,4 +187,18 @@ public sealed class DamagePipelineTests : IDisposable
         unit.Heal(new HealthRecovery(10_000, null));
         Assert.Equal(0, unit.DamageReceive, 6);
     }
+
+    [Theory]
+    [InlineData(0f, 0f, 300)]
+    [InlineData(0.5f, 0f, 250)]
+    [InlineData(0.5f, 20f, 230)]
+    public void A_healing_package_heals_by_the_healers_attack_scaled_and_raised(float attackAddPercent, float attackAddValue, double damageLeft)
+    {
+        var healer = _world.Loose("Healer", attack: 100);
+        var target = _world.Loose("Target");
+        target.SetHPRatio(0.6f);
+        var recovery = new HealthRecoveryData { AttackAddPercent = attackAddPercent, AttackAddValue = attackAddValue };
+        Hit(target, new DealDamageData { effects = DealDamageDataFlags.HealthRecovery, HealthRecovery = recovery }, healer);
+        Assert.Equal(damageLeft, target.DamageReceive, 2);
+    }
 }

@@ -230,7 +230,43 @@ public sealed class FlightTests : IDisposable
         Assert.False(fly.IsComplete);
         Assert.Equal(0, _completions);
     }
+
+    [Fact]
+    public void An_idle_flight_stays_put_and_never_completes()
+    {
+        _body.Position = new Vector3(2f, 1f, 0f);
+        var fly = Fly(new ProjectileFlyIdle(_body), new FlyConfigure { Speed = 5f }, Vector2.UnitX, new Vector2(9f, 9f));
+        Assert.Equal(-1, StepsToComplete(fly, limit: 120));
+        Assert.Equal((new Vector2(2f, 1f), 0), (At, _completions));
+    }
+
+    [Fact]
+    public void A_hit_scan_sits_on_its_weapon_while_there_is_a_target_and_completes_on_every_step_once_its_owner_is_dead()
+    {
+        var owner = _world.Loose("Owner");
+        owner.Transform.Position = new Vector3(1f, 2f, 0f);
+        var weapon = BattleWorld.WeaponOn(owner);
+        var radar = new SceneObject("Radar").AddComponent<Orvo.Game.Battle.Engine.Radars.RadarScanner>();
+        radar.LstTargetTeam.Add("Red");
+        radar.SetRange(10f);
+        weapon.Radar = radar;
+        var target = _world.Loose("Target", team: "Red");
+        target.Transform.Position = new Vector3(1f, 5f, 0f);
+        radar.AddTarget(target);
+
+        var fly = Fly(new HitScanFly(_body, weapon), new FlyConfigure(), Vector2.UnitX, Vector2.Zero);
+        fly.UpdateDt(Dt);
+        Assert.Equal((new Vector2(1f, 2f), false), (At, fly.IsComplete));
+        Assert.Same(weapon, fly.Weapon);
+
+        BattleWorld.Hit(owner, BattleWorld.Impact(addValue: 100_000), null);
+        fly.UpdateDt(Dt);
+        fly.UpdateDt(Dt);
+        Assert.True(fly.IsComplete);
+        Assert.Equal(2, _completions);
+    }
 }
+
 
 sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
 {

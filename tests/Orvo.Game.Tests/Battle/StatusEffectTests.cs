@@ -208,6 +208,24 @@ public sealed class StatusEffectTests : IDisposable
         Assert.Equal(0, bonus.ArmorBrokenValue);
         Assert.Equal(0, bonus.DctDamageElementAddValue["fire"]);
     }
+
+    [Fact]
+    public void The_regeneration_clock_stands_while_there_is_nothing_to_recover()
+    {
+        var unit = _world.Loose(hp: 1000);
+        unit.SetHPRatio(0.5f);
+        HealthOT regen = unit.HealthOT!;
+        Assert.Same(unit, regen.By);
+        unit.Stat.HPRecover = new HealthOTData { Interval = 2f, RecoveryPercent = 0f };
+        for (int i = 0; i < 30; i++)
+            regen.UpdateDt(0.1f);
+        unit.Stat.HPRecover.RecoveryPercent = 0.01f;
+        regen.UpdateDt(0.1f);
+        Assert.Equal(500, unit.DamageReceive, 3);
+        for (int i = 0; i < 19; i++)
+            regen.UpdateDt(0.1f);
+        Assert.Equal(490, unit.DamageReceive, 3);
+    }
 }
 
 /// Counts what the unit tells its look.

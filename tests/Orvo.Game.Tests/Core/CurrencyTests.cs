@@ -55,6 +55,20 @@ public sealed class CurrencyTests : IDisposable
     }
 
     [Theory]
+    [InlineData(SinkReason.FactoryUpgrade)]
+    [InlineData(SinkReason.GachaRoll)]
+    [InlineData(SinkReason.None)]
+    public void A_spend_reports_its_reason_by_the_number_its_value_name_stands_for(SinkReason reason)
+    {
+        var coin = new LocalCurrency("Coin");
+        Assert.True(coin.Subtract(30, reason.ToString()));
+        Assert.True(coin.Subtract(10, "NoSuchReason"));
+        Assert.Equal(
+            [("spend_Coin", new long[] { 30, 70, (int)reason }), ("spend_Coin", new long[] { 10, 60 })],
+            _analytics.Named("spend_"));
+    }
+
+    [Theory]
     [InlineData(100, true, 0)]
     [InlineData(100.5, false, 100)]
     [InlineData(0, false, 100)]

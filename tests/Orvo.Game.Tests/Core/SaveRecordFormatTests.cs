@@ -53,4 +53,22 @@ public sealed class SaveRecordFormatTests
         Assert.Null(((IJsonTypeInfoResolver)SaveRecordContext.Default).GetTypeInfo(typeof(SaveStoreTests.Progress), Generated));
         Assert.Equal("{\"Level\":7,\"Stars\":{},\"Version\":0}", JsonSerializer.Serialize(model, Generated));
     }
+
+    // The store's own records keep their layout: the maps under their names, the version counter last.
+    public static TheoryData<LocalBaseModel, string> StoreRecords => new()
+    {
+        { new CurrenciesModel { Currencies = { ["Coin"] = 2.5 }, Version = 3 }, "{\"Currencies\":{\"Coin\":2.5},\"Version\":3}" },
+        { new StatisticsModel { Statistics = { ["Win"] = 4, ["WinTime"] = 17 } }, "{\"Statistics\":{\"Win\":4,\"WinTime\":17},\"Version\":0}" },
+        { new DataVersion { Time = "t", AppVersion = "1.0" }, "{\"Time\":\"t\",\"AppVersion\":\"1.0\",\"Version\":0}" },
+        { new DataVersion(), "{\"Time\":null,\"AppVersion\":null,\"Version\":0}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoreRecords))]
+    public void The_store_records_write_their_declared_fields_and_read_back(LocalBaseModel model, string json)
+    {
+        var type = model.GetType();
+        Assert.Equal(json, JsonSerializer.Serialize(model, type, Generated));
+        Assert.Equal(json, JsonSerializer.Serialize(JsonSerializer.Deserialize(json, type, Generated), type, Generated));
+    }
 }

@@ -35,6 +35,8 @@ public sealed class EvolveStarTests : IDisposable
         Assert.All(star.stars.Take(visible), s => Assert.Same(sprite, s.Sprite));
         Assert.Equal(level == 0, star._tglEmty!.ActiveSelf);
         Assert.Equal(level > 10, star._tglStarWing!.ActiveSelf);
+        if (level > 0)
+            Assert.Equal(Enum.Parse<ColorStar>(look), UIEvolveStar.GetColorOf(level));
         Assert.Equal(level is > 0 and <= 10, star._tglBaseStars!.ActiveSelf);
         if (badge.Length > 0)
             Assert.Equal(badge, star._numberWingEvoleLevel!.Value);

@@ -95,6 +95,19 @@ public sealed class TroopAndIdentityTests : IDisposable
         Assert.Null(identity.GainIdentity(WeaponIdentityId.None));
     }
 
+    [Fact]
+    public void The_loadout_lists_one_new_entry_per_role_with_its_equipped_identity()
+    {
+        _game.WriteRecord("Identity", """{"RoleLoadout":{"Strike":5,"Shooter":0},"IdentityProgress":{}}""");
+        _game.Setup();
+        var identity = M.Identity!;
+        List<RoleLoadoutData> loadout = identity.GetRoleLoadoutData();
+        Assert.Equal(3, loadout.Count);
+        Assert.All(loadout, e => Assert.Equal(identity.GetEquippedIdentity(e.Role), e.IdentityId));
+        loadout[0].IdentityId = WeaponIdentityId.None;
+        Assert.NotEqual(WeaponIdentityId.None, identity.GetRoleLoadoutData()[0].IdentityId);
+    }
+
     [Theory]
     [InlineData("unit_Archer", TroopRole.Shooter)]
     [InlineData("UNIT_Archer", TroopRole.Shooter)]

@@ -103,4 +103,20 @@ public sealed class CanvasTests : IDisposable
 
         public Vector3 ScreenToWorldPoint(Vector3 screen) => screen;
     }
+
+    [Fact]
+    public void A_canvas_without_a_camera_is_given_the_ui_camera_again_whenever_it_loses_it()
+    {
+        var own = new StubCamera();
+        var bare = new SceneObject("Bare").AddComponent<Canvas>();
+        bare.SceneObject.AddComponent<AutoSetUiCamera>();
+        var owned = new SceneObject("Owned").AddComponent<Canvas>();
+        owned.WorldCamera = own;
+        owned.SceneObject.AddComponent<AutoSetUiCamera>();
+        Assert.Same(_rootCamera, bare.WorldCamera);
+        Assert.Same(own, owned.WorldCamera);
+        bare.WorldCamera = null;
+        _ui.Host.StepFrame();
+        Assert.Same(_rootCamera, bare.WorldCamera);
+    }
 }

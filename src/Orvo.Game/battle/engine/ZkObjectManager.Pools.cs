@@ -132,6 +132,32 @@ public sealed partial class ZkObjectManager
     public void InitWeaponPool(string id, int count) => _dctWeaponPools.Prefill(id, count);
     public void InitUIEffectPool(string id, int count) => _dctUIEffectPools.Prefill(id, count);
 
+    /// Fills the pools of what <paramref name="weapon"/> fires (its projectile and the projectile's explosion)
+    /// with at least <paramref name="count"/> each, so its shots make nothing during a battle.
+    public void WarmShotPools(Weapon? weapon, int count)
+    {
+        if (weapon?.Data.RangedData is not { } ranged || string.IsNullOrEmpty(ranged.ProjectileId))
+            return;
+        _dctProjectilePools.Prefill(ranged.ProjectileId, count);
+        if (ranged.ProjectileData is { ExplosionId.Length: > 0 } shot)
+            _dctExplosionPools.Prefill(shot.ExplosionId, count);
+    }
+
+    /// Fills the shot pools of the weapons that the units of <paramref name="id"/>'s pool carry, once a unit of
+    /// that pool exists (after <see cref="InitUnitPool"/>).
+    public void WarmUnitShotPools(string id, int count)
+    {
+        var units = _dctUnitPools.GetPool(id).AllObjects;
+        if (units.Count == 0)
+            return;
+        units[0].SceneObject.GetComponentsInChildren(_weaponScratch, includeInactive: true);
+        foreach (var weapon in _weaponScratch)
+            WarmShotPools(weapon, count);
+        _weaponScratch.Clear();
+    }
+
+    [NonSerialized] readonly List<Weapon> _weaponScratch = [];
+
     VxObjectPool<DamageNumber> DamageNumberPool =>
         _poolDamageNumber ??= new VxObjectPool<DamageNumber>(ZkResourceManager?.GetDamageNumber(), DamageNumberContainer ??= Container("DamageNumbers"));
 
@@ -183,6 +209,9 @@ public sealed partial class ZkObjectManager
         public void Prefill(string? id, int count)
         {
             var pool = GetPool(id);
+            // A pool already this full is left alone: the next wave's prepare touches nothing.
+            if (pool.InactiveCount >= count)
+                return;
             for (int i = 0; i < count; i++)
             {
                 if (pool.Get() is { } obj)

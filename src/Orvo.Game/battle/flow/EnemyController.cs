@@ -18,6 +18,9 @@ public class EnemyController : EnemyBaseController
 {
     public const string BLOCKER_TEAM_ID = "Blue";
 
+    /// The visual effect an enemy leaves where it vanishes.
+    public const string DisappearEffectId = "Disappear";
+
     public enum State
     {
         Throwing = 0,
@@ -374,7 +377,7 @@ public class EnemyController : EnemyBaseController
         _fakeRigibody.Reset();
         if (!unit.AlwaysShowHealthBar)
             unit.HealthBar?.Hide();
-        if (ZkObjectManager.Instance?.CreateVisualEffect("Disappear") is { } effect)
+        if (ZkObjectManager.Instance?.CreateVisualEffect(DisappearEffectId) is { } effect)
         {
             effect.Transform.Position = new Vector3(unit.GetPosition(), 0f);
             effect.Transform.LocalScale = Vector3.One;

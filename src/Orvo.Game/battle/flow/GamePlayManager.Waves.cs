@@ -1,3 +1,4 @@
+using Orvo.Engine.Tweening;
 using Orvo.Engine.Async;
 using Orvo.Game.Battle.Engine;
 using Orvo.Game.Battle.Engine.Units;
@@ -36,7 +37,7 @@ public sealed partial class GamePlayManager
         _energyPuzzleV2?.HandlePrepareWave();
         if (wave is not null)
         {
-            WarmEnemyPools(wave);
+            WarmEnemyPools();
             _uiUnitChoice.Show(wave.BlockRandomIds, wave.BlockRerollRandomIds, wave.CanReroll, wave.CanExpand, _waveIndex);
         }
         OnWavePrepare?.Invoke();
@@ -49,13 +50,61 @@ public sealed partial class GamePlayManager
         _gamePlayTutorial?.OnWavePrepare().Forget();
     }
 
-    // The wave's spawns take their enemies from the pools: filled while the player prepares, as many of each kind
-    // as its turns can send, they make no enemy during the battle.
-    void WarmEnemyPools(GameWaveConfig wave)
+    // The spawns take their enemies from the pools, filled at the first prepare for the busiest wave of the
+    // stage (each kind as many as one wave's turns can send), so neither a battle nor a wave change makes an enemy.
+    void WarmEnemyPools()
     {
-        if (wave.EnemyTurns is not { } turns || ZkObjectManager.Instance is not { } manager)
+        if (_gameConfig is not { } config || ZkObjectManager.Instance is not { } manager)
             return;
         _waveEnemyCounts.Clear();
+        for (int w = Math.Max(0, _waveIndex); w < config.Waves.Count; w++)
+            CountWaveEnemies(config.Waves[w]);
+        int total = 0;
+        foreach (var (id, count) in _waveEnemyCounts)
+        {
+            string name = EnumNames<EnemyId>.Of(id);
+            manager.InitUnitPool(name, count);
+            manager.WarmUnitShotPools(name, Math.Clamp(count, MinShotWarm, MaxShotWarm));
+            total += count;
+        }
+        manager.InitVisualEffectPool(EnemyController.DisappearEffectId, Math.Min(total, MaxShotWarm));
+        if (_dropGold is not null)
+            _dropGoldPool ??= MakeCoinPool(_dropGold);
+        // Every kill flies a coin and every hit may shake or flash something: the tweens of a busy battle.
+        Tween.SetCapacity(BattleTweens, BattleSequences);
+    }
+
+    const int BattleTweens = 512;
+    const int BattleSequences = 128;
+
+    // The hero fires the ammo of the weapons on the board, or its own bolt without ammo; their kinds are known
+    // once the player has placed the weapons, so the start of the battle fills them.
+    void WarmEnergyShotPools()
+    {
+        if (ZkObjectManager.Instance is not { } manager)
+            return;
+        if (MainHero?.Unit is { } hero)
+        {
+            foreach (var heroWeapon in hero.Weapons)
+                manager.WarmShotPools(heroWeapon, HeroController.ShotWarmCount);
+        }
+        if (_energyPuzzleV2?.Board.Weapons is not { } weapons)
+            return;
+        foreach (var weapon in weapons)
+        {
+            if (weapon.ProjectileId.Length > 0)
+                manager.InitProjectilePool(weapon.ProjectileId, HeroController.ShotWarmCount);
+            if (weapon.ExplosionId.Length > 0)
+                manager.InitExplosionPool(weapon.ExplosionId, HeroController.ShotWarmCount);
+        }
+    }
+
+    // Keeps, for each kind, the most that one wave sends.
+    void CountWaveEnemies(GameWaveConfig wave)
+    {
+        if (wave.EnemyTurns is not { } turns)
+            return;
+        _waveKindCounts.Clear();
         foreach (var turn in turns)
         {
             if (turn is null)
@@ -64,12 +113,18 @@ public sealed partial class GamePlayManager
             for (int i = 0; i < ids.Count; i++)
             {
                 if (ids[i] != EnemyId.None)
-                    _waveEnemyCounts[ids[i]] = _waveEnemyCounts.GetValueOrDefault(ids[i]) + Math.Max(0, turn.SpawnCount);
+                    _waveKindCounts[ids[i]] = _waveKindCounts.GetValueOrDefault(ids[i]) + Math.Max(0, turn.SpawnCount);
             }
         }
-        foreach (var (id, count) in _waveEnemyCounts)
-            manager.InitUnitPool(EnumNames<EnemyId>.Of(id), count);
+        foreach (var (id, count) in _waveKindCounts)
+            _waveEnemyCounts[id] = Math.Max(count, _waveEnemyCounts.GetValueOrDefault(id));
     }
+
+    [NonSerialized] readonly Dictionary<EnemyId, int> _waveKindCounts = [];
+
+    // Shots in flight at once per enemy kind: a few even for a lone archer, never a pool per enemy of a horde.
+    const int MinShotWarm = 4;
+    const int MaxShotWarm = 24;
 
     /// Prepare → Battle. Only the prepare phase starts a wave: a second Play during a battle is ignored.
     public void StartWaveBattle()
@@ -80,6 +135,7 @@ public sealed partial class GamePlayManager
         CurrentProjectileBag?.ClearBag();
         _puzzleGrid?.MoveToBattleState();
         _energyPuzzleV2?.HandleStartBattle();
+        WarmEnergyShotPools();
         _enemySpawner.Spawn(wave.EnemyTurns);
         OnWaveStartBattle?.Invoke();
         StopPrepareMusic();

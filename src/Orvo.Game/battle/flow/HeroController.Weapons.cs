@@ -73,6 +73,9 @@ public sealed partial class HeroController
         Unit?.RemoveAllWeapon();
     }
 
+    /// Shots of one hero weapon that can be in flight at once.
+    public const int ShotWarmCount = 24;
+
     void CreateWeaponSlot(HeroWeaponChannelDescriptor descriptor)
     {
         string id = string.IsNullOrWhiteSpace(descriptor.WeaponPrefabId) ? "" : descriptor.WeaponPrefabId;

@@ -226,4 +226,19 @@ public sealed class HeroTests : IDisposable
         HeroUnit.Die(null, null, null, null);
         Assert.Equal(Orvo.Game.Battle.Grid.GameState.End, _scene.Driver.State);
     }
+
+    [Fact]
+    public void Outside_the_ground_state_the_hero_keeps_still_with_its_do_nothing_mover()
+    {
+        var hero = _scene.Hero;
+        var at = hero.Transform.Position;
+        hero.ChangeState(ProjectileCarrierController.State.PullIn, new object());
+        var mover = Assert.IsType<HeroPuzzleMoving>(hero.ProjectileCarrierMoving);
+        Assert.False(mover.IsComplete);
+        mover.Move(0.5f);
+        Assert.True(mover.IsComplete);
+        Assert.Equal(at, hero.Transform.Position);
+        hero.ChangeState(ProjectileCarrierController.State.Ground);
+        Assert.IsNotType<HeroPuzzleMoving>(hero.ProjectileCarrierMoving);
+    }
 }

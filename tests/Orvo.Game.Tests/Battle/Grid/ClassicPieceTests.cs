@@ -218,4 +218,106 @@ public sealed class ClassicPieceTests : IDisposable
         Assert.Empty(path.DctWeaponUpgradeId);
         Assert.Equal(1, path.TroopCount);
     }
+
+    [Fact]
+    public void The_plain_pieces_are_turnable_pipe_shapes_that_leave_a_passing_carrier_unchanged()
+    {
+        BlockUnit[] pieces =
+        [
+            Piece<BlockEmpty>(new BlockUnitData(BlockUnitType.Empty, 1)), Piece<BlockWeaponStation>(new BlockUnitData(BlockUnitType.Empty, 1)),
+            Piece<BlockHero>(new BlockUnitData(BlockUnitType.Hero, 1) { Hero = new BlockHeroData { Id = HeroId.HumanKing } }),
+        ];
+        var carrier = new SceneObject("Carrier").AddComponent<Carrier>();
+        carrier.TotalTroops = 7;
+        var trigger = pieces[0].SceneObject.AddComponent<BlockPipeTrigger>();
+        trigger._blockUnit = pieces[0];
+        foreach (var piece in pieces)
+            piece.OnTroopMovingTrigger(carrier);
+        trigger.OnTriggerEnter(carrier);
+        Assert.Equal((7, 0f, 1f), (carrier.TotalTroops, carrier.PowerupValue, carrier.CastleTechValue));
+        Assert.All(pieces, p => Assert.Equal((PuzzleObjectKind.PipeShape, true), (p.Kind, p.SupportsTapRotate)));
+        Assert.All(pieces, p => Assert.IsAssignableFrom<PipeShapeObject>(p));
+        Assert.Same(pieces[0], trigger.BlockUnit);
+    }
+
+    static BlockGate Gate(GateType type)
+    {
+        var obj = new SceneObject("Gate");
+        obj.SetActive(false);
+        var gate = obj.AddComponent<BlockGate>();
+        gate._type = type;
+        gate._spr = obj.AddComponent<Orvo.Engine.Rendering.SpriteRenderer>();
+        gate._objSpeedUpEffect = new SceneObject("SpeedUp", obj.Transform);
+        obj.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+        obj.SetActive(true);
+        return gate;
+    }
+
+    // A normal gate pulses to 1.6 times its size in 0.1 s and back; a spawner gate stretches to twice its
+    // width in 0.13 s and back in about 0.07 s.
+    [Theory]
+    [InlineData(GateType.Normal, 0.1f, 3.2f, 3.2f)]
+    [InlineData(GateType.Normal, 0.25f, 2f, 2f)]
+    [InlineData(GateType.Spawner, 0.13f, 4f, 2f)]
+    [InlineData(GateType.Spawner, 0.25f, 2f, 2f)]
+    public void A_gate_pulses_by_its_kind_and_comes_back_to_its_size(GateType type, float seconds, float x, float y)
+    {
+        var gate = Gate(type);
+        gate.PlayAnimation();
+        for (float t = 0f; t < seconds - 1e-4f; t += 0.01f)
+            _scene.Host.StepFrame(0.01f);
+        Assert.Equal(x, gate.Transform.LocalScale.X, 1);
+        Assert.Equal(y, gate.Transform.LocalScale.Y, 1);
+    }
+
+    [Fact]
+    public void A_disabled_gate_hides_its_mark_and_its_speed_up_effect()
+    {
+        var gate = Gate(GateType.Normal);
+        gate.ShowSpeedUpEffect(true);
+        Assert.True(gate._objSpeedUpEffect!.ActiveSelf);
+        gate.IsEnabled = false;
+        gate.ShowSpeedUpEffect(true);
+        Assert.Equal((false, false), (gate._spr!.Enabled, gate._objSpeedUpEffect.ActiveSelf));
+        gate.PlayAnimation();
+        gate.SceneObject.SetActive(false);
+        Assert.Equal(new Vector3(2f, 2f, 1f), gate.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void A_path_line_keeps_the_path_it_plays_and_hides_on_request()
+    {
+        var line = new SceneObject("Line").AddComponent<BlockPathLine>();
+        line.SceneObject.SetActive(false);
+        List<BlockPathNode> path = [new(null, BlockDirection.Left, BlockDirection.Right), new(null, BlockDirection.Left, BlockDirection.Up)];
+        line.Play(path);
+        Assert.True(line.SceneObject.ActiveSelf);
+        Assert.Equal(path, line.Path);
+        line.Hide();
+        Assert.False(line.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_drag_selection_names_the_hovered_cell_and_whether_a_release_there_would_land()
+    {
+        _scene.BuyPipe(0, 0);
+        _scene.BuyPipe(0, 1);
+        var grid = _scene.Driver.PuzzleGrid!;
+        var dragged = grid.GetBlock(0, 0)!.BlockUnit!;
+        SelectingBlockData selection = grid.CurrentSelectingBlock;
+
+        var cells = Enumerable.Range(0, 9).SelectMany(r => Enumerable.Range(0, 9).Select(c => grid.GetBlock(r, c)))
+            .Where(b => b is { BlockUnit: null } && !_scene.Driver.IsEnergyPuzzleV2CellBlocked(b.Index.Row, b.Index.Col)).ToList();
+        var free = cells[0]!;
+        // The first stage's board starts locked for its lesson; this drag is none of the lesson's steps.
+        grid.UnlockAllTutorial();
+        grid.Selecting(free.Transform.Position.X, free.Transform.Position.Y, dragged);
+        Assert.Equal((free, true, (BlockUnit?)null), (selection.CurrentBlock, selection.IsCanDrop, selection.MergePreviewBlockUnit));
+
+        var locked = cells[1]!;
+        locked.TutorialLock = true;
+        grid.Selecting(locked.Transform.Position.X, locked.Transform.Position.Y, dragged);
+        Assert.Equal((locked, false), (selection.CurrentBlock, selection.IsCanDrop));
+        Assert.False(grid.Drop(dragged));
+    }
 }

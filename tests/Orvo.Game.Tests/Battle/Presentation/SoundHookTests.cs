@@ -85,4 +85,46 @@ public sealed class SoundHookTests : IDisposable
         var data = AudioDataManager.Instance!.database.SelectMany(d => d.database).Single(d => d.audioName == name);
         Assert.InRange(data.audioClip!.Samples!.Max(MathF.Abs), 0.5f, 0.95f);
     }
+
+    [Fact]
+    public void Projectile_and_explosion_sounds_play_their_named_cues_and_an_empty_name_plays_nothing()
+    {
+        var projectile = new SceneObject("Shot").AddComponent<Orvo.Game.Battle.Presentation.ProjectileSound>();
+        (projectile.Start, projectile.Hit, projectile.End) = (BattleSoundBank.Shoot, BattleSoundBank.Hit, "");
+        var explosion = new SceneObject("Boom").AddComponent<Orvo.Game.Battle.Presentation.ExplosionSound>();
+        explosion.Start = BattleSoundBank.Step;
+        int before = _game.Host.Audio.Started.Count;
+
+        projectile.PlayStart();
+        projectile.PlayHit();
+        projectile.PlayEnd();
+        explosion.PlayStart();
+        explosion.Start = "";
+        explosion.PlayStart();
+
+        Assert.Equal([BattleSoundBank.Shoot, BattleSoundBank.Hit, BattleSoundBank.Step], _game.Host.Audio.Started.Skip(before));
+    }
+
+    [Fact]
+    public void A_projectile_taken_again_from_its_pool_starts_its_loop_afresh()
+    {
+        var shot = new SceneObject("Shot");
+        var sound = shot.AddComponent<Orvo.Game.Battle.Presentation.ProjectileSound>();
+        sound.Loop = new SoundLoop { Enable = true, Sound = BattleSoundBank.Step, Delay = 1f, LoopTime = 2f };
+        void Run(int frames)
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                _game.Host.StepFrame(Frame);
+                sound.UpdateDt(Frame);
+            }
+        }
+        Run(48);
+        shot.SetActive(false);
+        shot.SetActive(true);
+        Run(48);
+        Assert.Equal(0, Played(BattleSoundBank.Step));
+        Run(32);
+        Assert.Equal(1, Played(BattleSoundBank.Step));
+    }
 }
