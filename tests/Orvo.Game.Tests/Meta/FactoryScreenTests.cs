@@ -83,8 +83,11 @@ public sealed class FactoryScreenTests : IDisposable
         info = _game.Show<UIFactoryInfoPopup>(nameof(PopupName.FactoryInfo), new UIFactoryInfoPopup.Param { WeaponId = "IceBullet", IsInfoOnly = false });
         Assert.True(info._btnEvolve!.SceneObject.ActiveSelf);
         Assert.False(info._btnUpgrade!.SceneObject.ActiveSelf);
-        Assert.True(info.OnEvolveClick());
+        UIFactoryLevelStat FirstStep() => info._listGen!._lstAllItems[0].GetComponent<UIFactoryLevelStat>()!;
+        Assert.Equal((true, true, false), (FirstStep()._tglLocked.ActiveSelf, FirstStep()._tglEvolveDisable.ActiveSelf, FirstStep()._tglUnlocked.ActiveSelf));
+        info._btnEvolve.Press();
         Assert.Equal((1, 800.0), (F.GetFactoryEvolveLevel("IceBullet"), _game.Coin));
+        Assert.Equal((false, true, true), (FirstStep()._tglLocked.ActiveSelf, FirstStep()._tglEvolve.ActiveSelf, FirstStep()._tglUnlocked.ActiveSelf));
         Assert.False(info._btnEvolve.SceneObject.ActiveSelf);
         Assert.True(info._btnMax!.ActiveSelf);
         Assert.False(info.OnEvolveClick());

@@ -42,7 +42,7 @@ public sealed class WinKillTests(ITestOutputHelper output)
             }
         });
         output.WriteLine($"{delays.Length} kills: stage and reward both kept {kept} times, both not {lost} times");
-        Assert.Empty(failures);
+        Assert.True(failures.IsEmpty, string.Join("\n\n", failures));
     }
 
     sealed record Outcome(bool KeptAtRestart, string? Failure = null);

@@ -15,7 +15,7 @@ namespace Orvo.Game.Meta.Checkin;
 public sealed class UIDailyCheckinPanel : Component
 {
     public List<UIDailyCheckinItem> _lstDays = [];
-    public List<UIQuestMilestoneItem> _lstMilestones = [];
+    public List<UIDailyCheckinMilestoneItem> _lstMilestones = [];
     public Text _tmpTimeCD = null!;
     public Text _tmpCurrentDay = null!;
     public Image _sldMilestone = null!;
@@ -24,15 +24,6 @@ public sealed class UIDailyCheckinPanel : Component
     [NonSerialized] float _countdown;
 
     static PlayerDailyCheckin? Checkin => PlayerDataManager.Instance?.DailyCheckin;
-
-    protected override void OnCreate()
-    {
-        foreach (var milestone in _lstMilestones)
-        {
-            milestone.OnClaim = () => Checkin?.ClaimAllAvailableMilestones();
-            milestone.OnBubble = OnMilestoneBubble;
-        }
-    }
 
     public void Setup()
     {
@@ -103,7 +94,8 @@ public sealed class UIDailyCheckinPanel : Component
         }
     }
 
-    void OnMilestoneBubble(UIQuestMilestoneItem item) => UIQuestMilestoneItem.ToggleBubble(item, _lstMilestones);
+    /// Claims every reached milestone at once; the save part's change event rebuilds the panel.
+    public void ClaimMilestones() => Checkin?.ClaimAllAvailableMilestones();
 
     public void HideAllBubbleReward() => UIQuestMilestoneItem.HideAll(_lstMilestones);
 

@@ -107,7 +107,7 @@ public static class FactoryScreens
         var (generator, scroll, _) = MetaLists.Column(c, "Milestones", new Vector2(920f, 620f), new Vector2(0f, -90f), 12f);
         p._listGen = generator;
         p._scroll = scroll;
-        MetaLists.SetTemplate(generator, UnitInfoScreens.BuildMilestoneRow(generator._container).SceneObject);
+        MetaLists.SetTemplate(generator, UnitInfoScreens.BuildMilestoneRow<UIFactoryLevelStat>(generator._container).SceneObject);
 
         var coin = UiBuild.Rect("Cost", c, new Vector2(300f, 80f), new Vector2(0f, -480f));
         UiBuild.Image("Coin", coin, new Vector2(64f, 64f), Color.White, new Vector2(-70f, 0f)).Sprite = TroopsScreen.CoinSprite();

@@ -121,7 +121,7 @@ public sealed class UIFactoryInfoPopup : UIPopup
         if (ConfigManager.FactoryEvolve is not { } table || string.IsNullOrWhiteSpace(_weaponId))
             return;
         var rows = table.GetEvolveRecordsById(_weaponId).Where(r => r is not null).OrderBy(r => r.RequireLevel).ToList();
-        var items = _listGen.Setup<UIUnitLevelStat>(rows.Count) ?? [];
+        var items = _listGen.Setup<UIFactoryLevelStat>(rows.Count) ?? [];
         var factory = PlayerDataManager.Instance?.Factory;
         int level = Math.Max(1, factory?.GetFactoryLevel(_weaponId) ?? 1);
         int evolve = factory?.GetFactoryEvolveLevel(_weaponId) ?? 0;

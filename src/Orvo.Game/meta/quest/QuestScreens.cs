@@ -48,27 +48,29 @@ public static class QuestScreens
         }
         (popup._notiDailyCheckin, popup._notiDailyQuest, popup._notiWeeklyQuest) = (dots[0], dots[1], dots[2]);
         popup._dailyCheckinPanel = CheckinPanel(content);
-        popup._dailyQuestPanel = QuestPanel(content, "Daily");
-        popup._weeklyQuestPanel = QuestPanel(content, "Weekly");
+        popup._dailyQuestPanel = QuestPanel<UIDailyQuestPanel, UIDailyQuestMilestoneItem, UIDailyQuestItem>(
+            content, "Daily", (panel, milestone) => milestone._questPanel = panel, (panel, row) => row._questPanel = panel);
+        popup._weeklyQuestPanel = QuestPanel<UIWeeklyQuestPanel, UIWeeklyQuestMilestoneItem, UIWeeklyQuestItem>(
+            content, "Weekly", (panel, milestone) => milestone._questPanel = panel, (panel, row) => row._questPanel = panel);
         return PopupBuilder.Finish(parts);
     }
 
     static RectTransform Page(RectTransform content, string name) => UiBuild.Rect(name, content, PanelSize, new Vector2(0f, -60f));
 
     // A bar of milestones: the fill, and the milestone markers spread along it.
-    static List<UIQuestMilestoneItem> MilestoneBar(RectTransform parent, Vector2 position, out Image fill)
+    static List<T> MilestoneBar<T>(RectTransform parent, Vector2 position, out Image fill) where T : UIQuestMilestoneItem, new()
     {
         fill = ScreenArt.Bar("Bar", parent, new Vector2(BarWidth, 34f), position);
-        var list = new List<UIQuestMilestoneItem>();
+        var list = new List<T>();
         for (int i = 0; i < MilestoneCount; i++)
-            list.Add(Milestone(parent, position + new Vector2(-BarWidth / 2f + (i + 1) * BarWidth / MilestoneCount - 20f, 0f), i));
+            list.Add(Milestone<T>(parent, position + new Vector2(-BarWidth / 2f + (i + 1) * BarWidth / MilestoneCount - 20f, 0f), i));
         return list;
     }
 
-    static UIQuestMilestoneItem Milestone(RectTransform parent, Vector2 position, int index)
+    static T Milestone<T>(RectTransform parent, Vector2 position, int index) where T : UIQuestMilestoneItem, new()
     {
         var root = UiBuild.Rect("Milestone" + index, parent, new Vector2(120f, 230f), position + new Vector2(0f, 40f));
-        var item = root.SceneObject.AddComponent<UIQuestMilestoneItem>();
+        var item = root.SceneObject.AddComponent<T>();
         item._objCanClaim = ScreenArt.Picture("Glow", root, new Vector2(170f, 170f), new Vector2(0f, 40f), "glow_Legendary").SceneObject;
         item._rewardItem = RewardItem(root, 100f, new Vector2(0f, 40f), "Reward");
         item._tglClaimed = ScreenArt.Picture("Claimed", root, new Vector2(60f, 60f), new Vector2(36f, 70f), "check_mark").SceneObject;
@@ -100,7 +102,9 @@ public static class QuestScreens
         ScreenArt.Picture("Calendar", total, new Vector2(90f, 90f), new Vector2(-360f, 150f), "icon_calendar");
         UiBuild.Text(total, "Total check-in days", new Vector2(500f, 60f), new Vector2(-40f, 150f), UiTheme.BodyFontSize, alignment: TextAnchor.MiddleLeft, name: "Label");
         panel._tmpCurrentDay = UiBuild.Text(total, "0", new Vector2(140f, 70f), new Vector2(320f, 150f), UiTheme.TitleFontSize, UiTheme.Ribbon, name: "Days");
-        panel._lstMilestones = MilestoneBar(total, new Vector2(0f, -70f), out panel._sldMilestone);
+        panel._lstMilestones = MilestoneBar<UIDailyCheckinMilestoneItem>(total, new Vector2(0f, -70f), out panel._sldMilestone);
+        foreach (var milestone in panel._lstMilestones)
+            milestone._checkinPanel = panel;
         return panel;
     }
 
@@ -138,26 +142,38 @@ public static class QuestScreens
         return item;
     }
 
-    static UIQuestPanel QuestPanel(RectTransform content, string name)
+    // The caller binds milestones and rows to their panel, as only it knows the three types belong together.
+    static TPanel QuestPanel<TPanel, TMilestone, TRow>(RectTransform content, string name, Action<TPanel, TMilestone> bindMilestone, Action<TPanel, TRow> bindRow)
+        where TPanel : UIQuestPanel, new()
+        where TMilestone : UIQuestMilestoneItem, new()
+        where TRow : UIQuestItem, new()
     {
         var page = Page(content, name);
-        var panel = page.SceneObject.AddComponent<UIQuestPanel>();
+        var panel = page.SceneObject.AddComponent<TPanel>();
         var head = ScreenArt.CardBox("Points", page, new Vector2(840f, 400f), new Vector2(0f, 500f), new Color(0.11f, 0.17f, 0.33f));
         UiBuild.Text(head, name + " points", new Vector2(400f, 60f), new Vector2(-200f, 150f), UiTheme.BodyFontSize, alignment: TextAnchor.MiddleLeft, name: "Label");
         panel._tmpCurrentPoint = UiBuild.Text(head, "0", new Vector2(160f, 70f), new Vector2(100f, 150f), UiTheme.TitleFontSize, UiTheme.Ribbon, name: "Value");
         var countdown = UiBuild.Text(head, "", new Vector2(260f, 60f), new Vector2(280f, 150f), UiTheme.SmallFontSize, UiTheme.TextMuted, name: "Countdown");
         panel._tmpCooldown = countdown.SceneObject.AddComponent<UITimeRemainCountdown>();
         panel._tmpCooldown._txtTime = countdown;
-        panel._lstMilestones = MilestoneBar(head, new Vector2(0f, -90f), out panel._sldMilestone);
+        var milestones = MilestoneBar<TMilestone>(head, new Vector2(0f, -90f), out panel._sldMilestone);
+        foreach (var milestone in milestones)
+            bindMilestone(panel, milestone);
+        panel._lstMilestones = [.. milestones];
         var list = UiBuild.Rect("Rows", page, new Vector2(840f, 900f), new Vector2(0f, -180f));
-        panel.RowBuilder = () => Row(list, panel._lstRows.Count);
+        panel.RowBuilder = () =>
+        {
+            var row = Row<TRow>(list, panel._lstRows.Count);
+            bindRow(panel, row);
+            return row;
+        };
         return panel;
     }
 
-    static UIQuestItem Row(RectTransform list, int index)
+    static T Row<T>(RectTransform list, int index) where T : UIQuestItem, new()
     {
         var root = ScreenArt.CardBox("Quest" + index, list, new Vector2(840f, 160f), new Vector2(0f, 370f - index * 180f));
-        var row = root.SceneObject.AddComponent<UIQuestItem>();
+        var row = root.SceneObject.AddComponent<T>();
         var points = UiBuild.Rect("Points", root, new Vector2(110f, 110f), new Vector2(-350f, 0f));
         ScreenArt.Picture("Back", points, new Vector2(110f, 110f), default, "Legendary");
         row._txtPointReward = UiBuild.Text(points, "+20", new Vector2(110f, 70f), fontSize: 38f, color: UiTheme.TextDark, name: "Text");

@@ -10,8 +10,9 @@ using Orvo.Game.UI.Screens;
 
 namespace Orvo.Game.Meta.Quest;
 
-/// One quest row: what to do, the points it pays, its progress and the claim or go-to button.
-public sealed class UIQuestItem : Component
+/// One quest row: what to do, the points it pays, its progress and the claim or go-to button. A claim adds
+/// the points to the period of the row's own tab.
+public abstract class UIQuestItem : Component
 {
     static readonly CultureInfo EnUs = CultureInfo.GetCultureInfo("en-US");
 
@@ -27,7 +28,6 @@ public sealed class UIQuestItem : Component
     public SceneObject _btnClaim = null!;
 
     [NonSerialized] ConfigQuestActionRecord? _record;
-    [NonSerialized] public UIQuestPanel? Panel;
 
     public ConfigQuestActionRecord? Record => _record;
 
@@ -78,12 +78,14 @@ public sealed class UIQuestItem : Component
             _txtProcess.Value = text;
     }
 
-    public void OnClaimClick()
+    public abstract void OnClaimClick();
+
+    protected void Claim(UIQuestPanel panel)
     {
-        if (_record == null || Manager?.Quest is not { } quest || Panel == null)
+        if (_record == null || Manager?.Quest is not { } quest)
             return;
-        QuestRules.ClaimQuest(Panel.Period, quest, _record);
-        Panel.Setup();
+        QuestRules.ClaimQuest(panel.Period, quest, _record);
+        panel.Setup();
     }
 
     /// Closes the quest screen and switches the menu to the tab where the quest is done; a card draw quest

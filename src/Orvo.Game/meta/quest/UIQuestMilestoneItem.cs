@@ -7,8 +7,8 @@ using Orvo.Game.Meta.Widgets;
 namespace Orvo.Game.Meta.Quest;
 
 /// One milestone on a points bar (quest points or check-in days): its threshold, its reward, whether it is
-/// claimed or can be claimed, and a bubble naming the reward.
-public sealed class UIQuestMilestoneItem : Component
+/// claimed or can be claimed, and a bubble naming the reward. The bar it sits on claims and keeps the bubbles.
+public abstract class UIQuestMilestoneItem : Component
 {
     public Text _tmPoint = null!;
     public UIVelkorItem _rewardItem = null!;
@@ -19,8 +19,6 @@ public sealed class UIQuestMilestoneItem : Component
     public SceneObject _objCanClaim = null!;
 
     [NonSerialized] bool _isNextReward;
-    [NonSerialized] public Action? OnClaim;
-    [NonSerialized] public Action<UIQuestMilestoneItem>? OnBubble;
 
     public bool IsNextReward => _isNextReward;
 
@@ -63,23 +61,28 @@ public sealed class UIQuestMilestoneItem : Component
     public void OnClick()
     {
         if (CanClaim)
-            OnClaim?.Invoke();
+            OnClaimClick();
         else
-            OnBubble?.Invoke(this);
+            OnShowRewardClick();
     }
+
+    /// Claims every reached milestone of the bar at once.
+    public abstract void OnClaimClick();
+
+    /// Hides every bubble of the bar, then shows this one's when it was hidden.
+    public void OnShowRewardClick()
+    {
+        bool wasShown = IsBubbleShown;
+        HideAllBubbleReward();
+        if (!wasShown)
+            ShowBubbleReward(true);
+    }
+
+    protected abstract void HideAllBubbleReward();
 
     public static void HideAll(IEnumerable<UIQuestMilestoneItem> items)
     {
         foreach (var milestone in items)
             milestone.ShowBubbleReward(false);
-    }
-
-    /// Hides every bubble of the bar, then shows this one's when it was hidden.
-    public static void ToggleBubble(UIQuestMilestoneItem item, IEnumerable<UIQuestMilestoneItem> all)
-    {
-        bool wasShown = item.IsBubbleShown;
-        HideAll(all);
-        if (!wasShown)
-            item.ShowBubbleReward(true);
     }
 }

@@ -9,9 +9,9 @@ using Orvo.Game.UI.Widgets;
 
 namespace Orvo.Game.Meta.Quest;
 
-/// The daily or the weekly quest tab: the period's points with its milestone bar, the time left, and the
-/// quest rows in their order.
-public sealed class UIQuestPanel : Component
+/// A quest tab: the period's points with its milestone bar, the time left, and the quest rows in their order.
+/// The daily and the weekly tab differ only in their period.
+public abstract class UIQuestPanel : Component
 {
     public const int MaxPoints = 100;
 
@@ -21,19 +21,11 @@ public sealed class UIQuestPanel : Component
     public List<UIQuestMilestoneItem> _lstMilestones = [];
     public Image _sldMilestone = null!;
 
-    [NonSerialized] public QuestPeriod Period = QuestPeriod.Daily;
     [NonSerialized] public Func<UIQuestItem>? RowBuilder;
 
-    static PlayerDataManager? Manager => PlayerDataManager.Instance;
+    public abstract QuestPeriod Period { get; }
 
-    protected override void OnCreate()
-    {
-        foreach (var milestone in _lstMilestones)
-        {
-            milestone.OnClaim = OnMilestoneClaim;
-            milestone.OnBubble = OnMilestoneBubble;
-        }
-    }
+    static PlayerDataManager? Manager => PlayerDataManager.Instance;
 
     public void Setup()
     {
@@ -45,12 +37,10 @@ public sealed class UIQuestPanel : Component
             _lstRows.Add(RowBuilder());
         for (int i = 0; i < _lstRows.Count; i++)
         {
-            var row = _lstRows[i];
-            row.Panel = this;
             if (i < rows.Count)
-                row.Setup(rows[i], stage);
+                _lstRows[i].Setup(rows[i], stage);
             else
-                row.SceneObject.SetActive(false);
+                _lstRows[i].SceneObject.SetActive(false);
         }
         SetupMilestones();
         SetupTimeCounter();
@@ -83,16 +73,12 @@ public sealed class UIQuestPanel : Component
         _tmpCooldown.Setup(Math.Max(0, (track?.EndTime ?? 0) - DateUtils.UtcSecondNow));
     }
 
-    void OnMilestoneClaim()
+    /// Claims every reached milestone of the period in one grant; the period's change event rebuilds the tab.
+    public void ClaimMilestones()
     {
         if (Manager is { } manager)
             QuestRules.ClaimMilestones(Period, manager);
     }
 
-    void OnMilestoneBubble(UIQuestMilestoneItem item) => UIQuestMilestoneItem.ToggleBubble(item, _lstMilestones);
-
     public void HideAllBubbleReward() => UIQuestMilestoneItem.HideAll(_lstMilestones);
-
-    /// The period's change event (a new day, a milestone claim) rebuilds the tab.
-    public void OnPeriodChange() => Setup();
 }

@@ -17,8 +17,8 @@ public sealed class UIQuestPopup : UIPopup
     }
 
     public UIDailyCheckinPanel _dailyCheckinPanel = null!;
-    public UIQuestPanel _dailyQuestPanel = null!;
-    public UIQuestPanel _weeklyQuestPanel = null!;
+    public UIDailyQuestPanel _dailyQuestPanel = null!;
+    public UIWeeklyQuestPanel _weeklyQuestPanel = null!;
     public List<SceneObject> _tabSelected = [];
     public SceneObject _notiDailyCheckin = null!;
     public SceneObject _notiDailyQuest = null!;
@@ -31,13 +31,6 @@ public sealed class UIQuestPopup : UIPopup
     public Tab CurrentTab => _current;
 
     static PlayerDataManager? Manager => PlayerDataManager.Instance;
-
-    protected override void OnInit()
-    {
-        base.OnInit();
-        if (_weeklyQuestPanel != null)
-            _weeklyQuestPanel.Period = QuestPeriod.Weekly;
-    }
 
     protected override void OnShowing()
     {
@@ -78,13 +71,13 @@ public sealed class UIQuestPopup : UIPopup
 
     void OnDailyChange()
     {
-        _dailyQuestPanel.OnPeriodChange();
+        _dailyQuestPanel.OnDailyReset();
         UpdateNotiQuest();
     }
 
     void OnWeeklyChange()
     {
-        _weeklyQuestPanel.OnPeriodChange();
+        _weeklyQuestPanel.OnWeeklyReset();
         UpdateNotiQuest();
     }
 

@@ -51,7 +51,7 @@ public static class UnitInfoScreens
         var (generator, scroll, _) = MetaLists.Column(c, "Milestones", new Vector2(920f, 620f), new Vector2(0f, -170f), 12f);
         p._listGen = generator;
         p._scroll = scroll;
-        MetaLists.SetTemplate(generator, BuildMilestoneRow(generator._container).SceneObject);
+        MetaLists.SetTemplate(generator, BuildMilestoneRow<UIUnitLevelStat>(generator._container).SceneObject);
 
         var costs = UiBuild.Rect("Costs", c, new Vector2(920f, 90f), new Vector2(0f, -540f));
         var material = UiBuild.Rect("Material", costs, new Vector2(280f, 80f), new Vector2(-150f, 0f));
@@ -82,11 +82,11 @@ public static class UnitInfoScreens
     }
 
     /// One milestone row: the badge (a star with its number, or a level disc), what it grants and its lock.
-    public static UIUnitLevelStat BuildMilestoneRow(Transform parent)
+    public static T BuildMilestoneRow<T>(Transform parent) where T : UILevelStat, new()
     {
         var root = UiBuild.Rect("Milestone", parent, new Vector2(880f, 170f));
         UiBuild.Fill("Face", root, new Color(1f, 1f, 1f, 0.06f));
-        var row = root.SceneObject.AddComponent<UIUnitLevelStat>();
+        var row = root.SceneObject.AddComponent<T>();
         var badge = UiBuild.Rect("Badge", root, new Vector2(120f, 120f), new Vector2(-370f, 18f));
         row._tglEvolve = MetaKit.Picture(badge, "star_yellow", new Vector2(110f, 110f), Vector2.Zero, "Evolve").SceneObject;
         row._tglEvolveDisable = MetaKit.Picture(badge, "star_empty", new Vector2(110f, 110f), Vector2.Zero, "EvolveLocked").SceneObject;
