@@ -1,5 +1,6 @@
 using Orvo.Engine.Rendering;
 using Orvo.Engine.Skeletal;
+using Orvo.Game.Battle.Presentation;
 using Orvo.Game.Battle.Presentation.Enemies;
 using Orvo.Game.Battle.Presentation.Player;
 using Orvo.Game.Battle.Presentation.Spine;
@@ -50,6 +51,19 @@ public sealed class SkeletalRendererTests : PresentationWorld
         Seconds(0.3125);
         Assert.Equal("idle", r.CurrentAnim);
         Assert.Equal("idle", anim.State.Current!.Animation.Name);
+    }
+
+    [Fact]
+    public void A_named_animation_asked_through_the_renderer_base_loops_and_a_repeat_keeps_its_time()
+    {
+        SkeletonAnimation? anim = null;
+        ZkRenderer face = With<UnitSpineRenderer>(Rig(), (u, a) => { u.SkeAnim = a; anim = a; });
+        face.PlayAnim("reload");
+        Seconds(0.75);
+        face.PlayAnim("reload");
+        Assert.Equal("reload", anim!.State.Current!.Animation.Name);
+        Assert.InRange(anim.State.Current.TrackTime, 0.7, 0.8);
+        Assert.Equal("reload", ((UnitSpineRenderer)face).CurrentAnim);
     }
 
     [Fact]
