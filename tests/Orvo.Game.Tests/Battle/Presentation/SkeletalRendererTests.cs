@@ -67,6 +67,24 @@ public sealed class SkeletalRendererTests : PresentationWorld
     }
 
     [Fact]
+    public void A_soldiers_skin_data_travels_with_each_copy_of_its_template_and_names_the_copys_own_skeleton()
+    {
+        var template = new Engine.Objects.SceneObject("Soldier");
+        var body = new Engine.Objects.SceneObject("Body", template.Transform).AddComponent<SkeletonAnimation>();
+        body.SkeletonData = Rig();
+        var skin = template.AddComponent<ManSkin>();
+        Assert.Equal(("Base", "Shield"), (skin._defaultSkin, skin._helmet));
+        skin._skeletonAnimation = body;
+        skin._helmet = "Archer";
+
+        TroopSkin copy = Engine.Objects.Instancing.Instantiate(template).GetComponent<ManSkin>()!;
+        var man = Assert.IsType<ManSkin>(copy);
+        Assert.Equal(("Base", "Archer"), (man._defaultSkin, man._helmet));
+        Assert.NotSame(body, copy._skeletonAnimation);
+        Assert.Same(copy.SceneObject.Transform.Find("Body")!.SceneObject.GetComponent<SkeletonAnimation>(), copy._skeletonAnimation);
+    }
+
+    [Fact]
     public void A_skeleton_without_a_hit_clip_keeps_its_clip_on_a_hit()
     {
         var r = With<UnitSpineRenderer>(Rig(), (u, a) => u.SkeAnim = a);
