@@ -78,6 +78,7 @@ public sealed partial class ZkObjectManager
         VisualEffectId.StoneBreak => nameof(VisualEffectId.StoneBreak),
         _ => null,
     };
+
     public UIEffectObject? CreateUIEffect(string id) => Listed(_dctUIEffectPools.Take(id));
 
     /// A unit effect from its pool; its unit steps it, so it does not go on the update list.

@@ -19,8 +19,6 @@ public class EnemyController : EnemyBaseController
 {
     public const string BLOCKER_TEAM_ID = "Blue";
 
-    /// The visual effect an enemy leaves where it vanishes.
-
     public enum State
     {
         Throwing = 0,

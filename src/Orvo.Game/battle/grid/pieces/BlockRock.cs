@@ -15,7 +15,6 @@ namespace Orvo.Game.Battle.Grid.Pieces;
 /// cost panel shows in each prepare phase from wave index 1 and hides when the wave starts.
 public sealed class BlockRock : BlockUnit
 {
-
     [SerializeField] internal SceneObject _objCost = null!;
     [SerializeField] internal WorldText? _txtGold;
     [SerializeField] internal WorldText? _txtGem;

@@ -1,10 +1,10 @@
 using Orvo.Engine.Objects;
-using Orvo.Game.Battle.Presentation;
 using System.Collections;
 using Orvo.Engine.Timing;
 using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Engine;
 using Orvo.Game.Battle.Grid.Hud;
+using Orvo.Game.Battle.Presentation;
 using Orvo.Game.Core.Audio;
 using Orvo.Game.Core.Save;
 using Orvo.Game.Core.Utils;
