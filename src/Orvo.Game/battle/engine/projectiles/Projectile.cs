@@ -200,6 +200,14 @@ public partial class Projectile : ZkObject
         _fly.OnEnableSpawner = _onEnableWeapon ??= OnEnableWeapon;
     }
 
+    // A pooled shot flies many times; its handlers are made with it, so no shot makes one.
+    protected override void OnCreate()
+    {
+        _onTargetEnter = OnTargetEnter;
+        _onFlyComplete = FlyCompleted;
+        _onEnableWeapon = OnEnableWeapon;
+    }
+
     ProjectileFlyType CurrentFlyType => _fly?.FlyType ?? _data.FlyConfigure?.Type ?? ProjectileFlyType.Straight;
 
     bool IsApexFly => CurrentFlyType is ProjectileFlyType.Arc or ProjectileFlyType.ArcFollowTarget;
