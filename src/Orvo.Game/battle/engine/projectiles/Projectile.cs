@@ -208,6 +208,14 @@ public partial class Projectile : ZkObject
         _onEnableWeapon = OnEnableWeapon;
     }
 
+    /// Makes the flight of a kind the shot will fly while it waits in its pool, so its first shot makes none.
+    /// A hit-scan flight holds its weapon, known only at the shot.
+    internal void PrepareFlight(ProjectileFlyType type)
+    {
+        if (type != ProjectileFlyType.HitScan)
+            EnsureFly(type);
+    }
+
     ProjectileFlyType CurrentFlyType => _fly?.FlyType ?? _data.FlyConfigure?.Type ?? ProjectileFlyType.Straight;
 
     bool IsApexFly => CurrentFlyType is ProjectileFlyType.Arc or ProjectileFlyType.ArcFollowTarget;
