@@ -48,13 +48,19 @@ public sealed class TweenManager : IHostService
 
     public int PooledSequences => _sequencePool.Count;
 
-    /// Fills the pools and sizes the lists so that this many tweens and sequences run without allocating.
+    /// Steps a pooled sequence holds before its list grows: a few moves of two parts fit.
+    public const int SequenceItemCapacity = 16;
+
+    /// Fills the pools and sizes the lists so that this many tweens and sequences, each sequence of up to
+    /// <see cref="SequenceItemCapacity"/> steps, run without allocating.
     public void SetCapacity(int tweens, int sequences)
     {
         while (_tweenPool.Count < tweens)
             _tweenPool.Push(new PropertyTween());
         while (_sequencePool.Count < sequences)
             _sequencePool.Push(new SequenceTween());
+        foreach (var sequence in _sequencePool)
+            sequence.Items.EnsureCapacity(SequenceItemCapacity);
         _lists[NormalGroup].Capacity = Math.Max(_lists[NormalGroup].Capacity, tweens + sequences);
     }
 

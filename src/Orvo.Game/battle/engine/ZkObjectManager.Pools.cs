@@ -156,6 +156,12 @@ public sealed partial class ZkObjectManager
         if (weapon?.Data.RangedData is not { } ranged || string.IsNullOrEmpty(ranged.ProjectileId))
             return;
         _dctProjectilePools.Prefill(ranged.ProjectileId, count);
+        if (ranged.ProjectileData?.FlyConfigure is { } flight)
+        {
+            var shots = _dctProjectilePools.GetPool(ranged.ProjectileId).AllObjects;
+            for (int i = 0; i < shots.Count; i++)
+                shots[i].PrepareFlight(flight.Type);
+        }
         if (ranged.ProjectileData is { ExplosionId.Length: > 0 } shot)
             _dctExplosionPools.Prefill(shot.ExplosionId, count);
     }

@@ -45,7 +45,7 @@ public class EnemyController : EnemyBaseController
     [NonSerialized] float _blockScanTimer;
     [NonSerialized] bool _wasControlledByStatus;
     [NonSerialized] protected bool _reported;
-    [NonSerialized] readonly List<Weapon> _boundWeapons = [];
+    [NonSerialized] readonly List<Weapon> _boundWeapons = new(4);
     [NonSerialized] Action<Knockback>? _onBeginKnockback;
     [NonSerialized] Action? _onDelete;
     [NonSerialized] Action? _onDie;
@@ -109,6 +109,16 @@ public class EnemyController : EnemyBaseController
         unit.OnDie = _onDie ??= OnDieEvent;
         unit.OnPreTakeDamage += _onPreTakeDamage ??= OnPreTakeDamage;
         BindWeaponMovePauseEvents();
+    }
+
+    // A pooled enemy lives many lives; its handlers are made with it, so no spawn makes one.
+    protected override void OnCreate()
+    {
+        _onBeginKnockback = OnBeginKnockback;
+        _onDelete = OnDeleteEvent;
+        _onDie = OnDieEvent;
+        _onPreTakeDamage = OnPreTakeDamage;
+        _onWeaponPreShot = OnWeaponPreShot;
     }
 
     public override void Play()

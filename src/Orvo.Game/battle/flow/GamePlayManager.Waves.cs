@@ -6,6 +6,7 @@ using Orvo.Game.Battle.Grid;
 using Orvo.Game.Core.Audio;
 using Orvo.Game.Core.Utils;
 using Orvo.Game.Data;
+using Orvo.Game.Data.Config;
 
 namespace Orvo.Game.Battle.Flow;
 
@@ -124,8 +125,11 @@ public sealed partial class GamePlayManager
             var ids = turn.EnemyIdList;
             for (int i = 0; i < ids.Count; i++)
             {
-                if (ids[i] != EnemyId.None)
-                    _waveKindCounts[ids[i]] = _waveKindCounts.GetValueOrDefault(ids[i]) + Math.Max(0, turn.SpawnCount);
+                if (ids[i] == EnemyId.None)
+                    continue;
+                _waveKindCounts[ids[i]] = _waveKindCounts.GetValueOrDefault(ids[i]) + Math.Max(0, turn.SpawnCount);
+                if (ids[i] == EnemyId.Barrack)
+                    CountBarrackSummons(turn);
             }
         }
         foreach (var (id, count) in _waveKindCounts)
@@ -133,6 +137,22 @@ public sealed partial class GamePlayManager
     }
 
     [NonSerialized] readonly Dictionary<EnemyId, int> _waveKindCounts = [];
+
+    // Each barrack of the turn sends its rows' counts, any kind of a row at every send.
+    void CountBarrackSummons(ConfigWaveTurnRecord turn)
+    {
+        if (ConfigManager.BarrackSpawn?.GetBarrackSpawns(turn.Stage, turn.WaveIndex) is not { } rows)
+            return;
+        int barracks = Math.Max(0, turn.SpawnCount);
+        foreach (var row in rows)
+        {
+            foreach (var id in row.EnemyIdList)
+            {
+                if (id != EnemyId.None)
+                    _waveKindCounts[id] = _waveKindCounts.GetValueOrDefault(id) + barracks * Math.Max(0, row.Count);
+            }
+        }
+    }
 
     // Shots in flight at once per enemy kind: a few even for a lone archer, never a pool per enemy of a horde.
     const int MinShotWarm = 4;
