@@ -66,6 +66,10 @@ public sealed partial class RenderWorld
     WorldQuad[] _spareQuads = new WorldQuad[256];
     SlotTransform[] _spareTransforms = new SlotTransform[256];
     SpritePlacement[] _sparePlacements = new SpritePlacement[256];
+
+    // The moved slots' world matrices, flattened, made in the order the moves were told and read in draw order
+    // (see RefreshItems); valid only inside one refresh, so never carried over a walk.
+    Matrix3x2[] _worlds = new Matrix3x2[256];
     int[] _slotOfItem = new int[256];
     int _slotCount;
     int _fills;
@@ -97,6 +101,7 @@ public sealed partial class RenderWorld
         Grow(ref _quads, size);
         Grow(ref _transforms, size);
         Grow(ref _placements, size);
+        Grow(ref _worlds, size);
         MakeSpareSet(size);
         foreach (var drawn in _drawn.Values)
             drawn.Reserve(size);
@@ -133,6 +138,7 @@ public sealed partial class RenderWorld
         {
             MakeSpareSet(_items.Length);
             Array.Resize(ref _slotOfItem, _items.Length);
+            Array.Resize(ref _worlds, _items.Length);
         }
         var renderers = _spareRenderers;
         var cull = _spareCull;
@@ -226,9 +232,7 @@ public sealed partial class RenderWorld
 
     void RefreshItems()
     {
-        // Past a share of the slots, one pass in draw order reads the slots' arrays front to back instead of
-        // jumping between them in the order their sprites moved.
-        if (_refreshAll || _dirtyCount > _slotCount / 4)
+        if (_refreshAll)
         {
             _refreshAll = false;
             _dirtyCount = 0;
@@ -236,28 +240,50 @@ public sealed partial class RenderWorld
             for (int i = 0; i < flags.Length; i++)
             {
                 if ((flags[i] & (SlotFlags.Tracked | SlotFlags.Dirty)) != SlotFlags.Tracked)
-                    RefreshSlot(i);
+                    RefreshSlot(i, readWorld: true);
             }
             return;
         }
-        for (int k = 0; k < _dirtyCount; k++)
-            RefreshSlot(_dirtySlots[k]);
+        // Two passes: the world matrices in the order the moves were told, which is about the order the transforms
+        // sit in memory (a crowd's objects are made together and move together), then the slots, whose arrays a
+        // camera reads in draw order. One pass in either order would read one of the two out of its order.
+        var dirty = _dirtySlots.AsSpan(0, _dirtyCount);
+        for (int k = 0; k < dirty.Length; k++)
+        {
+            int slot = dirty[k];
+            if ((_flags[slot] & SlotFlags.Off) == 0)
+                _worlds[slot] = SpritePlacement.Flat(_transforms[slot].Transform.LocalToWorld);
+        }
+        if (dirty.Length > _slotCount / 4)
+        {
+            // Past a share of the slots, one pass over every slot in draw order reads their arrays front to back.
+            var flags = _flags.AsSpan(0, _slotCount);
+            for (int i = 0; i < flags.Length; i++)
+            {
+                if ((flags[i] & (SlotFlags.Tracked | SlotFlags.Dirty | SlotFlags.Off)) == (SlotFlags.Tracked | SlotFlags.Dirty))
+                    PlaceSlot(i);
+            }
+        }
+        else
+        {
+            for (int k = 0; k < dirty.Length; k++)
+                PlaceSlot(dirty[k]);
+        }
         _dirtyCount = 0;
         for (int k = 0; k < _untrackedCount; k++)
-            RefreshSlot(_untrackedSlots[k]);
+            RefreshSlot(_untrackedSlots[k], readWorld: false);
     }
 
     // A switched-off slot is left dirty: its renderer may never have been on, and the slot is made when it is
-    // switched on (see ListDirty). A sprite that only moved is placed again from its kept placement and its
-    // transform's world matrix; its renderer is read only when it changed itself.
-    void RefreshSlot(int i)
+    // switched on (see ListDirty). A sprite's world matrix is read here unless the refresh made it already.
+    void RefreshSlot(int i, bool readWorld)
     {
         var f = _flags[i];
         if ((f & SlotFlags.Off) != 0)
             return;
-        ref var c = ref _cull[i];
         if ((f & SlotFlags.Tracked) == 0)
         {
+            ref var c = ref _cull[i];
             var r = _renderers[i].Renderer;
             var b = r.Bounds;
             c.Center = new Vector2(b.Center.X, b.Center.Y);
@@ -266,6 +292,19 @@ public sealed partial class RenderWorld
             _flags[i] = f & ~(SlotFlags.Dirty | SlotFlags.Changed | SlotFlags.HasQuad);
             return;
         }
+        if (readWorld)
+            _worlds[i] = SpritePlacement.Flat(_transforms[i].Transform.LocalToWorld);
+        PlaceSlot(i);
+    }
+
+    // A sprite that only moved is placed again from its kept placement and the world matrix made for it this
+    // refresh; its renderer is read only when it changed itself. A slot listed twice is placed twice, the same.
+    void PlaceSlot(int i)
+    {
+        var f = _flags[i];
+        if ((f & SlotFlags.Off) != 0)
+            return;
+        ref var c = ref _cull[i];
         ref var placement = ref _placements[i];
         if ((f & SlotFlags.Changed) != 0)
         {
@@ -274,7 +313,7 @@ public sealed partial class RenderWorld
             c.Mask = sprite.MaskInteraction;
             f = hasQuad ? f | SlotFlags.HasQuad : f & ~SlotFlags.HasQuad;
         }
-        placement.Place(_transforms[i].Transform.LocalToWorld, (f & SlotFlags.HasQuad) != 0, ref _quads[i], out c.Center, out c.Extents);
+        placement.Place(_worlds[i], (f & SlotFlags.HasQuad) != 0, ref _quads[i], out c.Center, out c.Extents);
         _flags[i] = f & ~(SlotFlags.Dirty | SlotFlags.Changed);
     }
 
