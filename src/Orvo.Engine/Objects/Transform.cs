@@ -21,7 +21,8 @@ public partial class Transform : Component
     [NonSerialized] bool _rotationStale = true;
     [NonSerialized] int _version;
 
-    // The render world holding this transform's renderers, and the slot of the one it holds (-1: several).
+    // The render world holding this transform's renderers, and the slot of the one it holds (-1: several); the
+    // world's fill that last named them, so a second renderer met in the same fill makes it several.
     [NonSerialized] internal Rendering.RenderWorld? RenderOwner;
     [NonSerialized] internal int RenderSlot = -1;
     [NonSerialized] internal int RenderFill;
