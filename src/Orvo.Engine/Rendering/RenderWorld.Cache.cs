@@ -137,8 +137,8 @@ public sealed partial class RenderWorld
         if (_spareRenderers.Length < count)
         {
             MakeSpareSet(_items.Length);
-            Array.Resize(ref _slotOfItem, _items.Length);
-            Array.Resize(ref _worlds, _items.Length);
+            Grow(ref _slotOfItem, _items.Length);
+            Grow(ref _worlds, _items.Length);
         }
         var renderers = _spareRenderers;
         var cull = _spareCull;
