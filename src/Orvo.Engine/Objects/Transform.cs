@@ -211,6 +211,22 @@ public partial class Transform : Component
         _dirty = false;
     }
 
+    /// Asks the processor to bring this transform's pose and world matrix into its cache, without waiting: a loop
+    /// over many transforms calls it for one some turns ahead. Only a hint: it changes nothing, and where the
+    /// processor has no such instruction it does nothing.
+    internal unsafe void Prefetch()
+    {
+        if (!System.Runtime.Intrinsics.X86.Sse.IsSupported)
+            return;
+        // The address may be stale by the time the hint runs, if the collector moves this object; a prefetch of
+        // any address is harmless. The fields sit within a few lines either side of this one.
+        byte* at = (byte*)System.Runtime.CompilerServices.Unsafe.AsPointer(ref RenderSlot);
+        System.Runtime.Intrinsics.X86.Sse.Prefetch0(at - 64);
+        System.Runtime.Intrinsics.X86.Sse.Prefetch0(at);
+        System.Runtime.Intrinsics.X86.Sse.Prefetch0(at + 64);
+        System.Runtime.Intrinsics.X86.Sse.Prefetch0(at + 128);
+    }
+
     internal void MarkDirty()
     {
         OnTransformChanged();

@@ -250,6 +250,9 @@ public sealed partial class RenderWorld
         var dirty = _dirtySlots.AsSpan(0, _dirtyCount);
         for (int k = 0; k < dirty.Length; k++)
         {
+            // The transforms are objects scattered in the heap; each read would wait for its memory in turn.
+            if (k + PrefetchAhead < dirty.Length)
+                _transforms[dirty[k + PrefetchAhead]].Transform.Prefetch();
             int slot = dirty[k];
             if ((_flags[slot] & SlotFlags.Off) == 0)
                 _worlds[slot] = SpritePlacement.Flat(_transforms[slot].Transform.LocalToWorld);
@@ -273,6 +276,10 @@ public sealed partial class RenderWorld
         for (int k = 0; k < _untrackedCount; k++)
             RefreshSlot(_untrackedSlots[k], readWorld: false);
     }
+
+    // How many moves ahead the matrix pass asks for a transform's memory: far enough for the memory to arrive
+    // before its turn, near enough that it is still in the cache then.
+    const int PrefetchAhead = 8;
 
     // A switched-off slot is left dirty: its renderer may never have been on, and the slot is made when it is
     // switched on (see ListDirty). A sprite's world matrix is read here unless the refresh made it already.
