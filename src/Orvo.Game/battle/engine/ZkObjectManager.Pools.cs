@@ -65,6 +65,20 @@ public sealed partial class ZkObjectManager
     public Projectile? CreateProjectile(string id) => Listed(_dctProjectilePools.Take(id));
     public Explosion? CreateExplosion(string id) => Listed(_dctExplosionPools.Take(id));
     public VisualEffectObject? CreateVisualEffect(string id) => Listed(_dctVisualEffectPools.Take(id));
+
+    /// One of the shared effects, by its kind; none for <see cref="VisualEffectId.None"/>.
+    public VisualEffectObject? CreateVisualEffect(VisualEffectId id) => PoolId(id) is { } name ? CreateVisualEffect(name) : null;
+
+    // Spelled out rather than formatted, so a death or a drop does not allocate its effect's name.
+    static string? PoolId(VisualEffectId id) => id switch
+    {
+        VisualEffectId.Disappear => nameof(VisualEffectId.Disappear),
+        VisualEffectId.BlockDrop => nameof(VisualEffectId.BlockDrop),
+        VisualEffectId.TroopSpawn => nameof(VisualEffectId.TroopSpawn),
+        VisualEffectId.StoneBreak => nameof(VisualEffectId.StoneBreak),
+        _ => null,
+    };
+
     public UIEffectObject? CreateUIEffect(string id) => Listed(_dctUIEffectPools.Take(id));
 
     /// The UI effect of <paramref name="id"/> by its value name; none for <see cref="UIEffectId.None"/>.
