@@ -1,5 +1,7 @@
 using Orvo.Engine.Tweening;
 using Orvo.Engine.Async;
+using Orvo.Engine.Hosting;
+using Orvo.Engine.Rendering;
 using Orvo.Game.Battle.Engine;
 using Orvo.Game.Battle.Engine.Units;
 using Orvo.Game.Battle.Grid;
@@ -85,7 +87,13 @@ public sealed partial class GamePlayManager
             _dropGoldPool ??= MakeCoinPool(_dropGold);
         // Every kill flies a coin and every hit may shake or flash something: the tweens of a busy battle.
         Tween.SetCapacity(BattleTweens, BattleSequences);
+        // The pools' renderers and the shots', all listed by the draw from the battle's first frames on.
+        GameHost.Current.GetService<RenderWorld>().Reserve(BattleRenderers);
     }
+
+    // Room for a battle's renderers, pooled ones included: the busiest stages hold about 600. A fixed figure, so
+    // a later prepare finds the room made and allocates nothing.
+    const int BattleRenderers = 1024;
 
     const int BattleTweens = 512;
     const int BattleSequences = 128;
