@@ -94,6 +94,20 @@ public abstract class RadarScannerBase : Radar
             Merge(scan, manager);
     }
 
+    // The grid's hits carry where each unit's transform stands, so the distance reads no transform.
+    void Gather(RadarScan scan, List<UnitGrid.Hit> hits, int stamp, int filter)
+    {
+        var here = Utils.Position2D(Transform);
+        for (int i = hits.Count - 1; i >= 0; i--)
+        {
+            var unit = hits[i].Unit;
+            if (unit.ScanStamp == stamp || !IsLive(unit) || !InShape(unit))
+                continue;
+            unit.ScanStamp = stamp;
+            scan.Add(unit, Vector2.DistanceSquared(here, hits[i].Position), filter);
+        }
+    }
+
     void Gather(RadarScan scan, IReadOnlyList<Unit> units, int stamp, int filter)
     {
         var here = Utils.Position2D(Transform);
