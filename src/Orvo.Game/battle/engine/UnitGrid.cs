@@ -8,9 +8,9 @@ namespace Orvo.Game.Battle.Engine;
 /// <see cref="ZkObjectManager"/>'s move queue), so a query always sees every unit where it stands now.
 public sealed class UnitGrid
 {
-    /// The side of a cell in world units: about half a common weapon's range, so a scan's box reads a few short
-    /// runs of positions and little of the crowd beyond its corners.
-    public const float CellSize = 2f;
+    /// The side of a cell in world units: about a common weapon's range, so a scan's box looks up a few cells; the
+    /// positions kept in each cell pass over the crowd beyond the box before any unit is read.
+    public const float CellSize = 4f;
 
     /// A filed unit and where its transform stood when it was last binned.
     internal struct Hit
@@ -19,21 +19,24 @@ public sealed class UnitGrid
         public Vector2 Position;
     }
 
-    sealed class Cell(int x, int y)
+    sealed class Cell
     {
-        public readonly int X = x;
-        public readonly int Y = y;
+        public int X;
+        public int Y;
+        public int UsedSlot;
         public Hit[] Hits = new Hit[8];
         public int Count;
     }
 
     readonly Dictionary<long, Cell> _cells = [];
 
-    // Every cell ever used, empty or not: a battlefield is bounded, so the list stays short, and a query wider
-    // than the cells in use walks them instead of looking up every cell of its box.
+    // The cells holding units, so a query wider than them walks them instead of looking up every cell of its
+    // box. A cell that empties is kept for the next one needed, so a crowd that wanders allocates nothing once
+    // it has filled as many cells as it ever stands in at once.
     readonly List<Cell> _used = [];
+    readonly Stack<Cell> _spare = [];
 
-    // The box of the cells in use, in cells; empty while none is.
+    // A box holding every cell in use, in cells (it only grows); empty while none was.
     int _minX = int.MaxValue, _maxX = int.MinValue, _minY = int.MaxValue, _maxY = int.MinValue;
 
     // How many filed units each group has here, so a search for groups passes over a team that has none.
@@ -176,7 +179,10 @@ public sealed class UnitGrid
         long key = Key(x, y);
         if (!_cells.TryGetValue(key, out var cell))
         {
-            cell = new Cell(x, y);
+            cell = _spare.Count > 0 ? _spare.Pop() : new Cell();
+            cell.X = x;
+            cell.Y = y;
+            cell.UsedSlot = _used.Count;
             _cells[key] = cell;
             _used.Add(cell);
             _minX = Math.Min(_minX, x);
@@ -197,8 +203,9 @@ public sealed class UnitGrid
         cell.Hits[cell.Count++] = new Hit { Unit = unit, Position = position };
     }
 
-    // Order inside a cell carries no meaning (a scan orders what it finds), so the last unit fills the gap.
-    static void Take(Cell cell, Unit unit)
+    // Order inside a cell carries no meaning (a scan orders what it finds), so the last unit fills the gap; the
+    // same holds for the cells in use.
+    void Take(Cell cell, Unit unit)
     {
         int slot = unit.GridSlot;
         int last = --cell.Count;
@@ -206,5 +213,13 @@ public sealed class UnitGrid
         cell.Hits[slot] = moved;
         moved.Unit.GridSlot = slot;
         cell.Hits[last] = default;
+        if (cell.Count > 0)
+            return;
+        _cells.Remove(Key(cell.X, cell.Y));
+        var end = _used[^1];
+        _used[cell.UsedSlot] = end;
+        end.UsedSlot = cell.UsedSlot;
+        _used.RemoveAt(_used.Count - 1);
+        _spare.Push(cell);
     }
 }

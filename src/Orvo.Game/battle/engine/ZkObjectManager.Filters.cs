@@ -107,11 +107,14 @@ public sealed partial class ZkObjectManager
             int bestGroup = 0;
             for (int i = 0; i < _nearScratch.Count; i++)
             {
-                var (unit, position) = (_nearScratch[i].Unit, _nearScratch[i].Position);
+                var unit = _nearScratch[i].Unit;
+                float d = Vector2.Distance(here, _nearScratch[i].Position);
+                // A unit farther than the best so far cannot win, so it is passed over without a read of it.
+                if (d > bestDistance)
+                    continue;
                 int group = GroupIndex(groups, unit.FiledGroup);
                 if (group < 0 || !unit.SceneObject.ActiveInHierarchy || !unit.IsAlive)
                     continue;
-                float d = Vector2.Distance(here, position);
                 if (d < bestDistance || (d == bestDistance && best is not null &&
                     (group < bestGroup || (group == bestGroup && unit.FiledOrder < best.FiledOrder))))
                 {
