@@ -41,8 +41,8 @@ public class BattleFrameBench
     /// Units of one skirmish of the row.
     public const int BandUnits = 50;
 
-    /// How far apart the skirmishes stand along the fronts: more than a skirmish spreads over the bench's run,
-    /// so none reaches another.
+    /// How far apart the skirmishes stand along the fronts: more than a skirmish spreads in its first minutes, so
+    /// none reaches another.
     public const float BandPitch = 40f;
 
     /// The battle at <paramref name="units"/> units (a multiple of <see cref="BandUnits"/>), brought to its
