@@ -65,7 +65,24 @@ public sealed partial class ZkObjectManager
     public Projectile? CreateProjectile(string id) => Listed(_dctProjectilePools.Take(id));
     public Explosion? CreateExplosion(string id) => Listed(_dctExplosionPools.Take(id));
     public VisualEffectObject? CreateVisualEffect(string id) => Listed(_dctVisualEffectPools.Take(id));
+
+    /// One of the shared effects, by its kind; none for <see cref="VisualEffectId.None"/>.
+    public VisualEffectObject? CreateVisualEffect(VisualEffectId id) => PoolId(id) is { } name ? CreateVisualEffect(name) : null;
+
+    // Spelled out rather than formatted, so a death or a drop does not allocate its effect's name.
+    static string? PoolId(VisualEffectId id) => id switch
+    {
+        VisualEffectId.Disappear => nameof(VisualEffectId.Disappear),
+        VisualEffectId.BlockDrop => nameof(VisualEffectId.BlockDrop),
+        VisualEffectId.TroopSpawn => nameof(VisualEffectId.TroopSpawn),
+        VisualEffectId.StoneBreak => nameof(VisualEffectId.StoneBreak),
+        _ => null,
+    };
+
     public UIEffectObject? CreateUIEffect(string id) => Listed(_dctUIEffectPools.Take(id));
+
+    /// The UI effect of <paramref name="id"/> by its value name; none for <see cref="UIEffectId.None"/>.
+    public UIEffectObject? CreateUIEffect(UIEffectId id) => id == UIEffectId.None ? null : CreateUIEffect(id.ToString());
 
     /// A unit effect from its pool; its unit steps it, so it does not go on the update list.
     public UnitEffectObject? CreateUnitEffect(string id) => _dctUnitEffectPools.Take(id);

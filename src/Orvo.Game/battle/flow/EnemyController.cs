@@ -6,6 +6,7 @@ using Orvo.Game.Battle.Engine.Projectiles;
 using Orvo.Game.Battle.Engine.Spatial;
 using Orvo.Game.Battle.Engine.Units;
 using Orvo.Game.Battle.Engine.Weapons;
+using Orvo.Game.Battle.Presentation;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 
@@ -17,9 +18,6 @@ namespace Orvo.Game.Battle.Flow;
 public class EnemyController : EnemyBaseController
 {
     public const string BLOCKER_TEAM_ID = "Blue";
-
-    /// The visual effect an enemy leaves where it vanishes.
-    public const string DisappearEffectId = "Disappear";
 
     public enum State
     {
@@ -377,7 +375,7 @@ public class EnemyController : EnemyBaseController
         _fakeRigibody.Reset();
         if (!unit.AlwaysShowHealthBar)
             unit.HealthBar?.Hide();
-        if (ZkObjectManager.Instance?.CreateVisualEffect(DisappearEffectId) is { } effect)
+        if (ZkObjectManager.Instance?.CreateVisualEffect(VisualEffectId.Disappear) is { } effect)
         {
             effect.Transform.Position = new Vector3(unit.GetPosition(), 0f);
             effect.Transform.LocalScale = Vector3.One;

@@ -79,7 +79,7 @@ public sealed partial class GamePlayManager
             manager.WarmUnitShotPools(name, Math.Clamp(count, MinShotWarm, MaxShotWarm));
             total += count;
         }
-        manager.InitVisualEffectPool(EnemyController.DisappearEffectId, Math.Min(total, MaxShotWarm));
+        manager.InitVisualEffectPool(BattleTemplates.DisappearId, Math.Min(total, MaxShotWarm));
         if (_dropGold is not null)
             _dropGoldPool ??= MakeCoinPool(_dropGold);
         // Every kill flies a coin and every hit may shake or flash something: the tweens of a busy battle.
