@@ -1,3 +1,4 @@
+using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Orvo.Engine.Hosting;
 using Orvo.Game;
@@ -8,15 +9,15 @@ using Orvo.Game.Tools.BattleSandbox;
 
 namespace Orvo.Bench.Battle;
 
-/// One frame of a full battle on the headless host: half the units a side (every tenth a lobber) with their
-/// weapons, timed radars and walking controllers, which hold where they can shoot; at 200 units about 100 bolts
-/// and shells in flight and 20 blasts at any time, the bolts leaving burns and the blasts stunning and pushing.
-/// The field grows in height with the units and keeps its width, so the fronts, where the crowd gathers within
-/// its weapons' range of the enemy, grow in length and keep the density they have at 200 on a 10 x 12 field: a
-/// unit meets as many others in its range at every count, and only the battle's own overheads can grow faster
-/// than it. (A field grown both ways keeps the fronts' band as deep while its length grows only with the root
-/// of the count, so the crowd there thickens, and a scan meets more units the more there are.)
-/// The units cannot die, so the load stays steady.
+/// One frame of a full battle on the headless host: half the units a side (every tenth of each side a lobber)
+/// with their weapons, timed radars and walking controllers, which hold where they can shoot; at 200 units about
+/// 100 bolts and shells in flight and 20 blasts at any time, the bolts leaving burns and the blasts stunning and
+/// pushing. The units cannot die, so the load stays steady.
+/// The battle is a row of skirmishes of <see cref="BandUnits"/> units, each on its own 10 x 3 field, stacked along
+/// the fronts <see cref="BandPitch"/> apart: a unit meets as many others in its range at every count, and only the
+/// battle's own overheads can grow faster than the units. (One field grown with the count does not keep that:
+/// the crowd spreads past the field's ends by a few lengths of weapon range whatever its size, so a small
+/// battle stands thinner than a large one, and a scan meets more units the more there are.)
 /// Goal: at most 0.5 ms and 0 bytes allocated per frame at 200 units; the cost per unit flat from 50 to 2,000
 /// (the frame at 1,000 within 6 times the frame at 200).
 [MemoryDiagnoser]
@@ -37,27 +38,58 @@ public class BattleFrameBench
         Console.WriteLine("// battle load, mean of 600 frames: " + Census(_host, _manager, 600));
     }
 
-    /// The battle at <paramref name="units"/> units, brought to its steady load.
+    /// Units of one skirmish of the row.
+    public const int BandUnits = 50;
+
+    /// How far apart the skirmishes stand along the fronts: more than a skirmish spreads in its first minutes, so
+    /// none reaches another.
+    public const float BandPitch = 40f;
+
+    /// The battle at <paramref name="units"/> units (a multiple of <see cref="BandUnits"/>), brought to its
+    /// steady load.
     public static (HeadlessHost Host, ZkObjectManager Manager) Build(int units)
     {
+        if (units <= 0 || units % BandUnits != 0)
+            throw new ArgumentOutOfRangeException(nameof(units), units, $"The battle bench takes a multiple of {BandUnits} units.");
         var host = new HeadlessHost(seed: 11);
         // The registry registers itself with the game's scene singletons, which the composition makes.
         GameSetup.Register(host);
         host.LoadEmptyScene("battle");
-        float scale = units / 200f;
         var spawner = BattleSandbox.Build(new BattleSandboxSettings
         {
             UnitsPerSide = units / 2,
-            LobberEvery = 10,
+            // The sandbox counts lobbers over both sides, which enter in turn: an odd step gives each side
+            // every tenth of its own.
+            LobberEvery = 5,
             UnitHp = 1e15,
             HalfWidth = 5f,
-            HalfHeight = 6f * scale,
+            HalfHeight = 1.5f,
             AttackSpeedScale = 3.5f,
             BlastSeconds = 0.65f,
         });
         var manager = spawner.GetComponent<ZkObjectManager>()!;
+        DealIntoBands(host, manager, units);
         host.StepSeconds(60f);
         return (host, manager);
+    }
+
+    // The opening line-up enters one unit a side a frame on the one field; each skirmish takes the next run of
+    // each side's units, so every one has the line-up of the smallest battle, and a unit goes to its skirmish
+    // the frame it enters, before it has walked.
+    static void DealIntoBands(HeadlessHost host, ZkObjectManager manager, int units)
+    {
+        int bands = units / BandUnits;
+        for (int dealt = 0, frame = 0; dealt < units / 2 && frame < units; frame++)
+        {
+            host.StepFrame();
+            foreach (var team in (ReadOnlySpan<SandboxSide>)[BattleSandbox.Blue, BattleSandbox.Red])
+            {
+                var list = manager.GetUnitsByTeam(team.Team);
+                for (int i = dealt; i < list.Count; i++)
+                    list[i].Transform.Position += new Vector3(0f, (i / (BandUnits / 2) - (bands - 1) * 0.5f) * BandPitch, 0f);
+            }
+            dealt = Math.Min(manager.GetUnitsByTeam(BattleSandbox.Blue.Team).Count, manager.GetUnitsByTeam(BattleSandbox.Red.Team).Count);
+        }
     }
 
     [Benchmark(Description = "battle frame")]
@@ -75,23 +107,28 @@ public class BattleFrameBench
         Directory.Delete(_folder, recursive: true);
     }
 
-    /// The mean load over the next frames: a census of one frame would catch a volley or the gap after it.
+    /// The mean load over the next frames: a census of one frame would catch a volley or the gap after it. The
+    /// enemies a unit's weapon has in range tell how thick the crowd stands.
     public static string Census(HeadlessHost host, ZkObjectManager manager, int frames)
     {
-        long units = 0, shots = 0, blasts = 0;
+        long units = 0, shots = 0, blasts = 0, inRange = 0;
         for (int f = 0; f < frames; f++)
         {
             host.StepFrame();
             foreach (var obj in manager.Objects)
             {
-                if (obj is Orvo.Game.Battle.Engine.Units.Unit { IsRunning: true })
+                if (obj is Orvo.Game.Battle.Engine.Units.Unit { IsRunning: true } unit)
+                {
                     units++;
+                    inRange += unit.Weapons[0].Radar?.LstTarget.Count ?? 0;
+                }
                 else if (obj is Projectile { IsRunning: true })
                     shots++;
                 else if (obj is Explosion { IsRunning: true })
                     blasts++;
             }
         }
-        return $"{units / frames} units, {shots / frames} projectiles in flight, {blasts / frames} explosions";
+        return $"{units / frames} units, {shots / frames} projectiles in flight, {blasts / frames} explosions, " +
+            $"{(double)inRange / Math.Max(1, units):F1} enemies in a weapon's range";
     }
 }

@@ -14,7 +14,8 @@ public sealed class RadarGridTests : IDisposable
     public RadarGridTests()
     {
         _world.UnitTemplate("Red", team: "Red", group: "Grunt");
-        _world.UnitTemplate("RedBrute", team: "Red", group: "Brute");
+        // The brute stands off its transform, so a shape's edge is tested against where it really stands.
+        _world.UnitTemplate("RedBrute", team: "Red", group: "Brute", configure: u => u.PositionOffset = new Vector2(1.5f, -0.75f));
         _world.UnitTemplate("Blue", team: "Blue", group: "Grunt");
     }
 
@@ -116,6 +117,46 @@ public sealed class RadarGridTests : IDisposable
     }
 
     static bool Live(Unit u) => u.IsPresent() && u.SceneObject.ActiveInHierarchy && u.IsAlive && !u.Invisible;
+
+    [Theory]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(13)]
+    public void The_nearest_search_picks_what_a_walk_of_the_groups_lists_would(int seed)
+    {
+        Rng.Seed(seed);
+        var units = new List<Unit>();
+        for (int i = 0; i < 80; i++)
+            units.Add(_world.Spawn(i % 3 == 0 ? "Blue" : i % 5 == 0 ? "RedBrute" : "Red", Coordinate(), Coordinate()));
+        string[][] searches = [["Brute"], ["Grunt"], ["Brute", "Grunt"], ["Nobody", "Brute"], ["Nobody"]];
+        for (int round = 0; round < 10; round++)
+        {
+            foreach (var groups in searches)
+            {
+                var here = new Vector2(Coordinate(), Coordinate()) * 2f;
+                Assert.Same(NearestByWalk(here, groups), _world.Manager.FindNearestOfGroups(here, groups));
+            }
+            Stir(units);
+        }
+    }
+
+    Unit? NearestByWalk(Vector2 here, string[] groups)
+    {
+        Unit? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var group in groups)
+        {
+            foreach (var unit in _world.Manager.GetUnitsByUnitGroup(group))
+            {
+                if (!unit.SceneObject.ActiveInHierarchy || !unit.IsAlive)
+                    continue;
+                float d = Vector2.Distance(here, new Vector2(unit.Transform.Position.X, unit.Transform.Position.Y));
+                if (d < bestDistance)
+                    (best, bestDistance) = (unit, d);
+            }
+        }
+        return best;
+    }
 
     [Fact]
     public void A_unit_is_found_where_it_stands_after_it_or_its_parent_moved()

@@ -14,7 +14,7 @@ public sealed partial class ZkObjectManager
     [NonSerialized] readonly List<Unit> _movedUnits = new(256);
     [NonSerialized] long _filedCount;
     [NonSerialized] readonly Stack<List<Unit>> _unitLists = [];
-    [NonSerialized] readonly List<Unit> _nearScratch = new(64);
+    [NonSerialized] readonly List<UnitGrid.Hit> _nearScratch = new(64);
 
     /// The working lists of the radars' scans.
     internal Radars.RadarScan RadarScratch { get; } = new();
@@ -91,24 +91,30 @@ public sealed partial class ZkObjectManager
         // A point that is not finite has no square around it; every distance from it is not a number anyway.
         if (!float.IsFinite(here.X) || !float.IsFinite(here.Y))
             return null;
-        float half = UnitGrid.CellSize;
+        float half = FirstNearestHalf;
         while (true)
         {
             bool all = true;
             var min = here - new Vector2(half);
             var max = here + new Vector2(half);
             foreach (var grid in _gridByTeam.Values)
-                all &= grid.Query(min, max, _nearScratch);
+            {
+                if (HasAnyGroup(grid, groups))
+                    all &= grid.Query(min, max, _nearScratch);
+            }
             Unit? best = null;
             float bestDistance = float.MaxValue;
             int bestGroup = 0;
             for (int i = 0; i < _nearScratch.Count; i++)
             {
-                var unit = _nearScratch[i];
+                var unit = _nearScratch[i].Unit;
+                float d = Vector2.Distance(here, _nearScratch[i].Position);
+                // A unit farther than the best so far cannot win, so it is passed over without a read of it.
+                if (d > bestDistance)
+                    continue;
                 int group = GroupIndex(groups, unit.FiledGroup);
                 if (group < 0 || !unit.SceneObject.ActiveInHierarchy || !unit.IsAlive)
                     continue;
-                float d = Vector2.Distance(here, Utils.Position2D(unit.Transform));
                 if (d < bestDistance || (d == bestDistance && best is not null &&
                     (group < bestGroup || (group == bestGroup && unit.FiledOrder < best.FiledOrder))))
                 {
@@ -124,6 +130,20 @@ public sealed partial class ZkObjectManager
                 return best;
             half *= 2f;
         }
+    }
+
+    // The half side of the first square a nearest search looks in: a weapon's range or so, where a walker's
+    // target usually stands.
+    const float FirstNearestHalf = 4f;
+
+    static bool HasAnyGroup(UnitGrid grid, IReadOnlyList<string> groups)
+    {
+        for (int i = 0; i < groups.Count; i++)
+        {
+            if (grid.CountOfGroup(groups[i]) > 0)
+                return true;
+        }
+        return false;
     }
 
     static int GroupIndex(IReadOnlyList<string> groups, string group)

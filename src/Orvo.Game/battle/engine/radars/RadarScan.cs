@@ -15,7 +15,7 @@ internal sealed class RadarScan
     }
 
     /// Units the grid returned for the filter being walked.
-    public readonly List<Unit> Candidates = new(64);
+    public readonly List<UnitGrid.Hit> Candidates = new(64);
 
     /// The units the scan adds, with their distances and their place in the order the lists are walked.
     public Found[] Added = new Found[16];

@@ -47,6 +47,10 @@ public abstract class RadarScannerBase : Radar
         Scan();
     }
 
+    /// False only when no unit whose transform stands at <paramref name="position"/>, its logical position at most
+    /// <paramref name="offset"/> from it on each axis, can be in the shape; the base always answers true.
+    protected virtual bool MayHold(Vector2 position, float offset) => true;
+
     /// The box, in unit positions, outside which no unit is in the shape; false when the shape has no such box
     /// the grid can use, and the scan then looks at every unit of the team.
     protected virtual bool TryGetBounds(out Vector2 min, out Vector2 max)
@@ -82,7 +86,7 @@ public abstract class RadarScannerBase : Radar
             if (manager.FindTeamGrid(LstTargetTeam[i]) is not { } grid)
                 continue;
             grid.Query(min, max, scan.Candidates);
-            Gather(scan, scan.Candidates, stamp, filter);
+            Gather(scan, scan.Candidates, grid.MaxOffset, stamp, filter);
             scan.Candidates.Clear();
         }
         // No shipped radar filters by group or id: these walk the registry's lists.
@@ -92,6 +96,21 @@ public abstract class RadarScannerBase : Radar
             Gather(scan, manager.GetUnitsById(LstTargetId[i]), stamp, filter);
         if (scan.AddedCount > 0)
             Merge(scan, manager);
+    }
+
+    // The grid's hits carry where each unit's transform stands, so a unit plainly out of the shape is passed
+    // over without a read of the unit, and the distance reads no transform.
+    void Gather(RadarScan scan, List<UnitGrid.Hit> hits, float offset, int stamp, int filter)
+    {
+        var here = Utils.Position2D(Transform);
+        for (int i = hits.Count - 1; i >= 0; i--)
+        {
+            var unit = hits[i].Unit;
+            if (!MayHold(hits[i].Position, offset) || unit.ScanStamp == stamp || !IsLive(unit) || !InShape(unit))
+                continue;
+            unit.ScanStamp = stamp;
+            scan.Add(unit, Vector2.DistanceSquared(here, hits[i].Position), filter);
+        }
     }
 
     void Gather(RadarScan scan, IReadOnlyList<Unit> units, int stamp, int filter)
