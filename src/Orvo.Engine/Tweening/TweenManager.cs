@@ -48,13 +48,26 @@ public sealed class TweenManager : IHostService
 
     public int PooledSequences => _sequencePool.Count;
 
-    /// Fills the pools and sizes the lists so that this many tweens and sequences run without allocating.
+    /// Items a pooled sequence holds without growing its list: a pose change of two parts, each moving,
+    /// scaling and turning, is the longest the game builds.
+    public const int PooledSequenceItems = 16;
+
+    /// Fills the pools and sizes the lists so that this many tweens and sequences (of up to
+    /// <see cref="PooledSequenceItems"/> items each) run without allocating.
     public void SetCapacity(int tweens, int sequences)
     {
         while (_tweenPool.Count < tweens)
             _tweenPool.Push(new PropertyTween());
+        // Which pooled sequence a build takes depends on the order earlier ones ended in, so every one is sized:
+        // a long build taking one that only ever held short ones would grow its list mid-battle.
+        foreach (var pooled in _sequencePool)
+            pooled.Items.Capacity = Math.Max(pooled.Items.Capacity, PooledSequenceItems);
         while (_sequencePool.Count < sequences)
-            _sequencePool.Push(new SequenceTween());
+        {
+            var sequence = new SequenceTween();
+            sequence.Items.Capacity = PooledSequenceItems;
+            _sequencePool.Push(sequence);
+        }
         _lists[NormalGroup].Capacity = Math.Max(_lists[NormalGroup].Capacity, tweens + sequences);
     }
 
@@ -171,6 +184,10 @@ public sealed class TweenManager : IHostService
                     Recycle(item.Tween);
             }
             s.Items.Clear();
+            // A sequence made before the pool was filled joins it at the pooled size, so that no later build
+            // that takes it grows its list.
+            if (s.Items.Capacity < PooledSequenceItems)
+                s.Items.Capacity = PooledSequenceItems;
             ClearReferences(s);
             _sequencePool.Push(s);
         }
