@@ -118,9 +118,9 @@ public sealed class HudLayoutTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(8)]
-    public void No_hud_control_covers_the_carrier_pipe_while_a_wave_is_fought(int growths)
+    [InlineData(0, "5x5")]
+    [InlineData(8, "9x9")]
+    public void No_hud_control_covers_the_carrier_pipe_while_a_wave_is_fought(int growths, string size)
     {
         _scene.Driver.AddGold(10_000);
         for (int i = 0; i < growths && _scene.Driver.CanExpandGrid; i++)
@@ -135,7 +135,8 @@ public sealed class HudLayoutTests : IDisposable
         float left = points.Min(p => p.X) - Body, bottom = points.Min(p => p.Y) - Body;
         var pipe = new Rect(left, bottom, points.Max(p => p.X) + Body - left, points.Max(p => p.Y) + Body - bottom);
         var grid = _scene.Driver.PuzzleGrid!;
-        AssertApart(Hud(), [("carrier pipe", pipe)], $"{grid.Row}x{grid.Column} in battle");
+        Assert.Equal(size, $"{grid.Row}x{grid.Column}");
+        AssertApart(Hud(), [("carrier pipe", pipe)], size + " in battle");
         Assert.Empty(_scene.Errors);
     }
 }
