@@ -109,6 +109,30 @@ public sealed class RadarTests : IDisposable
     }
 
     [Fact]
+    public void A_line_renderer_draws_the_range_as_a_closed_circle_in_its_owners_scale()
+    {
+        // The owner is drawn at twice its size, so a range of 3 is a local radius of 1.5.
+        var owner = new SceneObject("Owner");
+        owner.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+        var radar = owner.AddComponent<RadarScanner>();
+        var look = new SceneObject("Range", owner.Transform);
+        var circle = look.AddComponent<RadarLineRenderer>();
+        circle.LineRenderer = look.AddComponent<Orvo.Engine.Rendering.LineRenderer>();
+        circle.Segments = 4;
+        radar.RadarRenderer = circle;
+
+        radar.SetRange(3f);
+        var line = circle.LineRenderer;
+        Assert.Equal((true, false, 0.1f, 4), (line.Loop, line.UseWorldSpace, line.WidthMultiplier, line.PositionCount));
+        Vector3[] expected = [new(1.5f, 0f, 0f), new(0f, 1.5f, 0f), new(-1.5f, 0f, 0f), new(0f, -1.5f, 0f)];
+        for (int i = 0; i < expected.Length; i++)
+            Assert.True(Vector3.Distance(expected[i], line.GetPosition(i)) < 1e-4f, $"point {i} is {line.GetPosition(i)}");
+
+        circle.Visible(false);
+        Assert.False(look.ActiveSelf);
+    }
+
+    [Fact]
     public void A_rectangle_turned_a_quarter_measures_its_length_along_world_y()
     {
         var radar = Radar<RadarRectScanner>();

@@ -80,6 +80,34 @@ public sealed class SpatialTests : IDisposable
     }
 
     [Fact]
+    public void Avoid_cells_block_one_by_one_outside_cells_stay_free_and_a_reset_or_a_new_layout_frees_them_all()
+    {
+        var avoid = new SceneObject("Avoid").AddComponent<AvoidGridSystem>();
+        avoid.TransMin = Corner("Min", -1f, 0f);
+        avoid.TransMax = Corner("Max", 3f, 2f);
+        avoid.cellSize = 1f;
+        avoid.Rebuild();
+        Assert.Equal((2, 4), (avoid.Rows, avoid.Cols));
+
+        var cell = avoid.WorldToCell(new Vector2(0.5f, 1.5f));
+        Assert.Equal(new AvoidCell(1, 1), cell);
+        avoid.SetBlocked(cell, true);
+        avoid.SetBlocked(new AvoidCell(2, 0), true);
+        avoid.SetBlocked(new AvoidCell(0, -1), true);
+        Assert.True(avoid.IsBlocked(new Vector2(0.99f, 1.01f)));
+        Assert.False(avoid.IsBlocked(new Vector2(1.01f, 1.01f)));
+        Assert.False(avoid.IsBlocked(new AvoidCell(2, 0)));
+        Assert.False(avoid.IsBlocked(new AvoidCell(0, -1)));
+
+        avoid.Reset();
+        Assert.False(avoid.IsBlocked(cell));
+        avoid.SetBlocked(cell, true);
+        avoid.ApplyLayout(0.5f, new Vector3(-1f, 0f, 0f), new Vector3(3f, 2f, 0f));
+        Assert.Equal((4, 8), (avoid.Rows, avoid.Cols));
+        Assert.False(avoid.IsBlocked(new Vector2(0.5f, 1.5f)));
+    }
+
+    [Fact]
     public void Two_bodies_into_one_free_cell_the_first_reserves_it_and_the_second_forces_in_after_two_seconds()
     {
         var avoid = new SceneObject("Avoid").AddComponent<AvoidGridSystem>();

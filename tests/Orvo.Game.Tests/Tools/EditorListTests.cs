@@ -24,6 +24,15 @@ public sealed class EditorListTests : IDisposable
         Assert.Equal([""], IdListHelper.GetStunIdFromSO());
     }
 
+    [Theory]
+    [InlineData("Blue\nRed\n", new[] { "Blue", "Red" })]
+    [InlineData("Blue\r\nRed\r\n", new[] { "Blue", "Red" })]
+    [InlineData("\n  Blue \n\n\tRed\n   \n", new[] { "Blue", "Red" })]
+    [InlineData("Red\nBlue\nRed", new[] { "Red", "Blue", "Red" })]
+    [InlineData("", new string[0])]
+    public void A_vocabulary_file_lists_its_non_blank_lines_trimmed_in_file_order(string text, string[] ids) =>
+        Assert.Equal(ids, IdListScriptable.Parse(text).IdList);
+
     [Fact]
     public void Sound_names_start_with_an_empty_choice_and_split_effects_from_music()
     {

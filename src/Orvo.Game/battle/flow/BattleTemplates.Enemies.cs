@@ -10,6 +10,7 @@ using Orvo.Game.Battle.Engine.Spatial;
 using Orvo.Game.Battle.Engine.Units;
 using Orvo.Game.Battle.Engine.Weapons;
 using Orvo.Game.Battle.Presentation;
+using Orvo.Game.Battle.Presentation.Bosses;
 using Orvo.Game.Battle.Presentation.Enemies;
 using Orvo.Game.Data;
 
@@ -51,17 +52,18 @@ public static partial class BattleTemplates
         (EnemyId.SnakeKing, BuildSnakeKing),
     ];
 
-    /// The enemies' own shots: an id, its picture, width, tint and flight, and a height where the picture is not square.
-    static readonly (string Id, string Sprite, float Width, Color Tint, ProjectileFlyType Fly, float? Height)[] EnemyShots =
+    /// The enemies' own shots: an id, its picture, width, tint and flight, a height where the picture is not
+    /// square, and whether it spins on its own in flight.
+    static readonly (string Id, string Sprite, float Width, Color Tint, ProjectileFlyType Fly, float? Height, bool Spins)[] EnemyShots =
     [
         // An archer's arrow: a thin shaft about half a torso long, in the picture's own proportions.
-        (EnemyBoltId, "enemy_arrow", 0.55f, Color.White, ProjectileFlyType.Straight, 0.55f * 16f / 70f),
-        (EnemyStoneId, "RockBall", 0.22f, Color.White, ProjectileFlyType.Arc, null),
-        (EnemyAxeId, "axe", 0.4f, Color.White, ProjectileFlyType.Arc, null),
-        (EnemyFeatherId, "feather", 0.35f, Color.White, ProjectileFlyType.Straight, null),
-        (BoulderId, "RockBall", 0.6f, Color.White, ProjectileFlyType.Arc, null),
-        (SandBoltId, "spark", 0.4f, new Color(1f, 0.8f, 0.45f), ProjectileFlyType.Straight, null),
-        (VenomId, "bolt", 0.4f, new Color(0.55f, 1f, 0.4f), ProjectileFlyType.Straight, null),
+        (EnemyBoltId, "enemy_arrow", 0.55f, Color.White, ProjectileFlyType.Straight, 0.55f * 16f / 70f, false),
+        (EnemyStoneId, "RockBall", 0.22f, Color.White, ProjectileFlyType.Arc, null, false),
+        (EnemyAxeId, "axe", 0.4f, Color.White, ProjectileFlyType.Arc, null, false),
+        (EnemyFeatherId, "feather", 0.35f, Color.White, ProjectileFlyType.Straight, null, false),
+        (BoulderId, "RockBall", 0.6f, Color.White, ProjectileFlyType.Arc, null, true),
+        (SandBoltId, "spark", 0.4f, new Color(1f, 0.8f, 0.45f), ProjectileFlyType.Straight, null, false),
+        (VenomId, "bolt", 0.4f, new Color(0.55f, 1f, 0.4f), ProjectileFlyType.Straight, null, false),
     ];
 
     /// Every enemy kind the battle has a template for.
@@ -83,7 +85,7 @@ public static partial class BattleTemplates
         foreach (var (id, build) in SpecialEnemies)
             t.Register(EnemyTemplateName(id), build);
         foreach (var shot in EnemyShots)
-            t.Register(shot.Id, () => BuildShot(shot.Id, shot.Sprite, shot.Tint, shot.Width, shot.Height));
+            t.Register(shot.Id, () => BuildEnemyShot(shot.Id, shot.Sprite, shot.Tint, shot.Width, shot.Height, shot.Spins));
         t.Register(IceShardId, BuildIceShard);
         RegisterBossParts(t);
     }
@@ -95,6 +97,14 @@ public static partial class BattleTemplates
         foreach (var shot in EnemyShots)
             registry.AddTemplate(VelkorTemplateKind.Projectile, shot.Id);
         registry.AddTemplate(VelkorTemplateKind.Projectile, IceShardId);
+    }
+
+    static SceneObject BuildEnemyShot(string id, string sprite, Color tint, float width, float? height, bool spins)
+    {
+        var obj = BuildShot(id, sprite, tint, width, height);
+        if (spins)
+            obj.AddComponent<RockTitanBallAnimation>();
+        return obj;
     }
 
     // The battle presentation's look of an ordinary enemy: its picture, walking and striking by its kind.

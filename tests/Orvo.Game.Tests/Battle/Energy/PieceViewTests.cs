@@ -104,6 +104,48 @@ public sealed class PieceViewTests : IDisposable
         Assert.Equal(1, _rig.Log.Count("[EnergyPuzzleV2] Missing factory prefab for WeaponId='Nameless'"));
     }
 
+    // A template that marks its copies with its own name, so a view tells which template it was made from.
+    static SceneObject Marked(string name)
+    {
+        var template = Template(name);
+        _ = new SceneObject("From_" + name, template.Transform);
+        return template;
+    }
+
+    static EnergyWeaponViewPrefabOverride Override(WeaponIdentityId identity, SceneObject? prefab) =>
+        new() { IdentityId = (int)identity, Prefab = prefab };
+
+    [Theory]
+    [InlineData("Shooter_RapidBow", "Rapid")]
+    [InlineData(" shooter_rapidbow ", "Rapid")]
+    [InlineData("Defender_ShieldWall", "Wall")]
+    [InlineData("Registered", "Registered")]
+    public void An_identity_named_weapon_takes_the_first_override_with_a_template_after_the_registry(string weaponId, string from)
+    {
+        _registry.AddTemplate(VelkorTemplateKind.EnergyWeaponFactory, Marked("Registered"));
+        Controller.WeaponPrefabOverrides.AddRange(
+        [
+            Override(WeaponIdentityId.Shooter_RapidBow, null),
+            Override(WeaponIdentityId.Shooter_RapidBow, Marked("Rapid")),
+            Override(WeaponIdentityId.Shooter_RapidBow, Marked("Late")),
+            Override(WeaponIdentityId.Defender_ShieldWall, Marked("Wall")),
+        ]);
+        Controller.Configure(1, true);
+        int channel = _rig.AddWeapon("Single1_1L", 0, 0, Water, id: weaponId);
+        Assert.NotNull(ViewOf(channel).Transform.Find("From_" + from));
+        Assert.Empty(_host.LogLines.Errors);
+    }
+
+    [Fact]
+    public void An_identity_without_an_override_logs_its_missing_template_and_shows_nothing()
+    {
+        Controller.WeaponPrefabOverrides.Add(Override(WeaponIdentityId.Shooter_RapidBow, Marked("Rapid")));
+        Controller.Configure(1, true);
+        int channel = _rig.AddWeapon("Single1_1L", 0, 0, Water, id: "Strike_ChargeLance");
+        Assert.Null(Controller.FindWeaponView(channel));
+        Assert.Equal(1, _rig.Log.Count("[EnergyPuzzleV2] Missing factory prefab for WeaponId='Strike_ChargeLance'"));
+    }
+
     [Fact]
     public void A_sold_weapon_hides_its_view_and_the_next_one_on_its_channel_reuses_it_unless_its_template_differs()
     {

@@ -1,3 +1,4 @@
+using Orvo.Engine.Mathematics;
 using Orvo.Game.Battle.Engine;
 using Orvo.Game.Battle.Engine.Projectiles;
 using Orvo.Game.Battle.Flow;
@@ -33,6 +34,30 @@ public sealed class EnemyTemplateTests : IDisposable
         _scene.Host.RunUntil(() => !titan.IsThrowing, maxFrames: 60);
         Assert.Equal(1, RunningBoulders());
         Assert.Empty(_scene.Errors);
+    }
+
+    [Fact]
+    public void The_titans_boulder_spins_a_steady_turn_a_second_in_every_flight()
+    {
+        var boulder = ZkObjectManager.Instance!.CreateProjectile(BattleTemplates.BoulderId)!;
+        Assert.NotNull(boulder.SceneObject.GetComponent<RockTitanBallAnimation>());
+        foreach (float start in new[] { 0f, 90f })
+        {
+            boulder.SceneObject.SetActive(false);
+            boulder.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, start * MathF.PI / 180f);
+            boulder.SceneObject.SetActive(true);
+            var angles = new List<float>();
+            double from = _scene.Host.Clock.Time;
+            while (_scene.Host.Clock.Time - from < 2.5)
+            {
+                float before = boulder.Transform.EulerAngles.Z;
+                _scene.Host.StepFrame();
+                angles.Add(Euler.DeltaAngle(before, boulder.Transform.EulerAngles.Z));
+            }
+            double seconds = _scene.Host.Clock.Time - from;
+            Assert.InRange(angles.Sum(), 360.0 * seconds - 2.0, 360.0 * seconds + 2.0);
+            Assert.All(angles, step => Assert.InRange(step, 0f, 12f));
+        }
     }
 
     [Fact]

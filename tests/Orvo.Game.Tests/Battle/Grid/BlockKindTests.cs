@@ -1,4 +1,5 @@
 using Orvo.Game.Battle.Grid;
+using Orvo.Game.Battle.Grid.Pieces;
 using Orvo.Game.Data;
 
 namespace Orvo.Game.Tests.Battle.Grid;
@@ -77,5 +78,26 @@ public sealed class BlockKindTests
     {
         var dir2 = sameDirection ? BlockDirection.Left : BlockDirection.Down;
         Assert.Equal(merges, VelkorUtils.IsCanMerge(new BlockUnitData(type, star1), new BlockUnitData(type, star2), BlockDirection.Left, dir2));
+    }
+
+    // The old design's buff and upgrade pipes still load with their payloads, but no rule lets them grow or
+    // carry troops: the same payload at the same star neither merges nor joins a path.
+    public static TheoryData<BlockUnitData> PayloadPipes() => new()
+    {
+        new BlockUnitData(BlockUnitType.PipeStraightTroopBuff, 1) { TroopBuff = new BlockTroopBuffData { Id = TroopBuffId.HPShield } },
+        new BlockUnitData(BlockUnitType.PipeCornerTroopBuff, 2) { TroopBuff = new BlockTroopBuffData { Id = TroopBuffId.AddEvolveLevel } },
+        new BlockUnitData(BlockUnitType.PipeStraightWeaponUpgrade, 1) { WeaponUpgrade = new BlockWeaponUpgradeData { Id = WeaponUpgradeId.HP } },
+        new BlockUnitData(BlockUnitType.PipeCornerWeaponUpgrade, 2) { WeaponUpgrade = new BlockWeaponUpgradeData { Id = WeaponUpgradeId.HP } },
+    };
+
+    [Theory]
+    [MemberData(nameof(PayloadPipes))]
+    public void Buff_and_upgrade_pipes_with_equal_payloads_neither_merge_nor_join_a_path(BlockUnitData data)
+    {
+        var twin = new BlockUnitData(data.Type, data.Star) { TroopBuff = data.TroopBuff, WeaponUpgrade = data.WeaponUpgrade };
+        Assert.False(VelkorUtils.IsCanMerge(data, twin, L, L));
+        var path = new BlockSpawnerPath(null, null);
+        Assert.False(VelkorUtils.IsCanConnect(data, path));
+        Assert.Equal(1, path.TroopCount);
     }
 }

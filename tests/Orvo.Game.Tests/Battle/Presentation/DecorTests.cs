@@ -32,6 +32,26 @@ public sealed class DecorTests : PresentationWorld
         Assert.InRange(Z(t) - z, -0.5f, 0.5f);
     }
 
+    // One breath a second each way: risen, stretched and squashed together at each odd second, back at each even one.
+    [Theory]
+    [InlineData(0.5, 2.05, 1.015, 0.985)]
+    [InlineData(1.0, 2.1, 1.03, 0.97)]
+    [InlineData(1.5, 2.05, 1.015, 0.985)]
+    [InlineData(2.0, 2.0, 1.0, 1.0)]
+    [InlineData(3.0, 2.1, 1.03, 0.97)]
+    public void A_standing_figure_breathes_up_wide_and_short_and_back(double at, float y, float scaleX, float scaleY)
+    {
+        var figure = Build<SoldierIdleRealistic>("Figure", (obj, _) => obj.Transform.LocalPosition = new Vector3(1f, 2f, 0f));
+        Seconds(Frame);
+        double start = Now;
+        Until(start + at);
+        var t = figure.Transform;
+        Assert.InRange(t.LocalPosition.Y - y, -0.005f, 0.005f);
+        Assert.Equal(1f, t.LocalPosition.X);
+        Assert.InRange(t.LocalScale.X - scaleX, -0.002f, 0.002f);
+        Assert.InRange(t.LocalScale.Y - scaleY, -0.002f, 0.002f);
+    }
+
     [Fact]
     public void A_text_clone_copies_its_source_each_time_it_is_shown()
     {

@@ -98,4 +98,58 @@ public sealed class PlayerSideTests : PresentationWorld
         Assert.All(ram.LstBox, b => Assert.False(b.SceneObject.ActiveSelf));
         Assert.Equal(0, ram.IndexBox);
     }
+
+    [Fact]
+    public void A_ram_rears_back_charges_and_settles_on_an_attack_whatever_it_was_doing()
+    {
+        var ram = Build<RamTestRenderer>("Ram");
+        ram.Walk();
+        Seconds(0.1);
+        ram.Attack("unused");
+        // Fine steps, so the short charge's peak is sampled.
+        var xs = new List<float>();
+        for (int i = 0; i < 200; i++)
+        {
+            Host.StepFrame(1f / 200f);
+            xs.Add(ram.Transform.LocalPosition.X);
+            Assert.Equal(0f, ram.Transform.LocalPosition.Y, 4);
+        }
+        int back = xs.IndexOf(xs.Min()), peak = xs.IndexOf(xs.Max());
+        Assert.Equal(-1f, xs[back], 1);
+        Assert.InRange(xs[peak], 1.4f, 1.5f);
+        Assert.True(back < peak, "the ram charged before it reared back");
+        Assert.Equal(0f, xs[^1], 3);
+    }
+
+    [Fact]
+    public void A_rolling_ram_trembles_in_place_hops_on_a_victory_and_comes_back_still_from_the_pool()
+    {
+        var ram = Build<RamTestRenderer>("Ram");
+        var seen = new List<Vector3>();
+        ram.Walk();
+        for (int i = 0; i < 40; i++)
+        {
+            Seconds(Frame);
+            ram.Walk();
+            seen.Add(ram.Transform.LocalPosition);
+        }
+        Assert.All(seen, p => Assert.True(p.Length() <= 0.03f, $"the shake strayed to {p}"));
+        Assert.True(seen.Distinct().Count() > 10, "the shake stopped");
+
+        ram.PlayVictory();
+        float highest = 0f, tilt = 0f;
+        for (int i = 0; i < 24; i++)
+        {
+            Seconds(Frame);
+            highest = MathF.Max(highest, ram.Transform.LocalPosition.Y);
+            tilt = MathF.Max(tilt, MathF.Abs(Z(ram.Transform)));
+        }
+        Assert.True(highest > 0.3f && tilt > 3f, $"the hop rose {highest} and tilted {tilt} degrees");
+
+        ram.SceneObject.SetActive(false);
+        ram.SceneObject.SetActive(true);
+        Seconds(0.3);
+        Assert.Equal((Vector3.Zero, 0f), (ram.Transform.LocalPosition, Z(ram.Transform)));
+    }
 }
+

@@ -1,5 +1,6 @@
 using Orvo.Engine.Rendering;
 using Orvo.Engine.Skeletal;
+using Orvo.Game.Battle.Presentation;
 using Orvo.Game.Battle.Presentation.Enemies;
 using Orvo.Game.Battle.Presentation.Player;
 using Orvo.Game.Battle.Presentation.Spine;
@@ -50,6 +51,37 @@ public sealed class SkeletalRendererTests : PresentationWorld
         Seconds(0.3125);
         Assert.Equal("idle", r.CurrentAnim);
         Assert.Equal("idle", anim.State.Current!.Animation.Name);
+    }
+
+    [Fact]
+    public void A_named_animation_asked_through_the_renderer_base_loops_and_a_repeat_keeps_its_time()
+    {
+        SkeletonAnimation? anim = null;
+        ZkRenderer face = With<UnitSpineRenderer>(Rig(), (u, a) => { u.SkeAnim = a; anim = a; });
+        face.PlayAnim("reload");
+        Seconds(0.75);
+        face.PlayAnim("reload");
+        Assert.Equal("reload", anim!.State.Current!.Animation.Name);
+        Assert.InRange(anim.State.Current.TrackTime, 0.7, 0.8);
+        Assert.Equal("reload", ((UnitSpineRenderer)face).CurrentAnim);
+    }
+
+    [Fact]
+    public void A_soldiers_skin_data_travels_with_each_copy_of_its_template_and_names_the_copys_own_skeleton()
+    {
+        var template = new Engine.Objects.SceneObject("Soldier");
+        var body = new Engine.Objects.SceneObject("Body", template.Transform).AddComponent<SkeletonAnimation>();
+        body.SkeletonData = Rig();
+        var skin = template.AddComponent<ManSkin>();
+        Assert.Equal(("Base", "Shield"), (skin._defaultSkin, skin._helmet));
+        skin._skeletonAnimation = body;
+        skin._helmet = "Archer";
+
+        TroopSkin copy = Engine.Objects.Instancing.Instantiate(template).GetComponent<ManSkin>()!;
+        var man = Assert.IsType<ManSkin>(copy);
+        Assert.Equal(("Base", "Archer"), (man._defaultSkin, man._helmet));
+        Assert.NotSame(body, copy._skeletonAnimation);
+        Assert.Same(copy.SceneObject.Transform.Find("Body")!.SceneObject.GetComponent<SkeletonAnimation>(), copy._skeletonAnimation);
     }
 
     [Fact]

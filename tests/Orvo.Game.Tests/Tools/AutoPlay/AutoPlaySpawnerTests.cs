@@ -127,6 +127,44 @@ public sealed class AutoPlaySpawnerTests : IDisposable
     }
 
     [Fact]
+    public void A_blocker_that_cannot_move_leaves_the_plan_that_turns_the_last_piece_once()
+    {
+        var last = _scene.Place(BlockUnitType.PathPipeStraight, 2, 1);
+        var wall = _scene.Place(BlockUnitType.PathPipeCross, 2, 2, locked: true);
+        var rock = _scene.Place(BlockUnitType.Rock, 0, 0);
+        var (spawner, path) = SpawnerWithPath(last);
+
+        AutoPlayManager.GridAnalysis analysis = Bot.AnalyzeGrid(Grid, [spawner]);
+        Assert.True(analysis.hasBlockedPaths);
+        var info = Assert.Single(analysis.pathInfos);
+        Assert.True(info.IsBlocked);
+        Assert.Same(path, info.Path);
+        Assert.Equal(Grid.Row * Grid.Column - 4, analysis.emptyBlocks.Count);
+        Assert.Equal([last], analysis.movablePipes);
+        Assert.DoesNotContain(wall, analysis.movablePipes);
+        Assert.DoesNotContain(rock, analysis.movablePipes);
+
+        AutoPlayManager.OptimizationPlan plan = AutoPlayManager.FindBestOptimizationPlan(analysis, Grid)!;
+        Assert.Equal("Rotate last pipe at [2,1] to Down", plan.description);
+        Assert.Equal((last, last.Block, (BlockDirection?)BlockDirection.Down), Assert.Single(plan.moves));
+
+        Assert.True(Bot.ExecuteOptimizationPlan(plan, Grid));
+        Assert.Equal(BlockDirection.Down, last.Direction);
+        Assert.False(Bot.ExecuteOptimizationPlan(plan, Grid));
+        Assert.False(Bot.ExecuteOptimizationPlan(new AutoPlayManager.OptimizationPlan(), Grid));
+    }
+
+    [Fact]
+    public void A_plan_to_move_a_piece_onto_a_taken_cell_is_refused()
+    {
+        var piece = _scene.Place(BlockUnitType.PathPipeCorner, 1, 1);
+        var taken = _scene.Place(BlockUnitType.PathPipeStraight, 3, 3).Block!;
+        var plan = new AutoPlayManager.OptimizationPlan { moves = [(piece, taken, null)] };
+        Assert.False(Bot.ExecuteOptimizationPlan(plan, Grid));
+        Assert.Same(piece, _scene.PieceAt(1, 1));
+    }
+
+    [Fact]
     public void Relocation_moves_a_blocking_piece_to_the_cell_beside_open_gates()
     {
         _scene.Place(BlockUnitType.PathPipeCorner, 2, 1);
