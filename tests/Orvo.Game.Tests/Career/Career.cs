@@ -30,7 +30,7 @@ public sealed class Career : IDisposable
     const int MaxBattleFrames = 60 * 60 * 6;
     const int MaxMenuFrames = 60 * 60;
 
-    readonly TestGame _game = new(new GameOptions { ShopSeed = ShopSeed });
+    readonly TestGame _game;
     readonly Pointer _pointer;
     readonly LessonFollower _lessons;
     readonly ShopPlayer _shop;
@@ -38,9 +38,11 @@ public sealed class Career : IDisposable
     readonly List<LogEntry> _earlierLines = [];
     readonly int? _seed;
 
-    /// <paramref name="seed"/>, when given, seeds the game's random draws (the shop's offers, the enemies' landing spots) for the whole road.
+    /// <paramref name="seed"/>, when given, seeds the game's random draws (the shop's offers, the enemies' landing spots) for the whole
+    /// road; without one the shop follows <see cref="ShopSeed"/>.
     public Career(int? seed = null)
     {
+        _game = new TestGame(new GameOptions { ShopSeed = seed ?? ShopSeed });
         _seed = seed;
         if (seed is { } value)
             Orvo.Engine.Mathematics.Rng.Seed(value);
