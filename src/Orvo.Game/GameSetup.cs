@@ -54,6 +54,7 @@ public static class GameSetup
         Tools.Gallery.Meta2GalleryScene.Register(host);
         host.Scenes.Register(Tools.EnergyBattle.EnergyBattleScene.Name, Tools.EnergyBattle.EnergyBattleScene.Build);
         Battle.Flow.BattleTemplates.Register(host);
+        Battle.Presentation.UIEffectTemplates.Register(host);
         Battle.Flow.TroopTemplates.Register(host);
         host.Scenes.Register(Tools.TroopBattle.TroopBattleScene.Name, Tools.TroopBattle.TroopBattleScene.Build);
         host.Scenes.Register(Battle.Flow.GameplayScene.Name, Battle.Flow.GameplayScene.Build);

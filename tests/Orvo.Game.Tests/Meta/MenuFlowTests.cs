@@ -71,9 +71,11 @@ public sealed class MenuFlowTests
         var grant = game.Main!.CheckOnboardingReward();
         game.StepSeconds(1f);
         var card = Assert.IsType<Game.Meta.Celebration.UIRewardNewTroop>(game.Visible(PopupName.NewTroopCardPopup));
-        Assert.Equal("unit_Cavalry", card._CardItem!.CardId);
-        // The card is drawn under another name of the Defender: it wears the Defender's own card picture.
-        Assert.Equal(Game.Meta.Kit.MetaKit.Sprite("unit_" + Game.Data.VelkorUtils.GetTroopVisualKey(TroopRole.Defender)), card._CardItem._icon!.Sprite);
+        // The card is drawn under another name of the Defender: it wears the Defender's own card picture and name.
+        string defender = Game.Data.VelkorUtils.GetTroopVisualKey(TroopRole.Defender);
+        Assert.Equal(Game.Meta.Kit.MetaKit.Sprite("unit_" + defender), card._CardItem!._icon!.Sprite);
+        Assert.Equal(Game.Data.Config.ConfigManager.NameDescription!.GetById(defender)!.Name, card._CardItem._tmpCardName!.Value);
+        Assert.Equal("bg_Rare", card._CardItem._bgRarity!.Sprite?.Name);
         Assert.False(string.IsNullOrEmpty(card._txtCardClass!.Value));
         Assert.Equal(1, troops.GetTroopLevel(TroopRole.Defender));
         Assert.Equal(TroopRole.Defender, troops.GetTroopInDesk(1));

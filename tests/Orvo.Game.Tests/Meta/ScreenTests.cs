@@ -19,11 +19,14 @@ public sealed class ScreenTests
         using var game = new MenuGame(StageTwo);
         var adventure = Assert.IsType<UIAdventurePopup>(game.Visible(PopupName.Adventure));
         Assert.True(adventure._gachaButton!.ActiveSelf);
+        var badge = adventure._gachaButton.GetComponentInChildren<UITuvoNoticeItem>(includeInactive: true)!;
+        Assert.Equal(nameof(NoticeKey.GachaRollAvailable), badge.Trigger);
         Assert.False(PlayerNotices.IsRed(NoticeKey.GachaRollAvailable));
         game.Data.Gem!.Add(99, "test");
-        Assert.False(PlayerNotices.IsRed(NoticeKey.GachaRollAvailable));
+        Assert.False(PlayerNotices.IsRed(NoticeKey.GachaRollAvailable) || badge.SceneObject.ActiveSelf);
         game.Data.Gem.Add(1, "test");
         Assert.True(PlayerNotices.IsRed(NoticeKey.GachaRollAvailable));
+        Assert.True(badge.SceneObject.ActiveSelf);
     }
 
     [Fact]

@@ -24,6 +24,27 @@ public sealed class GachaScreenTests
     static int DrawQuestPoints(MenuGame game) => game.Data.Quest!.GetQuestItem("Daily_DrawGacha")!.Point;
 
     [Theory]
+    [InlineData(UIGachaPopup.Banner.TutorialBanner, "GachaBanner01")]
+    [InlineData(UIGachaPopup.Banner.GachaBanner01, "GachaBanner01")]
+    [InlineData(UIGachaPopup.Banner.IdentityBanner, "IdentityBanner")]
+    public void The_card_draw_button_opens_the_hero_banner_and_each_banner_names_its_table_row(UIGachaPopup.Banner banner, string bannerId)
+    {
+        using var game = new MenuGame(StageTwo);
+        var changes = new List<(string Old, string New)>();
+        game.Data.Gacha!.OnBannerChanged += (o, n) => changes.Add((o, n));
+        var adventure = Assert.IsType<Game.Meta.Adventure.UIAdventurePopup>(game.Visible(PopupName.Adventure));
+        adventure._gachaButton!.GetComponentInChildren<Engine.UI.Widgets.Button>()!.Press();
+        game.StepSeconds(0.6f);
+        var popup = Assert.IsType<UIGachaPopup>(game.Visible(PopupName.Gacha));
+        Assert.Equal((UIGachaPopup.Banner.GachaBanner01, "GachaBanner01"), (popup.CurrentBanner, popup._bannerId));
+
+        popup.CurrentBanner = banner;
+        popup.SetBanner();
+        Assert.Equal(bannerId, popup._bannerId);
+        Assert.Equal(bannerId == "GachaBanner01" ? [("", "GachaBanner01")] : [("", "GachaBanner01"), ("GachaBanner01", bannerId)], changes);
+    }
+
+    [Theory]
     // tickets, gems, draws -> tickets left, gems left, cards drawn
     [InlineData(5, 1000, 1, 4, 1000, 1)]
     [InlineData(5, 1000, 10, 5, 100, 10)]

@@ -65,6 +65,23 @@ public sealed class SkillTreeScreenTests
         Assert.Equal(rows, game.Data.SkillTree.GetUnlockedSkillNumber());
     }
 
+    [Fact]
+    public void The_second_node_callback_sets_a_node_up_once_and_a_redraw_leaves_it_as_it_was()
+    {
+        using var game = new MenuGame(StageOne);
+        var popup = Open(game);
+        var scroll = popup.SceneObject.AddComponent<UISkillTreeScoll>();
+        var view = popup._skillGenerator!;
+        game.Data.SkillTree!.SetUnlockedSkillNumber(1);
+        scroll.SetupListView(view);
+        Assert.Equal([State.Unlock, State.Buyable, State.Lock], Enumerable.Range(0, 3).Select(i => Node(popup, i).CurrentState));
+
+        game.Data.SkillTree.SetUnlockedSkillNumber(2);
+        scroll.SetupListView(view);
+        Assert.Equal([State.Unlock, State.Buyable, State.Lock], Enumerable.Range(0, 3).Select(i => Node(popup, i).CurrentState));
+        Assert.Null(scroll.OnGetItemByIndex(view, view.ItemCount));
+    }
+
     [Theory]
     [InlineData(SkillId.TroopLimit, 2f, "+2")]
     [InlineData(SkillId.CoinBonus, 0.05f, "5%")]

@@ -192,12 +192,17 @@ public sealed class MenuTutorialTests
         EquipmentLesson(game, tutorial);
 
         // The characters talk, fading in with their step; the guide speaks first, at full size with its plate.
-        game.RunUntil(() => tutorial.Manager.CurrentStep?.Step == nameof(TutorialId.Gacha_Talk) && tutorial.Manager.CurrentStep.CanNext);
         var dialogue = tutorial.Manager.SceneObject.GetComponentInChildren<TutorialDialogue>(includeInactive: true)!;
+        var box = Assert.Single(dialogue._animComp!._lstAnimComps);
+        game.RunUntil(() => dialogue.SceneObject.ActiveInHierarchy);
+        game.Host.StepFrames(3);
+        Assert.True(box.RectTransform.AnchoredPosition.Y < box.CurrentStartPosition.Y - 10f, $"the message box does not rise into place: {box.RectTransform.AnchoredPosition.Y} {box.CurrentStartPosition.Y} {box.VisibilityState}");
+        game.RunUntil(() => tutorial.Manager.CurrentStep?.Step == nameof(TutorialId.Gacha_Talk) && tutorial.Manager.CurrentStep.CanNext);
         var group = dialogue.SceneObject.GetComponent<Engine.UI.Canvases.CanvasGroup>()!;
         game.StepSeconds(0.4f);
         Assert.True(dialogue.SceneObject.ActiveInHierarchy);
         Assert.Equal(1f, group.Alpha, 3);
+        Assert.Equal((Game.UI.Animation.VisibilityState.Shown, box.CurrentStartPosition.Y), (box.VisibilityState, box.RectTransform.AnchoredPosition.Y));
         var npcs = dialogue._npcComp!;
         Assert.Equal((1f, 0.7f), (npcs._npcLeft!._lstNpcs[0].Transform.LocalScale.X, npcs._npcRight!._lstNpcs[0].Transform.LocalScale.X));
         Assert.True(npcs._npcLeft._objNpcName!.ActiveSelf);
@@ -208,6 +213,7 @@ public sealed class MenuTutorialTests
         game.StepSeconds(0.6f);
         Assert.False(dialogue.SceneObject.ActiveSelf);
         Assert.True(group.Alpha < 0.02f, $"the talk did not fade out: {group.Alpha}");
+        Assert.Equal(Game.UI.Animation.VisibilityState.Hidden, box.VisibilityState);
         Assert.False(tutorial.Manager.Skip.SceneObject.ActiveSelf);
 
         // The draw screen opens; a mask's opening, not the overlay, singles out the one-card draw.

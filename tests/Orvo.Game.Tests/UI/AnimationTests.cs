@@ -123,4 +123,22 @@ public sealed class AnimationTests : IDisposable
         element.Hide(false);
         Assert.True(_ui.Host.LogLines.Contains("You are trying to HIDE the (Element) UIView"));
     }
+
+    [Fact]
+    public void The_list_marker_leaves_its_element_to_animate_as_it_would_alone()
+    {
+        var obj = SceneObject.CreateWith<RectTransform>("Marked");
+        obj.AddComponent<Canvas>();
+        obj.AddComponent<GraphicRaycaster>();
+        obj.AddComponent<ListUIAnimationComponent>();
+        var element = obj.AddComponent<UIAnimationComponent>();
+        element.VisibilityState = VisibilityState.Hidden;
+        element.ShowBehavior.Animation.Fade.Enabled = true;
+        element.ShowBehavior.Animation.Fade.Duration = 0.2f;
+        element.Show();
+        _ui.StepSeconds(0.25f);
+        Assert.Equal(VisibilityState.Shown, element.VisibilityState);
+        Assert.True(obj.ActiveSelf);
+        Assert.Empty(_ui.Host.LogLines.Errors);
+    }
 }

@@ -67,6 +67,9 @@ public sealed partial class ZkObjectManager
     public VisualEffectObject? CreateVisualEffect(string id) => Listed(_dctVisualEffectPools.Take(id));
     public UIEffectObject? CreateUIEffect(string id) => Listed(_dctUIEffectPools.Take(id));
 
+    /// The UI effect of <paramref name="id"/> by its value name; none for <see cref="UIEffectId.None"/>.
+    public UIEffectObject? CreateUIEffect(UIEffectId id) => id == UIEffectId.None ? null : CreateUIEffect(id.ToString());
+
     /// A unit effect from its pool; its unit steps it, so it does not go on the update list.
     public UnitEffectObject? CreateUnitEffect(string id) => _dctUnitEffectPools.Take(id);
 

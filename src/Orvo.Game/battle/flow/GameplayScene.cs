@@ -76,12 +76,14 @@ public static class GameplayScene
         PuzzleTemplates.AddTo(resources);
         EnergyTemplates.AddWeaponsTo(resources);
         BattleTemplates.AddTo(resources);
+        UIEffectTemplates.AddTo(resources);
         addTemplates?.Invoke(resources);
         var registry = registryObj.AddComponent<ZkObjectManager>();
         registry.ZkResourceManager = resources;
 
         var shop = PuzzleGridShop.Build(world);
         shop.Panel._useEnergyWeaponShop = true;
+        registry.UIEffectContainer = shop.Effects;
         var popups = new UIPopupDatabase()
             .Register(GamePlayHudBuilder.Link())
             .Register(GamePlayHudBuilder.SettingLink())

@@ -1,6 +1,7 @@
 using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Rects;
 using Orvo.Game.Meta.Shell;
+using Orvo.Game.Meta.Widgets;
 using Orvo.Game.UI;
 using Orvo.Game.UI.Screens;
 using Orvo.Game.UI.Widgets;
@@ -85,7 +86,7 @@ public static class AdventureScreens
     public static void Badge(RectTransform parent, string key)
     {
         var badge = MenuArt.Picture(parent, "dot_on", new Vector2(44f, 44f), new Vector2(parent.SizeDelta.X / 2f - 14f, parent.SizeDelta.Y / 2f - 14f), UiTheme.BadgeRed, "Badge");
-        var item = badge.SceneObject.AddComponent<UINoticeItem<string>>();
+        var item = badge.SceneObject.AddComponent<UITuvoNoticeItem>();
         item.Trigger = key;
         item._imgIcon = badge;
         item._sprRed = badge.Sprite;

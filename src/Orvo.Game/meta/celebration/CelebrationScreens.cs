@@ -3,6 +3,7 @@ using Orvo.Engine.UI.Graphics;
 using Orvo.Engine.UI.Rects;
 using Orvo.Game.Meta.Kit;
 using Orvo.Game.Meta.Portrait;
+using Orvo.Game.Meta.Widgets;
 using Orvo.Game.UI;
 using Orvo.Game.UI.Screens;
 using Color = Orvo.Engine.Rendering.Color;
@@ -50,7 +51,7 @@ public static class CelebrationScreens
         var c = parts.Content;
         MetaKit.Picture(c, "glow_burst", new Vector2(720f, 720f), new Vector2(0f, 260f), "Glow");
         p._imgBgRare = MetaKit.Picture(c, "frame_Rare", new Vector2(420f, 520f), new Vector2(0f, 250f), "RarityFrame");
-        p._CardItem = Card(c, new Vector2(0f, 250f));
+        p._CardItem = TroopCard(c, new Vector2(0f, 250f));
         p._unitSpine = TroopFigure.Build(c, new Vector2(380f, 460f), new Vector2(0f, 240f), 280f);
         p._fxRare = Fx(c, new Vector2(0f, 250f), Rare);
         p._fxEpic = Fx(c, new Vector2(0f, 250f), Epic);
@@ -82,6 +83,18 @@ public static class CelebrationScreens
         p._txtCardDesc = UiBuild.Text(c, "", new Vector2(760f, 200f), new Vector2(0f, -270f), UiTheme.BodyFontSize, UiTheme.TextMuted, name: "Description");
         Continue(c, p);
         return PopupBuilder.Finish(parts);
+    }
+
+    /// The troop's card: its portrait on the rarity backing, its name along the foot; the count is always one.
+    static UIPipeCardItem TroopCard(RectTransform parent, Vector2 position)
+    {
+        var root = UiBuild.Rect("Card", parent, CardSize, position);
+        var card = root.SceneObject.AddComponent<UIPipeCardItem>();
+        MetaKit.Picture(root, "card_frame", CardSize, Vector2.Zero, "Frame");
+        card._bgRarity = MetaKit.Picture(root, "bg_Rare", CardSize - new Vector2(36f, 36f), Vector2.Zero, "Rarity");
+        card._icon = MetaKit.Picture(root, "unit_Soldier", new Vector2(260f, 260f), new Vector2(0f, 30f), "Icon");
+        card._tmpCardName = UiBuild.Text(root, "", new Vector2(280f, 56f), new Vector2(0f, -170f), UiTheme.BodyFontSize, name: "Name");
+        return card;
     }
 
     static UICardFace Card(RectTransform parent, Vector2 position)

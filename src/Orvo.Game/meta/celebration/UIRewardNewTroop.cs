@@ -6,6 +6,7 @@ using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Meta.Kit;
 using Orvo.Game.Meta.Portrait;
+using Orvo.Game.Meta.Widgets;
 using Orvo.Game.UI.Screens;
 using Color = Orvo.Engine.Rendering.Color;
 
@@ -21,7 +22,7 @@ public sealed class UIRewardNewTroop : UIPopup
         public bool ShowTroopSpine = true;
     }
 
-    public UICardFace _CardItem = null!;
+    public UIPipeCardItem _CardItem = null!;
     public UIUnitSpineRenderer _unitSpine = null!;
     public Text _txtCardClass = null!;
     public Text _txtCardRarity = null!;
@@ -58,7 +59,7 @@ public sealed class UIRewardNewTroop : UIPopup
         MetaKit.Show(_unitSpine, false);
         if (_param.ShowTroopSpine)
             _unitSpine.Setup(role, 0, GetPreviewIdentity(role)?.SkinKey is { Length: > 0 } key ? key : troop.ToString(), null);
-        _CardItem.Setup(_param.ItemInfo.Id, 1, VelkorUtils.GetTroopCardId(troop));
+        _CardItem.Setup(_param.ItemInfo.Id ?? "", 1);
         MetaKit.SetText(_txtCardClass, stat?.Class.ToString() ?? "");
         _txtCardRarity.Value = rarity.ToString();
         if (_rarityColors.Count > 0)

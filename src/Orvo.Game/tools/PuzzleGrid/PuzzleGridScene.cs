@@ -37,9 +37,10 @@ public static class PuzzleGridScene
     /// The scene with a driver of the given kind; a scene that brings an energy board passes its own.
     public static T Build<T>() where T : PuzzleGridSceneDriver, new()
     {
-        var world = BuildBoardServices();
+        var (world, objects) = BuildBoardServices();
         var grid = BuildGrid(world, Rows, Columns);
         var shop = PuzzleGridShop.Build(world);
+        objects.UIEffectContainer = shop.Effects;
         UiRootBuilder.Build(new UIPopupDatabase().Register(GamePlayHudBuilder.Link()).Register(GamePlayHudBuilder.SettingLink()));
         var driver = new SceneObject("Driver").AddComponent<T>();
         driver._grid = grid;
@@ -52,8 +53,8 @@ public static class PuzzleGridScene
     }
 
     /// The tables, the atlases, the UI events, the cameras, the battle registry and the piece templates that
-    /// every scene with a puzzle grid stands on; returns the world camera.
-    internal static Camera BuildBoardServices(Color? backdrop = null)
+    /// every scene with a puzzle grid stands on; returns the world camera and the battle registry.
+    internal static (Camera World, ZkObjectManager Objects) BuildBoardServices(Color? backdrop = null)
     {
         var host = GameHost.Current;
         if (!ConfigManager.Init())
@@ -70,12 +71,14 @@ public static class PuzzleGridScene
         var world = BuildCameras();
         if (backdrop is { } color)
             world.BackgroundColor = color;
-        new SceneObject("BattleRegistry").AddComponent<ZkObjectManager>();
+        var objects = new SceneObject("BattleRegistry").AddComponent<ZkObjectManager>();
         var registry = new SceneObject("Resources").AddComponent<VelkorResourceManager>();
         PuzzleTemplates.AddTo(registry);
         Battle.Energy.EnergyTemplates.AddWeaponsTo(registry);
         Battle.Flow.HarmAttachTemplates.AddTo(registry);
-        return world;
+        Battle.Presentation.UIEffectTemplates.AddTo(registry);
+        objects.ZkResourceManager = registry;
+        return (world, objects);
     }
 
     /// The world camera, and stacked on it a camera that draws only the dragging layer, so a lifted piece

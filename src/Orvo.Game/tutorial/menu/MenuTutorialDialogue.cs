@@ -1,4 +1,5 @@
 using Orvo.Engine.Objects;
+using Orvo.Engine.Tweening;
 using Orvo.Engine.UI.Canvases;
 using Orvo.Engine.UI.Graphics;
 using Orvo.Engine.UI.Rects;
@@ -23,6 +24,7 @@ public static class MenuTutorialDialogue
 
     static readonly Color Ink = new(0.02f, 0.04f, 0.12f);
     static readonly Color Clear = new(1f, 1f, 1f, 0f);
+    const float BoxRise = 140f;
 
     public static TutorialDialogue Build(RectTransform parent)
     {
@@ -50,8 +52,25 @@ public static class MenuTutorialDialogue
         dialogue._objBtnSkip = MenuArt.Button(box.RectTransform, "Skip", UiTheme.Secondary, new Vector2(220f, 100f), new Vector2(-360f, -140f), dialogue.OnBtnSkipClick, name: "SkipTalk").SceneObject;
         dialogue._objBtnNext.SetActive(false);
         dialogue._objBtnSkip.SetActive(false);
+        dialogue._animComp = BoxMotion(root, box.RectTransform);
         root.SceneObject.SetActive(false);
         return dialogue;
+    }
+
+    // The box rises into place as a talk opens and sinks away as it closes. It starts hidden, so the first talk
+    // plays its rise too.
+    static TutorialDialogueAnim BoxMotion(RectTransform root, RectTransform box)
+    {
+        var motion = box.SceneObject.AddComponent<UIAnimationComponent>();
+        motion.VisibilityState = VisibilityState.Hidden;
+        var place = box.AnchoredPosition3D;
+        var below = place - new Vector3(0f, BoxRise, 0f);
+        ViewBuilder.Slide(motion.ShowBehavior.Animation, below, place, 0f, 1f, UiTheme.PopupShowSeconds, Ease.OutCubic);
+        ViewBuilder.Slide(motion.HideBehavior.Animation, place, below, 1f, 0f, UiTheme.PopupHideSeconds, Ease.InCubic);
+        var anim = root.SceneObject.AddComponent<TutorialDialogueAnim>();
+        anim._rTransMessageBg = box;
+        anim._lstAnimComps.Add(motion);
+        return anim;
     }
 
     static SceneObject QuickSpeakCover(RectTransform box, TutorialDialogue dialogue)

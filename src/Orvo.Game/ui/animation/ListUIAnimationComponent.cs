@@ -2,7 +2,7 @@ using Orvo.Engine.Objects;
 
 namespace Orvo.Game.UI.Animation;
 
-/// Marks an element whose animated components are driven together by its list.
+/// A marker on an animated list element; it has no state and its hooks do nothing.
 public sealed class ListUIAnimationComponent : Component
 {
 }

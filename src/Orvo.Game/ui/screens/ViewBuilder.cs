@@ -27,7 +27,9 @@ public static class ViewBuilder
         return view;
     }
 
-    static void Slide(UIAnimation animation, Vector3 from, Vector3 to, float alphaFrom, float alphaTo, float seconds, Ease ease)
+    /// Moves the element from the anchored position <paramref name="from"/> to <paramref name="to"/> while its alpha
+    /// goes from <paramref name="alphaFrom"/> to <paramref name="alphaTo"/>, both in one ease.
+    public static void Slide(UIAnimation animation, Vector3 from, Vector3 to, float alphaFrom, float alphaTo, float seconds, Ease ease)
     {
         animation.Move.Enabled = true;
         animation.Move.UseCustomFromAndTo = true;

@@ -90,6 +90,28 @@ public sealed class BattleHudTests : IDisposable
         Assert.False(bubble.SceneObject.ActiveSelf);
     }
 
+    // The shipped shop offers no spawners, so the troop page is reached only through the HUD's own call.
+    [Fact]
+    public void A_spawner_turns_the_bubble_to_its_troop_page_and_a_pipe_turns_it_back()
+    {
+        var bubble = Hud.InfoBubble!;
+        var troop = bubble._uiTroopInfo!;
+        var spawner = new BlockUnitData(BlockUnitType.Spawner, 1) { Spawner = new BlockSpawnerData() };
+        Hud.ShowPipeInfoBubble(spawner, default);
+        _scene.Host.StepFrame();
+        Assert.Equal((true, false), (troop.SceneObject.ActiveSelf, bubble.DefaultPage!.SceneObject.ActiveSelf));
+        var names = Orvo.Game.Data.Config.ConfigManager.NameDescription!.GetById(VelkorUtils.GetTroopVisualKey(TroopRole.Shooter))!;
+        Assert.Equal((names.Name, names.Description), (troop._txtTroopName!.Value, troop._txtDesc!.Value));
+        Assert.NotNull(troop._imgClassIcon!.Sprite);
+        Assert.True(troop._objCounterInfo!.ActiveSelf);
+        Assert.Equal(("Soldier", "Soldier"), (troop._imgCounterClass!.Sprite?.Name, troop._txtCounterClass!.Value));
+
+        Hud.ShowPipeInfoBubble(new BlockUnitData(BlockUnitType.PathPipeTee, 1), default);
+        _scene.Host.StepFrame();
+        Assert.Equal((false, true), (troop.SceneObject.ActiveSelf, bubble.DefaultPage.SceneObject.ActiveSelf));
+        Assert.Equal("Tee Pipe", bubble.DefaultPage.NameText);
+    }
+
     [Fact]
     public void A_tap_on_a_placed_piece_shows_its_bubble_for_a_moment()
     {

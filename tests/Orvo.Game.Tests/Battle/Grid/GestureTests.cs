@@ -128,10 +128,15 @@ public sealed class GestureTests : IDisposable
         _scene.Host.MovePointer(target);
         _scene.Host.StepFrames(3);
         _scene.Host.ReleasePointer(target);
+        _scene.Host.StepFrames(2);
+        var effects = Orvo.Game.Battle.Engine.ZkObjectManager.Instance!.UIEffectContainer!.SceneObject;
+        var ring = Assert.Single(effects.GetComponentsInChildren<Orvo.Game.Battle.Presentation.UIEffectObject>(), e => e.IsRunning);
+        Assert.True(Vector2.Distance(target, Orvo.Engine.UI.Rects.UiGeometry.WorldToScreenPoint(null, ring.Transform.Position)) < 2f);
         _scene.Host.StepSeconds(0.5f);
         Assert.Null(_scene.PieceAt(4, 4));
         Assert.Equal(gold + (price + 1) / 2, _scene.Driver.Gold);
         Assert.False(sell.SceneObject.ActiveSelf);
+        Assert.False(ring.IsRunning);
     }
 
     [Fact]

@@ -112,20 +112,64 @@ public static class GamePlayHudBuilder
         back.Color = new Color(1f, 1f, 1f, 0.96f);
         back.RaycastTarget = false;
         var holder = UiBuild.Rect("Piece", content, new Vector2(200f, 200f), new Vector2(-BubbleWidth / 2f + 140f, 0f));
-        var page = UiBuild.Rect("Default", content, new Vector2(BubbleWidth - 300f, BubbleHeight - 40f), new Vector2(120f, 0f));
+        // The two pages share one place; their toggles' group keeps one of them shown.
+        var pages = content.SceneObject.AddComponent<VxToggleGroup>();
+        var page = Page("Default", content, pages);
         var info = page.SceneObject.AddComponent<UIPipeInfoDefault>();
-        info._txtName = UiBuild.Text(page, "", new Vector2(BubbleWidth - 300f, 70f), new Vector2(0f, 70f), UiTheme.BodyFontSize, UiTheme.Ribbon, TextAnchor.MiddleLeft, "Name");
-        info._txtDesc = UiBuild.Text(page, "", new Vector2(BubbleWidth - 300f, 140f), new Vector2(0f, -35f), UiTheme.SmallFontSize, UiTheme.TextMain, TextAnchor.UpperLeft, "Description");
-        info._txtDesc.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        info._stg = page.SceneObject.GetComponent<VxToggle>();
+        info._txtName = UiBuild.Text(page, "", new Vector2(PageWidth, 70f), new Vector2(0f, 70f), UiTheme.BodyFontSize, UiTheme.Ribbon, TextAnchor.MiddleLeft, "Name");
+        info._txtDesc = Description(page);
         var bubble = rect.SceneObject.AddComponent<UIPipeInfoBubble>();
         bubble._transContent = content;
         bubble._transBlockContainer = holder;
         bubble._uiDefault = info;
+        bubble._uiTroopInfo = BuildTroopPage(content, pages);
         var templates = GameHost.Current.Templates;
         bubble._uiEnergyWeaponTemplate = templates.Get(PuzzleTemplates.ShopEnergyWeapon).GetComponent<UITetrisShapeObject>();
         bubble._uiEnergyChipTemplate = templates.Get(PuzzleTemplates.ShopEnergyChip).GetComponent<UIEnergyChipShapeObject>();
         rect.SceneObject.SetActive(false);
         return bubble;
+    }
+
+    const float PageWidth = BubbleWidth - 300f;
+
+    static RectTransform Page(string name, RectTransform content, VxToggleGroup pages)
+    {
+        var page = UiBuild.Rect(name, content, new Vector2(PageWidth, BubbleHeight - 40f), new Vector2(120f, 0f));
+        page.SceneObject.AddComponent<VxToggle>().group = pages;
+        return page;
+    }
+
+    static Text Description(RectTransform page)
+    {
+        var text = UiBuild.Text(page, "", new Vector2(PageWidth, 140f), new Vector2(0f, -35f), UiTheme.SmallFontSize, UiTheme.TextMain, TextAnchor.UpperLeft, "Description");
+        text.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        return text;
+    }
+
+    /// The troop of a spawner: its class mark and name, the class it is strong against, and what it does.
+    static UIPipeInfoTroop BuildTroopPage(RectTransform content, VxToggleGroup pages)
+    {
+        var page = Page("Troop", content, pages);
+        var troop = page.SceneObject.AddComponent<UIPipeInfoTroop>();
+        troop._stg = page.SceneObject.GetComponent<VxToggle>();
+        troop._imgClassIcon = ClassIcon("ClassIcon", page, new Vector2(-PageWidth / 2f + 32f, 70f));
+        troop._txtTroopName = UiBuild.Text(page, "", new Vector2(300f, 70f), new Vector2(-PageWidth / 2f + 224f, 70f), UiTheme.BodyFontSize, UiTheme.Ribbon, TextAnchor.MiddleLeft, "Name");
+        var counter = UiBuild.Rect("Counter", page, new Vector2(280f, 70f), new Vector2(PageWidth / 2f - 140f, 70f));
+        UiBuild.Text(counter, "Strong vs", new Vector2(140f, 60f), new Vector2(-70f, 0f), UiTheme.SmallFontSize, UiTheme.TextMuted, TextAnchor.MiddleRight, "Label");
+        troop._imgCounterClass = ClassIcon("CounterIcon", counter, new Vector2(30f, 0f));
+        troop._txtCounterClass = UiBuild.Text(counter, "", new Vector2(90f, 60f), new Vector2(110f, 0f), UiTheme.SmallFontSize, UiTheme.TextMain, TextAnchor.MiddleLeft, "CounterName");
+        troop._objCounterInfo = counter.SceneObject;
+        troop._txtDesc = Description(page);
+        page.SceneObject.SetActive(false);
+        return troop;
+    }
+
+    static Image ClassIcon(string name, Transform parent, Vector2 position)
+    {
+        var icon = UiBuild.Image(name, parent, new Vector2(56f, 56f), Color.White, position);
+        icon.PreserveAspect = true;
+        return icon;
     }
 
     /// The hit flash over the whole screen: a red veil and the castle's mark, both clear until it plays.

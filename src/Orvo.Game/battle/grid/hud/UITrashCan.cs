@@ -4,6 +4,7 @@ using Orvo.Engine.UI.Rects;
 using Orvo.Engine.UI.Typography;
 using Orvo.Game.Battle.Engine;
 using Orvo.Game.Battle.Grid.Pieces;
+using Orvo.Game.Battle.Presentation;
 using Orvo.Game.Core.Audio;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
@@ -17,7 +18,6 @@ namespace Orvo.Game.Battle.Grid.Hud;
 /// target; the stage-map editor derives its own trash can from this one.
 public class UITrashCan : Component
 {
-    public const string UIBlockDropEffectId = "UIBlockDrop";
 
     [SerializeField] internal Canvas _canvas = null!;
     [SerializeField] internal RectTransform _rTransBg = null!;
@@ -78,11 +78,7 @@ public class UITrashCan : Component
 
     protected void PlayDropEffect()
     {
-        if (ZkObjectManager.Instance?.CreateUIEffect(UIBlockDropEffectId) is { } effect)
-        {
-            effect.Transform.Position = Transform.Position;
-            effect.Play();
-        }
+        UIEffectObject.PlayAt(UIEffectId.UIBlockDrop, Transform.Position);
     }
 
     /// Clears the stored verdict, so a drag that never reaches the can is not taken for a drop into it.

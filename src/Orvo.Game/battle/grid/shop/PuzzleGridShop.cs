@@ -28,13 +28,15 @@ public static class PuzzleGridShop
     public const float HiddenY = -700f;
 
 
-    public readonly record struct Parts(UIPanelUnitChoice Panel, MergeLineOverlay MergeLines);
+    /// <paramref name="Effects"/> is the layer over the panel where the battle's UI effects play.
+    public readonly record struct Parts(UIPanelUnitChoice Panel, MergeLineOverlay MergeLines, Transform Effects);
 
     public static Parts Build(Camera world)
     {
         var (root, canvas) = UiBuild.Canvas("HudCanvas", sortingOrder: 10, matchWidthOrHeight: 1f);
         var lines = BuildMergeLines(root, canvas);
-        return new Parts(BuildPanel(root, canvas, world), lines);
+        var panel = BuildPanel(root, canvas, world);
+        return new Parts(panel, lines, UiBuild.Stretch("UIEffects", root));
     }
 
     static Sprite? Find(string name) => GameHost.Current.GetService<SpriteLibrary>().FindSprite(name);

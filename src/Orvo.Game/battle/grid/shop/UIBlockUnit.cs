@@ -10,6 +10,7 @@ using Orvo.Game.Battle.Engine;
 using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Battle.Grid.Hud;
 using Orvo.Game.Battle.Grid.Pieces;
+using Orvo.Game.Battle.Presentation;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 using Image = Orvo.Engine.UI.Graphics.Image;
@@ -22,7 +23,6 @@ namespace Orvo.Game.Battle.Grid.Shop;
 public abstract class UIBlockUnit : UIPipeShapeObject, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     public const float ReturnSeconds = 0.2f;
-    public const string UIBlockDropEffectId = "UIBlockDrop";
 
     [SerializeField] internal Transform? _transContent;
     [SerializeField] internal Transform _transPipe = null!;
@@ -298,11 +298,7 @@ public abstract class UIBlockUnit : UIPipeShapeObject, IBeginDragHandler, IDragH
         var grid = BattleDriver.Instance?.PuzzleGrid;
         grid?.HideDraggingEffect();
         grid?.ResetSelecting();
-        if (ZkObjectManager.Instance?.CreateUIEffect(UIBlockDropEffectId) is { } effect)
-        {
-            effect.Transform.Position = Transform.Position;
-            effect.Play();
-        }
+        UIEffectObject.PlayAt(UIEffectId.UIBlockDrop, Transform.Position);
         _onEndDrag?.Invoke(false);
     }
 

@@ -5,6 +5,7 @@ using Orvo.Engine.UI.Canvases;
 using Orvo.Engine.UI.Rects;
 using Orvo.Engine.UI.Typography;
 using Orvo.Game.Battle.Engine;
+using Orvo.Game.Battle.Presentation;
 using Orvo.Game.Core.Audio;
 using Image = Orvo.Engine.UI.Graphics.Image;
 
@@ -13,7 +14,6 @@ namespace Orvo.Game.Battle.Grid.Shop;
 /// The drop target that sells a placed piece for half its price while that piece is dragged.
 public sealed class UISellButton : Component
 {
-    public const string UIBlockDropEffectId = "UIBlockDrop";
 
     [SerializeField] internal Canvas _canvas = null!;
     [SerializeField] internal RectTransform _rTransHitArea = null!;
@@ -106,11 +106,7 @@ public sealed class UISellButton : Component
         if (_refund > 0)
             BattleDriver.Instance?.AddGold(_refund);
         _isInside = false;
-        if (ZkObjectManager.Instance?.CreateUIEffect(UIBlockDropEffectId) is { } effect)
-        {
-            effect.Transform.Position = Transform.Position;
-            effect.Play();
-        }
+        UIEffectObject.PlayAt(UIEffectId.UIBlockDrop, Transform.Position);
         if (!string.IsNullOrEmpty(_sfxSell))
             AudioManager.Instance?.PlaySFX(_sfxSell);
     }
