@@ -1,7 +1,9 @@
 #!/usr/bin/env bash
 # Cold start: the published game opening its window and drawing one frame (--frames 1) against a plain program
 # on the same library doing the same (bench/Orvo.PlainWindow), both published the same way, as the game ships:
-# native code in one file. Alternated in one run under one virtual display.
+# native code in one file. Alternated in one run under one virtual display, kept running between starts as a
+# desktop is: a virtual display resets itself when its last client leaves, and the next start, whichever it is,
+# would wait out the reset.
 # Prints the median wall time of each and the ratio.
 #   bench/coldstart.sh [RUNS]   (from the project's root; default 15 runs each)
 set -eu
@@ -11,7 +13,7 @@ trap 'rm -rf "$out"' EXIT
 rid=linux-x64
 dotnet publish src/Orvo.Desktop -c Release -r $rid -o "$out/game" -nologo -v q >/dev/null
 dotnet publish bench/Orvo.PlainWindow -c Release -r $rid -o "$out/plain" -nologo -v q >/dev/null
-OUT="$out" exec xvfb-run -a -s '-screen 0 1280x1024x24' bash -c '
+OUT="$out" exec xvfb-run -a -s '-screen 0 1280x1024x24 -noreset' bash -c '
     set -eu
     ms() { local t0 t1; t0=$(date +%s%N); "$@" >/dev/null 2>&1; t1=$(date +%s%N); echo $(( (t1 - t0) / 1000000 )); }
     export ORVO_DATA_DIR="$OUT/data"

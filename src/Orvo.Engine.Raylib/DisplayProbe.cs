@@ -7,9 +7,10 @@ namespace Orvo.Engine.RaylibBackend;
 /// player rather than a crash. Elsewhere it does nothing.
 internal sealed unsafe class DisplayProbe : IDisposable
 {
-    // A virtual display that has just lost its last client refuses connections while it resets.
-    const int Attempts = 40;
-    const int RetryMs = 50;
+    // A virtual display that has just lost its last client refuses connections while it resets, for a few
+    // milliseconds: asked again soon, a start waits about as long as the reset does, within two seconds in all.
+    const int Attempts = 400;
+    const int RetryMs = 5;
 
     readonly delegate* unmanaged[Cdecl]<nint, int> _close;
     nint _connection;

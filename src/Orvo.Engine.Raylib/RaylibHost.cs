@@ -43,6 +43,7 @@ public sealed class RaylibHost : GameHost
     {
         // The window opens on a thread of its own before the host exists: what it logs there (a context or a
         // device that failed) goes to the log the host is then made with.
+        RaylibLibrary.LoadBesideExecutable();
         logger ??= new Logger();
         using var route = Log.Route(logger);
         // The library does not survive a platform it cannot open (it goes on and crashes), so the display is

@@ -14,8 +14,9 @@ namespace Orvo.Bench.Flow;
 
 /// A whole stage played headless by a simple seeded buyer (a pipe and a water weapon, every coin into merging
 /// and more weapons), at a game speed, frame after frame as fast as the machine goes. Prints game seconds per
-/// real second. Goal: at least 200 at game speed 4. With drawing off the frames skip their draw phase, which
-/// with the headless renderer is still two thirds of a frame (the HUD's layout and text, the world's gather).
+/// real second, after warm-up plays (printed apart) that let the runtime optimise the game's code. Goal: at
+/// least 500 at game speed 4, drawn. With drawing off the frames skip their draw phase, which with the headless
+/// renderer is still about half of a frame (the world's walk and sort, the HUD's layout and text).
 internal static class StageSpeed
 {
     const string Weapon = "IceBullet";
@@ -28,8 +29,17 @@ internal static class StageSpeed
         public double Ratio => GameSeconds / RealSeconds;
     }
 
+    /// Plays before the timed ones. A play lasts well under a second and each one loads its scene anew, which
+    /// keeps the runtime compiling, so the battle's code is optimised only after several plays; no long career
+    /// runs unoptimised code after its first minutes.
+    const int WarmUpPlays = 8;
+
     public static void Run(string stage, float speed, int repeats, bool draw)
     {
+        var ratios = new List<string>(WarmUpPlays);
+        for (int i = 0; i < WarmUpPlays; i++)
+            ratios.Add($"{Play(stage, speed, draw).Ratio:0}x");
+        Console.WriteLine($"warm-up: {WarmUpPlays} plays ({string.Join(", ", ratios)})");
         for (int i = 0; i < repeats; i++)
         {
             var r = Play(stage, speed, draw);

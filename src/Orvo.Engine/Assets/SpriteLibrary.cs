@@ -54,11 +54,13 @@ public sealed class SpriteLibrary : IHostService
     /// Builds the atlas <paramref name="name"/> from the SVG files in <paramref name="folder"/> (relative to the
     /// game's data folder unless rooted), adds it and returns it. A backend that draws pixels gets the page made
     /// on a worker thread from now on, and is asked to prepare its copy, so the first draw seldom waits for it.
-    public SpriteAtlas LoadSvgAtlas(string name, string folder)
+    /// <paramref name="forFirstFrame"/> false is for art the opening screen does not draw: its pages are made and
+    /// copied once the first frame is shown, so they take nothing from that frame.
+    public SpriteAtlas LoadSvgAtlas(string name, string folder, bool forFirstFrame = true)
     {
         string full = Path.IsPathRooted(folder) ? folder : Path.Combine(AppPaths.DataFolder, folder);
         bool drawn = _host?.Renderer.NeedsPixels == true;
-        var atlas = SvgAtlasBuilder.Build(name, full, cache: true, prefetch: drawn, out var making);
+        var atlas = SvgAtlasBuilder.Build(name, full, cache: true, prefetch: drawn && forFirstFrame, out var making);
         if (making is not null)
         {
             lock (_making)
@@ -72,7 +74,7 @@ public sealed class SpriteLibrary : IHostService
             // A page split off by the folder's first-page list comes first, and an opening screen draws from it;
             // the big page after it waits for the first frame to be shown.
             for (int i = 0; i < atlas.Pages.Count; i++)
-                _host!.Renderer.Prepare(atlas.Pages[i], forFirstFrame: i == 0);
+                _host!.Renderer.Prepare(atlas.Pages[i], forFirstFrame: forFirstFrame && i == 0);
         }
         Add(atlas);
         return atlas;

@@ -18,7 +18,14 @@ public partial class Transform : Component
     [NonSerialized] Matrix4x4 _localToWorld = Matrix4x4.Identity;
     [NonSerialized] Quaternion _worldRotation = Quaternion.Identity;
     [NonSerialized] bool _dirty = true;
+    [NonSerialized] bool _rotationStale = true;
     [NonSerialized] int _version;
+
+    // The render world holding this transform's renderers, and the slot of the one it holds (-1: several); the
+    // world's fill that last named them, so a second renderer met in the same fill makes it several.
+    [NonSerialized] internal Rendering.RenderWorld? RenderOwner;
+    [NonSerialized] internal int RenderSlot = -1;
+    [NonSerialized] internal int RenderFill;
 
     public Transform? Parent => ParentTransform;
 
@@ -93,6 +100,12 @@ public partial class Transform : Component
         get
         {
             Refresh();
+            // Kept apart from the matrix: most moves are read as positions and drawn, never as rotations.
+            if (_rotationStale)
+            {
+                _worldRotation = ParentTransform is null ? _localRotation : Quaternion.Concatenate(_localRotation, ParentTransform.Rotation);
+                _rotationStale = false;
+            }
             return _worldRotation;
         }
         set => LocalRotation = ParentTransform is null
@@ -131,8 +144,27 @@ public partial class Transform : Component
         }
     }
 
-    public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+    /// Scale, then rotation, then translation.
+    public Matrix4x4 LocalMatrix
+    {
+        get
+        {
+            // The product of the three matrices, written out: scaling the rotation's rows and setting the
+            // translation gives the same values without two full multiplications.
+            var m = Matrix4x4.CreateFromQuaternion(_localRotation);
+            m.M11 *= _localScale.X;
+            m.M12 *= _localScale.X;
+            m.M13 *= _localScale.X;
+            m.M21 *= _localScale.Y;
+            m.M22 *= _localScale.Y;
+            m.M23 *= _localScale.Y;
+            m.M31 *= _localScale.Z;
+            m.M32 *= _localScale.Z;
+            m.M33 *= _localScale.Z;
+            m.Translation = _localPosition;
+            return m;
+        }
+    }
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
@@ -174,18 +206,25 @@ public partial class Transform : Component
     {
         if (!_dirty)
             return;
-        var local = LocalMatrix;
-        if (ParentTransform is null)
-        {
-            _localToWorld = local;
-            _worldRotation = _localRotation;
-        }
-        else
-        {
-            _localToWorld = local * ParentTransform.LocalToWorld;
-            _worldRotation = Quaternion.Concatenate(_localRotation, ParentTransform.Rotation);
-        }
+        _localToWorld = ParentTransform is null ? LocalMatrix : LocalMatrix * ParentTransform.LocalToWorld;
+        _rotationStale = true;
         _dirty = false;
+    }
+
+    /// Asks the processor to bring this transform's pose and world matrix into its cache, without waiting: a loop
+    /// over many transforms calls it for one some turns ahead. Only a hint: it changes nothing, and where the
+    /// processor has no such instruction it does nothing.
+    internal unsafe void Prefetch()
+    {
+        if (!System.Runtime.Intrinsics.X86.Sse.IsSupported)
+            return;
+        // The address may be stale by the time the hint runs, if the collector moves this object; a prefetch of
+        // any address is harmless. The fields sit within a few lines either side of this one.
+        byte* at = (byte*)System.Runtime.CompilerServices.Unsafe.AsPointer(ref RenderSlot);
+        System.Runtime.Intrinsics.X86.Sse.Prefetch0(at - 64);
+        System.Runtime.Intrinsics.X86.Sse.Prefetch0(at);
+        System.Runtime.Intrinsics.X86.Sse.Prefetch0(at + 64);
+        System.Runtime.Intrinsics.X86.Sse.Prefetch0(at + 128);
     }
 
     internal void MarkDirty()
@@ -203,16 +242,25 @@ public partial class Transform : Component
             ChildList[i].MarkDirty();
     }
 
-    // A renderer's kept quad is read from a clean transform, so telling it on the turn to dirty is enough.
+    // A renderer's kept quad is read from a clean transform, so telling it on the turn to dirty is enough. The
+    // render world names the slot of a transform's one drawn renderer, so a move reads neither the object nor its
+    // components; with several renderers each is told.
     void TellRenderers()
     {
+        if (RenderOwner is not { } world)
+            return;
+        if (RenderSlot >= 0)
+        {
+            world.Moved(RenderSlot);
+            return;
+        }
         if (SceneObjectOrNull is not { } obj)
             return;
         var components = obj.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is Rendering.Renderer r)
-                r.InvalidateCache();
+                r.InvalidatePlacement();
         }
     }
 

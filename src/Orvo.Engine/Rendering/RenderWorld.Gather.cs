@@ -10,6 +10,7 @@ public sealed partial class RenderWorld
     struct Item
     {
         public Renderer Renderer;
+        public Transform Transform;
         public int Layer;
         public int LevelStart;
         public int LevelCount;
@@ -128,7 +129,7 @@ public sealed partial class RenderWorld
                 switch (components[i])
                 {
                     case Renderer renderer when off ? renderer.Enabled && !renderer.IsDestroyed : renderer.IsActiveAndEnabled:
-                        AddItem(renderer, obj.Layer, off);
+                        AddItem(renderer, node, obj.Layer, off);
                         break;
                     case SpriteMask { IsActiveAndEnabled: true } mask when !off:
                         if (_maskCount == _masks.Length)
@@ -144,7 +145,7 @@ public sealed partial class RenderWorld
         }
     }
 
-    void AddItem(Renderer renderer, int layer, bool off)
+    void AddItem(Renderer renderer, Transform transform, int layer, bool off)
     {
         if (_itemCount == _items.Length)
             Array.Resize(ref _items, _items.Length * 2);
@@ -153,6 +154,7 @@ public sealed partial class RenderWorld
             Array.Resize(ref _levels, Math.Max(_levels.Length * 2, _levelCount + levels));
         ref var item = ref _items[_itemCount++];
         item.Renderer = renderer;
+        item.Transform = transform;
         item.CachedSlot = CachedSlotOf(renderer);
         item.Tracked = renderer is SpriteRenderer;
         item.Off = off;

@@ -67,6 +67,7 @@ public sealed partial class RenderWorld
             _cull[slot].Hidden = false;
             // Whatever changed while it was off, its box and quad are made again before it is drawn.
             ListDirty(slot);
+            flags |= SlotFlags.Changed;
         }
         else
         {

@@ -71,6 +71,12 @@ public sealed partial class RenderWorld : IHostService
         public Renderer this[int index] =>
             (uint)index < (uint)Count ? owner._renderers[_slots[index]].Renderer : throw new ArgumentOutOfRangeException(nameof(index));
 
+        public void Reserve(int slots)
+        {
+            if (slots > _slots.Length)
+                Array.Resize(ref _slots, slots);
+        }
+
         public void Record(ReadOnlySpan<int> slots)
         {
             if (Count + slots.Length > _slots.Length)

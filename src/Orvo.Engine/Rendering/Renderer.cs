@@ -56,6 +56,9 @@ public abstract class Renderer : Component
 
     internal void InvalidateCache() => CacheOwner?.Invalidate(CacheSlot);
 
+    // Only the transform moved: the kept copy is placed again without reading this renderer.
+    internal void InvalidatePlacement() => CacheOwner?.Moved(CacheSlot);
+
     /// True when some camera drew this renderer in the last frame.
     public bool IsVisible { get; internal set; }
 

@@ -135,10 +135,15 @@ public sealed partial class SpriteRenderer : Renderer
         }
     }
 
-    /// The one quad of the simple mode, in world units, for the render world to keep until this renderer or its
-    /// transform changes; false in the other modes, whose quads are made as they are drawn.
-    internal bool TryMakeQuad(out WorldQuad quad)
+    /// What the render world keeps to place this sprite again when only its transform moves: its local corners,
+    /// and in <paramref name="quad"/> the simple mode's quad with its corners still to place (default when it
+    /// draws nothing). False in the other modes, whose quads are made as they are drawn.
+    internal bool MakePlacement(out SpritePlacement placement, out WorldQuad quad)
     {
+        var box = Sprite is null ? default : LocalBounds;
+        placement = default;
+        placement.BoxMin = SpritePlacement.Flip(new Vector2(box.Min.X, box.Min.Y), FlipX, FlipY);
+        placement.BoxMax = SpritePlacement.Flip(new Vector2(box.Max.X, box.Max.Y), FlipX, FlipY);
         quad = default;
         if (DrawMode != SpriteDrawMode.Simple)
             return false;
@@ -147,7 +152,10 @@ public sealed partial class SpriteRenderer : Renderer
             return true;
         var size = s.Size;
         var min = -s.Pivot * size;
-        quad = WorldQuad.Of(StateFor(s.Texture), DrawMatrix, min, min + size, s.UvAt(0, 0), s.UvAt(s.Rect.Width, s.Rect.Height), Color);
+        placement.QuadMin = SpritePlacement.Flip(min, FlipX, FlipY);
+        placement.QuadMax = SpritePlacement.Flip(min + size, FlipX, FlipY);
+        quad = new WorldQuad(StateFor(s.Texture), default, default, default, default, s.UvAt(0, 0), s.UvAt(s.Rect.Width, s.Rect.Height),
+            SpriteVertex.Pack(Color));
         return true;
     }
 

@@ -48,26 +48,19 @@ public sealed class TweenManager : IHostService
 
     public int PooledSequences => _sequencePool.Count;
 
-    /// Items a pooled sequence holds without growing its list: a pose change of two parts, each moving,
-    /// scaling and turning, is the longest the game builds.
-    public const int PooledSequenceItems = 16;
+    /// Steps a pooled sequence holds before its list grows: a few moves of two parts fit.
+    public const int SequenceItemCapacity = 16;
 
-    /// Fills the pools and sizes the lists so that this many tweens and sequences (of up to
-    /// <see cref="PooledSequenceItems"/> items each) run without allocating.
+    /// Fills the pools and sizes the lists so that this many tweens and sequences, each sequence of up to
+    /// <see cref="SequenceItemCapacity"/> steps, run without allocating.
     public void SetCapacity(int tweens, int sequences)
     {
         while (_tweenPool.Count < tweens)
             _tweenPool.Push(new PropertyTween());
-        // Which pooled sequence a build takes depends on the order earlier ones ended in, so every one is sized:
-        // a long build taking one that only ever held short ones would grow its list mid-battle.
-        foreach (var pooled in _sequencePool)
-            pooled.Items.Capacity = Math.Max(pooled.Items.Capacity, PooledSequenceItems);
         while (_sequencePool.Count < sequences)
-        {
-            var sequence = new SequenceTween();
-            sequence.Items.Capacity = PooledSequenceItems;
-            _sequencePool.Push(sequence);
-        }
+            _sequencePool.Push(new SequenceTween());
+        foreach (var sequence in _sequencePool)
+            sequence.Items.EnsureCapacity(SequenceItemCapacity);
         _lists[NormalGroup].Capacity = Math.Max(_lists[NormalGroup].Capacity, tweens + sequences);
     }
 
@@ -186,8 +179,7 @@ public sealed class TweenManager : IHostService
             s.Items.Clear();
             // A sequence made before the pool was filled joins it at the pooled size, so that no later build
             // that takes it grows its list.
-            if (s.Items.Capacity < PooledSequenceItems)
-                s.Items.Capacity = PooledSequenceItems;
+            s.Items.EnsureCapacity(SequenceItemCapacity);
             ClearReferences(s);
             _sequencePool.Push(s);
         }

@@ -36,6 +36,46 @@ public sealed class TransformTests : IDisposable
         Near(new Vector3(0, 1, 0), child.Transform.Right);
     }
 
+    // The local matrix is built without multiplying the three matrices out; every value must still be theirs.
+    [Theory]
+    [InlineData(0f, 0f, 30f, 1f, 1f, 1f)]
+    [InlineData(20f, -45f, 170f, 2f, -0.5f, 3f)]
+    [InlineData(90f, 90f, 90f, 0f, 1.5f, 0f)]
+    [InlineData(-13f, 250f, 721f, -1f, -1f, 0.25f)]
+    public void Local_matrix_is_scale_then_rotation_then_translation(float x, float y, float z, float sx, float sy, float sz)
+    {
+        var t = new SceneObject("t").Transform;
+        t.LocalPosition = new Vector3(3f, -7f, 0.5f);
+        t.LocalEulerAngles = new Vector3(x, y, z);
+        t.LocalScale = new Vector3(sx, sy, sz);
+        var expected = Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation)
+            * Matrix4x4.CreateTranslation(t.LocalPosition);
+        for (int row = 0; row < 4; row++)
+        {
+            for (int col = 0; col < 4; col++)
+                Assert.Equal(expected[row, col], t.LocalMatrix[row, col]);
+        }
+    }
+
+    [Fact]
+    public void World_rotation_follows_every_turn_of_an_ancestor_read_or_not()
+    {
+        var root = new SceneObject("root");
+        var mid = new SceneObject("mid", root.Transform);
+        var leaf = new SceneObject("leaf", mid.Transform);
+        leaf.Transform.LocalEulerAngles = new Vector3(0, 0, 10);
+        Assert.Equal(10f, leaf.Transform.EulerAngles.Z, 2);
+
+        root.Transform.LocalEulerAngles = new Vector3(0, 0, 30);
+        _ = leaf.Transform.Position;
+        Assert.Equal(40f, leaf.Transform.EulerAngles.Z, 2);
+
+        mid.Transform.LocalEulerAngles = new Vector3(0, 0, 50);
+        root.Transform.LocalEulerAngles = new Vector3(0, 0, 5);
+        Assert.Equal(65f, leaf.Transform.EulerAngles.Z, 2);
+        Near(new Vector3(MathF.Cos(65f * MathF.PI / 180f), MathF.Sin(65f * MathF.PI / 180f), 0f), leaf.Transform.Right);
+    }
+
     [Fact]
     public void Zero_z_scale_keeps_points_and_inverse_points_finite()
     {

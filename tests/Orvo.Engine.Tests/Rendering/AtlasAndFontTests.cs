@@ -1,6 +1,8 @@
 using Orvo.Engine.Assets;
 using Orvo.Engine.Hosting;
 using Orvo.Engine.IO;
+using Orvo.Engine.Mathematics;
+using Orvo.Engine.Rendering;
 
 namespace Orvo.Engine.Tests.Rendering;
 
@@ -90,6 +92,61 @@ public sealed class AtlasAndFontTests : IDisposable
         File.WriteAllText(Path.Combine(_folder, SvgAtlasBuilder.FirstPageList), "dot\npanel\n");
         var whole = SvgAtlasBuilder.Build("whole", _folder, cache: false);
         Assert.Equal("atlas:whole", Assert.Single(whole.Pages).Name);
+    }
+
+    [Theory]
+    [InlineData(true, new[] { "atlas:later.first ahead", "atlas:later after" }, 1)]
+    [InlineData(false, new[] { "atlas:later.first after", "atlas:later after" }, 0)]
+    public void Art_the_opening_screen_does_not_draw_is_neither_made_nor_copied_before_the_first_frame(
+        bool forFirstFrame, string[] prepared, int pagesMadeAhead)
+    {
+        File.WriteAllText(Path.Combine(_folder, SvgAtlasBuilder.FirstPageList), "dot\n");
+        var renderer = new PreparingRenderer();
+        var host = new PixelHost(renderer);
+        var atlas = host.GetService<SpriteLibrary>().LoadSvgAtlas("later", _folder, forFirstFrame);
+        // Closing waits for the pages being made ahead, which are then in the cache.
+        host.Dispose();
+
+        Assert.Equal(2, atlas.Count);
+        Assert.Equal(prepared, renderer.Prepared);
+        string pages = Path.Combine(_data, "cache", "atlases");
+        Assert.Equal(pagesMadeAhead, Directory.Exists(pages) ? Directory.GetFiles(pages).Length : 0);
+    }
+
+    sealed class PixelHost(RenderBackend renderer) : GameHost(new HeadlessWindow(540, 960), renderer);
+
+    // A backend that draws pixels, so pages are made and copied ahead for it; it notes what it is asked to copy.
+    sealed class PreparingRenderer : RenderBackend
+    {
+        public List<string> Prepared { get; } = [];
+
+        public override bool NeedsPixels => true;
+
+        public override int TargetWidth => 540;
+
+        public override int TargetHeight => 960;
+
+        public override void Prepare(Texture texture, bool forFirstFrame = true)
+        {
+            lock (Prepared)
+                Prepared.Add(texture.Name + (forFirstFrame ? " ahead" : " after"));
+        }
+
+        protected override void OnBeginFrame(Color clear) { }
+
+        protected override void OnBeginView(Rect viewport, Color? clear) { }
+
+        protected override void OnEndView() { }
+
+        protected override void OnBeginMask(float alphaCutoff) { }
+
+        protected override void OnEndMask() { }
+
+        protected override void OnDrawQuads(in DrawState state, ReadOnlySpan<SpriteVertex> vertices) { }
+
+        protected override void OnEndFrame() { }
+
+        public override Image? CaptureFrame() => null;
     }
 
     [Theory]

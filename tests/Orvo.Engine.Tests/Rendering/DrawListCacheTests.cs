@@ -1,3 +1,4 @@
+using Orvo.Engine.Mathematics;
 using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
 
@@ -230,10 +231,135 @@ public class DrawListCacheTests
         }
     }
 
-    // A still frame refreshes only the sprites that told of a change: several of them, one told twice and one
-    // told while a walk was pending, must each be drawn where it went.
+    static readonly Sprite Panel = new("panel", Red, new Rect(0, 0, 100, 100), new Vector2(0.3f, 0.6f), 100f, new Vector4(30, 30, 30, 30));
+
+    // A sprite that only moved is placed again from what the world kept of it: it must land exactly where a sprite
+    // made fresh at that pose lands, turned and scaled by its own transform or a parent's, and be culled by its new
+    // box. The fresh one mirrors by a negative scale where the moved one flips, so flips are checked against the
+    // plain matrix.
+    [Theory]
+    [InlineData(false, false, SpriteDrawMode.Simple, false)]
+    [InlineData(true, false, SpriteDrawMode.Simple, false)]
+    [InlineData(false, true, SpriteDrawMode.Simple, true)]
+    [InlineData(true, true, SpriteDrawMode.Simple, true)]
+    [InlineData(true, false, SpriteDrawMode.Sliced, false)]
+    [InlineData(false, true, SpriteDrawMode.Tiled, true)]
+    public void A_moved_sprite_lands_where_a_fresh_one_at_its_pose_does(bool flipX, bool flipY, SpriteDrawMode mode, bool byParent)
+    {
+        using var host = RenderFixture.NewHost();
+        RenderFixture.Camera("World");
+        var renderer = host.HeadlessRenderer;
+        renderer.RecordVertices = true;
+        var mirror = new Vector2(flipX ? -1f : 1f, flipY ? -1f : 1f);
+        SpriteRenderer Make(string name, int order, bool flips)
+        {
+            var holder = new SceneObject(name + " holder");
+            var r = RenderFixture.Sprite(name, Panel, Vector2.Zero, order, holder.Transform);
+            r.FlipX = flips && flipX;
+            r.FlipY = flips && flipY;
+            r.DrawMode = mode;
+            r.Size = new Vector2(1.7f, 0.9f);
+            return r;
+        }
+        void Pose(Transform t, float x, Vector2 scale)
+        {
+            t.LocalPosition = new Vector3(x, -1.25f, 0f);
+            t.LocalEulerAngles = new Vector3(0f, 0f, x * 40f);
+            t.LocalScale = new Vector3(1.5f * scale.X, -0.75f * scale.Y, 1f);
+        }
+        var moved = Make("moved", 0, flips: true);
+        var fresh = Make("fresh", 1, flips: false);
+        var movedPose = byParent ? moved.Transform.Parent! : moved.Transform;
+        Pose(movedPose, 0.5f, Vector2.One);
+        if (byParent)
+        {
+            Pose(fresh.Transform.Parent!, 2.25f, Vector2.One);
+            fresh.Transform.LocalScale = new Vector3(mirror, 1f);
+        }
+        else
+        {
+            Pose(fresh.Transform, 2.25f, mirror);
+        }
+        host.StepFrame();
+        host.StepFrame();
+
+        Pose(movedPose, 2.25f, Vector2.One);
+        host.StepFrame();
+        var vertices = renderer.VerticesThisFrame;
+        int half = vertices.Count / 2;
+        Assert.True(half > 0);
+        Assert.Equal(vertices.Skip(half).Select(v => v.Position), vertices.Take(half).Select(v => v.Position));
+
+        movedPose.LocalPosition = new Vector3(40f, 0f, 0f);
+        host.StepFrame();
+        Assert.False(moved.IsVisible);
+        Assert.True(fresh.IsVisible);
+    }
+
+    // Room made between two frames, with a move told and not yet drawn, must keep every kept slot and the move.
     [Fact]
-    public void Every_sprite_moved_between_still_frames_is_drawn_at_its_new_place()
+    public void Room_reserved_between_frames_keeps_what_is_drawn_and_what_is_pending()
+    {
+        using var host = RenderFixture.NewHost();
+        var f = Build();
+        var world = host.GetService<RenderWorld>();
+        var renderer = host.HeadlessRenderer;
+        renderer.RecordVertices = true;
+        host.StepFrame();
+        host.StepFrame();
+        float rest = renderer.VerticesThisFrame[4].Position.X;
+
+        f.B.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
+        world.Reserve(3000);
+        host.StepFrame();
+        Assert.Equal([f.A, f.B, f.C], world.DrawnBy(f.Camera));
+        Assert.True(renderer.VerticesThisFrame[4].Position.X > rest, "the pending move drawn");
+
+        var more = Enumerable.Range(0, 2000).Select(i => RenderFixture.Sprite("M" + i, RedSquare, Vector2.Zero, order: 3)).ToArray();
+        world.Reserve(10);
+        host.StepFrame();
+        Assert.Equal(2003, world.DrawnBy(f.Camera).Count);
+        Assert.Same(more[^1], world.DrawnBy(f.Camera)[^1]);
+    }
+
+    // An object with two renderers has no one slot to name: a move must still reach both, and, once one is gone,
+    // the one left.
+    [Fact]
+    public void Every_renderer_of_a_moved_object_is_drawn_at_its_new_place()
+    {
+        using var host = RenderFixture.NewHost();
+        RenderFixture.Camera("World");
+        var first = RenderFixture.Sprite("twice", RedSquare, Vector2.Zero, order: 0);
+        var second = first.SceneObject.AddComponent<SpriteRenderer>();
+        second.Sprite = BlueSquare;
+        second.SortingOrder = 1;
+        var renderer = host.HeadlessRenderer;
+        renderer.RecordVertices = true;
+        host.StepFrame();
+        host.StepFrame();
+        float rest = renderer.VerticesThisFrame[0].Position.X;
+
+        first.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
+        host.StepFrame();
+        Assert.Equal(8, renderer.VerticesThisFrame.Count);
+        Assert.All(renderer.VerticesThisFrame.Where((_, i) => i % 4 == 0), v => Assert.True(v.Position.X > rest));
+
+        SceneObject.Destroy(second);
+        host.StepFrame();
+        float before = renderer.VerticesThisFrame[0].Position.X;
+        first.Transform.LocalPosition = new Vector3(2f, 0f, 0f);
+        host.StepFrame();
+        Assert.Equal(4, renderer.VerticesThisFrame.Count);
+        Assert.True(renderer.VerticesThisFrame[0].Position.X > before, "the one left drawn at its new place");
+    }
+
+    // A still frame refreshes only the sprites that told of a change: several of them, one told twice and one
+    // told while a walk was pending, must each be drawn where it went. Most of a field moving takes another road
+    // (one pass over every slot), which must land each the same.
+    [Theory]
+    [InlineData(4)]
+    [InlineData(30)]
+    public void Every_sprite_moved_between_still_frames_is_drawn_at_its_new_place(int movers)
     {
         using var host = RenderFixture.NewHost();
         RenderFixture.Camera("World");
@@ -245,7 +371,7 @@ public class DrawListCacheTests
         float X(int i) => renderer.VerticesThisFrame[i * 4].Position.X;
         float rest = X(0);
 
-        int[] moved = [3, 17, 18, 39];
+        int[] moved = movers == 4 ? [3, 17, 18, 39] : [.. Enumerable.Range(10, movers - 1), 39];
         foreach (int i in moved)
             sprites[i].Transform.LocalPosition = new Vector3(0.5f, 0f, 0f);
         sprites[17].Transform.LocalPosition = new Vector3(1f, 0f, 0f);

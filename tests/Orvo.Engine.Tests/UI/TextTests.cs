@@ -32,6 +32,23 @@ public sealed class TextTests : UiFixture
     }
 
     [Fact]
+    public void A_label_changed_between_plain_and_tagged_texts_shows_and_measures_each_new_one()
+    {
+        var text = MakeText("12");
+        var seen = new List<(string, float)>();
+        foreach (var value in new[] { "12", "1234", "<b>7</b>", "56", "" })
+        {
+            text.Value = value;
+            Host.StepFrame();
+            seen.Add((text.DisplayedText, text.GetPreferredValues().X));
+        }
+        Assert.Equal([("12", 20f), ("1234", 40f), ("7", 10f), ("56", 20f), ("", 0f)], seen);
+        text.Value = "89";
+        Host.StepFrame();
+        Assert.Equal(["89"], Ui.DrawList.Commands.ToArray().Where(c => c.Text is not null).Select(c => c.Text));
+    }
+
+    [Fact]
     public void A_colour_tag_colours_only_its_run()
     {
         var text = MakeText("a <color=#FF0000>b</color> c");

@@ -1,3 +1,4 @@
+using Orvo.Game.Battle.Engine.Flights;
 using Orvo.Game.Battle.Engine.Projectiles;
 using Orvo.Game.Battle.Engine.Units;
 using Orvo.Game.Battle.Engine.Weapons;
@@ -130,5 +131,122 @@ public sealed class BeamTests : IDisposable
         Assert.Equal((1, 1), (pool.AllObjects.Count, pool.InactiveCount));
         Assert.DoesNotContain(_world.Manager.Objects, o => o is Projectile { IsRunning: true });
         Assert.Equal(2, _world.Errors);
+    }
+
+    /// A fire that stays where it starts, with two square areas over x = 1, the larger around the smaller, that
+    /// burns for 1 a tick of 0.2 s and hits for 10 whatever enters an area.
+    WeaponFlamethrower Flamer(float areaScan = 0.05f)
+    {
+        _world.ProjectileTemplate<ProjectileFlamethrower>("Fire", ProjectileTargetStrategy.ColliderEnter, fire =>
+        {
+            foreach (float size in new[] { 2f, 1f })
+            {
+                var area = new Engine.Objects.SceneObject("Area", fire.Transform).AddComponent<Orvo.Game.Battle.Engine.Radars.RadarRectScanner>();
+                (area.RectOffset, area.RectLength, area.RectWidth, area.TimeScan) = (new Vector2(1f, 0f), size, size, areaScan);
+                area.LstTargetTeam.Add("Red");
+                fire.LstCollider.Add(area);
+            }
+        });
+        _world.Shooter<WeaponFlamethrower>("Flamer", d => Ranged(d, "Fire", damage: 10, projectile: p =>
+        {
+            p.FlyConfigure!.Type = ProjectileFlyType.Idle;
+            p.LifeTime = 5f;
+            p.StayInterval = 0.2f;
+            p.StayDamage = Plain(1);
+        }), weapon: w => w.Pause = true);
+        return (WeaponFlamethrower)_world.Spawn("Flamer").Weapons[0];
+    }
+
+    [Fact]
+    public void A_fire_hits_what_enters_each_area_and_burns_a_unit_inside_both_once_a_tick_until_hidden()
+    {
+        var flamer = Flamer();
+        var target = _world.Spawn("Target", 1f);
+        flamer.Radar!.Scan();
+        Assert.True(flamer.RangedShootInternal());
+        var fire = flamer.ActiveFlame!;
+        _world.Seconds(0.1f);
+        // One entering hit per area.
+        Assert.Equal(20, target.DamageReceive);
+        _world.Seconds(1f);
+        Assert.Equal(25, target.DamageReceive);
+        fire.Show(false);
+        _world.Seconds(1f);
+        Assert.Equal(25, target.DamageReceive);
+        Assert.True(fire.IsRunning);
+    }
+
+    // The fire shows for the longer of the weapon's active time and the fire's lifetime.
+    [Theory]
+    [InlineData(0.5f, 0.2f, 0.5f)]
+    [InlineData(0.2f, 0.8f, 0.8f)]
+    public void A_flamethrower_shows_its_fire_after_a_shot_and_sets_the_same_fire_up_again(float active, float lifeTime, float shown)
+    {
+        var flamer = Flamer();
+        flamer.FlameActiveDuration = active;
+        flamer.Data.RangedData!.ProjectileData!.LifeTime = lifeTime;
+        flamer.Data.AttackSpeed = 0.01f;
+        _world.Spawn("Target", 1f);
+        flamer.Radar!.Scan();
+        flamer.RangedShootInternal();
+        var fire = flamer.ActiveFlame!;
+        flamer.RangedShootInternal();
+        Assert.Same(fire, flamer.ActiveFlame);
+        // The weapon's own step counts the time down: a paused weapon leaves its fire to its lifetime.
+        flamer.Pause = false;
+        _world.Seconds(shown - 0.1f);
+        Assert.Same(fire, flamer.ActiveFlame);
+        _world.Seconds(0.2f);
+        Assert.Null(flamer.ActiveFlame);
+        Assert.False(fire.IsActive);
+    }
+
+    [Fact]
+    public void A_second_beam_weapon_flares_only_after_a_volley_that_left_and_for_its_active_time()
+    {
+        _world.Bolt();
+        _world.Shooter<WeaponLaser2>("Beamer", d => Ranged(d, "Bolt", projectile: p => p.LifeTime = 0.1f), weapon: w =>
+        {
+            w.BeamActiveDuration = 0.5f;
+            w.BeamParticles.Add(new Engine.Objects.SceneObject("Flare", w.Transform).AddComponent<Engine.Rendering.ParticleSystem>());
+            w.Pause = true;
+        });
+        var beamer = (WeaponLaser2)_world.Spawn("Beamer").Weapons[0];
+        beamer.Data.RangedData!.ProjectileNumber = 0;
+        Assert.False(beamer.RangedShootInternal());
+        Assert.False(beamer.IsBeamActive);
+        beamer.Data.RangedData.ProjectileNumber = 1;
+        Assert.True(beamer.RangedShootInternal());
+        Assert.True(beamer.IsBeamActive && beamer.BeamParticles[0].IsEmitting);
+        beamer.Pause = false;
+        beamer.Data.AttackSpeed = 0.01f;
+        _world.Seconds(0.4f);
+        Assert.True(beamer.IsBeamActive);
+        _world.Seconds(0.2f);
+        Assert.False(beamer.IsBeamActive || beamer.BeamParticles[0].IsEmitting);
+    }
+
+    [Fact]
+    public void A_bolt_keeps_its_radar_on_its_end_point_while_it_flies()
+    {
+        _world.ProjectileTemplate<ProjectileLightning>("Bolt", configure: bolt =>
+        {
+            bolt.Radar = new Engine.Objects.SceneObject("Tip", bolt.Transform).AddComponent<Orvo.Game.Battle.Engine.Radars.RadarScanner>();
+            bolt.StartObject = new Engine.Objects.SceneObject("Start", bolt.Transform).Transform;
+            bolt.EndObject = new Engine.Objects.SceneObject("End", bolt.Transform).Transform;
+        });
+        _world.Shooter<Weapon>("Zapper", d => Ranged(d, "Bolt", speed: 20f), weapon: w => w.Pause = true);
+        var zapper = _world.Spawn("Zapper").Weapons[0];
+        _world.Spawn("Target", 4f, 1f);
+        zapper.Radar!.Scan();
+        zapper.RangedShoot();
+        var bolt = _world.Manager.Objects.OfType<ProjectileLightning>().Single(p => p.IsRunning);
+        var end = new Vector3(4f, 1f, 0f);
+        Assert.Equal(Vector3.Zero, bolt.StartObject!.Position);
+        Assert.InRange(Vector3.Distance(end, bolt.EndObject!.Position), 0f, 1e-4f);
+        _world.Step(5);
+        Assert.NotEqual(Vector3.Zero, bolt.Transform.Position);
+        // Put back before each step, it rides the step's own move: one frame's flight off at most.
+        Assert.InRange(Vector3.Distance(end, bolt.Radar!.Transform.Position), 0f, 20f * 0.05f / 60f + 1e-4f);
     }
 }

@@ -67,6 +67,47 @@ public sealed class WeaponTests : IDisposable
         Assert.All(shot, p => Assert.Equal(Vector2.Distance(Vector2.Zero, new Vector2(4, 4)), Vector2.Distance(p.Param.StartPos, p.Param.TargetPos), 3));
     }
 
+    // Targets stand 2, 3 and 4 to the right; the volley's shots by the x of their targets.
+    [Theory]
+    [InlineData(FindTargetStrategy.Nearest, 2, new[] { 2f, 3f })]
+    [InlineData(FindTargetStrategy.Nearest, 5, new[] { 2f, 3f, 4f })]
+    [InlineData(FindTargetStrategy.Furthest, 2, new[] { 4f, 3f })]
+    [InlineData(FindTargetStrategy.Furthest, 5, new[] { 4f, 3f, 2f })]
+    public void A_multi_target_volley_shoots_each_target_once_from_its_end_of_the_list(FindTargetStrategy strategy, int count, float[] xs)
+    {
+        _world.Shooter<Weapon>("Gunner", d =>
+        {
+            Ranged(d, "Bolt", speed: 1f);
+            d.RangedData!.ProjectileNumber = count;
+        });
+        var gun = GunOf(_world.Spawn("Gunner"));
+        foreach (float x in new[] { 4f, 2f, 3f })
+            _world.Spawn("Target", x);
+        gun.Radar!.Scan();
+        WeaponMultiShootUtil.ShootMultiTarget(gun, strategy);
+        var shots = Flying();
+        Assert.Equal(xs, shots.Select(p => p.Param.Target!.GetPosition().X));
+        Assert.All(shots, p => Assert.Equal(p.Param.Target!.GetPosition(), p.Param.TargetPos));
+    }
+
+    [Fact]
+    public void Rain_falls_at_a_slope_of_two_onto_points_within_half_the_range()
+    {
+        _world.Shooter<Weapon>("Gunner", d =>
+        {
+            Ranged(d, "Bolt", speed: 1f);
+            d.RangedData!.ProjectileNumber = 40;
+        });
+        var gun = GunOf(_world.Spawn("Gunner"));
+        Orvo.Engine.Mathematics.Rng.Seed(3);
+        WeaponMultiShootUtil.ShootRain(gun);
+        var shots = Flying();
+        Assert.Equal(40, shots.Count);
+        Assert.All(shots, p => Assert.InRange(p.Param.TargetPos.Length(), 0f, gun.Radar!.Range * 0.5f + 1e-4f));
+        Assert.All(shots, p => Assert.Equal(p.Param.TargetPos - WeaponMultiShootUtil.RainDirection * gun.Data.RangedData!.RainHeight, p.Param.StartPos));
+        Assert.Contains(shots, p => p.Param.TargetPos.Length() > gun.Radar!.Range * 0.3f);
+    }
+
     [Fact]
     public void A_reload_reached_mid_volley_starts_but_the_rest_of_the_volley_still_leaves()
     {

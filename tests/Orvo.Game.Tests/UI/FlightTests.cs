@@ -132,6 +132,23 @@ public sealed class FlightTests : IDisposable
     }
 
     [Fact]
+    public void An_item_type_s_effect_shows_for_the_whole_of_its_flight_and_only_for_that_type()
+    {
+        var glow = new SceneObject("GemGlow", _layer);
+        glow.SetActive(false);
+        _global.JumpComp!._pool!.PrefabItem!.GetComponent<UIGlobalJumpItem>()!._lstEffectRegisters.Add(new UIGlobalJumpItem.EffectRegister { ItemName = "Gem", Effect = glow });
+        var coins = _global.JumpComp.PlayCollectItem(Coins(1));
+        Host.StepSeconds(1f);
+        Assert.False(glow.ActiveSelf);
+        Host.RunUntil(() => coins.IsCompleted, 1000);
+        var gems = _global.JumpComp.PlayCollectItem(Coins(1, "Gem"));
+        Host.StepSeconds(1f);
+        Assert.True(glow.ActiveSelf);
+        Host.RunUntil(() => gems.IsCompleted, 1000);
+        Assert.False(glow.ActiveSelf);
+    }
+
+    [Fact]
     public void A_flight_without_its_icon_still_flies()
     {
         var param = Coins(4);

@@ -30,23 +30,39 @@ public sealed class RichText
         ["clear"] = Color.Clear,
     };
 
-    RichText(string plain, CharStyle[] styles)
+    RichText(string plain, IReadOnlyList<CharStyle> styles)
     {
         Plain = plain;
         Styles = styles;
     }
 
     /// The characters shown, markup removed (a quad shows as one character).
-    public string Plain { get; }
+    public string Plain { get; private set; }
 
     /// One style per character of <see cref="Plain"/>.
     public IReadOnlyList<CharStyle> Styles { get; }
 
-    public static RichText Parse(string? text, bool richText = true)
+    /// Whether the text had no markup to read: every character takes the default style.
+    public bool IsPlain => Styles is PlainStyles;
+
+    public static RichText Parse(string? text, bool richText = true) => Parse(text, richText, null);
+
+    /// As <see cref="Parse(string?, bool)"/>; a text without markup is written into <paramref name="reuse"/>
+    /// when that is an earlier plain result, so a label whose number changes every second parses without
+    /// allocating. The reused result changes in place: a holder compares <see cref="Plain"/> to see it.
+    public static RichText Parse(string? text, bool richText, RichText? reuse)
     {
         text ??= "";
         if (!richText || text.IndexOf('<') < 0)
-            return new RichText(text, new CharStyle[text.Length]);
+        {
+            if (reuse?.Styles is PlainStyles kept)
+            {
+                reuse.Plain = text;
+                kept.Count = text.Length;
+                return reuse;
+            }
+            return new RichText(text, new PlainStyles { Count = text.Length });
+        }
         var plain = new StringBuilder(text.Length);
         var styles = new List<CharStyle>(text.Length);
         var colors = new Stack<Color>();
@@ -152,5 +168,21 @@ public sealed class RichText
     {
         v = v.Trim();
         return v.Length >= 2 && (v[0] == '"' || v[0] == '\'') && v[^1] == v[0] ? v[1..^1] : v;
+    }
+
+    // The styles of a text without markup: the default one for every character, whatever the length.
+    sealed class PlainStyles : IReadOnlyList<CharStyle>
+    {
+        public int Count { get; set; }
+
+        public CharStyle this[int index] => (uint)index < (uint)Count ? default : throw new ArgumentOutOfRangeException(nameof(index));
+
+        public IEnumerator<CharStyle> GetEnumerator()
+        {
+            for (int i = 0; i < Count; i++)
+                yield return default;
+        }
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
     }
 }

@@ -49,9 +49,12 @@ public sealed partial class Text : Graphic, ILayoutElement
     readonly TextLayout _layout = new();
     readonly TextLayout _measure = new();
     [NonSerialized]
-    (RichText? Parsed, IFontMetrics? Font, FontStyle Style, float Size, float Width, float Spacing, HorizontalWrapMode Wrap) _layoutKey;
+    (RichText? Parsed, string? Plain, IFontMetrics? Font, FontStyle Style, float Size, float Width, float Spacing, HorizontalWrapMode Wrap) _layoutKey;
     [NonSerialized]
-    (RichText? Parsed, IFontMetrics? Font, FontStyle Style, float Size, float Width, float Spacing) _measureKey;
+    (RichText? Parsed, string? Plain, IFontMetrics? Font, FontStyle Style, float Size, float Width, float Spacing) _measureKey;
+    // The last plain parse, filled again in place when the text changes to another plain one.
+    [NonSerialized]
+    RichText? _plainParse;
 
     public string Value
     {
@@ -148,7 +151,19 @@ public sealed partial class Text : Graphic, ILayoutElement
     /// The displayed characters (markup removed).
     public string DisplayedText => Parsed.Plain;
 
-    internal RichText Parsed => _parsed ??= Typography.RichText.Parse(_text, _richText);
+    internal RichText Parsed
+    {
+        get
+        {
+            if (_parsed is null)
+            {
+                _parsed = Typography.RichText.Parse(_text, _richText, _plainParse);
+                if (_parsed.IsPlain)
+                    _plainParse = _parsed;
+            }
+            return _parsed;
+        }
+    }
 
     /// The layout as drawn in the current rectangle.
     public TextLayout Layout
@@ -157,7 +172,8 @@ public sealed partial class Text : Graphic, ILayoutElement
         {
             float width = _wrap == HorizontalWrapMode.Wrap ? RectTransform.Rect.Width : 0f;
             var font = EffectiveFont;
-            var key = (Parsed, font, _fontStyle, _fontSize, width, _lineSpacing, _wrap);
+            var parsed = Parsed;
+            var key = (parsed, parsed.Plain, font, _fontStyle, _fontSize, width, _lineSpacing, _wrap);
             if (key != _layoutKey)
             {
                 _layout.Build(Parsed, font, _fontSize, width, _lineSpacing, _fontStyle);
@@ -207,7 +223,8 @@ public sealed partial class Text : Graphic, ILayoutElement
     Vector2 Measure(float width)
     {
         var font = EffectiveFont;
-        var key = (Parsed, font, _fontStyle, _fontSize, width, _lineSpacing);
+        var parsed = Parsed;
+        var key = (parsed, parsed.Plain, font, _fontStyle, _fontSize, width, _lineSpacing);
         if (key != _measureKey)
         {
             _measure.Build(Parsed, font, _fontSize, width, _lineSpacing, _fontStyle, buildRuns: false);

@@ -65,6 +65,20 @@ public sealed partial class ZkObjectManager
     public Projectile? CreateProjectile(string id) => Listed(_dctProjectilePools.Take(id));
     public Explosion? CreateExplosion(string id) => Listed(_dctExplosionPools.Take(id));
     public VisualEffectObject? CreateVisualEffect(string id) => Listed(_dctVisualEffectPools.Take(id));
+
+    /// One of the shared effects, by its kind; none for <see cref="VisualEffectId.None"/>.
+    public VisualEffectObject? CreateVisualEffect(VisualEffectId id) => PoolId(id) is { } name ? CreateVisualEffect(name) : null;
+
+    // Spelled out rather than formatted, so a death or a drop does not allocate its effect's name.
+    static string? PoolId(VisualEffectId id) => id switch
+    {
+        VisualEffectId.Disappear => nameof(VisualEffectId.Disappear),
+        VisualEffectId.BlockDrop => nameof(VisualEffectId.BlockDrop),
+        VisualEffectId.TroopSpawn => nameof(VisualEffectId.TroopSpawn),
+        VisualEffectId.StoneBreak => nameof(VisualEffectId.StoneBreak),
+        _ => null,
+    };
+
     public UIEffectObject? CreateUIEffect(string id) => Listed(_dctUIEffectPools.Take(id));
 
     /// The UI effect of <paramref name="id"/> by its value name; none for <see cref="UIEffectId.None"/>.
@@ -142,6 +156,12 @@ public sealed partial class ZkObjectManager
         if (weapon?.Data.RangedData is not { } ranged || string.IsNullOrEmpty(ranged.ProjectileId))
             return;
         _dctProjectilePools.Prefill(ranged.ProjectileId, count);
+        if (ranged.ProjectileData?.FlyConfigure is { } flight)
+        {
+            var shots = _dctProjectilePools.GetPool(ranged.ProjectileId).AllObjects;
+            for (int i = 0; i < shots.Count; i++)
+                shots[i].PrepareFlight(flight.Type);
+        }
         if (ranged.ProjectileData is { ExplosionId.Length: > 0 } shot)
             _dctExplosionPools.Prefill(shot.ExplosionId, count);
     }

@@ -110,7 +110,7 @@ public static partial class BattleTemplates
         boss.Unit = unit;
         unit.Controller = boss;
         boss._summonPos = Anchor(unit.SceneObject, "SummonPoint", new Vector3(-0.8f, 0.4f, 0f));
-        boss._summonRates.AddRange(TurtleSummons);
+        boss._summonData.Rates.AddRange(TurtleSummons);
         boss._summonCountMax = 6;
         boss._summonTick = 0.4f;
         boss._summonInterval = 8f;

@@ -51,7 +51,9 @@ public static partial class BattleTemplates
         if (!t.Contains(HeroWeaponPrefix + weaponId))
         {
             t.Register(HeroWeaponPrefix + weaponId, () => BuildHeroWeapon(weaponId, look, blasts ? explosionId : ""));
-            if (look is { } own)
+            if (weaponId == HeroController.FuelTankWeaponId && look is { } fuel)
+                t.Register(projectileId, () => BuildFuelFire(projectileId, fuel));
+            else if (look is { } own)
                 t.Register(projectileId, () => BuildShot(projectileId, own.Sprite, Color.White, own.Width));
             else
             {

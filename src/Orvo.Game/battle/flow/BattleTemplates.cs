@@ -26,7 +26,7 @@ public static partial class BattleTemplates
 {
     public const string HeroBoltId = "HeroBolt";
     public const string EnemyBoltId = "EnemyBolt";
-    public const string DisappearId = "Disappear";
+    public const string DisappearId = nameof(VisualEffectId.Disappear);
     public const string CoinName = "Battle/Coin";
     const string HeroWeaponPrefix = "Battle/HeroWeapon/";
     const string UnitPrefix = "Battle/Unit/";
@@ -49,7 +49,8 @@ public static partial class BattleTemplates
         t.Register(UnitPrefix + Map.MainCharacterUnitId, BuildHero);
         RegisterEnemies(t);
         t.Register(HeroBoltId, () => BuildShot(HeroBoltId, "bolt", BoltTint, 0.4f));
-        t.Register(DisappearId, BuildDisappear);
+        foreach (var effect in WorldEffects)
+            t.Register(effect.Id, () => BuildWorldEffect(effect));
         foreach (string effect in UnitEffects)
             t.Register("Battle/Effect/" + effect, () => BuildUnitEffect(effect));
         t.Register(CoinName, BuildCoin);
@@ -66,7 +67,8 @@ public static partial class BattleTemplates
         registry.AddTemplate(VelkorTemplateKind.Unit, UnitPrefix + Map.MainCharacterUnitId);
         AddEnemiesTo(registry);
         registry.AddTemplate(VelkorTemplateKind.Projectile, HeroBoltId);
-        registry.AddTemplate(VelkorTemplateKind.VisualEffectObject, DisappearId);
+        foreach (var effect in WorldEffects)
+            registry.AddTemplate(VelkorTemplateKind.VisualEffectObject, effect.Id);
         foreach (string effect in UnitEffects)
             registry.AddUnitEffectObject(t.Get("Battle/Effect/" + effect), effect);
         foreach (var (name, _) in GridTemplates())
@@ -182,7 +184,7 @@ public static partial class BattleTemplates
     static SceneObject BuildHeroWeapon(string weaponId, EnergyShotLook? look, string explosionId)
     {
         var obj = new SceneObject(weaponId);
-        var weapon = obj.AddComponent<Weapon>();
+        var weapon = AddHeroWeapon(obj, weaponId);
         weapon.Id = weaponId;
         var radar = obj.AddComponent<RadarScanner>();
         radar.TimeScan = 0f;
@@ -197,6 +199,8 @@ public static partial class BattleTemplates
         weapon.Data.RangedData = new WeaponRangedData { ProjectileId = HeroBoltId, ProjectileData = Shot(speed: 260f), ConeSpreadAngle = 12f };
         if (look is { } own)
             ApplyShotLook(weapon.Data.RangedData.ProjectileData!, own, explosionId);
+        if (weapon is WeaponFlamethrower)
+            ApplyFuelFire(weapon.Data.RangedData.ProjectileData!);
         return obj;
     }
 
@@ -212,13 +216,21 @@ public static partial class BattleTemplates
         return obj;
     }
 
-    static SceneObject BuildDisappear()
+    /// The shared world effects: a flash where a unit vanishes or a piece lands, dust where a rock breaks.
+    static readonly (string Id, string Sprite, float Size, Color Tint, float Seconds)[] WorldEffects =
+    [
+        (DisappearId, "drop_flash", 0.8f, new Color(1f, 1f, 1f, 0.8f), 0.3f),
+        (nameof(VisualEffectId.BlockDrop), "drop_flash", 1.1f, new Color(1f, 0.95f, 0.7f, 0.85f), 0.3f),
+        (nameof(VisualEffectId.StoneBreak), "blast", 1.3f, new Color(0.75f, 0.68f, 0.58f, 0.9f), 0.4f),
+    ];
+
+    static SceneObject BuildWorldEffect((string Id, string Sprite, float Size, Color Tint, float Seconds) look)
     {
-        var obj = new SceneObject(DisappearId);
+        var obj = new SceneObject(look.Id);
         var effect = obj.AddComponent<VisualEffectObject>();
-        effect.Id = DisappearId;
-        effect.Duration = 0.3f;
-        Sprite(obj, "drop_flash", 0.8f, new Color(1f, 1f, 1f, 0.8f), order: 25);
+        effect.Id = look.Id;
+        effect.Duration = look.Seconds;
+        Sprite(obj, look.Sprite, look.Size, look.Tint, order: 25);
         return obj;
     }
 

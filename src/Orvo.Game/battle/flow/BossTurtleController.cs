@@ -22,11 +22,43 @@ public sealed class BossTurtleController : EnemyBaseController
 
     public readonly record struct SummonRate(EnemyId Id, float Rate);
 
+    /// The kinds a burst summons, each drawn with a chance in proportion to its rate.
+    [Serializable]
+    public sealed class SummonData
+    {
+        public List<SummonRate> Rates = [];
+        [NonSerialized] bool _isInit;
+        [NonSerialized] float _totalRate;
+
+        /// A kind drawn by weight; the first entry when the draw falls past the end, none from an empty list.
+        /// The total is summed on the first draw, so the rates are set before the boss first summons.
+        public EnemyId RandomEnemyId()
+        {
+            if (Rates.Count == 0)
+                return EnemyId.None;
+            if (!_isInit)
+            {
+                _totalRate = 0f;
+                foreach (var rate in Rates)
+                    _totalRate += rate.Rate;
+                _isInit = true;
+            }
+            float r = Rng.Range(0f, _totalRate), sum = 0f;
+            foreach (var rate in Rates)
+            {
+                sum += rate.Rate;
+                if (sum > r)
+                    return rate.Id;
+            }
+            return Rates[0].Id;
+        }
+    }
+
     [SerializeField] internal float _appearDur = 2.1f;
     [SerializeField] internal float _startSummonDur = 0.9f;
     [SerializeField] internal float _endSummonDur = 0.6f;
     [SerializeField] internal Transform? _summonPos;
-    [SerializeField] internal List<SummonRate> _summonRates = [];
+    [SerializeField] internal SummonData _summonData = new();
     [SerializeField] internal float _summonInterval = 10f;
     [SerializeField] internal int _summonCountMax = 100;
     [SerializeField] internal float _summonTick = 0.1f;
@@ -43,7 +75,7 @@ public sealed class BossTurtleController : EnemyBaseController
 
     public int SummonCount => _summonCount;
 
-    public List<SummonRate> SummonRates => _summonRates;
+    public SummonData Summons => _summonData;
 
     public override void Setup(ConfigEnemyRecord record, ConfigWaveTurnRecord? waveTurnRecord, Vector3 pos, bool isSummon)
     {
@@ -149,7 +181,7 @@ public sealed class BossTurtleController : EnemyBaseController
     void SummonEnemy()
     {
         var origin = (_summonPos ?? Transform).Position;
-        if (EnemySpawner.CreateEnemy(RandomEnemyId(), _turnRecord, origin, isSummon: true) is not EnemyController summon)
+        if (EnemySpawner.CreateEnemy(_summonData.RandomEnemyId(), _turnRecord, origin, isSummon: true) is not EnemyController summon)
             return;
         var map = GamePlayManager.Instance?.Map;
         float x = summon.Transform.Position.X + Rng.Range(_summonDeltaX.X, _summonDeltaX.Y);
@@ -157,24 +189,6 @@ public sealed class BossTurtleController : EnemyBaseController
             x = Math.Max(x, map.XLeft + 0.5f);
         float y = map?.Ground?.RandomEnemyY() ?? origin.Y;
         summon.FakeRigibody?.Jump(new Vector3(x, y, 0f));
-    }
-
-    /// A summon kind drawn by weight; the first entry when the draw falls past the end.
-    public EnemyId RandomEnemyId()
-    {
-        if (_summonRates.Count == 0)
-            return EnemyId.None;
-        float total = 0f;
-        foreach (var rate in _summonRates)
-            total += rate.Rate;
-        float r = Rng.Range(0f, total), sum = 0f;
-        foreach (var rate in _summonRates)
-        {
-            sum += rate.Rate;
-            if (sum > r)
-                return rate.Id;
-        }
-        return _summonRates[0].Id;
     }
 
     public override void Reset()

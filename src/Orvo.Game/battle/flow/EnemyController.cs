@@ -6,6 +6,7 @@ using Orvo.Game.Battle.Engine.Projectiles;
 using Orvo.Game.Battle.Engine.Spatial;
 using Orvo.Game.Battle.Engine.Units;
 using Orvo.Game.Battle.Engine.Weapons;
+using Orvo.Game.Battle.Presentation;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 
@@ -17,9 +18,6 @@ namespace Orvo.Game.Battle.Flow;
 public class EnemyController : EnemyBaseController
 {
     public const string BLOCKER_TEAM_ID = "Blue";
-
-    /// The visual effect an enemy leaves where it vanishes.
-    public const string DisappearEffectId = "Disappear";
 
     public enum State
     {
@@ -47,7 +45,7 @@ public class EnemyController : EnemyBaseController
     [NonSerialized] float _blockScanTimer;
     [NonSerialized] bool _wasControlledByStatus;
     [NonSerialized] protected bool _reported;
-    [NonSerialized] readonly List<Weapon> _boundWeapons = [];
+    [NonSerialized] readonly List<Weapon> _boundWeapons = new(4);
     [NonSerialized] Action<Knockback>? _onBeginKnockback;
     [NonSerialized] Action? _onDelete;
     [NonSerialized] Action? _onDie;
@@ -111,6 +109,16 @@ public class EnemyController : EnemyBaseController
         unit.OnDie = _onDie ??= OnDieEvent;
         unit.OnPreTakeDamage += _onPreTakeDamage ??= OnPreTakeDamage;
         BindWeaponMovePauseEvents();
+    }
+
+    // A pooled enemy lives many lives; its handlers are made with it, so no spawn makes one.
+    protected override void OnCreate()
+    {
+        _onBeginKnockback = OnBeginKnockback;
+        _onDelete = OnDeleteEvent;
+        _onDie = OnDieEvent;
+        _onPreTakeDamage = OnPreTakeDamage;
+        _onWeaponPreShot = OnWeaponPreShot;
     }
 
     public override void Play()
@@ -377,7 +385,7 @@ public class EnemyController : EnemyBaseController
         _fakeRigibody.Reset();
         if (!unit.AlwaysShowHealthBar)
             unit.HealthBar?.Hide();
-        if (ZkObjectManager.Instance?.CreateVisualEffect(DisappearEffectId) is { } effect)
+        if (ZkObjectManager.Instance?.CreateVisualEffect(VisualEffectId.Disappear) is { } effect)
         {
             effect.Transform.Position = new Vector3(unit.GetPosition(), 0f);
             effect.Transform.LocalScale = Vector3.One;

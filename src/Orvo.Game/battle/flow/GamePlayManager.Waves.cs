@@ -1,11 +1,14 @@
 using Orvo.Engine.Tweening;
 using Orvo.Engine.Async;
+using Orvo.Engine.Hosting;
+using Orvo.Engine.Rendering;
 using Orvo.Game.Battle.Engine;
 using Orvo.Game.Battle.Engine.Units;
 using Orvo.Game.Battle.Grid;
 using Orvo.Game.Core.Audio;
 using Orvo.Game.Core.Utils;
 using Orvo.Game.Data;
+using Orvo.Game.Data.Config;
 
 namespace Orvo.Game.Battle.Flow;
 
@@ -79,12 +82,18 @@ public sealed partial class GamePlayManager
             manager.WarmUnitShotPools(name, Math.Clamp(count, MinShotWarm, MaxShotWarm));
             total += count;
         }
-        manager.InitVisualEffectPool(EnemyController.DisappearEffectId, Math.Min(total, MaxShotWarm));
+        manager.InitVisualEffectPool(BattleTemplates.DisappearId, Math.Min(total, MaxShotWarm));
         if (_dropGold is not null)
             _dropGoldPool ??= MakeCoinPool(_dropGold);
         // Every kill flies a coin and every hit may shake or flash something: the tweens of a busy battle.
         Tween.SetCapacity(BattleTweens, BattleSequences);
+        // The pools' renderers and the shots', all listed by the draw from the battle's first frames on.
+        GameHost.Current.GetService<RenderWorld>().Reserve(BattleRenderers);
     }
+
+    // Room for a battle's renderers, pooled ones included: the busiest stages hold about 600. A fixed figure, so
+    // a later prepare finds the room made and allocates nothing.
+    const int BattleRenderers = 1024;
 
     const int BattleTweens = 512;
     const int BattleSequences = 128;
@@ -124,8 +133,11 @@ public sealed partial class GamePlayManager
             var ids = turn.EnemyIdList;
             for (int i = 0; i < ids.Count; i++)
             {
-                if (ids[i] != EnemyId.None)
-                    _waveKindCounts[ids[i]] = _waveKindCounts.GetValueOrDefault(ids[i]) + Math.Max(0, turn.SpawnCount);
+                if (ids[i] == EnemyId.None)
+                    continue;
+                _waveKindCounts[ids[i]] = _waveKindCounts.GetValueOrDefault(ids[i]) + Math.Max(0, turn.SpawnCount);
+                if (ids[i] == EnemyId.Barrack)
+                    CountBarrackSummons(turn);
             }
         }
         foreach (var (id, count) in _waveKindCounts)
@@ -133,6 +145,22 @@ public sealed partial class GamePlayManager
     }
 
     [NonSerialized] readonly Dictionary<EnemyId, int> _waveKindCounts = [];
+
+    // Each barrack of the turn sends its rows' counts, any kind of a row at every send.
+    void CountBarrackSummons(ConfigWaveTurnRecord turn)
+    {
+        if (ConfigManager.BarrackSpawn?.GetBarrackSpawns(turn.Stage, turn.WaveIndex) is not { } rows)
+            return;
+        int barracks = Math.Max(0, turn.SpawnCount);
+        foreach (var row in rows)
+        {
+            foreach (var id in row.EnemyIdList)
+            {
+                if (id != EnemyId.None)
+                    _waveKindCounts[id] = _waveKindCounts.GetValueOrDefault(id) + barracks * Math.Max(0, row.Count);
+            }
+        }
+    }
 
     // Shots in flight at once per enemy kind: a few even for a lone archer, never a pool per enemy of a horde.
     const int MinShotWarm = 4;

@@ -9,7 +9,7 @@ namespace Orvo.Game.Battle.Flow;
 /// bounds the carriers on their way: reservations plus items never pass <see cref="MaxVisibleProjectiles"/>.
 public sealed partial class ProjectileBagManager : Component, IEnergyAmmoBag, IEnergyCarrierBag
 {
-    sealed class AmmoEntry
+    internal sealed class AmmoEntry
     {
         public ProjectileAmmoRuntime? Ammo;
         public int ChannelId;
@@ -36,6 +36,10 @@ public sealed partial class ProjectileBagManager : Component, IEnergyAmmoBag, IE
     public event Action<int>? OnAmmoChanged;
 
     public int AmmoCount => _ammoCount;
+
+    /// The arrival order as it stands: an item taken by its channel stays in it, marked consumed, until it
+    /// reaches the head.
+    internal IReadOnlyCollection<AmmoEntry> ArrivalOrder => _projectileBagGlobal;
 
     /// Places reserved by carriers on their way.
     public int InTransitCount => _inTransitCount;

@@ -5,6 +5,7 @@ using Orvo.Game.Battle.Engine.Spatial;
 using Orvo.Game.Battle.Flow.Troops;
 using Orvo.Game.Battle.Grid;
 using Orvo.Game.Battle.Grid.Pieces;
+using Orvo.Game.Battle.Presentation;
 using Orvo.Game.Battle.Presentation.Player;
 using Orvo.Game.Data;
 
@@ -24,7 +25,7 @@ public partial class ProjectileCarrierController
     [SerializeField] internal UnitBloom? _bloom;
     [SerializeField] internal FakeRigibody? _fakeRigibody;
     [SerializeField] internal TroopMoveStrategy _moveStrategy;
-    [SerializeField] internal string _deleteEffectId = BattleTemplates.DisappearId;
+    [SerializeField] internal VisualEffectId _deleteEffectId = VisualEffectId.Disappear;
     [SerializeField] internal List<TroopSkillUnit?> _lstTroopSkill = [];
     [SerializeField] internal float _delay;
     [NonSerialized] int _totalTroops = 1;
@@ -203,7 +204,7 @@ public partial class ProjectileCarrierController
 
     void PlayDeleteEffect()
     {
-        if (string.IsNullOrEmpty(_deleteEffectId) || Unit is not { } unit)
+        if (Unit is not { } unit)
             return;
         if (ZkObjectManager.Instance?.CreateVisualEffect(_deleteEffectId) is not { } effect)
             return;

@@ -2,6 +2,7 @@ using Orvo.Engine.Objects;
 using Orvo.Game.Battle.Engine;
 using Orvo.Game.Battle.Engine.Damage;
 using Orvo.Game.Battle.Engine.Units;
+using Orvo.Game.Battle.Presentation;
 using Orvo.Game.Battle.Presentation.Sound;
 using Orvo.Game.Core.Utils;
 
@@ -223,7 +224,7 @@ public sealed class SnakeKing : Unit
             Delete();
             return;
         }
-        if (ZkObjectManager.Instance?.CreateVisualEffect("Disappear") is { } effect)
+        if (ZkObjectManager.Instance?.CreateVisualEffect(VisualEffectId.Disappear) is { } effect)
         {
             effect.Transform.Position = _lstSegments[0].Transform.Position;
             effect.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1f);

@@ -1,3 +1,4 @@
+using Orvo.Engine.Assets;
 using Orvo.Engine.Hosting;
 using Orvo.Engine.Objects;
 using Orvo.Engine.UI.Canvases;
@@ -26,6 +27,7 @@ public static class MainMenuScene
     public static void Build(Engine.Scenes.Scene scene)
     {
         EnsureServices();
+        OpenBattleArtAfterFirstFrame();
         new SceneObject("Resources").AddComponent<VelkorResourceManager>();
         var backdrop = Canvas("Backdrop", BackdropOrder);
         MenuArt.Picture(backdrop, "bg_menu", UiTheme.ReferenceResolution, name: "Sky").PreserveAspect = false;
@@ -72,6 +74,15 @@ public static class MainMenuScene
             scenes.KeepAlive(new SceneObject("Audio").AddComponent<AudioManager>().SceneObject);
         if (ZephynSceneManager.Instance is null)
             scenes.KeepAlive(LoadingOverlayBuilder.Build().SceneObject);
+    }
+
+    // The menu draws the battle's art only in popups opened later (rewards, troops), so its page is read and copied
+    // once the menu is on screen instead of before; the registry then finds the atlas open.
+    static void OpenBattleArtAfterFirstFrame()
+    {
+        var library = GameHost.Current.GetService<SpriteLibrary>();
+        if (library.FindAtlas(VelkorResourceManager.GameplayAtlasName) is null)
+            library.LoadSvgAtlas(VelkorResourceManager.GameplayAtlasName, VelkorResourceManager.GameplayAtlasFolder, forFirstFrame: false);
     }
 
     static RectTransform Canvas(string name, int order)

@@ -85,6 +85,29 @@ public sealed class EnergyShapeTests
         Assert.Equal(expected, output);
     }
 
+    // The unturned footprints, origin cell first, as the shop's pieces are drawn.
+    public static TheoryData<EnergyWeaponShape, EnergyShapeLibrary.WeaponTemplate?> Footprints() => new()
+    {
+        { EnergyWeaponShape.Single1, new((0, 0)) },
+        { EnergyWeaponShape.Domino2, new((0, 0), (0, 1)) },
+        { EnergyWeaponShape.LTriomino3, new((0, 0), (1, 0), (0, 1)) },
+        { EnergyWeaponShape.Square4, new((0, 0), (0, 1), (1, 0), (1, 1)) },
+        { EnergyWeaponShape.L4, new((0, 0), (1, 0), (2, 0), (0, 1)) },
+        { EnergyWeaponShape.Z4, new((0, 0), (0, 1), (1, 1), (1, 2)) },
+        { EnergyWeaponShape.I4, new((0, 0), (0, 1), (0, 2), (0, 3)) },
+        { (EnergyWeaponShape)0, null },
+        { (EnergyWeaponShape)8, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Footprints))]
+    public void Each_shape_has_its_unturned_footprint_and_an_unknown_shape_has_none(EnergyWeaponShape shape, EnergyShapeLibrary.WeaponTemplate? template)
+    {
+        Assert.Equal(template is not null, EnergyShapeLibrary.TryGetWeaponCells(shape, out var cells));
+        Assert.Equal(template?.CellOffsets, cells);
+        Assert.Equal(template?.CellOffsets.Length ?? 0, EnergyShapeLibrary.GetWeaponCellCount(shape));
+    }
+
     [Fact]
     public void Sides_turn_and_mirror()
     {

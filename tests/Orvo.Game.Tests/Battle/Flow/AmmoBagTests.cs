@@ -39,6 +39,30 @@ public sealed class AmmoBagTests : IDisposable
     }
 
     [Fact]
+    public void A_taken_entry_waits_in_the_arrival_order_and_is_reused_only_once_no_queue_holds_it()
+    {
+        _bag.AddProjectileAmmo(Item(1, "A"));
+        _bag.AddProjectileAmmo(Item(2, "B"));
+        _bag.AddProjectileAmmo(Item(1, "C"));
+        var (a, b, c) = (_bag.ArrivalOrder.ElementAt(0), _bag.ArrivalOrder.ElementAt(1), _bag.ArrivalOrder.ElementAt(2));
+        _bag.TryConsumeProjectileAmmo(1, out _);
+        _bag.TryConsumeProjectileAmmo(1, out _);
+        Assert.Equal([(b, false), (c, true)], _bag.ArrivalOrder.Select(e => (e, e.Consumed)));
+        Assert.True(_bag.TryPeekProjectileAmmo(out var next));
+        Assert.Equal("B", next!.SourceWeaponId);
+        _bag.TryConsumeProjectileAmmo(out _);
+        Assert.Empty(_bag.ArrivalOrder);
+        // B is still in its channel's queue until that channel is read: the next arrivals take C's and A's entries.
+        _bag.AddProjectileAmmo(Item(3, "D"));
+        _bag.AddProjectileAmmo(Item(3, "E"));
+        _bag.AddProjectileAmmo(Item(3, "F"));
+        ProjectileBagManager.AmmoEntry[] reused = [.. _bag.ArrivalOrder];
+        Assert.Equal([c, a], reused.Take(2));
+        Assert.DoesNotContain(b, reused);
+        Assert.Equal(["D", "E", "F"], reused.Select(e => e.Ammo!.SourceWeaponId));
+    }
+
+    [Fact]
     public void The_bag_keeps_its_own_copy_of_an_item()
     {
         var item = Item(1, "A");

@@ -91,6 +91,26 @@ public sealed class BattleFrameAllocationTests
         Assert.Empty(scene.Errors);
     }
 
+    [Fact]
+    public void A_barrack_wave_takes_every_enemy_it_sends_from_the_pools_its_prepare_filled()
+    {
+        using var scene = new BattleScene("10");
+        var driver = scene.Driver;
+        var waves = driver.GameConfig!.Waves;
+        int wave = waves.FindIndex(w => w.EnemyTurns?.Exists(t => t.EnemyIdList.Contains(EnemyId.Barrack)) == true);
+        Assert.True(wave >= 0, "the stage has a barrack wave");
+        Assert.True(driver.SkipToWave(wave));
+        scene.Host.StepFrame();
+        scene.Hero.Unit!.Invulnerable = true;
+        var kinds = Enum.GetValues<EnemyId>().Where(id => id != EnemyId.None).Select(id => id.ToString()).ToArray();
+        var made = kinds.Select(id => ZkObjectManager.Instance!.GetUnitPool(id).AllObjects.Count).ToArray();
+        scene.Play();
+        scene.Host.StepSeconds(40f);
+        Assert.Contains(ZkObjectManager.Instance!.GetUnitPool("Wolf").AllObjects, u => u.PoolReturnCount > 0 || u.IsRunning);
+        Assert.Equal(made, kinds.Select(id => ZkObjectManager.Instance!.GetUnitPool(id).AllObjects.Count).ToArray());
+        Assert.Empty(scene.Errors);
+    }
+
     // Every life of a pooled summon ends with its return to the pool.
     static int SummonsRemoved()
     {

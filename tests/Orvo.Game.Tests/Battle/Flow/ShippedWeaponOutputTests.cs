@@ -2,6 +2,8 @@ using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Engine;
 using Orvo.Game.Battle.Engine.Explosions;
 using Orvo.Game.Battle.Engine.Projectiles;
+using Orvo.Game.Battle.Engine.Units;
+using Orvo.Game.Battle.Engine.Weapons;
 using Orvo.Game.Battle.Flow;
 using Orvo.Game.Battle.Grid;
 using Orvo.Game.Data;
@@ -66,6 +68,60 @@ public sealed class ShippedWeaponOutputTests : IDisposable
         Assert.Equal([EnergyWeaponIdUtil.BuildProjectileId(weaponId)], shots);
         Assert.True(enemy.GetRemainHp() < health, weaponId + " did not hurt the enemy");
         Assert.Equal(explodes ? [EnergyWeaponIdUtil.BuildExplosionId(weaponId)] : [], blasts);
+        Assert.Empty(_scene.Errors);
+    }
+
+    /// The hero armed with one weapon, an elite in its reach and one item of the weapon's ammo in the bag.
+    (HeroController Hero, Unit Enemy) Armed(string weaponId)
+    {
+        var hero = _scene.Hero;
+        hero.SyncWeaponsFromExternalChannels([new HeroWeaponChannelDescriptor { ChannelId = Channel, WeaponPrefabId = weaponId, AttackRange = 8f, AttackSpeed = 1f, ReloadCount = 1 }]);
+        _scene.Play();
+        var enemy = EnemySpawner.CreateEnemy(EnemyId.Elite1, null, new Vector3(1f, -2.7f, 0f), isSummon: true)!.Unit!;
+        _scene.Host.StepFrames(2);
+        hero.ProjectileBag!.AddProjectileAmmo(EnergyPuzzleV2Controller.BuildAmmoRuntime(Emission(weaponId))!);
+        return (hero, enemy);
+    }
+
+    [Fact]
+    public void The_laser_core_flares_its_beam_and_holds_the_next_shot_for_the_beam_s_time()
+    {
+        var (hero, _) = Armed("LaserCore");
+        var beam = Assert.IsType<WeaponLaser2>(hero.Unit!.Weapons.Single());
+        float? held = null;
+        hero.OnWeaponFired += info => held = info.ActiveDuration;
+        _scene.Host.RunUntil(() => held is not null, maxFrames: 300);
+        Assert.Equal(beam.BeamActiveDuration, held);
+        Assert.True(beam.BeamActiveDuration > 0f);
+        // The shot leaves at the end of the hero's wind-up.
+        _scene.Host.RunUntil(() => beam.IsBeamActive, maxFrames: 120);
+        Assert.All(beam.BeamParticles, p => Assert.True(p.IsEmitting));
+        // The hero never steps its weapons, so the flare has to die down on its own.
+        _scene.Host.StepSeconds(1f);
+        Assert.All(beam.BeamParticles, p => Assert.False(p.IsAlive()));
+    }
+
+    [Fact]
+    public void The_fuel_tank_s_canister_burns_where_it_lands_until_its_fire_goes_out()
+    {
+        var (hero, enemy) = Armed("FuelTank");
+        // Sturdy enough to outlive the landing hit and stand in the fire.
+        enemy.Stat.MaxHP = 1e7;
+        enemy.SetHPRatio(1f);
+        var flamer = Assert.IsType<WeaponFlamethrower>(hero.Unit!.Weapons.Single());
+        _scene.Host.RunUntil(() => flamer.ActiveFlame is { Fly.IsComplete: true }, maxFrames: 300);
+        var fire = flamer.ActiveFlame!;
+        Assert.True(fire.IsActive && fire.IsRunning);
+        var landed = fire.Transform.Position;
+        double health = enemy.GetRemainHp();
+        _scene.Host.StepSeconds(1.2f);
+        Assert.Equal(landed, fire.Transform.Position);
+        Assert.True(enemy.GetRemainHp() < health, "the fire did not burn the enemy standing in it");
+        Assert.All(fire.LstParticles, p => Assert.True(p.IsEmitting));
+        _scene.Host.RunUntil(() => !fire.SceneObject.ActiveInHierarchy, maxFrames: 300);
+        health = enemy.GetRemainHp();
+        _scene.Host.StepSeconds(1f);
+        Assert.Equal(health, enemy.GetRemainHp());
         Assert.Empty(_scene.Errors);
     }
 

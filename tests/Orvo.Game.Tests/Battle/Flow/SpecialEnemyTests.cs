@@ -132,7 +132,7 @@ public sealed class SpecialEnemyTests : IDisposable
     {
         var turtle = Make<BossTurtleController>(t =>
         {
-            t.SummonRates.Add(new BossTurtleController.SummonRate(EnemyId.Normal1, 1f));
+            t.Summons.Rates.Add(new BossTurtleController.SummonRate(EnemyId.Normal1, 1f));
             t._summonCountMax = 3;
         });
         var a = Gun(turtle.SceneObject);
@@ -156,5 +156,23 @@ public sealed class SpecialEnemyTests : IDisposable
         Assert.Equal(3, _scene.Driver.TotalSummonCount);
         Step(turtle, 0.6f);
         Assert.Equal(BossTurtleController.State.Idle, turtle.CurState);
+    }
+
+    // Rates "id:weight" and the share of 8000 draws each id gets, in percent.
+    [Theory]
+    [InlineData("Normal1:3 Wolf:1", "Normal1:75 Wolf:25")]
+    [InlineData("Normal1:0 Wolf:2 Range1:2", "Wolf:50 Range1:50")]
+    [InlineData("Wolf:0 Normal1:0", "Wolf:100")]
+    [InlineData("", "None:100")]
+    public void The_turtle_draws_its_summons_by_weight_and_falls_back_to_the_first(string rates, string shares)
+    {
+        var data = new BossTurtleController.SummonData();
+        foreach (var pair in rates.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            data.Rates.Add(new BossTurtleController.SummonRate(Enum.Parse<EnemyId>(pair.Split(':')[0]), float.Parse(pair.Split(':')[1])));
+        Orvo.Engine.Mathematics.Rng.Seed(7);
+        var drawn = Enumerable.Range(0, 8000).Select(_ => data.RandomEnemyId()).GroupBy(id => id).ToDictionary(g => g.Key, g => g.Count() / 80.0);
+        var expected = shares.Split(' ').ToDictionary(p => Enum.Parse<EnemyId>(p.Split(':')[0]), p => double.Parse(p.Split(':')[1]));
+        Assert.Equal(expected.Keys.Order(), drawn.Keys.Order());
+        Assert.All(expected, e => Assert.InRange(drawn[e.Key], e.Value - 2.5, e.Value + 2.5));
     }
 }

@@ -142,6 +142,23 @@ public sealed class EnergyViewTests : IDisposable
     }
 
     [Fact]
+    public void A_slot_refilled_after_a_drop_shows_its_next_offer_at_home_ready_to_drop_again()
+    {
+        var first = Offer(0, EnergyWeaponShape.Single1, "IceBullet");
+        var home = Center(first);
+        _scene.Drag(home, _scene.CellCenter(3, 3));
+        var next = Offer(0, EnergyWeaponShape.Domino2, "HydroInfusion");
+        Assert.False(next.IsDropped);
+        Assert.Equal(0, next.ChannelId);
+        Assert.True(next.SceneObject.ActiveInHierarchy);
+        Assert.Equal(home, Center(next));
+        _scene.Drag(Center(next), _scene.CellCenter(1, 1));
+        Assert.Equal(2, _board.Cells[(1, 1)]);
+        Assert.Equal("HydroInfusion", _board.Weapons[2].Id);
+        Assert.Equal(1, _board.Cells[(3, 3)]);
+    }
+
+    [Fact]
     public void A_refused_merge_is_not_placed_elsewhere_and_costs_nothing()
     {
         _scene.Drag(Center(Offer(0, EnergyWeaponShape.Single1, "IceBullet")), _scene.CellCenter(3, 3));

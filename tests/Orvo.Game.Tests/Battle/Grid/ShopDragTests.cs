@@ -119,6 +119,27 @@ public sealed class ShopDragTests : IDisposable
     }
 
     [Fact]
+    public void A_slot_refilled_after_a_purchase_shows_its_next_offer_at_home_and_sells_it_too()
+    {
+        _scene.SetGold(30);
+        var home = _scene.SlotCenter(0);
+        _scene.Drag(home, _scene.CellCenter(2, 2));
+        var bought = _scene.PieceAt(2, 2);
+        _scene.Panel.OnBtnRefresh();
+        _scene.Host.StepFrame();
+        var view = _scene.Slot(0).UIBlockUnit!;
+        Assert.False(view.IsDropped);
+        Assert.True(view.SceneObject.ActiveInHierarchy);
+        Assert.Null(view.BlockUnit);
+        Assert.Equal(home, view.GetScreenCenter());
+        int gold = _scene.Driver.Gold;
+        _scene.Drag(home, _scene.CellCenter(3, 3));
+        Assert.NotNull(_scene.PieceAt(3, 3));
+        Assert.Same(bought, _scene.PieceAt(2, 2));
+        Assert.Equal(gold - _scene.Slot(0).Cost, _scene.Driver.Gold);
+    }
+
+    [Fact]
     public void A_bought_offer_ignores_taps_until_the_next_fill()
     {
         _scene.Drag(_scene.SlotCenter(0), _scene.CellCenter(2, 2));

@@ -232,7 +232,7 @@ public sealed class CarrierRoadTests
         var end = flight.PathPoints[^1];
         Assert.Equal((flight.TargetPos.X, flight.TargetPos.Y), (end.X, end.Y));
         battle.Host.RunUntil(() => !rocket.SceneObject.ActiveInHierarchy, maxFrames: 2000);
-        Assert.NotEmpty(Active<Explosion>(battle));
+        Assert.Contains(Active<Explosion>(battle), e => e.Id == ExplosionId.CanonBallExplosion.ToString());
     }
 
     [Fact]

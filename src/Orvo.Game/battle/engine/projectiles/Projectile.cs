@@ -200,6 +200,22 @@ public partial class Projectile : ZkObject
         _fly.OnEnableSpawner = _onEnableWeapon ??= OnEnableWeapon;
     }
 
+    // A pooled shot flies many times; its handlers are made with it, so no shot makes one.
+    protected override void OnCreate()
+    {
+        _onTargetEnter = OnTargetEnter;
+        _onFlyComplete = FlyCompleted;
+        _onEnableWeapon = OnEnableWeapon;
+    }
+
+    /// Makes the flight of a kind the shot will fly while it waits in its pool, so its first shot makes none.
+    /// A hit-scan flight holds its weapon, known only at the shot.
+    internal void PrepareFlight(ProjectileFlyType type)
+    {
+        if (type != ProjectileFlyType.HitScan)
+            EnsureFly(type);
+    }
+
     ProjectileFlyType CurrentFlyType => _fly?.FlyType ?? _data.FlyConfigure?.Type ?? ProjectileFlyType.Straight;
 
     bool IsApexFly => CurrentFlyType is ProjectileFlyType.Arc or ProjectileFlyType.ArcFollowTarget;

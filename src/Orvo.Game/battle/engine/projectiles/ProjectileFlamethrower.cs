@@ -21,6 +21,7 @@ public class ProjectileFlamethrower : Projectile
 
     protected override void OnCreate()
     {
+        base.OnCreate();
         for (int i = 0; i < LstCollider.Count; i++)
             LstCollider[i].OnTargetEnter += OnTargetEnter;
     }

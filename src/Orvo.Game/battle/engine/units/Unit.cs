@@ -104,10 +104,23 @@ public partial class Unit : ZkObject
     /// with every life.
     internal void WatchMoves()
     {
-        if (_onMoved is not null)
+        if (_isWatchingMoves)
             return;
-        _onMoved = OnMoved;
+        _isWatchingMoves = true;
+        _onMoved ??= OnMoved;
         Transform.Moved += _onMoved;
+    }
+
+    [NonSerialized] bool _isWatchingMoves;
+
+    // A pooled unit lives many lives: what every life needs (its regeneration, the copy of its first hit, its
+    // move handler) is made with the unit, so neither a spawn nor a first hit makes anything.
+    protected override void OnCreate()
+    {
+        _healthOT ??= new HealthOT(this, Stat.HPRecover?.Effect);
+        if (_takeDamageCopies.Count == 0)
+            _takeDamageCopies.Add(new DealDamageRuntime());
+        _onMoved ??= OnMoved;
     }
 
     void OnMoved()

@@ -1,6 +1,7 @@
 using Orvo.Engine.Objects;
 using Orvo.Engine.Rendering;
 using Orvo.Game.Battle.Engine;
+using Orvo.Game.Battle.Presentation;
 using Orvo.Game.Core.Save;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Player;
@@ -14,8 +15,6 @@ namespace Orvo.Game.Battle.Grid.Pieces;
 /// cost panel shows in each prepare phase from wave index 1 and hides when the wave starts.
 public sealed class BlockRock : BlockUnit
 {
-    public const string StoneBreakEffectId = "StoneBreak";
-
     [SerializeField] internal SceneObject _objCost = null!;
     [SerializeField] internal WorldText? _txtGold;
     [SerializeField] internal WorldText? _txtGem;
@@ -132,7 +131,7 @@ public sealed class BlockRock : BlockUnit
         var position = Transform.Position;
         Delete();
         cell?.PuzzleGrid?.NotifyLayoutCommitted(cell);
-        if (ZkObjectManager.Instance?.CreateVisualEffect(StoneBreakEffectId) is { } effect)
+        if (ZkObjectManager.Instance?.CreateVisualEffect(VisualEffectId.StoneBreak) is { } effect)
         {
             effect.Transform.Position = position;
             effect.Play();

@@ -4,6 +4,7 @@ using Orvo.Engine.Timing;
 using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Engine;
 using Orvo.Game.Battle.Grid.Hud;
+using Orvo.Game.Battle.Presentation;
 using Orvo.Game.Core.Audio;
 using Orvo.Game.Core.Save;
 using Orvo.Game.Core.Utils;
@@ -17,7 +18,6 @@ public abstract partial class BlockUnit
 {
     public const float SlideSeconds = 0.1f;
     public const float TapInfoSeconds = 0.3f;
-    public const string BlockDropEffectId = "BlockDrop";
 
     /// The driver is preparing, the piece is neither locked nor tutorial-locked, the battle is not paused
     /// (unless in the showcase mode) and no perk choice is pending.
@@ -360,7 +360,7 @@ public abstract partial class BlockUnit
         bool accepted = grid?.Drop(this) == true;
         if (accepted)
         {
-            if (ZkObjectManager.Instance?.CreateVisualEffect(BlockDropEffectId) is { } effect)
+            if (ZkObjectManager.Instance?.CreateVisualEffect(VisualEffectId.BlockDrop) is { } effect)
             {
                 effect.Transform.Position = Transform.Position;
                 effect.Play();

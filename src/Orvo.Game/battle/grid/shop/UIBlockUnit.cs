@@ -120,6 +120,29 @@ public abstract class UIBlockUnit : UIPipeShapeObject, IBeginDragHandler, IDragH
         base.Delete();
     }
 
+    public override bool CanRecycle => !ReferenceEquals(_blockUnit?._pendingShopPurchase, this);
+
+    // A placed piece stays on the grid and forgets the view; an unplaced one was made for the old offer.
+    protected override void OnRecycle()
+    {
+        if (_blockUnit.IsPresent())
+        {
+            if (_blockUnit.Block is null)
+                _blockUnit.Delete();
+            else if (ReferenceEquals(_blockUnit._sourceShopUIBlockUnit, this))
+                _blockUnit._sourceShopUIBlockUnit = null;
+        }
+        _blockUnit = null;
+        _isDragging = false;
+        _isDropped = false;
+        if (_canvasGroup is not null)
+            _canvasGroup.BlocksRaycasts = true;
+        _transPipe.SceneObject.SetActive(true);
+        foreach (var obj in _lstDisableWhenDragging)
+            obj.SetActive(true);
+        ResetEnergyPreviewCache();
+    }
+
     public void ShowInfoBubble(float seconds)
     {
         if (_randomData?.Data is not { } data || GamePlayHud.Find() is not { } hud)

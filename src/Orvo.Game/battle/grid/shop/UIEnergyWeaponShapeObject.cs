@@ -31,8 +31,25 @@ public class UIEnergyWeaponShapeObject : UITetrisShapeObject
 
     public override void SetMergeAvailableIndicator(bool show) => _objMergeAvailableIndicator.SetActive(false);
 
-    public Vector2 GetStarLayoutOffset(EnergyWeaponShape shape, int quarterTurns) =>
-        _starLayoutOffsets.Find(o => o.Shape == shape)?.GetOffset(quarterTurns) ?? Vector2.Zero;
+    public Vector2 GetStarLayoutOffset(EnergyWeaponShape shape, int quarterTurns)
+    {
+        foreach (var offset in _starLayoutOffsets)
+        {
+            if (offset.Shape == shape)
+                return offset.GetOffset(quarterTurns);
+        }
+        return Vector2.Zero;
+    }
+
+    Vector2 GetMergeIndicatorOffset(EnergyWeaponShape shape, int quarterTurns)
+    {
+        foreach (var offset in _mergeIndicatorLayoutOffsets)
+        {
+            if (offset.Shape == shape)
+                return offset.GetOffset(quarterTurns);
+        }
+        return Vector2.Zero;
+    }
 
     void RefreshStarView()
     {
@@ -76,7 +93,7 @@ public class UIEnergyWeaponShapeObject : UITetrisShapeObject
         var p = _mergeIndicatorUprightLocalPos;
         if (WeaponShopData is not null && TryGetCurrentShapeMetrics(out float cellW, out float cellH, out _))
         {
-            var offset = _mergeIndicatorLayoutOffsets.Find(o => o.Shape == CurrentShape)?.GetOffset(r) ?? Vector2.Zero;
+            var offset = GetMergeIndicatorOffset(CurrentShape, r);
             p += new Vector3(offset.X * cellW, offset.Y * cellH, 0f);
         }
         t.LocalPosition = Vector3.Transform(p, Turn(r));

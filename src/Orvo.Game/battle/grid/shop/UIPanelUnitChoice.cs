@@ -91,7 +91,7 @@ public sealed partial class UIPanelUnitChoice : Component
         _canReroll = canReroll;
         _canExpand = canExpand;
         _waveIndex = waveIndex;
-        Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "[UnitChoice] Show called. useEnergyWeaponShop={0}", _useEnergyWeaponShop));
+        Log.Info(_useEnergyWeaponShop ? "[UnitChoice] Show called. useEnergyWeaponShop=True" : "[UnitChoice] Show called. useEnergyWeaponShop=False");
         if (_useEnergyWeaponShop)
         {
             SetupEnergyPuzzleV2MixedShop(lstBlockRates);
@@ -183,8 +183,18 @@ public sealed partial class UIPanelUnitChoice : Component
         foreach (var slot in _items)
             slot.UpdateLockStatus();
         SetPulse(_btnPlayPunchEffect, gold < PlayPulseGoldBelow && !TutorialLock);
-        SetPulse(_btnRerollPunchEffect, gold >= _rerollCost + RerollPulseGoldMargin && _items.All(s => s.IsEmpty()));
+        SetPulse(_btnRerollPunchEffect, gold >= _rerollCost + RerollPulseGoldMargin && AllSlotsEmpty());
         RefreshExpandButton();
+    }
+
+    bool AllSlotsEmpty()
+    {
+        foreach (var slot in _items)
+        {
+            if (!slot.IsEmpty())
+                return false;
+        }
+        return true;
     }
 
     public void RefreshExpandButton()

@@ -37,6 +37,8 @@ public sealed partial class UIPanelUnitChoiceItem : Component
     [NonSerialized] string? _recordNew;
     [NonSerialized] string? _rerollRecord;
     [NonSerialized] string? _curRecord;
+    [NonSerialized] UIPuzzleObject? _currentTemplate;
+    [NonSerialized] readonly Dictionary<UIPuzzleObject, UIPuzzleObject> _spareViews = new(4);
 
     public UIBlockUnit? UIBlockUnit => _uiBlockUnit;
 
@@ -59,12 +61,42 @@ public sealed partial class UIPanelUnitChoiceItem : Component
 
     public void ClearCurrentVisual()
     {
-        if (_uiBlockUnit.IsPresent())
-            _uiBlockUnit.Delete();
-        if (_uiTetrisShapeObject.IsPresent())
-            _uiTetrisShapeObject.Delete();
+        Park(_uiBlockUnit);
+        Park(_uiTetrisShapeObject);
         _uiBlockUnit = null;
         _uiTetrisShapeObject = null;
+        _currentTemplate = null;
+    }
+
+    // Every refill of the shop replaces the slot's view: the old one waits, one per template, for the next offer
+    // of its kind, so refills after the first of each kind make nothing.
+    void Park(UIPuzzleObject? view)
+    {
+        if (!view.IsPresent())
+            return;
+        if (_currentTemplate is { } template && view.CanRecycle && !_spareViews.ContainsKey(template))
+        {
+            view.Recycle();
+            _spareViews[template] = view;
+        }
+        else
+        {
+            view.Delete();
+        }
+    }
+
+    T TakeView<T>(T template) where T : UIPuzzleObject
+    {
+        _currentTemplate = template;
+        if (_spareViews.Remove(template, out var spare) && spare.IsPresent())
+        {
+            spare.Rehome(_rTransIconContainer);
+            return (T)spare;
+        }
+        var view = Instancing.Instantiate(template, _rTransIconContainer);
+        view.KeepHome();
+        view.SceneObject.SetActive(true);
+        return view;
     }
 
     public void SetupData(BlockRandomData? offer)
@@ -113,8 +145,7 @@ public sealed partial class UIPanelUnitChoiceItem : Component
             SceneObject.SetActive(false);
             return null;
         }
-        var view = Instancing.Instantiate(template, _rTransIconContainer);
-        view.SceneObject.SetActive(true);
+        var view = TakeView(template);
         view.Init(_uiPanel.Canvas, _uiPanel.WorldCamera, _uiPanel.RTransPanelBg, OnBeginDrag, OnEndDrag);
         _uiTetrisShapeObject = view;
         return view;
@@ -125,8 +156,7 @@ public sealed partial class UIPanelUnitChoiceItem : Component
         var template = VelkorResourceManager.Instance?.GetUIBlockUnit(type)?.GetComponent<UIBlockUnit>();
         if (template is null)
             return null;
-        var view = Instancing.Instantiate(template, _rTransIconContainer);
-        view.SceneObject.SetActive(true);
+        var view = TakeView(template);
         view.Init(_uiPanel.Canvas, _uiPanel.WorldCamera, _uiPanel.RTransPanelBg, OnBeginDrag, OnEndDrag);
         _uiBlockUnit = view;
         return view;

@@ -22,8 +22,35 @@ public abstract class UIPuzzleObject : Component
 
     public virtual void RotateNext() { }
 
-    /// Removes the view; called by its slot when it is refilled.
+    [NonSerialized] Vector2 _homePosition;
+
+    /// Removes the view; called by its slot when it cannot keep it for a later offer.
     public virtual void Delete() => SceneObject.Destroy(SceneObject);
+
+    /// Whether the slot may hide the view and show a later offer of its kind in it. False while something
+    /// still answers to this view (a bought piece waiting for the grid's verdict).
+    public virtual bool CanRecycle => true;
+
+    /// Remembers where the view sits in its slot as it is made; a recycled view goes back there.
+    public void KeepHome() => _homePosition = RectTransform.AnchoredPosition;
+
+    /// Ends what a drag left behind and hides the view until its slot shows it again.
+    public void Recycle()
+    {
+        OnRecycle();
+        SceneObject.SetActive(false);
+    }
+
+    /// Puts a recycled view back in its slot's container, where it was made, and shows it.
+    public void Rehome(Transform container)
+    {
+        if (!ReferenceEquals(Transform.Parent, container))
+            Transform.SetParent(container, keepWorldPose: false);
+        RectTransform.AnchoredPosition = _homePosition;
+        SceneObject.SetActive(true);
+    }
+
+    protected virtual void OnRecycle() { }
 
     public RectTransform RectTransform => (RectTransform)Transform;
 

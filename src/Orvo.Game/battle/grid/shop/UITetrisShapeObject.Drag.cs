@@ -301,6 +301,15 @@ public partial class UITetrisShapeObject
         return true;
     }
 
+    protected override void OnRecycle()
+    {
+        if (_isDragging || _hasPendingMergeLines)
+            EndDragState();
+        if (_canvasGroup is not null)
+            _canvasGroup.BlocksRaycasts = true;
+        _dragPivotOffsetLocal = Vector2.Zero;
+    }
+
     protected override void OnDeactivate()
     {
         if (_isDragging || _hasPendingMergeLines)
