@@ -12,7 +12,8 @@ namespace Orvo.Game.Tests.Tools.Balance;
 
 /// A scripted buyer through every shipped stage over many seeds, held to the stages' targets. Beside it the auto-play bot plays the same
 /// stages at four times the speed. With ORVO_BALANCE_REPORT set to a file, the tables are written there (docs/balance.md is made this way),
-/// with the numbers for the chart beside it; ORVO_BALANCE_SEEDS sets the seeds a stage.
+/// with the numbers for the chart beside it; ORVO_BALANCE_SEEDS sets the seeds a stage. While tuning, ORVO_BALANCE_STAGES=3,12 plays only
+/// those stages by the buyer, without the careers and the bot.
 public sealed class BalanceRunTests
 {
     const int MaxFrames = 120_000;
@@ -120,20 +121,23 @@ public sealed class BalanceRunTests
     public void Every_stage_over_many_seeds_meets_its_targets_and_the_report_is_written()
     {
         int seedCount = int.TryParse(Environment.GetEnvironmentVariable("ORVO_BALANCE_SEEDS"), out int n) && n > 0 ? n : BalanceReport.DefaultSeedCount;
-        var stages = Enumerable.Range(1, ConfigStage.MaxStage).ToList();
+        var chosen = Environment.GetEnvironmentVariable("ORVO_BALANCE_STAGES")?.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(s => int.Parse(s, CultureInfo.InvariantCulture)).ToList();
+        var stages = chosen is { Count: > 0 } ? chosen : Enumerable.Range(1, ConfigStage.MaxStage).ToList();
+        bool everything = stages.Count == ConfigStage.MaxStage;
         var jobs = stages.SelectMany(stage => Enumerable.Range(1, seedCount).Select(seed => (stage, seed))).ToList();
         var buyer = new StageResult[jobs.Count];
-        var bot = new (StageResult Result, double RealSeconds)[stages.Count];
-        var careers = new List<Career.Career.StageResult>[seedCount];
+        var bot = new (StageResult Result, double RealSeconds)[everything ? stages.Count : 0];
+        var careers = new List<Career.Career.StageResult>[everything ? seedCount : 0];
         // Every run has its own host, so the runs go side by side; the long careers first.
-        Parallel.For(0, seedCount + jobs.Count + stages.Count, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) }, i =>
+        Parallel.For(0, careers.Length + jobs.Count + bot.Length, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) }, i =>
         {
-            if (i < seedCount)
+            if (i < careers.Length)
                 careers[i] = PlayCareer(seed: i + 1);
-            else if (i < seedCount + jobs.Count)
-                buyer[i - seedCount] = Play(jobs[i - seedCount].stage, 1f, jobs[i - seedCount].seed);
+            else if (i < careers.Length + jobs.Count)
+                buyer[i - careers.Length] = Play(jobs[i - careers.Length].stage, 1f, jobs[i - careers.Length].seed);
             else
-                bot[i - seedCount - jobs.Count] = PlayByBot(stages[i - seedCount - jobs.Count]);
+                bot[i - careers.Length - jobs.Count] = PlayByBot(stages[i - careers.Length - jobs.Count]);
         });
         var report = new BalanceReport(seedCount, [.. buyer], [.. bot.Select(b => b.Result)], BotGameSecondsPerRealSecond(bot), ChapterOfStage())
         {
