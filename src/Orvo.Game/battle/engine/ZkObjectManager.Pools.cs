@@ -170,16 +170,22 @@ public sealed partial class ZkObjectManager
     /// that pool exists (after <see cref="InitUnitPool"/>).
     public void WarmUnitShotPools(string id, int count)
     {
-        var units = _dctUnitPools.GetPool(id).AllObjects;
-        if (units.Count == 0)
+        if (FindPooledUnit(id) is not { } unit)
             return;
-        units[0].SceneObject.GetComponentsInChildren(_weaponScratch, includeInactive: true);
+        unit.SceneObject.GetComponentsInChildren(_weaponScratch, includeInactive: true);
         foreach (var weapon in _weaponScratch)
             WarmShotPools(weapon, count);
         _weaponScratch.Clear();
     }
 
     [NonSerialized] readonly List<Weapon> _weaponScratch = [];
+
+    /// A unit of the pool of <paramref name="id"/>, idle or playing; none before the pool made one.
+    public Unit? FindPooledUnit(string id)
+    {
+        var units = _dctUnitPools.GetPool(id).AllObjects;
+        return units.Count > 0 ? units[0] : null;
+    }
 
     VxObjectPool<DamageNumber> DamageNumberPool =>
         _poolDamageNumber ??= new VxObjectPool<DamageNumber>(ZkResourceManager?.GetDamageNumber(), DamageNumberContainer ??= Container("DamageNumbers"));

@@ -80,8 +80,11 @@ public sealed partial class GamePlayManager
             string name = EnumNames<EnemyId>.Of(id);
             manager.InitUnitPool(name, count);
             manager.WarmUnitShotPools(name, Math.Clamp(count, MinShotWarm, MaxShotWarm));
+            if (manager.FindPooledUnit(name) is { } unit)
+                manager.ReserveFilters(unit, count);
             total += count;
         }
+        manager.ApplyFilterReserve();
         manager.InitVisualEffectPool(BattleTemplates.DisappearId, Math.Min(total, MaxShotWarm));
         if (_dropGold is not null)
             _dropGoldPool ??= MakeCoinPool(_dropGold);
