@@ -1,5 +1,6 @@
 using Orvo.Engine.Objects;
 using Orvo.Game.Battle.Engine.Explosions;
+using Orvo.Game.Battle.Engine.Flights;
 using Orvo.Game.Battle.Engine.Projectiles;
 using Orvo.Game.Battle.Engine.Units;
 using Orvo.Game.Battle.Engine.Weapons;
@@ -156,12 +157,11 @@ public sealed partial class ZkObjectManager
         if (weapon?.Data.RangedData is not { } ranged || string.IsNullOrEmpty(ranged.ProjectileId))
             return;
         _dctProjectilePools.Prefill(ranged.ProjectileId, count);
-        if (ranged.ProjectileData?.FlyConfigure is { } flight)
-        {
-            var shots = _dctProjectilePools.GetPool(ranged.ProjectileId).AllObjects;
-            for (int i = 0; i < shots.Count; i++)
-                shots[i].PrepareFlight(flight.Type);
-        }
+        // A shot without a flight of its own flies straight, as its setup would make it.
+        var type = ranged.ProjectileData?.FlyConfigure?.Type ?? ProjectileFlyType.Straight;
+        var shots = _dctProjectilePools.GetPool(ranged.ProjectileId).AllObjects;
+        for (int i = 0; i < shots.Count; i++)
+            shots[i].PrepareFlight(type);
         if (ranged.ProjectileData is { ExplosionId.Length: > 0 } shot)
             _dctExplosionPools.Prefill(shot.ExplosionId, count);
     }
