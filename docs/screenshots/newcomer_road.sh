@@ -4,13 +4,14 @@
 # quit, says No, resumes (the lesson is back), then quits for real and replays from the loss screen. Stage 1's
 # lessons are followed and it is won; Continue leads to the menu, where the Factory is unlocked and its lesson
 # levels a weapon and leads to Start. Stage 2's lessons lay the Fire pipe and the weapon and start the battle;
-# from its second wave the player lets the auto-play switch build, wins, and does the same for stage 3.
+# its later waves and all of stage 3 are bought, turned, merged and laid with the mouse from the shop's offers
+# (road_moves.sh), and both are won. The game starts with a fixed shops' seed (ORVO_SHOP_SEED), so the offers
+# are the same on every run; a player's game draws its own.
 # Each step's screen is checked (a button's colour, a lesson ring, the battlefield, the save file) in order,
 # and the first one that did not come fails the run with its name.
 #   docs/screenshots/newcomer_road.sh [--short] [--out DIR]
-# --short stops once stage 2's lessons have started its battle (CI runs that part); --out keeps the screenshots
-# in DIR instead of copying them here as newcomer_road_*.png. Run from the project's root; coordinates are in
-# the 540x960 layout.
+# --short stops once stage 2's lessons have started its battle; --out keeps the screenshots in DIR instead of
+# copying them here as newcomer_road_*.png. Run from the project's root; coordinates are in the 540x960 layout.
 set -eu
 short=""
 out=""
@@ -22,21 +23,23 @@ while [ $# -gt 0 ]; do
   esac
 done
 . docs/screenshots/stage1_moves.sh
+. docs/screenshots/road_moves.sh
 keep=$out
 [ -n "$out" ] || { out=$(mktemp -d); trap 'rm -rf "$out"' EXIT; }
 rm -rf "$out/data"
 mkdir -p "$out"
 export ORVO_DATA_DIR="$out/data"
+# The career test's seed: road_moves.sh holds the moves it made.
+export ORVO_SHOP_SEED=10
 
 # Where the screens put what is pressed: the HUD's pause button, the pause's Resume and Quit, the quit
-# question's No and Yes, the loss screen's Replay, the auto-play switch in the shop's title strip.
+# question's No and Yes, the loss screen's Replay.
 pause=(click 495 47 wait 1)
 quit=(click 270 565 wait 1)
 answer_no=(click 175 602 wait 1)
 answer_yes=(click 365 602 wait 2)
 resume=(click 270 480 wait 1)
 replay=(click 185 565 wait 8)
-auto=(click 86 648 wait 1)
 # A first win of stages 1 to 3 unlocks a feature: its popup's Unlock, then Great.
 unlock=(click 270 633 wait 2 click 270 633 wait 2)
 
@@ -53,9 +56,10 @@ actions=(
   click 420 905 wait 5 shot s2_battle
 )
 [ -n "$short" ] || actions+=(
-  wait 30 "${auto[@]}" shot s2_auto wait 150 shot s2_win
-  click 270 620 wait 8 "${unlock[@]}" shot menu_stage3 click 270 806 wait 10 shot s3_prepare "${auto[@]}" shot s3_auto
-  wait 200 shot s3_win click 270 620 wait 8 "${unlock[@]}" shot menu_stage4
+  "${stage2_wave1_end[@]}" shot s2_wave2 "${stage2_wave2[@]}" "${stage2_wave3[@]}"
+  click 270 620 wait 8 "${unlock[@]}" shot menu_stage3 click 270 806 wait 10 shot s3_prepare
+  "${stage3_wave1[@]}" "${stage3_wave2[@]}" "${stage3_wave3[@]}"
+  click 270 620 wait 8 "${unlock[@]}" shot menu_stage4
 )
 .ci/window-drive --out "$out" -- "${actions[@]}"
 
@@ -108,8 +112,18 @@ checks=(
   "s2_battle|stage 2's first wave is fought|grass s2_battle"
 )
 [ -n "$short" ] || checks+=(
+  "s2_wave2|the first wave is won and the shop is back|green s2_wave2 350 905"
+  "s2_built2|the bought weapons are on the board|! grass s2_built2 && green s2_built2 350 905"
+  "s2_wave3|the second wave is won and the shop is back|green s2_wave3 350 905"
+  "s2_built3|the pipe is laid and the offers rerolled|green s2_built3 350 905"
   "s2_win|stage 2 is won: Continue|green s2_win 160 620"
+  "menu_stage3|the menu is back after stage 2 with its Start free|green menu_stage3 380 785"
   "s3_prepare|the menu's Start leads to stage 3's board and shop|green s3_prepare 350 905"
+  "s3_built1|stage 3's first buys are on the board|green s3_built1 350 905"
+  "s3_wave2|the first wave is won and the shop is back|green s3_wave2 350 905"
+  "s3_built2|the second wave's buys are on the board|green s3_built2 350 905"
+  "s3_wave3|the second wave is won and the shop is back|green s3_wave3 350 905"
+  "s3_built3|the last buy is on the board|green s3_built3 350 905"
   "s3_win|stage 3 is won: Continue|green s3_win 160 620"
   "menu_stage4|the menu is back after stage 3 and the save holds three stages won|stage_saved_after 3"
 )

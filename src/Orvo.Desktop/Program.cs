@@ -32,7 +32,12 @@ GameHost host = created;
 Task? compileRecord = null;
 try
 {
-    GameSetup.Register(host, new GameOptions { DeveloperControls = options.Cheats || Environment.GetEnvironmentVariable("ORVO_CHEATS") == "1" });
+    GameSetup.Register(host, new GameOptions
+    {
+        DeveloperControls = options.Cheats || Environment.GetEnvironmentVariable("ORVO_CHEATS") == "1",
+        // A scripted run in the window fixes the shops' offers; a player's are drawn afresh each session.
+        ShopSeed = int.TryParse(Environment.GetEnvironmentVariable("ORVO_SHOP_SEED"), out int shopSeed) ? shopSeed : null,
+    });
     if (options.ValidateData)
         return Orvo.Game.Tools.Validation.ShippedDataValidator.Report(Console.Out, Console.Error);
     if (!host.Scenes.IsRegistered(options.Scene))

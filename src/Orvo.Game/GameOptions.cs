@@ -35,6 +35,10 @@ public sealed record GameOptions
     /// never does unless they ask for it.
     public bool DeveloperControls { get; init; }
 
+    /// The seed of the shops' stream for the whole session, for a scripted run that must meet the same offers at
+    /// the same clicks; null draws one from the host's random, so every session's shops differ.
+    public int? ShopSeed { get; init; }
+
     /// The item pictures of item widgets; not wired by default until the menus that own the pictures exist.
     public UIIcon.GetSpriteFunc? ItemSprites { get; init; }
 }

@@ -74,6 +74,7 @@ public static class GameSetup
             ConfigManager.DataFolder = tables;
         AnalyticsDependencyChecker.Service = options.Analytics ?? new LocalAnalyticsService();
         AudioDataManager.ResourceLoader = options.SoundResources ?? AudioDataManager.LoadBuiltIn;
+        Battle.Grid.ShopRandom.SetSessionSeed(options.ShopSeed);
         // The shop's weapon offers need the port setups as soon as the tables are readable.
         EnergyWeaponPortSetupDatabase.Register(ShippedEnergyWeaponPortSetups.Create());
     }

@@ -177,6 +177,9 @@ public sealed class TweenManager : IHostService
                     Recycle(item.Tween);
             }
             s.Items.Clear();
+            // A sequence made before the pool was filled joins it at the pooled size, so that no later build
+            // that takes it grows its list.
+            s.Items.EnsureCapacity(SequenceItemCapacity);
             ClearReferences(s);
             _sequencePool.Push(s);
         }

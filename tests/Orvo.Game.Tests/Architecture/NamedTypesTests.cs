@@ -42,6 +42,13 @@ public sealed class NamedTypesTests
         users.SelectMany(LayerReferences.Named).Select(t => t.IsGenericType ? t.GetGenericTypeDefinition() : t)
             .Where(t => t.Assembly == GameAssembly).ToHashSet();
 
+    /// The plain records a reached type keeps in its own fields (a cell of a grid, an entry of a queue): no test
+    /// can hand one over, and the owner's tests are what show them working.
+    static IEnumerable<Type> HeldRecords(Type owner) =>
+        owner.GetFields(BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+            .Select(f => f.FieldType.IsArray ? f.FieldType.GetElementType()! : f.FieldType)
+            .Where(t => t.IsValueType && !t.IsEnum && t.Assembly == GameAssembly);
+
     static Type Outermost(Type type)
     {
         while (type.DeclaringType is { } outer) type = outer;
@@ -70,6 +77,7 @@ public sealed class NamedTypesTests
         var types = GameTypes();
         var reached = Reached(typeof(NamedTypesTests).Assembly.GetTypes());
         reached.UnionWith(Reached(SceneBuilders()));
+        reached.UnionWith(reached.SelectMany(HeldRecords).ToList());
         var waiting = NotYetReached();
         var unreached = NamedTypes().Where(n => !Unused.ContainsKey(n) && types[n].All(t => !reached.Contains(t))).ToHashSet();
         var fresh = unreached.Where(n => !waiting.Contains(n)).ToList();

@@ -20,13 +20,17 @@ namespace Orvo.Game.Tests.Career;
 public sealed class Career : IDisposable
 {
     public const int MaxTries = 3;
+
+    /// The shops' seed of the road: the window's road (docs/screenshots/newcomer_road.sh) starts the game with
+    /// it, so its clicks meet the offers this road met.
+    public const int ShopSeed = 10;
     public static readonly int[] Relaunches = [2, 5, 10];
 
     // One battle's waves are short: a stage that lasts longer than this is stuck.
     const int MaxBattleFrames = 60 * 60 * 6;
     const int MaxMenuFrames = 60 * 60;
 
-    readonly TestGame _game = new();
+    readonly TestGame _game;
     readonly Pointer _pointer;
     readonly LessonFollower _lessons;
     readonly ShopPlayer _shop;
@@ -34,9 +38,11 @@ public sealed class Career : IDisposable
     readonly List<LogEntry> _earlierLines = [];
     readonly int? _seed;
 
-    /// <paramref name="seed"/>, when given, seeds the game's random draws (the shop's offers, the enemies' landing spots) for the whole road.
+    /// <paramref name="seed"/>, when given, seeds the game's random draws (the shop's offers, the enemies' landing spots) for the whole
+    /// road; without one the shop follows <see cref="ShopSeed"/>.
     public Career(int? seed = null)
     {
+        _game = new TestGame(new GameOptions { ShopSeed = seed ?? ShopSeed });
         _seed = seed;
         if (seed is { } value)
             Orvo.Engine.Mathematics.Rng.Seed(value);

@@ -7,11 +7,15 @@ using Orvo.Engine.UI.Widgets;
 namespace Orvo.Game.Tests.Career;
 
 /// A player's finger on the headless screen: taps and drags go in as input events, one frame a step, and reach
-/// the game only through the event system and the grid's own touch handling, as a mouse's would.
+/// the game only through the event system and the grid's own touch handling, as a mouse's would. With
+/// ORVO_CAREER_MOVES naming a file, every tap and drag is also written there as a window script's action, in
+/// layout pixels from the top left, after the game second it was made at: a window road makes the same moves.
 public sealed class Pointer(Func<HeadlessHost> host)
 {
     /// Frames between the press and the release of a tap, and between the moves of a drag.
     public const int StepsPerDrag = 10;
+
+    readonly string? _movesFile = Environment.GetEnvironmentVariable("ORVO_CAREER_MOVES") is { Length: > 0 } path ? path : null;
 
     HeadlessHost Host => host();
 
@@ -38,6 +42,7 @@ public sealed class Pointer(Func<HeadlessHost> host)
     {
         if (onto is not null)
             ExpectUnder(screen, onto);
+        Write($"click {Layout(screen)}");
         Host.PressPointer(screen);
         Host.StepFrame();
         Host.ReleasePointer(screen);
@@ -50,6 +55,7 @@ public sealed class Pointer(Func<HeadlessHost> host)
     {
         if (onto is not null)
             ExpectUnder(from, onto);
+        Write($"drag {Layout(from)} {Layout(to)}");
         Host.PressPointer(from);
         Host.StepFrame();
         for (int i = 1; i <= StepsPerDrag; i++)
@@ -59,6 +65,15 @@ public sealed class Pointer(Func<HeadlessHost> host)
         }
         Host.ReleasePointer(to);
         Host.StepFrame();
+    }
+
+    string Layout(Vector2 screen) =>
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{MathF.Round(screen.X):0} {MathF.Round(Host.Window.Height - screen.Y):0}");
+
+    void Write(string action)
+    {
+        if (_movesFile is not null)
+            File.AppendAllText(_movesFile, string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{Host.Clock.Time:0.00} {action}{Environment.NewLine}"));
     }
 
     void ExpectUnder(Vector2 screen, SceneObject target)

@@ -1,3 +1,4 @@
+using Orvo.Engine.UI.Rects;
 using Orvo.Engine.Hosting;
 using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Flow;
@@ -42,6 +43,7 @@ public sealed class ShopPlayer(Pointer pointer, Func<HeadlessHost> host)
     /// Spends the gold of this prepare phase as the scripted buyer would. Leaves the Play tap to the caller.
     public void PlayPrepare()
     {
+        WaitForShopAtRest();
         _tried.Clear();
         int rerolls = 0;
         bool expanded = false;
@@ -66,6 +68,26 @@ public sealed class ShopPlayer(Pointer pointer, Func<HeadlessHost> host)
 
     /// Taps Play.
     public void StartWave() => Tap("BtnPlay");
+
+    // The shop slides up from below the screen when a prepare phase begins; a finger taps what the screen shows,
+    // so the buyer waits until the slots have come to rest on it.
+    void WaitForShopAtRest()
+    {
+        var slot = (RectTransform)Panel.Items[0].Transform;
+        var last = Pointer.Center(slot);
+        for (int still = 0, frame = 0; still < RestFrames; frame++)
+        {
+            if (frame > MaxSlideFrames)
+                throw new TimeoutException($"The shop did not come to rest on the screen (its first slot is at {last})");
+            host().StepFrame();
+            var now = Pointer.Center(slot);
+            still = now == last && now.Y > 0 ? still + 1 : 0;
+            last = now;
+        }
+    }
+
+    const int RestFrames = 10;
+    const int MaxSlideFrames = 300;
 
     IEnumerable<(int Slot, UIPanelUnitChoiceItem Item)> Offers()
     {

@@ -22,6 +22,8 @@ public sealed class SceneGameplay : Component
             await data.Setup();
         var launch = GameHost.Current.FindService<BattleLaunch>();
         int stage = BattleLaunch.ResolveStage(launch?.StageText) ?? data?.Profile?.GetCurrentStage() ?? 1;
+        // Before the stage's board is drawn: its start pieces come from the battle's stream too.
+        Grid.ShopRandom.BeginBattle(stage);
         var config = VelkorUtils.CreateGameConfig(stage);
         var player = new GamePlayerData();
         if (data is not null)

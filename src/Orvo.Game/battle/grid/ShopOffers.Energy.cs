@@ -1,4 +1,3 @@
-using Orvo.Engine.Mathematics;
 using Orvo.Game.Battle.Energy;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
@@ -58,7 +57,7 @@ public static partial class ShopOffers
             if (database.TryGetSetup(id, expectedShape, out _))
                 kept.Add(id);
         }
-        return kept.Count == 0 ? null : kept[Rng.Range(0, kept.Count)];
+        return kept.Count == 0 ? null : kept[ShopRandom.Range(0, kept.Count)];
     }
 
     static EnergyChipShopData? TryBuildEnergyChipData(string chipId)

@@ -1,4 +1,3 @@
-using Orvo.Engine.Mathematics;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 
@@ -38,7 +37,7 @@ public static partial class ShopOffers
                 : table.Random(ConfigBlockRandom.FallbackSlotId, includePathPipe, includeEnergyWeapon, includeEnergyChip);
         }
 
-        float r = Rng.Range(0f, total);
+        float r = ShopRandom.Range(0f, total);
         foreach (var (offer, weight) in offers)
         {
             if (r < weight)
@@ -105,7 +104,7 @@ public static partial class ShopOffers
         {
             0 => null,
             1 => candidates[0],
-            _ => candidates[Rng.Range(0, candidates.Count)],
+            _ => candidates[ShopRandom.Range(0, candidates.Count)],
         };
     }
 
@@ -151,5 +150,5 @@ public static partial class ShopOffers
     static BlockDirection FoldPathPipeDirection(ConfigBlockRandomRecord row, BlockDirection direction) =>
         row.RuntimeKind == BlockUnitType.PathPipeCrossover ? BlockDirection.Left : VelkorUtils.FoldStraightDirection(row.RuntimeKind, direction);
 
-    static BlockDirection Draw(List<BlockDirection> directions) => directions[Rng.Range(0, directions.Count)];
+    static BlockDirection Draw(List<BlockDirection> directions) => directions[ShopRandom.Range(0, directions.Count)];
 }

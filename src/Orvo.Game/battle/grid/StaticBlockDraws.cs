@@ -1,4 +1,3 @@
-using Orvo.Engine.Mathematics;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 
@@ -38,13 +37,13 @@ public static class StaticBlockDraws
         var types = ConfigListParser.Split(record.Types);
         if (types.Count == 0)
             return BlockUnitType.None;
-        return ConfigListParser.TryParseEnum(types[Rng.Range(0, types.Count)], out BlockUnitType type) ? type : BlockUnitType.None;
+        return ConfigListParser.TryParseEnum(types[ShopRandom.Range(0, types.Count)], out BlockUnitType type) ? type : BlockUnitType.None;
     }
 
     static int GetStar(ConfigStageStaticBlockRecord record)
     {
         var stars = ConfigListParser.SplitInts(record.Stars);
-        return stars.Count == 0 ? 0 : stars[Rng.Range(0, stars.Count)];
+        return stars.Count == 0 ? 0 : stars[ShopRandom.Range(0, stars.Count)];
     }
 
     static BlockDirection GetBlockDirection(ConfigStageStaticBlockRecord record)
@@ -52,12 +51,12 @@ public static class StaticBlockDraws
         var directions = ConfigListParser.Split(record.Directions);
         if (directions.Count == 0)
             return BlockDirection.Left;
-        return ConfigListParser.TryParseEnum(directions[Rng.Range(0, directions.Count)], out BlockDirection d) ? d : BlockDirection.Left;
+        return ConfigListParser.TryParseEnum(directions[ShopRandom.Range(0, directions.Count)], out BlockDirection d) ? d : BlockDirection.Left;
     }
 
-    static int GetRowIndex(ConfigStageStaticBlockRecord r) => r.RowMin == r.RowMax ? r.RowMin : Rng.Range(r.RowMin, r.RowMax + 1);
+    static int GetRowIndex(ConfigStageStaticBlockRecord r) => r.RowMin == r.RowMax ? r.RowMin : ShopRandom.Range(r.RowMin, r.RowMax + 1);
 
-    static int GetColumnIndex(ConfigStageStaticBlockRecord r) => r.ColMin == r.ColMax ? r.ColMin : Rng.Range(r.ColMin, r.ColMax + 1);
+    static int GetColumnIndex(ConfigStageStaticBlockRecord r) => r.ColMin == r.ColMax ? r.ColMin : ShopRandom.Range(r.ColMin, r.ColMax + 1);
 
     // Classic kinds that survive the runtime rewrite become the path pipes of their shape.
     static BlockUnitType StaticKind(BlockUnitType type) => type switch

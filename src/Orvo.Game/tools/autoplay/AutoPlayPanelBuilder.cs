@@ -9,16 +9,18 @@ using Image = Orvo.Engine.UI.Graphics.Image;
 
 namespace Orvo.Game.Tools.AutoPlay;
 
-/// The auto-play panel of a battle scene: on its own canvas in the left of the shop's title strip (the top of
-/// the battlefield while a wave is fought), clear of the board and its sources at every grid size, the switch
-/// button with its status and a settings button; the drawer above holds the delay, the two switches and the
-/// game speed.
+/// The auto-play panel of a battle scene: on its own canvas at the top right, under the pause button and beside
+/// the top source, where neither the board and its sources at any grid size nor the battlefield (its carrier
+/// pipe, the hero, the enemies) ever are, in the prepare phase and in a wave alike: the switch button with its
+/// status and a settings button; the drawer below holds the delay, the two switches and the game speed.
 public static class AutoPlayPanelBuilder
 {
     public const float Width = 420f;
     public const float RowHeight = 96f;
-    /// The panel's lower edge above the screen's foot: in the shop's title strip.
-    public const float BottomOffset = 576f;
+    /// The panel's upper edge below the screen's top: under the HUD's top row.
+    public const float TopOffset = 170f;
+    /// The panel's right edge from the screen's.
+    public const float RightMargin = 20f;
 
     public static UIAutoPlayPanel Build()
     {
@@ -29,7 +31,7 @@ public static class AutoPlayPanelBuilder
         scaler.ReferenceResolution = UiTheme.ReferenceResolution;
         scaler.MatchWidthOrHeight = 1f;
         canvasObj.AddComponent<GraphicRaycaster>();
-        var root = UiBuild.Rect("AutoPlayPanel", canvasObj.Transform, new Vector2(Width, RowHeight), new Vector2(30f, BottomOffset), anchor: new Vector2(0f, 0f), pivot: new Vector2(0f, 0f));
+        var root = UiBuild.Rect("AutoPlayPanel", canvasObj.Transform, new Vector2(Width, RowHeight), new Vector2(-RightMargin, -TopOffset), anchor: new Vector2(1f, 1f), pivot: new Vector2(1f, 1f));
         var panel = root.SceneObject.AddComponent<UIAutoPlayPanel>();
 
         var main = UiBuild.Button(root, "AUTO: OFF", UiTheme.Secondary, new Vector2(Width - 134f, RowHeight), new Vector2(-67f, 0f), panel.OnBtnAutoPlayClick, name: "BtnAutoPlay");
@@ -41,7 +43,7 @@ public static class AutoPlayPanelBuilder
         if (settings.SceneObject.GetComponentsInChildren<Text>(includeInactive: true).Find(t => t.Name == "Label") is { } label)
             label.FontSize = UiTheme.SmallFontSize;
 
-        var drawer = UiBuild.Rect("Settings", root, new Vector2(Width, 5 * RowHeight + 40f), new Vector2(0f, 14f), anchor: new Vector2(0.5f, 1f), pivot: new Vector2(0.5f, 0f));
+        var drawer = UiBuild.Rect("Settings", root, new Vector2(Width, 5 * RowHeight + 40f), new Vector2(0f, -14f), anchor: new Vector2(0.5f, 0f), pivot: new Vector2(0.5f, 1f));
         UiBuild.Fill("Edge", drawer, UiTheme.PanelEdge, raycast: true);
         UiBuild.Fill("Face", drawer, UiTheme.PanelFace, 4f);
         panel._objSettingsPanel = drawer.SceneObject;

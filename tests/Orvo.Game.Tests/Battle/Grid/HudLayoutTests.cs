@@ -11,7 +11,8 @@ using Orvo.Game.Tools.AutoPlay;
 namespace Orvo.Game.Tests.Battle.Grid;
 
 /// Stage 3's board (sources above, left and below it) grown by the shop's Expand from 5 x 5 to 9 x 9: at every
-/// size no control or banner of the HUD lies over a cell or a source.
+/// size no control or banner of the HUD lies over a cell or a source, nor in a wave over the battlefield's carrier
+/// pipe.
 public sealed class HudLayoutTests : IDisposable
 {
     readonly BattleScene _scene = new("3");
@@ -113,6 +114,29 @@ public sealed class HudLayoutTests : IDisposable
         hud.ShowBossWave(true);
         _scene.Host.StepSeconds(0.5f);
         AssertApart([("boss banner", OnScreen(hud._objBoss!))], Board(), "9x9 in battle");
+        Assert.Empty(_scene.Errors);
+    }
+
+    [Theory]
+    [InlineData(0, "5x5")]
+    [InlineData(8, "9x9")]
+    public void No_hud_control_covers_the_carrier_pipe_while_a_wave_is_fought(int growths, string size)
+    {
+        _scene.Driver.AddGold(10_000);
+        for (int i = 0; i < growths && _scene.Driver.CanExpandGrid; i++)
+            Assert.True(_scene.Driver.TryExpandGrid());
+        _scene.Play();
+        _scene.Host.StepSeconds(1f);
+        var camera = _scene.Driver.WorldCamera!;
+        var points = _scene.Driver.Map!.GreenPipePoints!.Select(p => camera.WorldToScreenPoint(p.Position)).ToList();
+        Assert.True(points.Count >= 2, "the carrier pipe has its points");
+        // The points run along the pipe's middle; its body reaches about a cell's third to each side.
+        const float Body = 20f;
+        float left = points.Min(p => p.X) - Body, bottom = points.Min(p => p.Y) - Body;
+        var pipe = new Rect(left, bottom, points.Max(p => p.X) + Body - left, points.Max(p => p.Y) + Body - bottom);
+        var grid = _scene.Driver.PuzzleGrid!;
+        Assert.Equal(size, $"{grid.Row}x{grid.Column}");
+        AssertApart(Hud(), [("carrier pipe", pipe)], size + " in battle");
         Assert.Empty(_scene.Errors);
     }
 }

@@ -1,4 +1,3 @@
-using Orvo.Engine.Mathematics;
 using Orvo.Game.Battle.Energy;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
@@ -83,7 +82,7 @@ public sealed partial class UIPanelUnitChoice
     static bool ReplaceByRotation(List<BlockRandomData?> candidates, IReadOnlyList<string?>? ids, Func<BlockRandomData?, bool> accept, bool logFailures)
     {
         int n = candidates.Count;
-        int start = Rng.Range(0, n);
+        int start = ShopRandom.Range(0, n);
         for (int k = 0; k < n; k++)
         {
             int idx = (start + k) % n;

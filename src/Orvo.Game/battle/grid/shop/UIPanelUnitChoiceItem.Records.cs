@@ -1,4 +1,3 @@
-using Orvo.Engine.Mathematics;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 
@@ -125,7 +124,7 @@ public sealed partial class UIPanelUnitChoiceItem
             return;
         }
         SceneObject.SetActive(true);
-        SetupData(valid[Rng.Range(0, valid.Count)]);
+        SetupData(valid[ShopRandom.Range(0, valid.Count)]);
     }
 
     public void SetupEnergyWeapon(int index, BlockRandomData offer)
