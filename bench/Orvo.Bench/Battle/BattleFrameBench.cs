@@ -58,8 +58,7 @@ public class BattleFrameBench
         var spawner = BattleSandbox.Build(new BattleSandboxSettings
         {
             UnitsPerSide = units / 2,
-            // The sandbox counts lobbers over both sides, which enter in turn: an odd step gives each side
-            // every tenth of its own.
+            // Every fifth of each side's units lobs shells.
             LobberEvery = 5,
             UnitHp = 1e15,
             HalfWidth = 5f,

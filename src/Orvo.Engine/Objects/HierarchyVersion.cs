@@ -3,7 +3,7 @@ namespace Orvo.Engine.Objects;
 /// Tells of every change that the render pass's walk of the scenes and the UI's node lists depend on: an object
 /// or component turning on or off, a parent, sibling order, root list or component list changing, an object's
 /// layer, or a renderer's or sorting group's sorting layer or order. Each scene counts the changes among its
-/// own objects (and logs those that only switch something on or off), so the render pass keeps its flat list of
+/// own objects (and logs those that only switch something on or off or reorder it), so the render pass keeps its flat list of
 /// renderers while its scenes hold still whatever other scenes and hosts do; every transform above the change hears of it, so a canvas keeps its node list until its
 /// own subtree changes. A change among detached objects (templates) counts nowhere: they are neither drawn nor
 /// laid out until they join a scene, which counts then.
@@ -18,6 +18,15 @@ internal static class HierarchyVersion
     /// renderers there in place, where they stand in its sorted lists, without walking the scene again.
     public static void Toggle(Transform at, Component? alone) =>
         TellAbove(at).SceneObjectOrNull?.OwnerScene?.LogToggle(at, alone);
+
+    /// <paramref name="component"/>'s sorting layer or order changed: heard and logged as a toggle of it by its own
+    /// switch is, so the render pass moves the renderers it orders to their new place in its sorted lists, without
+    /// walking the scene again.
+    public static void Reorder(Component component)
+    {
+        if (component.SceneObjectOrNull is { } obj)
+            Toggle(obj.Transform, component);
+    }
 
     // Tells every transform from at up of a change below it; returns the root.
     static Transform TellAbove(Transform at)

@@ -71,6 +71,7 @@ public sealed partial class RenderWorld
     // (see RefreshItems); valid only inside one refresh, so never carried over a walk.
     Matrix3x2[] _worlds = new Matrix3x2[256];
     int[] _slotOfItem = new int[256];
+    int[] _itemOfSlot = new int[256];
     int _slotCount;
     int _fills;
 
@@ -81,6 +82,7 @@ public sealed partial class RenderWorld
     /// its first frames.
     public void Reserve(int renderers)
     {
+        _reserved = Math.Max(_reserved, renderers);
         if (renderers <= _items.Length && renderers <= _spareRenderers.Length && renderers <= _renderers.Length)
             return;
         int size = Math.Max(renderers, _items.Length);
@@ -91,6 +93,7 @@ public sealed partial class RenderWorld
         Grow(ref _scratchKeys, size);
         Grow(ref _scratchVisible, size);
         Grow(ref _slotOfItem, size);
+        Grow(ref _itemOfSlot, size);
         Grow(ref _dirtySlots, size);
         Grow(ref _untrackedSlots, size / 4);
         _stack.EnsureCapacity(size);
@@ -106,6 +109,10 @@ public sealed partial class RenderWorld
         foreach (var drawn in _drawn.Values)
             drawn.Reserve(size);
     }
+
+    // The most renderers any call to Reserve made room for: a camera's drawn list, made at its first draw, takes
+    // that room too.
+    int _reserved;
 
     static void Grow<T>(ref T[] array, int size)
     {
@@ -138,6 +145,7 @@ public sealed partial class RenderWorld
         {
             MakeSpareSet(_items.Length);
             Grow(ref _slotOfItem, _items.Length);
+            Grow(ref _itemOfSlot, _items.Length);
             Grow(ref _worlds, _items.Length);
         }
         var renderers = _spareRenderers;
@@ -153,6 +161,7 @@ public sealed partial class RenderWorld
             renderers[i].Renderer = item.Renderer;
             transforms[i].Transform = item.Transform;
             _slotOfItem[at] = i;
+            _itemOfSlot[i] = at;
             int old = item.CachedSlot;
             if (old >= 0)
             {
@@ -353,7 +362,8 @@ public sealed partial class RenderWorld
             return;
         if (_dirtyCount == _dirtySlots.Length)
             Array.Resize(ref _dirtySlots, _dirtySlots.Length * 2);
-        _dirtySlots[_dirtyCount++] = slot;
+        // Switched on after a reorder moved slots in the same log: listed as the others are then.
+        _dirtySlots[_dirtyCount++] = _listsHoldItems ? _itemOfSlot[slot] : slot;
     }
 
     // After a walk filled the cache: every slot refreshes once, and the untracked ones every frame after.

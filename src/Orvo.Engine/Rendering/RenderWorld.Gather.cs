@@ -37,6 +37,10 @@ public sealed partial class RenderWorld
     readonly List<ulong> _groupChain = [];
     readonly List<(Transform Node, int ChainDepth, bool Off)> _stack = [];
     int _hierarchyIndex;
+    int _walks;
+
+    // How many walks of the scenes this world has made; a frame that keeps its lists makes none.
+    internal int Walks => _walks;
 
     // One level of the draw order: sorting layer, then order, then the place in the walk.
     static ulong Level(int layer, int order, int hierarchy) =>
@@ -62,7 +66,7 @@ public sealed partial class RenderWorld
         int version = active?.HierarchyChanges ?? 0, persistent = _host.Scenes.Persistent.HierarchyChanges;
         if (_hasGathered && version == _gatheredVersion && persistent == _gatheredPersistentVersion
             && SortingLayers.Version == _gatheredLayersVersion && ReferenceEquals(active, _gatheredScene)
-            && SwitchToggled(active) && SwitchToggled(_host.Scenes.Persistent))
+            && InPlace(active))
         {
             RefreshItems();
             return;
@@ -87,6 +91,7 @@ public sealed partial class RenderWorld
         _levelCount = 0;
         _maskCount = 0;
         _hierarchyIndex = 0;
+        _walks++;
         _groupChain.Clear();
         if (active is not null)
             GatherScene(active.RootTransforms);
@@ -120,6 +125,12 @@ public sealed partial class RenderWorld
             {
                 if (components[i] is SortingGroup g && (off ? g.Enabled && !g.IsDestroyed : g.IsActiveAndEnabled))
                 {
+                    // Its first renderer, if it has any, is the next one listed: a reorder finds the rest beside it.
+                    g.KeyOwner = this;
+                    g.KeyWalk = _walks;
+                    g.KeyDepth = _groupChain.Count;
+                    g.KeyFirstItem = _itemCount;
+                    g.KeyHierarchy = _hierarchyIndex;
                     _groupChain.Add(Level(g.LayerValue(SortingLayers), g.SortingOrder, _hierarchyIndex++));
                     break;
                 }

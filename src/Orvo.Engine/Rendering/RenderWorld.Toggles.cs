@@ -4,7 +4,8 @@ namespace Orvo.Engine.Rendering;
 
 // Objects and renderers switched on or off while the scene's structure holds still (spawns and deaths from
 // pools, blinking sprites): every renderer the walk found, under an active object or not, holds a slot in its
-// place of the draw order, so a switch only changes whether the cameras see the slot.
+// place of the draw order, so a switch only changes whether the cameras see the slot. Reorders, logged with
+// them, move slots (see RenderWorld.Reorders).
 public sealed partial class RenderWorld
 {
     // False when the scene's toggles need a walk: a renderer that holds no slot (it was disabled by its own
@@ -43,10 +44,13 @@ public sealed partial class RenderWorld
         return true;
     }
 
+    // A component is logged both when switched by itself and when reordered; whichever it was, the other is a
+    // no-op. A sorting group switched by itself changes which renderers it orders: that takes a walk.
     bool SwitchComponent(Component component) => component switch
     {
-        SortingGroup or SpriteMask => false,
-        Renderer renderer => Switch(renderer),
+        SortingGroup group => Reorder(group),
+        SpriteMask => false,
+        Renderer renderer => Switch(renderer) && Reorder(renderer),
         _ => true,
     };
 

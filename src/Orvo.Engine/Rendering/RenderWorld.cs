@@ -47,6 +47,18 @@ public sealed partial class RenderWorld : IHostService
             return;
         camera.ActivationOrder = _activations++;
         _cameras.Add(camera);
+        DrawnListOf(camera);
+    }
+
+    // Made when the camera comes, with the room reserved, so its first frames draw without growing the list.
+    DrawnList DrawnListOf(Camera camera)
+    {
+        if (!_drawn.TryGetValue(camera, out var drawn))
+        {
+            _drawn[camera] = drawn = new DrawnList(this);
+            drawn.Reserve(_reserved);
+        }
+        return drawn;
     }
 
     internal void RemoveCamera(Camera camera)
@@ -153,9 +165,7 @@ public sealed partial class RenderWorld : IHostService
         int visible = SelectVisible(camera, viewBounds, out bool anyMasked);
         if (anyMasked)
             _context.HasMask = DrawMasks(backend, camera, viewBounds);
-        if (!_drawn.TryGetValue(camera, out var drawn))
-            _drawn[camera] = drawn = new DrawnList(this);
-        drawn.Record(_visible.AsSpan(0, visible));
+        DrawnListOf(camera).Record(_visible.AsSpan(0, visible));
         for (int i = 0; i < visible; i++)
         {
             int slot = _visible[i];

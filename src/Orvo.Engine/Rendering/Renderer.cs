@@ -20,9 +20,11 @@ public abstract class Renderer : Component
         get;
         set
         {
+            if (field == value)
+                return;
             field = value;
             _layerVersion = -1;
-            HierarchyVersion.Bump(this);
+            HierarchyVersion.Reorder(this);
         }
     } = SortingLayers.DefaultName;
 
@@ -33,9 +35,10 @@ public abstract class Renderer : Component
         set
         {
             value = Math.Clamp(value, short.MinValue, short.MaxValue);
-            if (field != value)
-                HierarchyVersion.Bump(this);
+            if (field == value)
+                return;
             field = value;
+            HierarchyVersion.Reorder(this);
         }
     }
 

@@ -12,9 +12,11 @@ public sealed class SortingGroup : Component
         get;
         set
         {
+            if (field == value)
+                return;
             field = value;
             LayerVersion = -1;
-            HierarchyVersion.Bump(this);
+            HierarchyVersion.Reorder(this);
         }
     } = SortingLayers.DefaultName;
 
@@ -24,11 +26,20 @@ public sealed class SortingGroup : Component
         set
         {
             value = Math.Clamp(value, short.MinValue, short.MaxValue);
-            if (field != value)
-                HierarchyVersion.Bump(this);
+            if (field == value)
+                return;
             field = value;
+            HierarchyVersion.Reorder(this);
         }
     }
+
+    // Where the last walk of KeyOwner listed this group: the depth of its level among its renderers' levels, the
+    // walk index of its first renderer and its own hierarchy index (see RenderWorld.Reorders).
+    internal RenderWorld? KeyOwner;
+    internal int KeyWalk;
+    internal int KeyDepth;
+    internal int KeyFirstItem;
+    internal int KeyHierarchy;
 
     internal int LayerVersion = -1;
     internal int LayerValueCache;

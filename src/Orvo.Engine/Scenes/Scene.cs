@@ -30,9 +30,10 @@ public sealed class Scene
     // Beyond this many toggles between two frames, a walk of the scene costs less than switching each in place.
     const int MaxLoggedToggles = 4096;
 
-    /// The objects (component null) and components switched on or off since the render pass last read the log,
-    /// in the order they were; see <see cref="Objects.HierarchyVersion.Toggle"/>. A toggle the log has no room
-    /// for counts as a change instead.
+    /// The objects (component null) and components switched on or off, or components whose sorting layer or order
+    /// changed, since the render pass last read the log, in the order they were; see
+    /// <see cref="Objects.HierarchyVersion.Toggle"/> and <see cref="Objects.HierarchyVersion.Reorder"/>. A toggle
+    /// the log has no room for counts as a change instead.
     internal List<(Objects.Transform At, Objects.Component? Alone)> Toggles { get; } = new(64);
 
     internal void LogToggle(Objects.Transform at, Objects.Component? alone)

@@ -33,4 +33,18 @@ public sealed class BattleSandboxTests : IDisposable
         Assert.InRange(manager.GetUnitsByTeam("Blue").Count(u => u.IsAlive), 1, 6);
         Assert.Empty(Host.LogLines.Errors);
     }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void Each_side_gets_its_own_lobbers_at_an_even_step(int lobberEvery)
+    {
+        Host.LoadEmptyScene("sandbox");
+        var spawner = BattleSandbox.Build(new BattleSandboxSettings { UnitsPerSide = 8, LobberEvery = lobberEvery });
+        var manager = spawner.GetComponent<ZkObjectManager>()!;
+        Host.StepFrames(8);
+
+        foreach (var side in new[] { BattleSandbox.Blue, BattleSandbox.Red })
+            Assert.Equal(8 / lobberEvery, manager.GetUnitsByTeam(side.Team).Count(u => u.ID == side.LobberId));
+    }
 }

@@ -72,5 +72,8 @@ public sealed class PortraitAndCelebrationTests : IDisposable
         Assert.True(popup._glowEffectObject!.ActiveSelf);
         Assert.Equal("frame_Rare", popup._imgBgRare!.Sprite?.Name);
         Assert.StartsWith("Freezes every enemy it touches and deals 10 damage.", popup._txtCardDesc!.Value);
+        // The card widget reads the id as a power-up card and names it.
+        Assert.Equal("Frost Nova", popup._CardItem._tmpCardName!.Value);
+        _game.NoErrors();
     }
 }

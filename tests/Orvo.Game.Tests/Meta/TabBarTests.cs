@@ -86,6 +86,25 @@ public sealed class TabBarTests
     }
 
     [Fact]
+    public void The_back_key_closes_a_popup_that_is_still_opening_not_the_screen_beneath_it()
+    {
+        using var game = new MenuGame("{\"Stage\":3,\"ListFeatureRewardClaimed\":[\"feature_factory\",\"feature_expand\",\"feature_equipment\"]}");
+        UIPipeGlobal.Instance!.MainMenu!.OnTabChange(TabBarState.Factory);
+        game.StepSeconds(1f);
+        UIPipeGlobal.Instance.OnDailyRewardClick();
+        game.Host.StepFrames(3);
+        Assert.Null(game.Visible(PopupName.DailyRewards));
+
+        game.Host.PressKey(Engine.Input.Key.Escape);
+        game.Host.StepFrame();
+        game.Host.ReleaseKey(Engine.Input.Key.Escape);
+        game.StepSeconds(1f);
+
+        Assert.Null(game.Visible(PopupName.DailyRewards));
+        Assert.NotNull(game.Visible(PopupName.Factory));
+    }
+
+    [Fact]
     public void The_back_key_does_nothing_while_a_tutorial_points_into_a_screen()
     {
         using var game = MenuGame.StartingWith("{\"Stage\":1,\"ListFeatureRewardClaimed\":[\"feature_factory\"]}", null, ("Tutorial", "{\"Factory\":false}"));

@@ -59,6 +59,27 @@ public sealed class MenuTutorialTests
         Assert.Contains("\"Factory\":true", File.ReadAllText(Path.Combine(Engine.IO.AppPaths.UserDataFolder, "save", "Tutorial.json")));
     }
 
+    // A chain left waiting at shutdown must end with its start-up, or the host's last pump leaves it hanging.
+    [Theory]
+    [InlineData(false, 30)]
+    [InlineData(true, 1)]
+    [InlineData(true, 30)]
+    public void Shutting_the_game_down_while_a_lesson_waits_ends_the_start_up_cancelled(bool pressed, int frames)
+    {
+        var game = MenuGame.StartingWith(Profile(1, "feature_factory"), _options, Tutorials());
+        var tutorial = new TutorialDriver(game);
+        game.RunUntil(() => tutorial.Manager.CurrentStep is not null);
+        if (pressed)
+            tutorial.Press(nameof(TutorialId.Factory_TapMenu));
+        game.Host.StepFrames(frames);
+        var startUp = game.First.StartUp!;
+        Assert.False(startUp.IsCompleted);
+
+        game.Dispose();
+
+        Assert.True(startUp.IsCanceled, startUp.Status.ToString());
+    }
+
     [Fact]
     public void The_menu_chain_goes_on_frame_by_frame_while_its_layer_is_off_and_ends_after_its_scene_unloaded()
     {

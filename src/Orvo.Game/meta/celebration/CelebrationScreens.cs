@@ -15,6 +15,7 @@ public static class CelebrationScreens
 {
     static readonly Vector2 PanelSize = new(900f, 1300f);
     static readonly Vector2 CardSize = new(320f, 440f);
+    const string PowerCardArt = "card_power";
 
     /// The rarity colours, Rare first for troops and Common first for power-ups.
     public static readonly Color Common = new(0.85f, 0.9f, 1f);
@@ -51,7 +52,7 @@ public static class CelebrationScreens
         var c = parts.Content;
         MetaKit.Picture(c, "glow_burst", new Vector2(720f, 720f), new Vector2(0f, 260f), "Glow");
         p._imgBgRare = MetaKit.Picture(c, "frame_Rare", new Vector2(420f, 520f), new Vector2(0f, 250f), "RarityFrame");
-        p._CardItem = TroopCard(c, new Vector2(0f, 250f));
+        p._CardItem = CardItem(c, new Vector2(0f, 250f), null);
         p._unitSpine = TroopFigure.Build(c, new Vector2(380f, 460f), new Vector2(0f, 240f), 280f);
         p._fxRare = Fx(c, new Vector2(0f, 250f), Rare);
         p._fxEpic = Fx(c, new Vector2(0f, 250f), Epic);
@@ -74,7 +75,7 @@ public static class CelebrationScreens
         p._glowEffect = MetaKit.Picture(glow.Transform, "glow_Rare", new Vector2(720f, 720f), Vector2.Zero, "Image");
         p._glowEffectObject = glow;
         p._imgBgRare = MetaKit.Picture(c, "frame_Rare", new Vector2(420f, 520f), new Vector2(0f, 250f), "RarityFrame");
-        p._CardItem = Card(c, new Vector2(0f, 250f));
+        p._CardItem = CardItem(c, new Vector2(0f, 250f), PowerCardArt);
         p._fxRare = Fx(c, new Vector2(0f, 250f), Rare);
         p._fxEpic = Fx(c, new Vector2(0f, 250f), Epic);
         p._fxLegendary = Fx(c, new Vector2(0f, 250f), Legendary);
@@ -85,25 +86,18 @@ public static class CelebrationScreens
         return PopupBuilder.Finish(parts);
     }
 
-    /// The troop's card: its portrait on the rarity backing, its name along the foot; the count is always one.
-    static UIPipeCardItem TroopCard(RectTransform parent, Vector2 position)
+    /// A card widget on its frame and rarity backing, its name along the foot; the count is always one. <paramref name="art"/>, when given, lies under the card's own
+    /// picture, so a card with no picture of its own still shows what kind of card it is.
+    static UIPipeCardItem CardItem(RectTransform parent, Vector2 position, string? art)
     {
         var root = UiBuild.Rect("Card", parent, CardSize, position);
         var card = root.SceneObject.AddComponent<UIPipeCardItem>();
         MetaKit.Picture(root, "card_frame", CardSize, Vector2.Zero, "Frame");
         card._bgRarity = MetaKit.Picture(root, "bg_Rare", CardSize - new Vector2(36f, 36f), Vector2.Zero, "Rarity");
+        if (art is not null)
+            MetaKit.Picture(root, art, new Vector2(260f, 260f), new Vector2(0f, 30f), "Art");
         card._icon = MetaKit.Picture(root, "unit_Soldier", new Vector2(260f, 260f), new Vector2(0f, 30f), "Icon");
         card._tmpCardName = UiBuild.Text(root, "", new Vector2(280f, 56f), new Vector2(0f, -170f), UiTheme.BodyFontSize, name: "Name");
-        return card;
-    }
-
-    static UICardFace Card(RectTransform parent, Vector2 position)
-    {
-        var root = UiBuild.Rect("Card", parent, CardSize, position);
-        var card = root.SceneObject.AddComponent<UICardFace>();
-        card._frame = MetaKit.Picture(root, "card_frame", CardSize, Vector2.Zero, "Frame");
-        card._icon = MetaKit.Picture(root, "unit_Soldier", new Vector2(260f, 260f), new Vector2(0f, 30f), "Icon");
-        card._txtQuantity = UiBuild.Text(root, "", new Vector2(200f, 50f), new Vector2(0f, -170f), UiTheme.BodyFontSize, name: "Quantity");
         return card;
     }
 

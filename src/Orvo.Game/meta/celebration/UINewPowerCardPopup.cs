@@ -4,6 +4,7 @@ using Orvo.Engine.UI.Typography;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Meta.Kit;
+using Orvo.Game.Meta.Widgets;
 using Orvo.Game.UI.Screens;
 using Color = Orvo.Engine.Rendering.Color;
 
@@ -17,7 +18,7 @@ public sealed class UINewPowerCardPopup : UIPopup
         public VelkorItemInfo PowerCardInfo = new();
     }
 
-    public UICardFace _CardItem = null!;
+    public UIPipeCardItem _CardItem = null!;
     public Text _txtCardRarity = null!;
     public Text? _txtCardDesc;
     public List<Color> _listColor = [];
@@ -40,7 +41,7 @@ public sealed class UINewPowerCardPopup : UIPopup
     {
         _param = Parameter as Param ?? new Param();
         var id = VelkorUtils.GetPowerupIdFromCard(_param.PowerCardInfo.Id);
-        _CardItem.Setup(_param.PowerCardInfo.Id, 1);
+        _CardItem.Setup(_param.PowerCardInfo.Id ?? "", 1);
         Log.Info(string.Format(MetaKit.Culture, "Setup card for troop: {0}", id));
         if (ConfigManager.Powerup?.GetPowerup(id, 1) is not { } row)
             return;

@@ -4,6 +4,7 @@ using Orvo.Engine.UI.Typography;
 using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
+using Sprite = Orvo.Engine.Rendering.Sprite;
 
 namespace Orvo.Game.Meta.Widgets;
 
@@ -18,8 +19,7 @@ public sealed class UIPipeCardItem : Component
     public void Setup(string cardId, int quantity)
     {
         var resources = VelkorResourceManager.Instance;
-        if (_icon is not null)
-            _icon.Sprite = resources?.GetCommonIcon(cardId);
+        SetIcon(resources?.GetCommonIcon(cardId));
         if (_tmpQuantity is not null)
             _tmpQuantity.Value = quantity.ToString(System.Globalization.CultureInfo.InvariantCulture);
         string nameKey;
@@ -45,8 +45,8 @@ public sealed class UIPipeCardItem : Component
                 var troop = VelkorUtils.GetTroopIdFromCard(cardId);
                 if (troop == 0)
                     return;
-                if (resources?.GetCommonIcon(VelkorUtils.GetTroopCardId(troop)) is { } portrait && _icon is not null)
-                    _icon.Sprite = portrait;
+                if (resources?.GetCommonIcon(VelkorUtils.GetTroopCardId(troop)) is { } portrait)
+                    SetIcon(portrait);
                 SetRarity(resources, "bg_Rare");
                 nameKey = VelkorUtils.GetTroopVisualKey(troop);
                 break;
@@ -58,9 +58,20 @@ public sealed class UIPipeCardItem : Component
             _tmpCardName.Value = name.Name;
     }
 
+    // An image left without a sprite would draw as a plain block, so a missing picture draws nothing.
+    void SetIcon(Sprite? sprite)
+    {
+        if (_icon is null)
+            return;
+        _icon.Sprite = sprite;
+        _icon.Enabled = sprite is not null;
+    }
+
     void SetRarity(VelkorResourceManager? resources, string sprite)
     {
-        if (_bgRarity is not null)
-            _bgRarity.Sprite = resources?.GetCommonIcon(sprite);
+        if (_bgRarity is null)
+            return;
+        _bgRarity.Sprite = resources?.GetCommonIcon(sprite);
+        _bgRarity.Enabled = _bgRarity.Sprite is not null;
     }
 }

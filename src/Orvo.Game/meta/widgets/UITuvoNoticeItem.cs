@@ -2,7 +2,7 @@ using Orvo.Game.UI.Widgets;
 
 namespace Orvo.Game.Meta.Widgets;
 
-/// A notice badge keyed by text.
-public sealed class UITuvoNoticeItem : UINoticeItem<string>
+/// The game's notice badge: a text-keyed badge with nothing of its own.
+public sealed class UITuvoNoticeItem : UIStringNoticeItem
 {
 }

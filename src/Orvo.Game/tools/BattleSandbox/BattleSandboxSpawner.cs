@@ -13,6 +13,8 @@ public sealed class BattleSandboxSpawner : Component
     [NonSerialized] float _blueTimer;
     [NonSerialized] float _redTimer;
     [NonSerialized] int _spawned;
+    [NonSerialized] int _blueSpawned;
+    [NonSerialized] int _redSpawned;
 
     public BattleSandboxSettings Settings { get; set; } = new();
 
@@ -62,11 +64,15 @@ public sealed class BattleSandboxSpawner : Component
     void Spawn(SandboxSide side, bool opening)
     {
         var settings = Settings;
-        bool lobber = settings.LobberEvery > 0 && _spawned % settings.LobberEvery == 0;
+        // Each side counts its own units: the sides enter in turn, so one count over both would hand every
+        // lobber of an even step to the same side.
+        ref int sideSpawned = ref side == BattleSandbox.Blue ? ref _blueSpawned : ref _redSpawned;
+        bool lobber = settings.LobberEvery > 0 && sideSpawned % settings.LobberEvery == 0;
         var unit = ZkObjectManager.Instance?.CreateUnit(lobber ? side.LobberId : side.GunnerId);
         if (unit is null)
             return;
         _spawned++;
+        sideSpawned++;
         float depth = opening ? Rng.Range(0.5f, settings.HalfWidth * 0.6f) : Rng.Range(0f, 1f);
         float x = side.EdgeSign * (settings.HalfWidth - depth);
         float y = Rng.Range(-settings.HalfHeight, settings.HalfHeight);

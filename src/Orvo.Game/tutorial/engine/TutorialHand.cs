@@ -52,7 +52,9 @@ public sealed class TutorialHand : ManualSingletonMono<TutorialHand>
 
     /// Moves the hand from where it stands through the points after the first, one segment of
     /// <see cref="MoveParam.DurSecond"/> each; completes at the last point. A move over n points takes the delay
-    /// plus (n - 1) segments. A hide ends it cancelled.
+    /// plus (n - 1) segments. A hide ends it cancelled. <see cref="MoveParam.IsLoop"/> does not start it again: the
+    /// step that shows the move waits for it to end before the player may go on, so a move that never ended would
+    /// hold the lesson.
     public async Task ShowMove(MoveParam? param, float delaySecond)
     {
         if (param?.LstPoints is not { Count: >= 2 } points)

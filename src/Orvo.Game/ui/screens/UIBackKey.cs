@@ -4,8 +4,8 @@ using Orvo.Game.Core;
 
 namespace Orvo.Game.UI.Screens;
 
-/// The desktop's back button: Escape asks the topmost visible popup to close (its back action, which a popup
-/// may refuse). While <see cref="IsBlocked"/> answers true (a tutorial waiting for a given tap) Escape does nothing,
+/// The desktop's back button: Escape asks the topmost popup, visible or still opening, to close (its back action,
+/// which a popup may refuse). While <see cref="IsBlocked"/> answers true (a tutorial waiting for a given tap) Escape does nothing,
 /// so a guided step never loses the screen it points at.
 public sealed class UIBackKey : Component
 {
@@ -21,10 +21,11 @@ public sealed class UIBackKey : Component
             Press();
     }
 
-    /// Runs the back action of the topmost visible popup; false when there is none, it refused, or back is blocked.
+    /// Runs the back action of the topmost popup, visible or still opening; false when there is none, it refused,
+    /// or back is blocked.
     public static bool Press()
     {
-        if (IsBlocked?.Invoke() == true || UIManager.GetTopVisiblePopup() is not { } top)
+        if (IsBlocked?.Invoke() == true || UIManager.FindTopOpenPopup() is not { } top)
             return false;
         return top.OnBackClick();
     }

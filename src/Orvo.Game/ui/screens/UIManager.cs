@@ -65,6 +65,8 @@ public sealed class UIManager : ManualSingletonMono<UIManager>
 
     public static UIPopup? GetTopVisiblePopup() => Root.PopupManager.GetTopVisiblePopup();
 
+    public static UIPopup? FindTopOpenPopup() => Root.PopupManager.FindTopOpenPopup();
+
     public static UIPopup? GetVisiblePopup(string popupName) => Root.PopupManager.GetVisiblePopup(popupName);
 
     public static int GetVisiblePopupCount() => Root.PopupManager.VisiblePopups.Count;

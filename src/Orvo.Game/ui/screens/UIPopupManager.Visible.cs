@@ -6,6 +6,21 @@ public sealed partial class UIPopupManager
 {
     public UIPopup? GetTopVisiblePopup() => _visiblePopups.Count == 0 ? null : _visiblePopups[^1];
 
+    /// The popup the player sees on top: one still opening joins the visible list only when its show ends, yet
+    /// it already covers every listed one, so the highest opening popup in the layer comes first; else the last
+    /// of the visible list; null when no popup is up.
+    public UIPopup? FindTopOpenPopup()
+    {
+        var children = popupsContainer.Transform.Children;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            var obj = children[i].SceneObject;
+            if (obj.ActiveSelf && !obj.IsDestroyed && obj.GetComponent<UIPopup>() is { IsShowRunning: true } opening)
+                return opening;
+        }
+        return GetTopVisiblePopup();
+    }
+
     public UIPopup? GetVisiblePopup(string popupName)
     {
         foreach (var popup in _visiblePopups)

@@ -1,6 +1,6 @@
 namespace Orvo.Game.UI.Widgets;
 
-/// A badge keyed by a text trigger.
-public sealed class UIStringNoticeItem : UINoticeItem<string>
+/// A badge keyed by a text trigger; the game's own badge derives from it, so the behaviour lives here once.
+public class UIStringNoticeItem : UINoticeItem<string>
 {
 }
