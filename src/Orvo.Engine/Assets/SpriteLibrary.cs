@@ -54,13 +54,31 @@ public sealed class SpriteLibrary : IHostService
     /// Builds the atlas <paramref name="name"/> from the SVG files in <paramref name="folder"/> (relative to the
     /// game's data folder unless rooted), adds it and returns it. A backend that draws pixels gets the page made
     /// on a worker thread from now on, and is asked to prepare its copy, so the first draw seldom waits for it.
-    /// <paramref name="forFirstFrame"/> false is for art the opening screen does not draw: its pages are made and
-    /// copied once the first frame is shown, so they take nothing from that frame.
+    /// <paramref name="forFirstFrame"/> false is for art the opening screen does not draw: its files are read,
+    /// and its pages made and copied, once the first frame is shown (at the async pump of the frame after the next
+    /// one), so they take nothing from that frame; anything that reads the atlas sooner has it filled at once.
     public SpriteAtlas LoadSvgAtlas(string name, string folder, bool forFirstFrame = true)
     {
         string full = Path.IsPathRooted(folder) ? folder : Path.Combine(AppPaths.DataFolder, folder);
+        if (forFirstFrame || _host is null)
+        {
+            var atlas = new SpriteAtlas(name);
+            Fill(atlas, full, forFirstFrame);
+            Add(atlas);
+            return atlas;
+        }
+        var later = new SpriteAtlas(name, a => Fill(a, full, forFirstFrame: false));
+        Add(later);
+        // Posted from the pump, the fill waits for the next one: a frame later than the pump this post reaches.
+        var mainThread = _host.MainThread;
+        mainThread.Post(_ => mainThread.Post(_ => later.Fill(), null), null);
+        return later;
+    }
+
+    void Fill(SpriteAtlas atlas, string folder, bool forFirstFrame)
+    {
         bool drawn = _host?.Renderer.NeedsPixels == true;
-        var atlas = SvgAtlasBuilder.Build(name, full, cache: true, prefetch: drawn && forFirstFrame, out var making);
+        var making = SvgAtlasBuilder.Fill(atlas, folder, cache: true, prefetch: drawn && forFirstFrame);
         if (making is not null)
         {
             lock (_making)
@@ -76,8 +94,6 @@ public sealed class SpriteLibrary : IHostService
             for (int i = 0; i < atlas.Pages.Count; i++)
                 _host!.Renderer.Prepare(atlas.Pages[i], forFirstFrame: forFirstFrame && i == 0);
         }
-        Add(atlas);
-        return atlas;
     }
 
     public SpriteAtlas? FindAtlas(string name) => _atlases.Find(a => a.Name == name);

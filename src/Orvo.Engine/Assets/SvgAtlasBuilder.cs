@@ -31,12 +31,20 @@ public static class SvgAtlasBuilder
     /// <see cref="Build(string, string, bool, bool)"/>, giving the page being made ahead, if any.
     public static SpriteAtlas Build(string atlasName, string folder, bool cache, bool prefetch, out Task? making)
     {
-        making = null;
         var atlas = new SpriteAtlas(atlasName);
+        making = Fill(atlas, folder, cache, prefetch);
+        return atlas;
+    }
+
+    /// Adds the sprites of <paramref name="folder"/> to <paramref name="atlas"/>, its pages named after the atlas, as
+    /// <see cref="Build(string, string, bool, bool, out Task?)"/> does; gives the page being made ahead, if any.
+    public static Task? Fill(SpriteAtlas atlas, string folder, bool cache, bool prefetch)
+    {
+        string atlasName = atlas.Name;
         if (!Directory.Exists(folder))
         {
             Log.Error($"Sprite folder not found: {folder}");
-            return atlas;
+            return null;
         }
         var infos = new List<SvgSpriteInfo>();
         foreach (var file in Directory.GetFiles(folder, "*.svg").OrderBy(f => f, StringComparer.Ordinal))
@@ -47,18 +55,15 @@ public static class SvgAtlasBuilder
                 Log.Error($"Sprite art skipped: {file} ({error})");
         }
         if (infos.Count == 0)
-            return atlas;
+            return null;
         var first = ReadFirstPage(folder, infos);
         if (first.Count == 0 || first.Count == infos.Count)
-            making = AddPage(atlas, atlasName, infos, cache, prefetch);
-        else
-        {
-            making = AddPage(atlas, atlasName + ".first", infos.FindAll(i => first.Contains(i.Name)), cache, prefetch);
-            // The big page is read when its copy is made, after the first frame: read now, it would only take
-            // memory and time from the start.
-            AddPage(atlas, atlasName, infos.FindAll(i => !first.Contains(i.Name)), cache, prefetch: false);
-        }
-        return atlas;
+            return AddPage(atlas, atlasName, infos, cache, prefetch);
+        var making = AddPage(atlas, atlasName + ".first", infos.FindAll(i => first.Contains(i.Name)), cache, prefetch);
+        // The big page is read when its copy is made, after the first frame: read now, it would only take
+        // memory and time from the start.
+        AddPage(atlas, atlasName, infos.FindAll(i => !first.Contains(i.Name)), cache, prefetch: false);
+        return making;
     }
 
     static HashSet<string> ReadFirstPage(string folder, List<SvgSpriteInfo> infos)

@@ -23,6 +23,17 @@ public sealed class FrameLoop
     /// Components that tick now (holes left by removals are not counted).
     public int TickCount => _ticks.Count - _tickHoles;
 
+    /// Makes room for <paramref name="components"/> ticking components (and as many late ones and begins in one
+    /// frame), so a scene that switches that many on and off, as pooled objects are, registers them without
+    /// growing a list. Call it while loading or preparing, never to shrink.
+    public void Reserve(int components)
+    {
+        _ticks.EnsureCapacity(components);
+        _lateTicks.EnsureCapacity(components);
+        _pendingBegins.EnsureCapacity(components);
+        _beginning.EnsureCapacity(components);
+    }
+
     /// Puts a service's per-frame step in its slot, replacing the one there (a service set again on the host
     /// takes over from the old instance). Slots run in the order of <see cref="RunFrame"/>, whatever the order
     /// in which services were first asked for.

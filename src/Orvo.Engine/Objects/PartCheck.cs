@@ -97,10 +97,11 @@ public static class PartCheck
         {
             foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (f.IsDefined(typeof(NonSerializedAttribute)) || !IsWritableByBuilder(t, f, out string name))
-                    continue;
+                // The field's type first: it is read without parsing attributes, and most fields hold no part.
                 bool isList = ItemType(f.FieldType) is { } item && IsSceneReference(item);
                 if (!isList && !IsSceneReference(f.FieldType))
+                    continue;
+                if (f.IsDefined(typeof(NonSerializedAttribute)) || !IsWritableByBuilder(t, f, out string name))
                     continue;
                 var info = nullability.Create(f);
                 if (info.ReadState != NullabilityState.NotNull)

@@ -112,6 +112,40 @@ public class AudioSourceTests
         Assert.False(auto.IsPlaying);
     }
 
+    // A sound made in code costs nothing until it first plays, is made once however often it plays, and a play
+    // is timed by its real length.
+    [Fact]
+    public void A_rendered_clip_is_made_on_its_first_play_once_and_plays_for_its_length()
+    {
+        var (host, source) = NewSource();
+        using var _ = host;
+        int renders = 0;
+        var clip = AudioClip.FromRender("stereo", () =>
+        {
+            renders++;
+            return new float[2 * 250];
+        }, channels: 2, sampleRate: 1000);
+        Assert.False(clip.IsRendered);
+        host.StepFrame();
+        Assert.Equal(0, renders);
+
+        source.PlayOneShot(clip);
+        source.PlayOneShot(clip);
+        host.StepSeconds(0.2f);
+        Assert.Equal((1, true, 250L, 0.25f), (renders, clip.IsRendered, clip.Frames, clip.Length));
+        Assert.True(source.IsPlaying);
+        host.StepSeconds(0.1f);
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void A_render_that_fails_fails_every_reader_alike()
+    {
+        var clip = AudioClip.FromRender("broken", () => throw new InvalidDataException("no notes"));
+        Assert.Throws<InvalidDataException>(() => clip.Samples);
+        Assert.Throws<InvalidDataException>(() => clip.Length);
+    }
+
     [Fact]
     public void A_wav_file_loads_with_its_length_and_a_bad_file_is_an_error()
     {

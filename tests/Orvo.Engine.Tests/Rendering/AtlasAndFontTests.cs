@@ -113,6 +113,28 @@ public sealed class AtlasAndFontTests : IDisposable
         Assert.Equal(pagesMadeAhead, Directory.Exists(pages) ? Directory.GetFiles(pages).Length : 0);
     }
 
+    // The start lays out only the art its first frame draws: the rest waits until that frame is shown, unless
+    // something asks for it first.
+    [Fact]
+    public void Art_the_opening_screen_does_not_draw_is_read_after_the_first_frame_or_when_first_asked_for()
+    {
+        using var host = new HeadlessHost();
+        host.LoadEmptyScene("start");
+        var library = host.GetService<SpriteLibrary>();
+        var later = library.LoadSvgAtlas("later", _folder, forFirstFrame: false);
+        var asked = library.LoadSvgAtlas("asked", _folder, forFirstFrame: false);
+
+        Assert.False(host.LogLines.Contains("Sprite art skipped"));
+        Assert.NotNull(library.FindSprite("asked", "dot"));
+        Assert.False(later.IsFilled);
+        host.StepFrame();
+        Assert.False(later.IsFilled);
+        host.StepFrame();
+        Assert.True(later.IsFilled);
+        Assert.Equal((2, 2), (later.Count, asked.Count));
+        Assert.Same(later, library.FindAtlas("later"));
+    }
+
     sealed class PixelHost(RenderBackend renderer) : GameHost(new HeadlessWindow(540, 960), renderer);
 
     // A backend that draws pixels, so pages are made and copied ahead for it; it notes what it is asked to copy.

@@ -59,6 +59,27 @@ public sealed class SceneLoaderTests : IDisposable
         Assert.True(_loader.FinishLoadingSceneTime > 0f);
     }
 
+    // The start pays for the overlay only when a change first needs it; built then, it is whole.
+    [Fact]
+    public void The_overlay_is_built_by_the_first_change_with_every_part()
+    {
+        Assert.Null(_loader.OverlayLoading);
+        _loader.ChangeScene("b", null);
+        Assert.True(Overlay.SceneObject.ActiveInHierarchy);
+        Assert.Equal("0%", Overlay.PercentText);
+        Assert.Empty(Host.LogLines.Errors);
+    }
+
+    [Fact]
+    public void A_loader_with_no_overlay_and_no_way_to_build_one_fails_naming_it()
+    {
+        var obj = new SceneObject("Bare");
+        obj.SetActive(false);
+        obj.AddComponent<ZephynSceneManager>();
+        obj.SetActive(true);
+        Assert.Contains("missing its part _overlayLoading", Assert.Single(Host.LogLines.Errors).Message);
+    }
+
     [Fact]
     public void A_scene_the_game_does_not_have_is_refused_in_one_line_and_the_scene_stays()
     {
@@ -66,7 +87,7 @@ public sealed class SceneLoaderTests : IDisposable
         Host.StepSeconds(0.5f);
         Assert.Equal("a", Host.Scenes.Active!.Name);
         Assert.Empty(_phases);
-        Assert.False(Overlay.IsShowing);
+        Assert.False(_loader.OverlayLoading is { IsShowing: true });
         Assert.Single(Host.LogLines.Errors);
     }
 
@@ -94,6 +115,7 @@ public sealed class SceneLoaderTests : IDisposable
         var oneOff = new SceneObject("OneOff").AddComponent<ZephynOverlayLoadingBackground>();
         oneOff.RTrans = (RectTransform)SceneObject.CreateWith<RectTransform>("OneOffRect").Transform;
         oneOff.RTrans.SceneObject.Transform.SetParent(oneOff.Transform, keepWorldPose: false);
+        _loader.SetLoadingDataProcess(0);
         Overlay.Show(true, oneOff);
         Assert.Same(oneOff, Overlay.CurrentBackground);
         Overlay.Show(true, null);

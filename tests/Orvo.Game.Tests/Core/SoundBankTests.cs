@@ -34,6 +34,15 @@ public sealed class SoundBankTests : IDisposable
         Assert.Equal(type == AudioType.BGM, data.isLooping);
     }
 
+    // The start synthesises nothing: each sound is made when it first plays.
+    [Fact]
+    public void No_built_in_sound_is_synthesised_before_it_plays()
+    {
+        var clips = CoreSoundBank.Build().database.SelectMany(d => d.database).Select(d => d.audioClip!).ToList();
+        Assert.NotEmpty(clips);
+        Assert.All(clips, c => Assert.False(c.IsRendered, c.Name));
+    }
+
     // A popup names its sound in a field of its own: the name must be one the game has.
     [Fact]
     public void The_result_popups_play_stings_the_game_has()

@@ -80,6 +80,17 @@ public sealed class ShopTableTests : IDisposable
         Assert.True(_game.Host.LogLines.Contains("[ConfigBlockRandom] PortSetupId='LTriomino3_1L' port count does not match WeaponId='ThermalBomb'. Expected=2."));
     }
 
+    [Fact]
+    public void A_row_edited_in_place_draws_from_its_new_directions_and_port_setups()
+    {
+        var row = Slots("A\tEnergyWeapon\t1\tUp\t1\tIceBullet\tDomino2_1L\t\n").GetRecordsById("A")![0];
+        Assert.Null(row.GetData(false, true, false));
+        row.PortSetupIds = "Single1_1L";
+        Assert.Equal(("Single1_1L", BlockDirection.Up), (row.GetData(false, true, false)!.EnergyWeapon!.PortSetupId, row.GetData(false, true, false)!.Direction));
+        row.Directions = "Right";
+        Assert.Equal(BlockDirection.Right, row.GetData(false, true, false)!.Direction);
+    }
+
     [Theory]
     [InlineData("FireBullet", 2, 18)]
     [InlineData("NoSuchWeapon", 2, 14)]

@@ -62,6 +62,8 @@ public sealed class TabBarTests
         using var game = new MenuGame(MenuGame.AllTutorialsDone);
         var barRect = UiGeometry.ScreenRect((RectTransform)UIPipeGlobal.Instance!.MainMenu!.Transform, null);
         var loader = Orvo.Game.Core.Scene.ZephynSceneManager.Instance!;
+        // The overlay is built by the first change that needs it.
+        loader.SetLoadingDataProcess(0);
         var version = loader.SceneObject.GetComponentInChildren<Orvo.Game.Core.Scene.UIAppVersion>(includeInactive: true)!;
         var label = UiGeometry.ScreenRect((RectTransform)version.Transform, null);
         Assert.False(label.Overlaps(barRect), $"the version label {label} lies over the tab bar {barRect}");

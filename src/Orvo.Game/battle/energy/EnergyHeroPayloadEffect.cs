@@ -31,7 +31,7 @@ public static class EnergyHeroPayloadEffect
                 break;
             case EnergyWeaponOutputType.Heal when payload.HealDuration > 0f:
                 hero.StartEnergyHotAndBoost(payload.OutputValue, payload.HealDuration, payload.AttackBoostPercent, payload.AttackBoostDuration);
-                amount = Math.Max(1.0, Math.Round(payload.OutputValue, MidpointRounding.ToEven));
+                amount = payload.OutputValue;
                 (format, color) = ("+ {0} HP/s", HealTextColor);
                 break;
             case EnergyWeaponOutputType.Heal:

@@ -57,6 +57,9 @@ public sealed class EnergyProjectileCarrierPool : Component, IEnergyCarrierPool
         _pool = new VxObjectPool<EnergyProjectileCarrierView>(_carrierPrefab, _container ?? Transform);
         if (_preloadCount > 0)
             _pool.Preload(_preloadCount);
+        // The set of those in flight grows with the first of them otherwise, in the middle of a wave.
+        _active.EnsureCapacity(_preloadCount);
+        _clearBuffer.EnsureCapacity(_preloadCount);
     }
 
     public bool TrySpawn(Vector3 start, EnergyProjectileCarrierPayload payload)

@@ -48,6 +48,9 @@ public sealed class EnergyPulseOrbPool : Component, IEnergyPulseOrbPool
         _pool = new VxObjectPool<EnergyPulseOrbView>(_orbPrefab, _container ?? Transform);
         if (_preloadCount > 0)
             _pool.Preload(_preloadCount);
+        // The set of those in flight grows with the first of them otherwise, in the middle of a wave.
+        _active.EnsureCapacity(_preloadCount);
+        _clearBuffer.EnsureCapacity(_preloadCount);
     }
 
     void IEnergyPulseOrbPool.Setup(Action<int, int, float> onArrived) => Setup(onArrived);

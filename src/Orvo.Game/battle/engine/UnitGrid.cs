@@ -78,6 +78,34 @@ public sealed class UnitGrid
         Count--;
     }
 
+    /// Makes room for <paramref name="units"/> units filed at once: cells enough for them to spread over (up to
+    /// <see cref="ReservedCells"/>), each able to hold them all, since a wave's spawns crowd into the cell of
+    /// the spawn point before they spread. A grid with that room files, moves and unfiles without allocating.
+    public void Reserve(int units)
+    {
+        int cells = Math.Min(units, ReservedCells);
+        _cells.EnsureCapacity(cells);
+        _used.EnsureCapacity(cells);
+        while (_used.Count + _spare.Count < cells)
+            _spare.Push(new Cell());
+        foreach (var cell in _spare)
+        {
+            if (cell.Hits.Length < units)
+                Array.Resize(ref cell.Hits, units);
+        }
+        foreach (var cell in _used)
+        {
+            if (cell.Hits.Length < units)
+                Array.Resize(ref cell.Hits, units);
+        }
+    }
+
+    /// The most cells <see cref="Reserve"/> makes ready: a wave's crowd stands in a few cells of its road.
+    public const int ReservedCells = 16;
+
+    /// Keeps a count for the group before its first unit is filed, so that filing allocates nothing.
+    public void ReserveGroup(string group) => _groupCounts[group] = CountOfGroup(group);
+
     /// Units filed here under the group.
     public int CountOfGroup(string group) => _groupCounts.GetValueOrDefault(group);
 

@@ -57,6 +57,48 @@ public sealed partial class ZkObjectManager
         grid.Add(unit);
     }
 
+    /// Counts <paramref name="count"/> more units filed the way <paramref name="unit"/> is (its team, group and id)
+    /// towards the room <see cref="ApplyFilterReserve"/> makes.
+    public void ReserveFilters(Unit unit, int count)
+    {
+        if (count <= 0)
+            return;
+        Reserve(_dctUnitByTeam, unit.TeamId ?? "", count);
+        Reserve(_dctUnitByUnitGroup, unit.UnitGroup ?? "", count);
+        Reserve(_dctUnitById, unit.ID ?? "", count);
+        string team = unit.TeamId ?? "";
+        if (!_gridByTeam.TryGetValue(team, out var grid))
+            _gridByTeam[team] = grid = new UnitGrid();
+        grid.ReserveGroup(unit.UnitGroup ?? "");
+        _filterReserve[grid] = _filterReserve.GetValueOrDefault(grid) + count;
+    }
+
+    /// Makes room in every index for the units counted since the last call, so the spawns of a wave prepared
+    /// this way grow no list.
+    public void ApplyFilterReserve()
+    {
+        foreach (var (index, count) in _filterReserve)
+        {
+            // Exact room, not the doubling growth makes: a wave's prepare sees the last wave's dying units
+            // still filed, and a doubled list at every prepare would cost more than the spawns ever did.
+            if (index is List<Unit> list && list.Capacity < count)
+                list.Capacity = count;
+            else if (index is UnitGrid grid)
+                grid.Reserve(count);
+        }
+        _filterReserve.Clear();
+    }
+
+    // Keyed by the index itself (a list or a team's grid): kinds that share a team add up.
+    [NonSerialized] readonly Dictionary<object, int> _filterReserve = new(ReferenceEqualityComparer.Instance);
+
+    void Reserve(Dictionary<string, List<Unit>> index, string key, int count)
+    {
+        if (!index.TryGetValue(key, out var list))
+            index[key] = list = [];
+        _filterReserve[list] = _filterReserve.GetValueOrDefault(list) + count;
+    }
+
     /// Takes the unit out of every index; a unit that is not filed is ignored.
     public void RemoveUnitFromFilter(Unit? unit)
     {

@@ -1,5 +1,6 @@
 using Orvo.Engine.Objects;
 using Orvo.Game.Battle.Engine.Explosions;
+using Orvo.Game.Battle.Engine.Flights;
 using Orvo.Game.Battle.Engine.Projectiles;
 using Orvo.Game.Battle.Engine.Units;
 using Orvo.Game.Battle.Engine.Weapons;
@@ -156,12 +157,11 @@ public sealed partial class ZkObjectManager
         if (weapon?.Data.RangedData is not { } ranged || string.IsNullOrEmpty(ranged.ProjectileId))
             return;
         _dctProjectilePools.Prefill(ranged.ProjectileId, count);
-        if (ranged.ProjectileData?.FlyConfigure is { } flight)
-        {
-            var shots = _dctProjectilePools.GetPool(ranged.ProjectileId).AllObjects;
-            for (int i = 0; i < shots.Count; i++)
-                shots[i].PrepareFlight(flight.Type);
-        }
+        // A shot without a flight of its own flies straight, as its setup would make it.
+        var type = ranged.ProjectileData?.FlyConfigure?.Type ?? ProjectileFlyType.Straight;
+        var shots = _dctProjectilePools.GetPool(ranged.ProjectileId).AllObjects;
+        for (int i = 0; i < shots.Count; i++)
+            shots[i].PrepareFlight(type);
         if (ranged.ProjectileData is { ExplosionId.Length: > 0 } shot)
             _dctExplosionPools.Prefill(shot.ExplosionId, count);
     }
@@ -170,16 +170,22 @@ public sealed partial class ZkObjectManager
     /// that pool exists (after <see cref="InitUnitPool"/>).
     public void WarmUnitShotPools(string id, int count)
     {
-        var units = _dctUnitPools.GetPool(id).AllObjects;
-        if (units.Count == 0)
+        if (FindPooledUnit(id) is not { } unit)
             return;
-        units[0].SceneObject.GetComponentsInChildren(_weaponScratch, includeInactive: true);
+        unit.SceneObject.GetComponentsInChildren(_weaponScratch, includeInactive: true);
         foreach (var weapon in _weaponScratch)
             WarmShotPools(weapon, count);
         _weaponScratch.Clear();
     }
 
     [NonSerialized] readonly List<Weapon> _weaponScratch = [];
+
+    /// A unit of the pool of <paramref name="id"/>, idle or playing; none before the pool made one.
+    public Unit? FindPooledUnit(string id)
+    {
+        var units = _dctUnitPools.GetPool(id).AllObjects;
+        return units.Count > 0 ? units[0] : null;
+    }
 
     VxObjectPool<DamageNumber> DamageNumberPool =>
         _poolDamageNumber ??= new VxObjectPool<DamageNumber>(ZkResourceManager?.GetDamageNumber(), DamageNumberContainer ??= Container("DamageNumbers"));

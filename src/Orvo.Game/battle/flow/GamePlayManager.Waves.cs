@@ -80,20 +80,31 @@ public sealed partial class GamePlayManager
             string name = EnumNames<EnemyId>.Of(id);
             manager.InitUnitPool(name, count);
             manager.WarmUnitShotPools(name, Math.Clamp(count, MinShotWarm, MaxShotWarm));
+            if (manager.FindPooledUnit(name) is { } unit)
+                manager.ReserveFilters(unit, count);
             total += count;
         }
+        manager.ApplyFilterReserve();
         manager.InitVisualEffectPool(BattleTemplates.DisappearId, Math.Min(total, MaxShotWarm));
         if (_dropGold is not null)
             _dropGoldPool ??= MakeCoinPool(_dropGold);
         // Every kill flies a coin and every hit may shake or flash something: the tweens of a busy battle.
         Tween.SetCapacity(BattleTweens, BattleSequences);
-        // The pools' renderers and the shots', all listed by the draw from the battle's first frames on.
+        // The pools' renderers and the shots', all listed by the draw from the battle's first frames on; the
+        // same objects stepped by the registry.
         GameHost.Current.GetService<RenderWorld>().Reserve(BattleRenderers);
+        manager.ReserveObjects(BattleRenderers);
+        // A pooled object's components take new tick slots at each spawn until the loop closes the holes.
+        GameHost.Current.Loop.Reserve(BattleTickers);
     }
 
     // Room for a battle's renderers, pooled ones included: the busiest stages hold about 600. A fixed figure, so
     // a later prepare finds the room made and allocates nothing.
     const int BattleRenderers = 1024;
+
+    // The loop closes its holes once they are a quarter of its list, so a battle's churn fits in twice its
+    // renderers.
+    const int BattleTickers = 2 * BattleRenderers;
 
     const int BattleTweens = 512;
     const int BattleSequences = 128;

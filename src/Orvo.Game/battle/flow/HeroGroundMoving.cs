@@ -13,7 +13,8 @@ public sealed class HeroGroundMoving : ProjectileCarrierMoving
     float _timerRefreshTarget;
     EnemyBaseController? _target;
     Vector3 _direction = new(1f, 0f, 0f);
-    readonly List<Unit> _candidates = [];
+    // Room for a wave's crowd from the start, so the first searches among many enemies grow nothing.
+    readonly List<Unit> _candidates = new(64);
 
     public HeroGroundMoving(HeroController hero) : base(hero) => _hero = hero;
 

@@ -7,7 +7,11 @@ namespace Orvo.Game.Battle.Grid;
 // Building the energy offers: a weapon needs a port setup of its shape with as many ports as it has elements.
 public static partial class ShopOffers
 {
-    static EnergyWeaponShopData? TryBuildEnergyWeaponData(string weaponId, string portSetupIds, int star)
+    static EnergyWeaponShopData? TryBuildEnergyWeaponData(string weaponId, ConfigBlockRandomRecord offerRow, int star) =>
+        TryDrawEnergyWeapon(weaponId, offerRow, star) is { } weapon ? EnergyWeaponShopData.FromRecord(weapon.Record, weapon.Star, weapon.SetupId) : null;
+
+    // The weapon's row and a port setup drawn for it; none, with the reason logged, when either is missing.
+    static (ConfigEnergyPuzzleWeaponRecord Record, int Star, string SetupId)? TryDrawEnergyWeapon(string weaponId, ConfigBlockRandomRecord offerRow, int star)
     {
         var table = ConfigManager.EnergyPuzzleWeapon;
         if (string.IsNullOrWhiteSpace(weaponId) || table == null)
@@ -21,7 +25,7 @@ public static partial class ShopOffers
             return null;
         }
 
-        string? setupId = TryPickPortSetupId(portSetupIds, row.Shape);
+        string? setupId = TryPickPortSetupId(offerRow, row.Shape);
         if (setupId == null)
         {
             Log.Error(string.Format("[ConfigBlockRandom] Missing or invalid PortSetupIds for WeaponId='{0}', Shape='{1}'.", weaponId, row.Shape));
@@ -36,12 +40,13 @@ public static partial class ShopOffers
                 + string.Format("Expected={0}.", expected));
             return null;
         }
-        return EnergyWeaponShopData.FromRecord(row, wantedStar, setupId);
+        return (row, wantedStar, setupId);
     }
 
-    static string? TryPickPortSetupId(string rawPortSetupIds, EnergyWeaponShape expectedShape)
+    // One of the row's setups of the shape, evenly: counted first, then the drawn one found, so no list is made.
+    static string? TryPickPortSetupId(ConfigBlockRandomRecord offerRow, EnergyWeaponShape expectedShape)
     {
-        if (string.IsNullOrWhiteSpace(rawPortSetupIds))
+        if (string.IsNullOrWhiteSpace(offerRow.PortSetupIds))
             return null;
         var database = EnergyWeaponPortSetupDatabase.Current;
         if (database == null)
@@ -50,27 +55,37 @@ public static partial class ShopOffers
             return null;
         }
 
-        var kept = new List<string>();
-        foreach (string piece in ConfigListParser.Split(rawPortSetupIds.Replace('|', ';').Replace(',', ';')))
+        var ids = offerRow.ParsedPortSetupIds;
+        int kept = 0;
+        for (int i = 0; i < ids.Count; i++)
         {
-            string id = piece.Trim();
-            if (database.TryGetSetup(id, expectedShape, out _))
-                kept.Add(id);
+            if (database.TryGetSetup(ids[i], expectedShape, out _))
+                kept++;
         }
-        return kept.Count == 0 ? null : kept[ShopRandom.Range(0, kept.Count)];
+        if (kept == 0)
+            return null;
+        int pick = ShopRandom.Range(0, kept);
+        for (int i = 0; i < ids.Count; i++)
+        {
+            if (database.TryGetSetup(ids[i], expectedShape, out _) && pick-- == 0)
+                return ids[i];
+        }
+        return null;
     }
 
-    static EnergyChipShopData? TryBuildEnergyChipData(string chipId)
+    static EnergyChipShopData? TryBuildEnergyChipData(string chipId) =>
+        FindEnergyChipRow(chipId) is { } row ? ChipOffer(row) : null;
+
+    static ConfigEnergyPuzzleChipRecord? FindEnergyChipRow(string chipId)
     {
         var table = ConfigManager.EnergyPuzzleChip;
         if (string.IsNullOrWhiteSpace(chipId) || table == null)
             return null;
         var row = table.GetByChipId(chipId);
         if (row == null)
-        {
             Log.Warning("[ConfigBlockRandom] Missing ConfigEnergyPuzzleChip by ChipId='" + chipId + "'.");
-            return null;
-        }
-        return new EnergyChipShopData { ChipId = row.ChipId, Shape = row.Shape };
+        return row;
     }
+
+    static EnergyChipShopData ChipOffer(ConfigEnergyPuzzleChipRecord row) => new() { ChipId = row.ChipId, Shape = row.Shape };
 }

@@ -18,33 +18,40 @@ public static partial class ShopOffers
         if (!table.TryGetSlotRows(id, includePathPipe, includeEnergyWeapon, includeEnergyChip, out string slotId, out var rows))
             return null;
 
-        var offers = new List<(BlockRandomData Offer, float Weight)>();
+        // Every row draws as it always has, but only the offer picked is built: a roll of the shop allocates one.
+        var draws = ShopRandom.DrawScratch;
+        draws.Clear();
         float total = 0f;
         foreach (var row in rows)
         {
-            var offer = row.GetData(includePathPipe, includeEnergyWeapon, includeEnergyChip);
-            if (offer == null)
+            if (!row.TryDraw(includePathPipe, includeEnergyWeapon, includeEnergyChip, out var draw))
                 continue;
             float weight = Math.Max(0f, row.Rate);
-            offers.Add((offer, weight));
+            draws.Add((draw, weight));
             total += weight;
         }
 
-        if (offers.Count == 0 || total <= 0f)
+        if (draws.Count == 0 || total <= 0f)
         {
+            draws.Clear();
             return string.Equals(slotId, ConfigBlockRandom.FallbackSlotId, StringComparison.Ordinal)
                 ? null
                 : table.Random(ConfigBlockRandom.FallbackSlotId, includePathPipe, includeEnergyWeapon, includeEnergyChip);
         }
 
         float r = ShopRandom.Range(0f, total);
-        foreach (var (offer, weight) in offers)
+        var picked = draws[^1].Draw;
+        for (int i = 0; i < draws.Count; i++)
         {
-            if (r < weight)
-                return offer;
-            r -= weight;
+            if (r < draws[i].Weight)
+            {
+                picked = draws[i].Draw;
+                break;
+            }
+            r -= draws[i].Weight;
         }
-        return offers[^1].Offer;
+        draws.Clear();
+        return picked.Build();
     }
 
     public static List<BlockRandomData>? GetAll(this ConfigBlockRandom table, string? id, CheckValidFunc? checkValidFunc) =>
@@ -76,36 +83,41 @@ public static partial class ShopOffers
     }
 
     /// One offer of the row, or null.
-    public static BlockRandomData? GetData(this ConfigBlockRandomRecord row, bool includePathPipe, bool includeEnergyWeapon, bool includeEnergyChip)
+    public static BlockRandomData? GetData(this ConfigBlockRandomRecord row, bool includePathPipe, bool includeEnergyWeapon, bool includeEnergyChip) =>
+        row.TryDraw(includePathPipe, includeEnergyWeapon, includeEnergyChip, out var draw) ? draw.Build() : null;
+
+    // The draws of one offer of the row, in their order (each candidate's direction, a weapon's port setup before
+    // its direction, then the pick among the candidates), without building it; false when the row offers nothing.
+    static bool TryDraw(this ConfigBlockRandomRecord row, bool includePathPipe, bool includeEnergyWeapon, bool includeEnergyChip, out OfferDraw draw)
     {
-        var directions = row.GetAllDirections();
-        var candidates = new List<BlockRandomData>(3);
+        var directions = row.ParsedDirections;
+        Span<OfferDraw> candidates = [default, default, default];
+        int count = 0;
         bool collecting = true;
         if (includePathPipe && row.IsPathPipeCandidate)
-            candidates.Add(new BlockRandomData { Data = new BlockUnitData(row.RuntimeKind, row.Star), Direction = FoldPathPipeDirection(row, Draw(directions)) });
+            candidates[count++] = OfferDraw.Pipe(row, FoldPathPipeDirection(row, Draw(directions)));
 
         if (includeEnergyWeapon && row.IsEnergyWeaponCandidate)
         {
-            var weapon = TryBuildEnergyWeaponData(row.WeaponId, row.PortSetupIds, row.Star);
-            if (weapon == null)
+            if (TryDrawEnergyWeapon(row.WeaponId, row, row.Star) is not { } weapon)
                 collecting = false;
             else
-                candidates.Add(new BlockRandomData { EnergyWeapon = weapon, Direction = Draw(directions) });
+                candidates[count++] = OfferDraw.Weapon(weapon.Record, weapon.Star, weapon.SetupId, Draw(directions));
         }
 
         if (collecting && includeEnergyChip && row.IsEnergyChipCandidate)
         {
-            var chip = TryBuildEnergyChipData(row.ChipId);
-            if (chip != null)
-                candidates.Add(new BlockRandomData { EnergyChip = chip, Direction = Draw(directions) });
+            if (FindEnergyChipRow(row.ChipId) is { } chip)
+                candidates[count++] = OfferDraw.Chip(chip, Draw(directions));
         }
 
-        return candidates.Count switch
+        draw = count switch
         {
-            0 => null,
+            0 => default,
             1 => candidates[0],
-            _ => candidates[ShopRandom.Range(0, candidates.Count)],
+            _ => candidates[ShopRandom.Range(0, count)],
         };
+        return count > 0;
     }
 
     /// Every offer of the row, one per listed direction, filtered by the callback.
@@ -128,7 +140,7 @@ public static partial class ShopOffers
 
         if (includeEnergyWeapon && row.IsEnergyWeaponCandidate)
         {
-            var weapon = TryBuildEnergyWeaponData(row.WeaponId, row.PortSetupIds, row.Star);
+            var weapon = TryBuildEnergyWeaponData(row.WeaponId, row, row.Star);
             if (weapon == null)
                 return result;
             foreach (var d in directions)
@@ -150,5 +162,5 @@ public static partial class ShopOffers
     static BlockDirection FoldPathPipeDirection(ConfigBlockRandomRecord row, BlockDirection direction) =>
         row.RuntimeKind == BlockUnitType.PathPipeCrossover ? BlockDirection.Left : VelkorUtils.FoldStraightDirection(row.RuntimeKind, direction);
 
-    static BlockDirection Draw(List<BlockDirection> directions) => directions[ShopRandom.Range(0, directions.Count)];
+    static BlockDirection Draw(IReadOnlyList<BlockDirection> directions) => directions[ShopRandom.Range(0, directions.Count)];
 }

@@ -32,6 +32,11 @@ public sealed class ShopRandom : IHostService
         shop._stream = new RandomStream(StreamSeed(shop.SessionSeed(), stage, tries));
     }
 
+    /// The rows' drawn offers of the roll under way, kept for the next roll; only a roll uses it.
+    internal static List<(ShopOffers.OfferDraw Draw, float Weight)> DrawScratch => Current._drawScratch;
+
+    readonly List<(ShopOffers.OfferDraw Draw, float Weight)> _drawScratch = new(32);
+
     /// An integer in [minInclusive, maxExclusive); minInclusive when the range is empty.
     public static int Range(int minInclusive, int maxExclusive) => Current.Stream.Range(minInclusive, maxExclusive);
 

@@ -1,9 +1,7 @@
-using Orvo.Engine.Audio;
-
 namespace Orvo.Game.Core.Audio;
 
-/// The battle's built-in sounds, synthesised at start-up: shots, hits, blasts, deaths, coins and the wave
-/// and result stings. Battle objects name them in their sound components.
+/// The battle's built-in sounds, each synthesised when it first plays: shots, hits, blasts, deaths, coins and
+/// the wave and result stings. Battle objects name them in their sound components.
 public static class BattleSoundBank
 {
     public const string Shoot = "BattleShoot";
@@ -22,24 +20,16 @@ public static class BattleSoundBank
         name = "Battle",
         database =
         [
-            Effect(Shoot, RenderShoot(), 0.45f),
-            Effect(Hit, RenderHit(), 0.5f),
-            Effect(Explosion, RenderExplosion(), 0.7f),
-            Effect(Death, RenderDeath(), 0.55f),
-            Effect(Coin, RenderCoin(), 0.6f),
-            Effect(WaveStart, RenderWaveStart(), 0.7f),
-            Effect(Win, RenderWin(), 0.8f),
-            Effect(Lose, RenderLose(), 0.8f),
-            Effect(Step, RenderStep(), 0.25f),
+            CoreSoundBank.Effect(Shoot, RenderShoot, 0.45f),
+            CoreSoundBank.Effect(Hit, RenderHit, 0.5f),
+            CoreSoundBank.Effect(Explosion, RenderExplosion, 0.7f),
+            CoreSoundBank.Effect(Death, RenderDeath, 0.55f),
+            CoreSoundBank.Effect(Coin, RenderCoin, 0.6f),
+            CoreSoundBank.Effect(WaveStart, RenderWaveStart, 0.7f),
+            CoreSoundBank.Effect(Win, RenderWin, 0.8f),
+            CoreSoundBank.Effect(Lose, RenderLose, 0.8f),
+            CoreSoundBank.Effect(Step, RenderStep, 0.25f),
         ],
-    };
-
-    static AudioData Effect(string name, float[] samples, float volume) => new()
-    {
-        audioName = name,
-        type = AudioType.SFX,
-        audioClip = AudioClip.FromSamples(name, samples, 1, SoundSynth.SampleRate),
-        volume = volume,
     };
 
     // A quick falling zap.

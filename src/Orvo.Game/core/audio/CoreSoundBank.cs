@@ -2,7 +2,8 @@ using Orvo.Engine.Audio;
 
 namespace Orvo.Game.Core.Audio;
 
-/// The game's built-in sounds, synthesised at start-up: the interface effects and a looping menu tune. The
+/// The game's built-in sounds: the interface effects and a looping menu tune, each synthesised when it first
+/// plays, so the start does not wait for sounds nobody has heard yet. The
 /// battle's music is rendered when the first battle is built (<see cref="BattleMusicBank"/>).
 public static class CoreSoundBank
 {
@@ -24,9 +25,9 @@ public static class CoreSoundBank
                 name = "UI",
                 database =
                 [
-                    Effect(Button, RenderButton(), 0.9f),
-                    Effect(TapButton, RenderTapButton(), 0.8f),
-                    Effect(Tap, RenderTap(), 0.7f),
+                    Effect(Button, RenderButton, 0.9f),
+                    Effect(TapButton, RenderTapButton, 0.8f),
+                    Effect(Tap, RenderTap, 0.7f),
                 ],
             },
             new AudioDatabase
@@ -38,7 +39,7 @@ public static class CoreSoundBank
                     {
                         audioName = MenuMusic,
                         type = AudioType.BGM,
-                        audioClip = AudioClip.FromSamples(MenuMusic, RenderMenuMusic(), 1, SoundSynth.SampleRate),
+                        audioClip = AudioClip.FromRender(MenuMusic, RenderMenuMusic, 1, SoundSynth.SampleRate),
                         volume = 0.6f,
                         isLooping = true,
                     },
@@ -48,11 +49,11 @@ public static class CoreSoundBank
         ],
     };
 
-    static AudioData Effect(string name, float[] samples, float volume) => new()
+    internal static AudioData Effect(string name, Func<float[]> render, float volume) => new()
     {
         audioName = name,
         type = AudioType.SFX,
-        audioClip = AudioClip.FromSamples(name, samples, 1, SoundSynth.SampleRate),
+        audioClip = AudioClip.FromRender(name, render, 1, SoundSynth.SampleRate),
         volume = volume,
     };
 

@@ -12,7 +12,12 @@ public class ZephynSceneManager : ManualSingletonMono<ZephynSceneManager>
 {
     const int ResetDelayMs = 200;
 
-    public ZephynOverlayLoading _overlayLoading = null!;
+    /// The overlay, once built; a builder may wire one, or leave it to <see cref="BuildOverlay"/>.
+    public ZephynOverlayLoading? _overlayLoading;
+
+    /// Builds the overlay under this manager the first time a change needs it, so a start that changes no scene
+    /// pays nothing for it. Required unless <see cref="_overlayLoading"/> is wired.
+    public Func<ZephynSceneManager, ZephynOverlayLoading>? BuildOverlay;
     public float _loadScenePercent = 0.1f;
 
     /// Raised with the scene name at every phase of a change.
@@ -42,7 +47,10 @@ public class ZephynSceneManager : ManualSingletonMono<ZephynSceneManager>
 
     public string? PrevScene => _prevScene;
 
+    /// Null until the first change (or progress report) builds it.
     public ZephynOverlayLoading? OverlayLoading => _overlayLoading;
+
+    ZephynOverlayLoading Overlay => _overlayLoading ??= BuildOverlay!(this);
 
     /// Seconds of real time since the last change finished; 0 during a change and before the first.
     public float FinishLoadingSceneTime => _finishLoadTime <= 0f ? 0f : Time.RealTimeSinceStart - _finishLoadTime;
@@ -50,9 +58,11 @@ public class ZephynSceneManager : ManualSingletonMono<ZephynSceneManager>
     protected override void OnCreate()
     {
         base.OnCreate();
+        if (_overlayLoading is null && BuildOverlay is null)
+            throw new InvalidOperationException($"ZephynSceneManager on '{SceneObject.Path}' is missing its part _overlayLoading (or BuildOverlay to build it)");
         if (!IsRegisteredInstance)
             return;
-        _overlayLoading.Hide(true);
+        _overlayLoading?.Hide(true);
         _host = GameHost.Current;
         _host.Scenes.SceneLoaded += OnSceneLoaded;
     }
@@ -92,9 +102,9 @@ public class ZephynSceneManager : ManualSingletonMono<ZephynSceneManager>
     /// The new scene calls it once its own data is ready.
     public void Finish() => _sceneDataLoadded = true;
 
-    public void SetLoadingDataProcess(int percent) => _overlayLoading.SetPercent(percent);
+    public void SetLoadingDataProcess(int percent) => Overlay.SetPercent(percent);
 
-    public void SetLoadingDataProcess(float fraction) => _overlayLoading.SetPercent(fraction);
+    public void SetLoadingDataProcess(float fraction) => Overlay.SetPercent(fraction);
 
     protected virtual void LoadLevel(string sceneName) => _asyncOperation = GameHost.Current.Scenes.LoadAsync(sceneName);
 
@@ -106,8 +116,8 @@ public class ZephynSceneManager : ManualSingletonMono<ZephynSceneManager>
         _finishLoadTime = 0f;
         _sceneDataLoadded = false;
         _sceneLoaded = false;
-        _overlayLoading.SetPercent(0);
-        _overlayLoading.Show(false);
+        Overlay.SetPercent(0);
+        Overlay.Show(false);
         await Async.Delay(ResetDelayMs);
 
         // Assets here are owned by their atlases and shared between scenes, so there is nothing to release.
@@ -117,7 +127,7 @@ public class ZephynSceneManager : ManualSingletonMono<ZephynSceneManager>
         LoadLevel(sceneName);
         while (!_sceneLoaded)
         {
-            _overlayLoading.SetPercent(GetAsyncProgress(sceneName) * _loadScenePercent);
+            Overlay.SetPercent(GetAsyncProgress(sceneName) * _loadScenePercent);
             await Async.NextFrame();
         }
 
@@ -126,9 +136,9 @@ public class ZephynSceneManager : ManualSingletonMono<ZephynSceneManager>
         while (!_sceneDataLoadded)
             await Async.NextFrame();
 
-        _overlayLoading.SetPercent(100);
+        Overlay.SetPercent(100);
         Raise(sceneName, LoadState.Finished);
-        _overlayLoading.Hide(false);
+        Overlay.Hide(false);
         _finishLoadTime = Time.RealTimeSinceStart;
         onComplete?.Invoke();
     }

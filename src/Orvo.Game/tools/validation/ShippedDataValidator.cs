@@ -52,6 +52,7 @@ public static class ShippedDataValidator
         CheckShop(errors);
         CheckWeapons(errors);
         CheckQuests(errors);
+        CheckPowerupTexts(errors);
         return errors;
     }
 
@@ -276,6 +277,19 @@ public static class ShippedDataValidator
             var quest = quests.Records[i];
             if (quest.Enable && !ConfigQuestAction.IsActionSupported(quest.Action))
                 errors.Add(Format("ConfigQuestAction", quests.LineOf(i), "Action", "nothing in the game counts " + quest.Action + ", so quest '" + quest.Id + "' could never be completed"));
+        }
+    }
+
+    // A power-up's card shows its name and description from the text table; without a row the card is blank.
+    static void CheckPowerupTexts(List<string> errors)
+    {
+        var powerups = ConfigManager.Powerup!;
+        var named = new HashSet<PowerupId>();
+        for (int i = 0; i < powerups.Records.Count; i++)
+        {
+            var id = powerups.Records[i].Id;
+            if (named.Add(id) && ConfigManager.NameDescription?.GetById(id.ToString()) is null)
+                errors.Add(Format("ConfigPowerup", powerups.LineOf(i), "Id", "power-up " + id + " has no name or description in ConfigNameAndDescription"));
         }
     }
 

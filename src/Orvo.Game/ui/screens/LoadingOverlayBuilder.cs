@@ -10,7 +10,8 @@ using Color = Orvo.Engine.Rendering.Color;
 
 namespace Orvo.Game.UI.Screens;
 
-/// Builds the scene loader with its overlay: a canvas over everything with a backdrop, a bar and a percent.
+/// Builds the scene loader with its overlay: a canvas over everything with a backdrop, a bar and a percent. The
+/// overlay itself is built when the first change shows it.
 public static class LoadingOverlayBuilder
 {
     const int OverlayOrder = 1000;
@@ -27,7 +28,17 @@ public static class LoadingOverlayBuilder
         canvas.SortingOrder = OverlayOrder;
         root.AddComponent<CanvasScaler>().ReferenceResolution = UiTheme.ReferenceResolution;
         root.AddComponent<GraphicRaycaster>();
-        var overlayRect = UiBuild.Stretch("Overlay", (RectTransform)root.Transform);
+        var manager = root.AddComponent<ZephynSceneManager>();
+        manager.BuildOverlay = BuildOverlay;
+        root.SetActive(true);
+        return manager;
+    }
+
+    static ZephynOverlayLoading BuildOverlay(ZephynSceneManager manager)
+    {
+        var overlayRect = UiBuild.Stretch("Overlay", (RectTransform)manager.Transform);
+        // Hidden until a change shows it.
+        overlayRect.SceneObject.SetActive(false);
         var overlay = overlayRect.SceneObject.AddComponent<ZephynOverlayLoading>();
         overlay._canvasGroup = overlayRect.SceneObject.AddComponent<CanvasGroup>();
         var blocker = UiBuild.Fill("Blocker", overlayRect, Backdrop, raycast: true);
@@ -49,12 +60,8 @@ public static class LoadingOverlayBuilder
         // Above the menus' tab bar: while the overlay fades in, the bar's labels show through it.
         var version = MenuArt.Label(overlayRect, "", new Vector2(600f, 60f), new Vector2(0f, VersionY), UiTheme.SmallFontSize, UiTheme.TextMuted);
         version.SceneObject.AddComponent<UIAppVersion>()._txt = version;
-        // Hidden until a change shows it.
-        overlayRect.SceneObject.SetActive(false);
-        var manager = root.AddComponent<ZephynSceneManager>();
-        manager._overlayLoading = overlay;
-        root.SetActive(true);
-        return manager;
+        PartCheck.Require(overlayRect.SceneObject, "Loading overlay");
+        return overlay;
     }
 
     /// Builds the busy overlay a scene shows around short waits: over everything, each variant a screen-wide

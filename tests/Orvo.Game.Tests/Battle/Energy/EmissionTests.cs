@@ -97,6 +97,14 @@ public sealed class EmissionTests : IDisposable
     }
 
     [Fact]
+    public void A_heal_over_time_of_nothing_shows_no_rate()
+    {
+        var weapon = Weapon(Heal, 0f);
+        Controller.ApplyHeroPayloadInstantly(EnergyPuzzleV2Controller.BuildCarrierPayload(weapon));
+        Assert.Empty(_rig.Driver.Texts);
+    }
+
+    [Fact]
     public void A_speed_boost_picks_a_source_feeding_another_weapon_then_one_feeding_any_then_any_source()
     {
         var rig = new ControllerRig(stage: 2);

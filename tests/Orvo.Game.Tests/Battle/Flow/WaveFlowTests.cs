@@ -1,5 +1,8 @@
+using Orvo.Engine.Rendering;
+using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Flow;
 using Orvo.Game.Battle.Grid;
+using Orvo.Game.Data;
 
 namespace Orvo.Game.Tests.Battle.Flow;
 
@@ -57,6 +60,23 @@ public sealed class WaveFlowTests : IDisposable
         Assert.Equal(GameState.End, Driver.State);
         Assert.Equal(0, Driver.WaveIndex);
         Assert.Equal(0, _scene.Profile.GetCompletedStage());
+    }
+
+    // A carrier still on its way when the last enemy falls lands behind the result dialog.
+    [Fact]
+    public void A_heal_landing_after_the_battle_ended_floats_no_text_over_the_field()
+    {
+        var heal = new EnergyProjectileCarrierPayload { OutputType = EnergyWeaponOutputType.Heal, OutputValue = 10f, HealDuration = 2f };
+        string[] Texts() => [.. _scene.Host.Scenes.Active!.Roots.Where(o => o.Name == "FloatingText").Select(o => o.GetComponent<WorldText>()!.Text)];
+        _scene.Play();
+        EnergyHeroPayloadEffect.Apply(_scene.Hero, heal, Driver);
+        Assert.Equal(["+ 10 HP/s"], Texts());
+
+        _scene.Host.StepSeconds(1f);
+        Driver.EndGame(true);
+        EnergyHeroPayloadEffect.Apply(_scene.Hero, heal, Driver);
+        _scene.Host.StepFrame();
+        Assert.Empty(Texts());
     }
 
     [Fact]

@@ -24,6 +24,7 @@ public sealed class ShippedDataValidatorTests
     [InlineData("ConfigBarrackSpawn.csv", "8\t3\tNormal1;Rider1", "8\t3\tNormal1;Goblin", "ConfigBarrackSpawn.csv line 2 column EnemyIds: 'Goblin' is not an enemy id")]
     [InlineData("ConfigBarrackSpawn.csv", "8\t3\tNormal1", "8\t2\tNormal1", "ConfigBarrackSpawn.csv line 2 column Wave: wave 8-2 sends no Barrack in ConfigWaveTurn")]
     [InlineData("ConfigWaveTurn.csv", "\tSnakeKing\t1\t", "\tBoss1\t1\t", "ConfigEnemy.csv line 18 column Id: SnakeKing is sent by no shipped wave")]
+    [InlineData("ConfigNameAndDescription.csv", "RollingStone\tRolling Stone", "RollingStones\tRolling Stone", "ConfigPowerup.csv line 17 column Id: power-up RollingStone has no name or description in ConfigNameAndDescription")]
     [InlineData("ConfigQuestAction.csv", "Daily_DrawGacha\tDrawGacha", "Daily_WinBattle\tWinBattle", "ConfigQuestAction.csv line 4 column Action: nothing in the game counts WinBattle, so quest 'Daily_WinBattle' could never be completed")]
     public void A_broken_table_is_reported_by_file_line_and_column(string file, string find, string replace, string expected)
     {

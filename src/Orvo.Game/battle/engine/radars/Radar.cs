@@ -10,7 +10,11 @@ namespace Orvo.Game.Battle.Engine.Radars;
 public class Radar : Component
 {
     [SerializeField] float _range = 1f;
-    [NonSerialized] protected readonly List<Unit> _lstTarget = [];
+    // Room for a crowd from the start: pooled units bring fresh radars into the battle, and a list that grew at
+    // its first targets would allocate in the middle of a wave.
+    [NonSerialized] protected readonly List<Unit> _lstTarget = new(TargetCapacity);
+
+    const int TargetCapacity = 32;
 
     // The radar's own filters, from before a firer shared its lists with it.
     [NonSerialized] List<string>? _ownTeam;

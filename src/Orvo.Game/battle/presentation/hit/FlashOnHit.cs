@@ -4,7 +4,7 @@ using Orvo.Engine.Rendering;
 namespace Orvo.Game.Battle.Presentation.Hit;
 
 /// Whitens every listed sprite through the sprite shader's flash amount, fully by default; a lower
-/// <see cref="Strength"/> lightens them instead. The blocks are made on the first hit, one per sprite listed
+/// <see cref="Strength"/> lightens them instead. The blocks serve from the first hit, one per sprite listed
 /// then, so the list is fixed from that moment.
 public class FlashOnHit : EffectOnHit
 {
@@ -28,13 +28,30 @@ public class FlashOnHit : EffectOnHit
             base.Reset();
     }
 
+    // Made when the object first plays (a pool makes its units before the wave), so the first hit of a battle
+    // allocates nothing; the first hit still sizes them to the sprites listed then.
+    protected override void OnCreate() => MakeBlocks();
+
+    void MakeBlocks()
+    {
+        while (_mpbs.Count < SpriteRenderers.Count)
+        {
+            // Set once and cleared: the block keeps the room its first value took.
+            var block = new PropertyBlock();
+            block.SetFloat(PropertyBlock.FlashAmountId, 0f);
+            block.Clear();
+            _mpbs.Add(block);
+        }
+    }
+
     protected override void SwitchOn()
     {
         if (!_isInit)
         {
             _isInit = true;
-            for (int i = 0; i < SpriteRenderers.Count; i++)
-                _mpbs.Add(new PropertyBlock());
+            if (_mpbs.Count > SpriteRenderers.Count)
+                _mpbs.RemoveRange(SpriteRenderers.Count, _mpbs.Count - SpriteRenderers.Count);
+            MakeBlocks();
         }
         for (int i = 0; i < _mpbs.Count; i++)
         {
