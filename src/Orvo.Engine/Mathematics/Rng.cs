@@ -19,19 +19,13 @@ public static class Rng
     }
 
     /// An integer in [minInclusive, maxExclusive); returns minInclusive when the range is empty.
-    public static int Range(int minInclusive, int maxExclusive) =>
-        maxExclusive <= minInclusive ? minInclusive : Generator.Next(minInclusive, maxExclusive);
+    public static int Range(int minInclusive, int maxExclusive) => RandomStream.Range(Generator, minInclusive, maxExclusive);
 
     /// A float in [min, max], both ends included.
-    public static float Range(float min, float max)
-    {
-        if (max < min)
-            (min, max) = (max, min);
-        return min + (max - min) * Value;
-    }
+    public static float Range(float min, float max) => RandomStream.Range(Generator, min, max);
 
     /// A value in [0, 1], both ends included.
-    public static float Value => (float)(Generator.Next(0, int.MaxValue) / (double)(int.MaxValue - 1));
+    public static float Value => RandomStream.Value(Generator);
 
     public static Vector2 InsideUnitCircle
     {
