@@ -57,9 +57,13 @@ public abstract partial class EnergyTetrisShapeObjectView : TetrisShapeObject
 
     public override void SetVisualKey(string id, EnergyWeaponShape shape)
     {
-        _visualId = id ?? "";
+        id ??= "";
+        // The board sets the key again at every refresh; the sprites' names are built only when it changes.
+        bool same = _shapeSprite is not null && Shape == shape && string.Equals(_visualId, id, StringComparison.Ordinal);
+        _visualId = id;
         SetShape(shape);
-        LoadSpritesFromAtlas();
+        if (!same)
+            LoadSpritesFromAtlas();
         ApplyVisualState();
     }
 

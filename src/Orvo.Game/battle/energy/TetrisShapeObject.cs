@@ -75,6 +75,11 @@ public abstract partial class TetrisShapeObject : PuzzleObject, IEnergyPieceView
         if (_spriteTouchController is not { } touch)
             return;
         touch.MainCamera = worldCamera;
+        // Wired once per controller: the board inits its placed pieces at every refresh (each prepare among
+        // them), and each wiring makes the handlers anew.
+        if (ReferenceEquals(_wiredTouch, touch))
+            return;
+        _wiredTouch = touch;
         touch.CustomHitTestWorld = IsTouchOnOccupiedShapeCell;
         touch.OnTap -= OnTap;
         touch.OnTap += OnTap;
@@ -85,6 +90,8 @@ public abstract partial class TetrisShapeObject : PuzzleObject, IEnergyPieceView
         touch.OnEndDrag -= OnEndDrag;
         touch.OnEndDrag += OnEndDrag;
     }
+
+    [NonSerialized] SpriteTouchController? _wiredTouch;
 
     public virtual void Setup(int channelId, EnergyWeaponShape shape, int originRow, int originCol, int rotation)
     {

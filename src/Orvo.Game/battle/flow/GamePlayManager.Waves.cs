@@ -41,6 +41,7 @@ public sealed partial class GamePlayManager
         if (wave is not null)
         {
             WarmEnemyPools();
+            ReserveShop();
             _uiUnitChoice.Show(wave.BlockRandomIds, wave.BlockRerollRandomIds, wave.CanReroll, wave.CanExpand, _waveIndex);
         }
         OnWavePrepare?.Invoke();
@@ -96,6 +97,23 @@ public sealed partial class GamePlayManager
         manager.ReserveObjects(BattleRenderers);
         // A pooled object's components take new tick slots at each spawn until the loop closes the holes.
         GameHost.Current.Loop.Reserve(BattleTickers);
+    }
+
+    // The shop's offers and views for every wave of the stage, made at the first prepare.
+    void ReserveShop()
+    {
+        if (_uiUnitChoice.IsReserved || _gameConfig is not { } config)
+            return;
+        _uiUnitChoice.ReserveForStage(ShopSlotIds(config));
+    }
+
+    static IEnumerable<IReadOnlyList<string?>?> ShopSlotIds(GameConfig config)
+    {
+        foreach (var wave in config.Waves)
+        {
+            yield return wave.BlockRandomIds;
+            yield return wave.BlockRerollRandomIds;
+        }
     }
 
     // Room for a battle's renderers, pooled ones included: the busiest stages hold about 600. A fixed figure, so

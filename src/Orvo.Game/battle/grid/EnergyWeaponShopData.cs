@@ -37,38 +37,39 @@ public sealed class EnergyWeaponShopData
     /// The shop's offer of a weapon row, or null for no row. Its damage, and a non-projectile weapon's output,
     /// carry the weapon's factory bonuses (<see cref="FactoryRuntimeUtils.BuildSnapshot"/>), which describe the
     /// weapon's base row whatever star is on sale.
-    public static EnergyWeaponShopData? FromRecord(ConfigEnergyPuzzleWeaponRecord? record, int star, string portSetupId)
+    public static EnergyWeaponShopData? FromRecord(ConfigEnergyPuzzleWeaponRecord? record, int star, string portSetupId) =>
+        record == null ? null : new EnergyWeaponShopData().Fill(record, star, portSetupId);
+
+    /// Writes the offer of <paramref name="record"/> over every field of this one, as <see cref="FromRecord"/>
+    /// builds it: the shop's pooled offers are refilled this way.
+    public EnergyWeaponShopData Fill(ConfigEnergyPuzzleWeaponRecord record, int star, string portSetupId)
     {
-        if (record == null)
-            return null;
         var snapshot = FactoryRuntimeUtils.BuildSnapshot(record.WeaponId);
-        return new EnergyWeaponShopData
-        {
-            WeaponId = record.WeaponId,
-            PortSetupId = portSetupId,
-            Star = Math.Max(1, record.Star > 0 ? record.Star : star),
-            Shape = record.Shape,
-            Variant = Math.Max(1, record.Variant),
-            PortElement1 = record.PortElement1,
-            PortElement2 = record.PortElement2,
-            MaxEnergy = Math.Max(0.01f, record.EnergyCooldown),
-            AttackRange = Math.Max(0f, record.AttackRange),
-            AttackSpeed = Math.Max(0.01f, record.AttackSpeed),
-            ReloadCount = Math.Max(1, record.ReloadCount),
-            ReloadTime = Math.Max(0f, record.ReloadTime),
-            OutputType = record.OutputType,
-            OutputValue = Math.Max(0f, record.OutputType == EnergyWeaponOutputType.Projectile ? record.OutputValue : snapshot.OutputValue),
-            ShieldCapPercent = record.ShieldCapPercent > 0f ? record.ShieldCapPercent : 1f,
-            Damage = Math.Max(0f, snapshot.Damage),
-            ProjectileCount = Math.Max(1, record.ProjectileCount),
-            ReflectPercent = Math.Max(0f, record.ReflectPercent),
-            ReflectDuration = Math.Max(0f, record.ReflectDuration),
-            HealDuration = Math.Max(0f, record.HealDuration),
-            AttackBoostPercent = Math.Max(0f, record.AttackBoostPercent),
-            AttackBoostDuration = Math.Max(0f, record.AttackBoostDuration),
-            ShieldDuration = Math.Max(0f, record.ShieldDuration),
-            SourceSpeedDuration = Math.Max(0f, record.SourceSpeedDuration),
-        };
+        WeaponId = record.WeaponId;
+        PortSetupId = portSetupId;
+        Star = Math.Max(1, record.Star > 0 ? record.Star : star);
+        Shape = record.Shape;
+        Variant = Math.Max(1, record.Variant);
+        PortElement1 = record.PortElement1;
+        PortElement2 = record.PortElement2;
+        MaxEnergy = Math.Max(0.01f, record.EnergyCooldown);
+        AttackRange = Math.Max(0f, record.AttackRange);
+        AttackSpeed = Math.Max(0.01f, record.AttackSpeed);
+        ReloadCount = Math.Max(1, record.ReloadCount);
+        ReloadTime = Math.Max(0f, record.ReloadTime);
+        OutputType = record.OutputType;
+        OutputValue = Math.Max(0f, record.OutputType == EnergyWeaponOutputType.Projectile ? record.OutputValue : snapshot.OutputValue);
+        ShieldCapPercent = record.ShieldCapPercent > 0f ? record.ShieldCapPercent : 1f;
+        Damage = Math.Max(0f, snapshot.Damage);
+        ProjectileCount = Math.Max(1, record.ProjectileCount);
+        ReflectPercent = Math.Max(0f, record.ReflectPercent);
+        ReflectDuration = Math.Max(0f, record.ReflectDuration);
+        HealDuration = Math.Max(0f, record.HealDuration);
+        AttackBoostPercent = Math.Max(0f, record.AttackBoostPercent);
+        AttackBoostDuration = Math.Max(0f, record.AttackBoostDuration);
+        ShieldDuration = Math.Max(0f, record.ShieldDuration);
+        SourceSpeedDuration = Math.Max(0f, record.SourceSpeedDuration);
+        return this;
     }
 
     /// The origin cell and rotation stay at their defaults; the placing code sets them.

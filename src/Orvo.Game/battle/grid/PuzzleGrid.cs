@@ -213,7 +213,7 @@ public sealed partial class PuzzleGrid : Component
 
     public void OnPrepareWave()
     {
-        foreach (var unit in PlacedPieces().ToList())
+        foreach (var unit in SnapshotPlacedPieces())
         {
             unit.Pause();
             unit.OnPrepareWave();
@@ -223,13 +223,31 @@ public sealed partial class PuzzleGrid : Component
 
     public void StartWaveBattle(float spawnDelay)
     {
-        foreach (var unit in PlacedPieces().ToList())
+        foreach (var unit in SnapshotPlacedPieces())
         {
             unit.OnStartWaveBattle();
             unit.StartWaveBattle(spawnDelay);
         }
         MoveToBattleState();
     }
+
+    // The placed pieces copied into a list the grid keeps, so a piece's wave handler may change the grid and
+    // a wave change makes no list.
+    List<BlockUnit> SnapshotPlacedPieces()
+    {
+        _placedSnapshot.Clear();
+        for (int r = 0; r < _row; r++)
+        {
+            for (int c = 0; c < _column; c++)
+            {
+                if (_blocks[r, c]?.BlockUnit is { } unit)
+                    _placedSnapshot.Add(unit);
+            }
+        }
+        return _placedSnapshot;
+    }
+
+    [NonSerialized] readonly List<BlockUnit> _placedSnapshot = [];
 
     public void Pause()
     {

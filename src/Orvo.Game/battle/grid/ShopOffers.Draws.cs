@@ -43,5 +43,27 @@ public static partial class ShopOffers
             OfferKind.Weapon => new BlockRandomData { EnergyWeapon = EnergyWeaponShopData.FromRecord(_weaponRow, _star, _setupId!), Direction = _direction },
             _ => new BlockRandomData { EnergyChip = ChipOffer(_chipRow!), Direction = _direction },
         };
+
+        /// The same offer as <see cref="Build()"/>, its objects taken from the pool.
+        public BlockRandomData Build(ShopOfferPool pool)
+        {
+            var offer = pool.TakeOffer(_direction);
+            switch (_kind)
+            {
+                case OfferKind.Pipe:
+                    offer.Data = pool.TakePiece(_pipeRow!.RuntimeKind, _pipeRow.Star);
+                    break;
+                case OfferKind.Weapon:
+                    offer.EnergyWeapon = pool.TakeWeapon().Fill(_weaponRow!, _star, _setupId!);
+                    break;
+                default:
+                    var chip = pool.TakeChip();
+                    chip.ChipId = _chipRow!.ChipId;
+                    chip.Shape = _chipRow.Shape;
+                    offer.EnergyChip = chip;
+                    break;
+            }
+            return offer;
+        }
     }
 }

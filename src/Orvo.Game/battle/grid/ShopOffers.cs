@@ -12,8 +12,10 @@ public static partial class ShopOffers
 
     public static BlockRandomData? Random(this ConfigBlockRandom table, string? id) => table.Random(id, true, false, false);
 
-    /// One offer of the slot, drawn by the rows' weights; falls back to "All" when the slot gives nothing.
-    public static BlockRandomData? Random(this ConfigBlockRandom table, string? id, bool includePathPipe, bool includeEnergyWeapon, bool includeEnergyChip)
+    /// One offer of the slot, drawn by the rows' weights; falls back to "All" when the slot gives nothing. With
+    /// a pool the offer is built from its objects, the draws the same.
+    public static BlockRandomData? Random(this ConfigBlockRandom table, string? id, bool includePathPipe, bool includeEnergyWeapon,
+        bool includeEnergyChip, ShopOfferPool? pool = null)
     {
         if (!table.TryGetSlotRows(id, includePathPipe, includeEnergyWeapon, includeEnergyChip, out string slotId, out var rows))
             return null;
@@ -22,8 +24,9 @@ public static partial class ShopOffers
         var draws = ShopRandom.DrawScratch;
         draws.Clear();
         float total = 0f;
-        foreach (var row in rows)
+        for (int i = 0; i < rows.Count; i++)
         {
+            var row = rows[i];
             if (!row.TryDraw(includePathPipe, includeEnergyWeapon, includeEnergyChip, out var draw))
                 continue;
             float weight = Math.Max(0f, row.Rate);
@@ -36,7 +39,7 @@ public static partial class ShopOffers
             draws.Clear();
             return string.Equals(slotId, ConfigBlockRandom.FallbackSlotId, StringComparison.Ordinal)
                 ? null
-                : table.Random(ConfigBlockRandom.FallbackSlotId, includePathPipe, includeEnergyWeapon, includeEnergyChip);
+                : table.Random(ConfigBlockRandom.FallbackSlotId, includePathPipe, includeEnergyWeapon, includeEnergyChip, pool);
         }
 
         float r = ShopRandom.Range(0f, total);
@@ -51,7 +54,7 @@ public static partial class ShopOffers
             r -= draws[i].Weight;
         }
         draws.Clear();
-        return picked.Build();
+        return pool is null ? picked.Build() : picked.Build(pool);
     }
 
     public static List<BlockRandomData>? GetAll(this ConfigBlockRandom table, string? id, CheckValidFunc? checkValidFunc) =>

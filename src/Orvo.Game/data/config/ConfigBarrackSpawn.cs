@@ -2,7 +2,8 @@ namespace Orvo.Game.Data.Config;
 
 public sealed class ConfigBarrackSpawn : ConfigDataTable<ConfigBarrackSpawnRecord>
 {
-    readonly Dictionary<string, List<ConfigBarrackSpawnRecord>> _dctSpawns = new(StringComparer.Ordinal);
+    // Keyed by value: every prepare counts the barracks' sends.
+    readonly Dictionary<(int Stage, int Wave), List<ConfigBarrackSpawnRecord>> _dctSpawns = [];
 
     protected override void RebuildIndex()
     {
@@ -10,14 +11,14 @@ public sealed class ConfigBarrackSpawn : ConfigDataTable<ConfigBarrackSpawnRecor
         foreach (var record in Records)
         {
             record.ParseEnemyIds();
-            string key = ConfigListParser.Key(record.Stage, record.Wave);
+            var key = (record.Stage, record.Wave);
             if (!_dctSpawns.TryGetValue(key, out var list))
                 _dctSpawns[key] = list = [];
             list.Add(record);
         }
     }
 
-    /// The rows in file order; a new empty list when the wave has no barrack.
+    /// The rows in file order; an empty list when the wave has no barrack.
     public IReadOnlyList<ConfigBarrackSpawnRecord> GetBarrackSpawns(int stage, int wave) =>
-        _dctSpawns.TryGetValue(ConfigListParser.Key(stage, wave), out var list) ? list : new List<ConfigBarrackSpawnRecord>();
+        _dctSpawns.TryGetValue((stage, wave), out var list) ? list : [];
 }

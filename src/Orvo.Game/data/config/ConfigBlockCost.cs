@@ -3,20 +3,21 @@ namespace Orvo.Game.Data.Config;
 
 public sealed class ConfigBlockCost : ConfigDataTable<ConfigBlockCostRecord>
 {
-    readonly Dictionary<string, ConfigBlockCostRecord> _dctCosts = new(StringComparer.Ordinal);
+    // Keyed by value, not by a joined text, so a price looked up at every shop refill makes no string.
+    readonly Dictionary<(BlockUnitType Type, string Id, int Star), ConfigBlockCostRecord> _dctCosts = [];
 
     protected override void RebuildIndex()
     {
         _dctCosts.Clear();
         foreach (var record in Records)
-            _dctCosts[ConfigListParser.Key(record.Type, record.Id ?? "", record.Star)] = record;
+            _dctCosts[(record.Type, record.Id ?? "", record.Star)] = record;
     }
 
     /// The price of a piece: the row of its id, else the kind's row without id, else 0.
     public int GetCost(BlockUnitType type, string? id, int star)
     {
-        if (!string.IsNullOrEmpty(id) && _dctCosts.TryGetValue(ConfigListParser.Key(type, id, star), out var byId))
+        if (!string.IsNullOrEmpty(id) && _dctCosts.TryGetValue((type, id, star), out var byId))
             return byId.Cost;
-        return _dctCosts.TryGetValue(ConfigListParser.Key(type, "", star), out var byKind) ? byKind.Cost : 0;
+        return _dctCosts.TryGetValue((type, "", star), out var byKind) ? byKind.Cost : 0;
     }
 }

@@ -21,7 +21,15 @@ public sealed class ConfigBlockRandom : ConfigDataTable<ConfigBlockRandomRecord>
         if (string.IsNullOrWhiteSpace(id))
             return false;
         var rows = GetRecordsById(id);
-        return rows != null && rows.Any(r => r.HasRuntimeCandidate(includePathPipe, includeEnergyWeapon, includeEnergyChip));
+        if (rows == null)
+            return false;
+        // A loop, not a query: every roll of the shop asks.
+        for (int i = 0; i < rows.Count; i++)
+        {
+            if (rows[i].HasRuntimeCandidate(includePathPipe, includeEnergyWeapon, includeEnergyChip))
+                return true;
+        }
+        return false;
     }
 
     /// The slot id to draw from: the fallback when the slot offers nothing of the asked kinds and the fallback does.

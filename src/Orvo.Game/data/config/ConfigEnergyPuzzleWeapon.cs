@@ -2,7 +2,8 @@ namespace Orvo.Game.Data.Config;
 
 public sealed class ConfigEnergyPuzzleWeapon : ConfigDataTable<ConfigEnergyPuzzleWeaponRecord>
 {
-    readonly Dictionary<string, ConfigEnergyPuzzleWeaponRecord> _dctByIdAndStar = new(StringComparer.Ordinal);
+    // Keyed by value: the shop looks a row up at every roll.
+    readonly Dictionary<(string WeaponId, int Star), ConfigEnergyPuzzleWeaponRecord> _dctByIdAndStar = [];
 
     protected override void RebuildIndex()
     {
@@ -15,7 +16,7 @@ public sealed class ConfigEnergyPuzzleWeapon : ConfigDataTable<ConfigEnergyPuzzl
         }
     }
 
-    static string Key(string weaponId, int star) => ConfigListParser.Key(weaponId, Math.Max(1, star));
+    static (string, int) Key(string weaponId, int star) => (weaponId, Math.Max(1, star));
 
     public ConfigEnergyPuzzleWeaponRecord? GetByWeaponIdAndStar(string? weaponId, int star) =>
         string.IsNullOrWhiteSpace(weaponId) ? null : _dctByIdAndStar.GetValueOrDefault(Key(weaponId, star));
@@ -28,7 +29,12 @@ public sealed class ConfigEnergyPuzzleWeapon : ConfigDataTable<ConfigEnergyPuzzl
         var rows = GetRecordsByIndex(nameof(ConfigEnergyPuzzleWeaponRecord.WeaponId), weaponId);
         if (rows == null)
             return null;
-        return rows.FirstOrDefault(r => r.Star <= 1) ?? rows[0];
+        for (int i = 0; i < rows.Count; i++)
+        {
+            if (rows[i].Star <= 1)
+                return rows[i];
+        }
+        return rows[0];
     }
 
     public List<ConfigEnergyPuzzleWeaponRecord> GetAll() => [.. Records];

@@ -19,10 +19,14 @@ public sealed partial class UIPanelUnitChoice
 
     void SetupEnergyPuzzleV2MixedShop(IReadOnlyList<string?>? ids)
     {
+        if (_slotOffers.Length != _items.Count)
+            Array.Resize(ref _slotOffers, _items.Count);
+        ReturnSlotOffers();
         _lstCurData.Clear();
-        var candidates = new List<BlockRandomData?>(_items.Count);
+        var candidates = _candidates;
+        candidates.Clear();
         for (int i = 0; i < _items.Count; i++)
-            candidates.Add(RollCandidate(ResolveSlotId(ids, i)));
+            candidates.Add(RollCandidate(ResolveSlotId(ids, i), _offerPool));
         if (_waveIndex < 2)
             EnsureAtLeastOneProjectileWeapon(candidates, ids);
         else
@@ -31,9 +35,15 @@ public sealed partial class UIPanelUnitChoice
         {
             var slot = _items[i];
             if (slot is null)
+            {
+                if (candidates[i] is { } unused)
+                    _offerPool.Return(unused);
                 continue;
+            }
             if (candidates[i] is not { } offer)
             {
+                // Its last offer went back to the pool, so its view must not show it any more.
+                slot.ClearCurrentVisual();
                 slot.SceneObject.SetActive(false);
                 continue;
             }
@@ -41,28 +51,58 @@ public sealed partial class UIPanelUnitChoice
             slot.SceneObject.SetActive(true);
             slot.SetupData(offer);
             slot.UpdateLockStatus();
+            _slotOffers[i] = offer;
             _lstCurData.Add(offer);
+        }
+        candidates.Clear();
+    }
+
+    // The offers of the last refill go back for the next draws, except a bought pipe's piece data, which the
+    // grid's piece keeps.
+    void ReturnSlotOffers()
+    {
+        for (int i = 0; i < _slotOffers.Length; i++)
+        {
+            if (_slotOffers[i] is not { } offer)
+                continue;
+            _slotOffers[i] = null;
+            var view = i < _items.Count ? _items[i]?.UIBlockUnit : null;
+            bool bought = view is { IsDropped: true } && ReferenceEquals(view.RandomData, offer);
+            _offerPool.Return(offer, pieceBought: bought);
         }
     }
 
-    static BlockRandomData? RollCandidate(string slotId)
+    static BlockRandomData? RollCandidate(string slotId, ShopOfferPool pool)
     {
         var table = ConfigManager.BlockRandom;
         if (table is null)
             return null;
         for (int attempt = 0; attempt < RollAttempts; attempt++)
         {
-            if (table.Random(slotId, true, true, false) is { } offer)
+            if (table.Random(slotId, true, true, false, pool) is { } offer)
                 return offer;
         }
-        return table.Random(slotId, true, false, false);
+        return table.Random(slotId, true, false, false, pool);
     }
 
     static bool IsProjectileWeapon(BlockRandomData? offer) => offer?.EnergyWeapon is { OutputType: EnergyWeaponOutputType.Projectile };
 
+    static bool IsEnergyWeapon(BlockRandomData? offer) => offer?.IsEnergyWeapon == true;
+
+    // Loops rather than queries, so a refill's checks make no delegate.
+    static bool Contains(List<BlockRandomData?> candidates, bool projectileOnly)
+    {
+        foreach (var offer in candidates)
+        {
+            if (projectileOnly ? IsProjectileWeapon(offer) : IsEnergyWeapon(offer))
+                return true;
+        }
+        return false;
+    }
+
     void EnsureAtLeastOneProjectileWeapon(List<BlockRandomData?> candidates, IReadOnlyList<string?>? ids)
     {
-        if (candidates.Count == 0 || candidates.Any(IsProjectileWeapon))
+        if (candidates.Count == 0 || Contains(candidates, projectileOnly: true))
             return;
         if (ReplaceByRotation(candidates, ids, IsProjectileWeapon, logFailures: false))
             return;
@@ -72,14 +112,14 @@ public sealed partial class UIPanelUnitChoice
 
     void EnsureAtLeastOneEnergyWeapon(List<BlockRandomData?> candidates, IReadOnlyList<string?>? ids)
     {
-        if (candidates.Count == 0 || candidates.Any(c => c?.IsEnergyWeapon == true))
+        if (candidates.Count == 0 || Contains(candidates, projectileOnly: false))
             return;
-        if (!ReplaceByRotation(candidates, ids, c => c?.IsEnergyWeapon == true, logFailures: true))
+        if (!ReplaceByRotation(candidates, ids, IsEnergyWeapon, logFailures: true))
             Log.Warning("[UnitChoice] EnsureAtLeastOneEnergyWeapon: no slot pool produced an energy weapon; leaving shop as-is.");
     }
 
     /// Visits the slots from a random start and puts the first weapon that passes into that slot.
-    static bool ReplaceByRotation(List<BlockRandomData?> candidates, IReadOnlyList<string?>? ids, Func<BlockRandomData?, bool> accept, bool logFailures)
+    bool ReplaceByRotation(List<BlockRandomData?> candidates, IReadOnlyList<string?>? ids, Func<BlockRandomData?, bool> accept, bool logFailures)
     {
         int n = candidates.Count;
         int start = ShopRandom.Range(0, n);
@@ -87,8 +127,10 @@ public sealed partial class UIPanelUnitChoice
         {
             int idx = (start + k) % n;
             string slotId = ResolveSlotId(ids, idx);
-            if (RollEnergyWeaponOnly(slotId, accept, logFailures) is { } weapon)
+            if (RollEnergyWeaponOnly(slotId, accept, logFailures, _offerPool) is { } weapon)
             {
+                if (candidates[idx] is { } replaced)
+                    _offerPool.Return(replaced);
                 candidates[idx] = weapon;
                 return true;
             }
@@ -96,16 +138,18 @@ public sealed partial class UIPanelUnitChoice
         return false;
     }
 
-    static BlockRandomData? RollEnergyWeaponOnly(string slotId, Func<BlockRandomData?, bool> accept, bool logFailures)
+    static BlockRandomData? RollEnergyWeaponOnly(string slotId, Func<BlockRandomData?, bool> accept, bool logFailures, ShopOfferPool pool)
     {
         var table = ConfigManager.BlockRandom;
         if (table is not null)
         {
             for (int attempt = 0; attempt < RollAttempts; attempt++)
             {
-                var offer = table.Random(slotId, false, true, false);
+                var offer = table.Random(slotId, false, true, false, pool);
                 if (accept(offer))
                     return offer;
+                if (offer is not null)
+                    pool.Return(offer);
             }
             if (logFailures)
                 Log.Warning("[UnitChoice] RollEnergyWeaponOnly(" + slotId + "): 32 attempts via BlockRandom failed.");

@@ -38,7 +38,10 @@ public sealed partial class UIPanelUnitChoiceItem : Component
     [NonSerialized] string? _rerollRecord;
     [NonSerialized] string? _curRecord;
     [NonSerialized] UIPuzzleObject? _currentTemplate;
-    [NonSerialized] readonly Dictionary<UIPuzzleObject, UIPuzzleObject> _spareViews = new(4);
+    [NonSerialized] readonly Dictionary<UIPuzzleObject, UIPuzzleObject> _spareViews = new(8);
+    // Made once: every view the slot shows is handed the same two callbacks.
+    [NonSerialized] Action? _beginDragHandler;
+    [NonSerialized] Action<bool>? _endDragHandler;
 
     public UIBlockUnit? UIBlockUnit => _uiBlockUnit;
 
@@ -84,6 +87,29 @@ public sealed partial class UIPanelUnitChoiceItem : Component
             view.Delete();
         }
     }
+
+    /// Makes a hidden view of each pipe template, and of the slot's energy weapon view when asked, that the slot
+    /// has none of yet, so that no later offer of those kinds has to make one; at the battle's first prepare.
+    public void ReserveViews(IEnumerable<UIPuzzleObject> pipeTemplates, bool energyWeapons)
+    {
+        foreach (var template in pipeTemplates)
+            ReserveView(template);
+        if (energyWeapons && _uiEnergyWeaponTemplate is { } weapon)
+            ReserveView(weapon);
+    }
+
+    void ReserveView(UIPuzzleObject template)
+    {
+        if (ReferenceEquals(_currentTemplate, template) || _spareViews.ContainsKey(template))
+            return;
+        var view = Instancing.Instantiate(template, _rTransIconContainer);
+        view.KeepHome();
+        view.Recycle();
+        _spareViews[template] = view;
+    }
+
+    /// The hidden views the slot keeps for later offers, one per template.
+    public int SpareViewCount => _spareViews.Count;
 
     T TakeView<T>(T template) where T : UIPuzzleObject
     {
@@ -146,18 +172,17 @@ public sealed partial class UIPanelUnitChoiceItem : Component
             return null;
         }
         var view = TakeView(template);
-        view.Init(_uiPanel.Canvas, _uiPanel.WorldCamera, _uiPanel.RTransPanelBg, OnBeginDrag, OnEndDrag);
+        view.Init(_uiPanel.Canvas, _uiPanel.WorldCamera, _uiPanel.RTransPanelBg, _beginDragHandler ??= OnBeginDrag, _endDragHandler ??= OnEndDrag);
         _uiTetrisShapeObject = view;
         return view;
     }
 
     UIBlockUnit? CreatePipeView(BlockUnitType type)
     {
-        var template = VelkorResourceManager.Instance?.GetUIBlockUnit(type)?.GetComponent<UIBlockUnit>();
-        if (template is null)
+        if (_uiPanel.FindPipeTemplate(type) is not { } template)
             return null;
         var view = TakeView(template);
-        view.Init(_uiPanel.Canvas, _uiPanel.WorldCamera, _uiPanel.RTransPanelBg, OnBeginDrag, OnEndDrag);
+        view.Init(_uiPanel.Canvas, _uiPanel.WorldCamera, _uiPanel.RTransPanelBg, _beginDragHandler ??= OnBeginDrag, _endDragHandler ??= OnEndDrag);
         _uiBlockUnit = view;
         return view;
     }
@@ -197,6 +222,8 @@ public sealed partial class UIPanelUnitChoiceItem : Component
             _objCostContainer.SetActive(true);
         else if (_uiTetrisShapeObject is not null)
             BattleDriver.Instance?.SubGold(_cost);
+        else
+            _uiPanel.OfferPool.ReplaceBoughtPiece();
         _uiPanel.RefreshEnergyWeaponMergeAvailabilityIndicators();
     }
 
