@@ -7,9 +7,18 @@ set -eu
 out=$(mktemp -d)
 export ORVO_DATA_DIR="$out/data"
 burst=()
-for i in 1 2 3 4 5 6 7 8 9 10; do burst+=(shot "f$i" wait 0.2); done
-.ci/window-drive --scene weapon_trial_laser --out "$out" -- wait 3 click 420 905 wait 4.5 "${burst[@]}"
-(cd "$out" && convert f5.png +repage -crop 300x180+0+620 +repage -resize 200% beam.png)
+for i in $(seq 1 30); do burst+=(shot "f$i" wait 0.3); done
+.ci/window-drive --scene weapon_trial_laser --out "$out" -- wait 3 click 420 905 wait 2 "${burst[@]}"
+# The burst is short and the game runs slower than game time under the virtual display, so no fixed frame catches
+# it: keep the frame with the most of the streaks' pink around the hero.
+crop=300x180+0+660
+best=f1; most=-1
+for i in $(seq 1 30); do
+  n=$(convert "$out/f$i.png" +repage -crop $crop +repage txt:- | awk -F'[(),]' 'NR>1 && $3>180 && $5>180 && $4<170 {n++} END {print n+0}')
+  if [ "$n" -gt "$most" ]; then most=$n; best=f$i; fi
+done
+[ "$most" -gt 0 ] || { echo "no frame shows the beam" >&2; exit 1; }
+(cd "$out" && convert $best.png +repage -crop $crop +repage -resize 200% beam.png)
 cp "$out/beam.png" docs/screenshots/stream_weapons_beam.png
 rm -rf "$out"
 

@@ -314,12 +314,14 @@ public sealed partial class GamePlayManager : EnergyPuzzleDriver<GamePlayManager
         }
     }
 
+    [NonSerialized] readonly FloatingTexts _floatingTexts = new();
+
     /// Nothing once the battle is over: a heal or shield still landing then changes nothing the player can use, and
     /// its text would float behind the result dialog.
     public void ShowWorldText(string text, Vector3 worldPosition, Vector4 color)
     {
         if (_state != GameState.End)
-            FloatingTexts.Show(text, worldPosition, new Color(color.X, color.Y, color.Z, color.W));
+            _floatingTexts.Show(text, worldPosition, new Color(color.X, color.Y, color.Z, color.W));
     }
 
     public float GetGoldAddPercent() => _buffManager.GetGoldAddPercent();

@@ -1,3 +1,4 @@
+using Orvo.Engine.Mathematics;
 using Orvo.Engine.Rendering;
 using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Flow;
@@ -78,6 +79,33 @@ public sealed class WaveFlowTests : IDisposable
         _scene.Host.StepFrame();
         Assert.Empty(Texts());
     }
+
+    // The hero stands at the screen's left edge; his heal text used to be centred on him and cut off there.
+    [Fact]
+    public void The_heros_heal_text_shows_whole_inside_the_battle_view()
+    {
+        var heal = new EnergyProjectileCarrierPayload { OutputType = EnergyWeaponOutputType.Heal, OutputValue = 40f, HealDuration = 2f };
+        _scene.Play();
+        EnergyHeroPayloadEffect.Apply(_scene.Hero, heal, Driver);
+        var text = _scene.Host.Scenes.Active!.Roots.Single(o => o.Name == "FloatingText").GetComponent<WorldText>()!;
+        var view = Camera.Main!.WorldView;
+        var box = text.Bounds;
+        Assert.InRange(box.Min.X, view.X, view.X + view.Width);
+        Assert.InRange(box.Max.X, view.X, view.X + view.Width);
+
+        // A second text landing with it (a carrier's boost) goes above, not over it.
+        Driver.ShowWorldText("+10% ATK", _scene.Hero.Transform.Position, Vector4.One);
+        var boost = _scene.Host.Scenes.Active!.Roots.Single(o => o.Name == "FloatingText" && o.GetComponent<WorldText>()!.Text == "+10% ATK").GetComponent<WorldText>()!;
+        Assert.True(boost.Bounds.Min.Y >= box.Max.Y - 0.01f, $"{boost.Bounds.Min.Y} under {box.Max.Y}");
+    }
+
+    [Theory]
+    [InlineData(0f, 1f, 0f)]       // room on both sides: where it was shown
+    [InlineData(-4.8f, 1f, -3.85f)] // past the left edge: moved in by its half width and the margin
+    [InlineData(4.9f, 1f, 3.85f)]  // and the right
+    [InlineData(-4f, 9f, 0f)]      // wider than the view: centred on it
+    public void A_floating_text_moves_in_from_the_view_edges(float x, float halfWidth, float expected)
+        => Assert.Equal(expected, FloatingTexts.KeepInView(x, halfWidth, new Rect(-5f, -3f, 10f, 6f)), 4);
 
     [Fact]
     public void Extra_deletions_during_the_wait_start_the_wave_end_once()
