@@ -157,8 +157,15 @@ public abstract partial class EnergyTetrisShapeObjectView : TetrisShapeObject
             .OnKill(_onHitFeedbackKilled ??= OnHitFeedbackKilled);
     }
 
-    // Every orb's arrival punches the icon, so the end of the punch is one handler made once, not a closure.
+    // Every orb's arrival punches the icon, so the end of the punch is one handler made with the view, not at
+    // the battle's first arrival.
     [NonSerialized] Action? _onHitFeedbackKilled;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _onHitFeedbackKilled = OnHitFeedbackKilled;
+    }
 
     void OnHitFeedbackKilled()
     {

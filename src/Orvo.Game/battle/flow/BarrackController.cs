@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Orvo.Engine.Objects;
 using Orvo.Game.Data.Config;
 
@@ -7,7 +8,8 @@ namespace Orvo.Game.Battle.Flow;
 public sealed class BarrackController : EnemyController
 {
     [SerializeField] internal Transform? _transSpawnPoint;
-    [NonSerialized] readonly List<BarrackSpawn> _lstSpawn = [];
+    // Room for a wave's rows: the shipped waves give a barrack one.
+    [NonSerialized] readonly List<BarrackSpawn> _lstSpawn = new(4);
     [NonSerialized] Action? _onDeleteBarrack;
 
     public IReadOnlyList<BarrackSpawn> Spawns => _lstSpawn;
@@ -35,8 +37,17 @@ public sealed class BarrackController : EnemyController
         Transform.Position = new Vector3(x, y, 0f);
         if (waveTurnRecord is null)
             return;
-        foreach (var row in ConfigManager.BarrackSpawn?.GetBarrackSpawns(waveTurnRecord.Stage, waveTurnRecord.WaveIndex) ?? [])
-            _lstSpawn.Add(new BarrackSpawn(row, waveTurnRecord, _transSpawnPoint));
+        if (ConfigManager.BarrackSpawn?.GetBarrackSpawns(waveTurnRecord.Stage, waveTurnRecord.WaveIndex) is not { } rows)
+            return;
+        for (int i = 0; i < rows.Count; i++)
+            _lstSpawn.Add(new BarrackSpawn(rows[i], waveTurnRecord, _transSpawnPoint));
+    }
+
+    // A pooled barrack comes back in later waves; its handler is made with it, so no setup makes one.
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _onDeleteBarrack = OnDeleteEvent;
     }
 
     public override void Play() { }
@@ -47,8 +58,10 @@ public sealed class BarrackController : EnemyController
             return;
         for (int i = _lstSpawn.Count - 1; i >= 0; i--)
         {
-            _lstSpawn[i].UpdateDT(dt, Transform.Position);
-            if (_lstSpawn[i].IsComplete)
+            // In place: a copy would count its sends and leave the row's own count behind.
+            ref var spawn = ref CollectionsMarshal.AsSpan(_lstSpawn)[i];
+            spawn.UpdateDT(dt, Transform.Position);
+            if (spawn.IsComplete)
                 _lstSpawn.RemoveAt(i);
         }
     }

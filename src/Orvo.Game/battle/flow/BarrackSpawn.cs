@@ -4,16 +4,17 @@ using Orvo.Game.Data.Config;
 
 namespace Orvo.Game.Battle.Flow;
 
-/// One spawn row of a barrack: after its delay it sends its count of enemies, one each interval.
-public sealed class BarrackSpawn(ConfigBarrackSpawnRecord record, ConfigWaveTurnRecord? waveTurnRecord, Transform? spawnPoint)
+/// One spawn row of a barrack: after its delay it sends its count of enemies, one each interval. A value, so a
+/// barrack's rows live in its own list and a life's setup makes nothing; step it in place.
+public struct BarrackSpawn(ConfigBarrackSpawnRecord record, ConfigWaveTurnRecord? waveTurnRecord, Transform? spawnPoint)
 {
     float _timer;
     int _count;
     bool _isStarted;
 
-    public int Count => _count;
+    public readonly int Count => _count;
 
-    public bool IsComplete => _count >= record.Count;
+    public readonly bool IsComplete => _count >= record.Count;
 
     public void UpdateDT(float dt, Vector3 fallback)
     {

@@ -15,6 +15,9 @@ public sealed class DropGold : Component
     [NonSerialized] Vector3 startScale;
     [NonSerialized] Action? _returnToPool;
 
+    // A pooled coin flies at every kill; its handler is made with it, so no kill makes one.
+    protected override void OnCreate() => _returnToPool = ReturnToPool;
+
     void ReturnToPool() => GamePlayManager.Instance?.DropGoldPool?.Remove(this);
 
     public void Play(Vector3 enemyPosition, Vector3 goldTarget)

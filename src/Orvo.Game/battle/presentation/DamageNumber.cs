@@ -136,6 +136,9 @@ public class DamageNumber : Component
         ZkObjectManager.Instance?.ReturnDamageNumber(this);
     }
 
+    // A pooled number shows many times; its handler is made with it, so no hit makes one.
+    protected override void OnCreate() => _onDone = Done;
+
     protected override void OnDeactivate()
     {
         _tween.Kill();

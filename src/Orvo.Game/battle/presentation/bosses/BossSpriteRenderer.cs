@@ -44,7 +44,12 @@ public class BossSpriteRenderer : UnitRenderer
 
     public float AttackLockTimer => _attackLockTimer;
 
-    protected override void OnCreate() => CachePose();
+    // A pooled creature slams in every life; the end of its slam is made with it, so no attack makes one.
+    protected override void OnCreate()
+    {
+        _onSlamDone = SlamDone;
+        CachePose();
+    }
 
     void CachePose()
     {

@@ -37,6 +37,9 @@ public class BirdFlyLayersAnimation : Component
 
     protected override void OnCreate()
     {
+        // Made with the bird rather than at its first attack: a pooled bird attacks in every life.
+        _onFeather = FeatherBurst;
+        _onAttackDone = ResumeLoops;
         Body ??= Transform;
         _bodyStartPos = Body.LocalPosition;
         _bodyStartScale = Body.LocalScale;

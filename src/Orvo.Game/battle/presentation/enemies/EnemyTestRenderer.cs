@@ -124,6 +124,13 @@ public class EnemyTestRenderer : UnitRenderer
         _timerAttack = 0.6f;
     }
 
+    // A pooled enemy attacks in every life; its handlers are made with it, so no attack makes one.
+    protected override void OnCreate()
+    {
+        _onEliteImpact = EliteImpact;
+        _onEliteDone = EliteDone;
+    }
+
     void EliteImpact() => Transform.DoShakePosition(0.1f, new Vector3(0.15f, 0.05f, 0f), 10, 45f, fadeOut: true);
 
     void EliteDone() => Transform.LocalEulerAngles = Vector3.Zero;

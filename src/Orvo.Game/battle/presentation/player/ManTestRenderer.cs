@@ -48,6 +48,9 @@ public partial class ManTestRenderer : UnitVelkorTestRenderer
 
     protected override void OnCreate()
     {
+        // The hero attacks all battle long; the ends of its pose moves are made with it, not at its first shot.
+        _onIdlePose = OnIdlePose;
+        _onReadyPose = OnReadyPose;
         EnsureTargets();
         CachePose();
     }
