@@ -23,11 +23,15 @@ public sealed class FrameLoop
     /// Components that tick now (holes left by removals are not counted).
     public int TickCount => _ticks.Count - _tickHoles;
 
-    /// Makes room for <paramref name="components"/> ticking components (and as many late ones and begins in one
-    /// frame), so a scene that switches that many on and off, as pooled objects are, registers them without
-    /// growing a list. Call it while loading or preparing, never to shrink.
+    /// Makes room for <paramref name="components"/> ticking components (and as many late ones, begins and
+    /// destroys in one frame), so a scene that switches that many on and off, as pooled objects are, registers
+    /// and destroys them without growing a list. Call it while loading or preparing, never to shrink.
     public void Reserve(int components)
     {
+        _destroyObjects.EnsureCapacity(components);
+        _destroying.EnsureCapacity(components);
+        _destroyComponents.EnsureCapacity(components);
+        _destroyingComponents.EnsureCapacity(components);
         _ticks.EnsureCapacity(components);
         _lateTicks.EnsureCapacity(components);
         _pendingBegins.EnsureCapacity(components);

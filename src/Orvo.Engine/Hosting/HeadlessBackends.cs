@@ -45,10 +45,12 @@ public sealed class HeadlessRenderer : RenderBackend
 
     public int FramesDrawn { get; private set; }
 
-    public List<string> TextsThisFrame { get; } = [];
+    // Room for a busy screen's frame, so the first frame that draws more than any before it (a popup over the
+    // battle) makes none: what a frame costs is measured with this renderer.
+    public List<string> TextsThisFrame { get; } = new(256);
 
     /// The batches of the frame in order: texture, state and quad count.
-    public List<(DrawState State, int Quads)> BatchesThisFrame { get; } = [];
+    public List<(DrawState State, int Quads)> BatchesThisFrame { get; } = new(512);
 
     /// When set, every vertex of the frame is kept in <see cref="VerticesThisFrame"/> (tests of geometry).
     public bool RecordVertices { get; set; }

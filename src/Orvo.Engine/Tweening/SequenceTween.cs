@@ -14,7 +14,9 @@ internal sealed class SequenceTween : TweenCore
         public readonly double End => Tween is null ? Place : Place + Tween.FullDuration;
     }
 
-    internal readonly List<Item> Items = [];
+    // Made at its pooled size: one made while the pool was empty joins it later without growing its list, in
+    // whichever frame it ends.
+    internal readonly List<Item> Items = new(TweenManager.SequenceItemCapacity);
     internal double Length;
     double _lastJoinPlace;
     int _pass;

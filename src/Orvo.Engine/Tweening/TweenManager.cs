@@ -59,8 +59,6 @@ public sealed class TweenManager : IHostService
             _tweenPool.Push(new PropertyTween());
         while (_sequencePool.Count < sequences)
             _sequencePool.Push(new SequenceTween());
-        foreach (var sequence in _sequencePool)
-            sequence.Items.EnsureCapacity(SequenceItemCapacity);
         _lists[NormalGroup].Capacity = Math.Max(_lists[NormalGroup].Capacity, tweens + sequences);
     }
 
@@ -177,9 +175,6 @@ public sealed class TweenManager : IHostService
                     Recycle(item.Tween);
             }
             s.Items.Clear();
-            // A sequence made before the pool was filled joins it at the pooled size, so that no later build
-            // that takes it grows its list.
-            s.Items.EnsureCapacity(SequenceItemCapacity);
             ClearReferences(s);
             _sequencePool.Push(s);
         }

@@ -1,5 +1,8 @@
 using Orvo.Engine.Objects;
+using Orvo.Engine.Rendering;
+using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Core.Utils;
+using Orvo.Game.Data;
 
 namespace Orvo.Game.Battle.Energy;
 
@@ -39,6 +42,38 @@ public sealed class EnergyProjectileCarrierPool : Component, IEnergyCarrierPool
     public IReadOnlyCollection<EnergyProjectileCarrierView> Active => _active;
 
     public bool HasPool => _pool is not null;
+
+    // The icon look-up builds its names as strings; carriers respawn many times a second with the same few
+    // weapons, so the pool remembers each answer (none included) for the resources it was found in, for all
+    // of its carriers, and learns the board's weapons before the battle.
+    [NonSerialized] readonly Dictionary<(string, EnergyWeaponOutputType), Sprite?> _iconCache = [];
+    [NonSerialized] VelkorResourceManager? _iconCacheResources;
+
+    /// The icon of a carrier of <paramref name="weaponId"/> with <paramref name="outputType"/>
+    /// (<see cref="EnergyProjectileCarrierView.ResolveIconSprite"/>), looked up once per pair.
+    public Sprite? IconSprite(string? weaponId, EnergyWeaponOutputType outputType)
+    {
+        var resources = VelkorResourceManager.Instance;
+        if (!ReferenceEquals(resources, _iconCacheResources))
+        {
+            _iconCache.Clear();
+            _iconCacheResources = resources;
+        }
+        var key = (weaponId ?? "", outputType);
+        if (!_iconCache.TryGetValue(key, out var sprite))
+            _iconCache[key] = sprite = EnergyProjectileCarrierView.ResolveIconSprite(weaponId, outputType);
+        return sprite;
+    }
+
+    /// Looks up the icons of the carriers these weapons will emit, so the battle's first carriers look up none.
+    public void Warm(IReadOnlyList<EnergyWeaponRuntime> weapons)
+    {
+        for (int i = 0; i < weapons.Count; i++)
+        {
+            if (weapons[i] is { } weapon)
+                IconSprite(weapon.WeaponId, weapon.OutputType);
+        }
+    }
 
     /// Keeps each argument given (a missing one leaves the previous), and makes the view pool once.
     public void Setup(IEnergyBattleMap? map, IEnergyAmmoBag? bag)

@@ -129,7 +129,7 @@ public sealed partial class EnergyProjectileCarrierView : Component
         _blockedHoverTimer = 0f;
         if (_spriteRenderer is not null)
         {
-            _spriteRenderer.Sprite = CachedIconSprite(_payload.WeaponId, _payload.OutputType);
+            _spriteRenderer.Sprite = _pool.IconSprite(_payload.WeaponId, _payload.OutputType);
             _spriteRenderer.Color = Color.White;
         }
         bool toSource = _payload.OutputType == EnergyWeaponOutputType.SourceSpeedBoost && _payload.SourceTargetPosition != Vector3.Zero;
@@ -270,26 +270,7 @@ public sealed partial class EnergyProjectileCarrierView : Component
     public static ProjectileAmmoRuntime? BuildAmmoRuntime(EnergyProjectileCarrierPayload? payload) =>
         EnergyPuzzleV2Controller.BuildAmmoRuntime(payload);
 
-    /// The gameplay icon of the carrier's weapon and output, most specific name first.
-    // The icon look-up builds its names as strings; a pooled carrier respawns many times a second with the
-    // same few weapons, so it remembers each answer (none included) for the resources it was found in.
-    [NonSerialized] readonly Dictionary<(string, int), Sprite?> _iconCache = [];
-    [NonSerialized] VelkorResourceManager? _iconCacheResources;
-
-    Sprite? CachedIconSprite(string? weaponId, EnergyWeaponOutputType outputType)
-    {
-        var resources = VelkorResourceManager.Instance;
-        if (!ReferenceEquals(resources, _iconCacheResources))
-        {
-            _iconCache.Clear();
-            _iconCacheResources = resources;
-        }
-        var key = (weaponId ?? "", (int)outputType);
-        if (!_iconCache.TryGetValue(key, out var sprite))
-            _iconCache[key] = sprite = ResolveIconSprite(weaponId, outputType);
-        return sprite;
-    }
-
+    /// The gameplay icon of a carrier of the weapon and output, most specific name first.
     public static Sprite? ResolveIconSprite(string? weaponId, EnergyWeaponOutputType outputType)
     {
         if (VelkorResourceManager.Instance is not { } resources)

@@ -100,6 +100,22 @@ public partial class EnergyPuzzleV2Controller
         }
     }
 
+    // Runs as the battle starts: each source's first pulse finds its routes, the room for its orbs' ways and
+    // its orbs' look already made, so the battle's first pulses make nothing.
+    void WarmSourcePulses()
+    {
+        foreach (var source in _board.Sources)
+        {
+            if (source == null || source.Element == EnergyElementType.None)
+                continue;
+            EnergyWeaponSpriteResolver.GetBloomSprite(source.Element);
+            EnergyFlowSolver.CollectConnectedPortRoutes(_board, source, _sourcePulseRoutes);
+            foreach (var route in _sourcePulseRoutes)
+                TryBuildPulseWorldPath(source, route, _sourcePulseWorldPath);
+        }
+        _sourcePulseWorldPath.Clear();
+    }
+
     internal void EnsureSourcePulseRuntimeSize()
     {
         int count = _board.Sources.Count;

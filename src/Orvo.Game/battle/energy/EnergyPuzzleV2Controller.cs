@@ -359,6 +359,8 @@ public partial class EnergyPuzzleV2Controller : Component
     internal void SetBattlePhase()
     {
         ClearTransientFactoryProjectiles();
+        _carrierPool?.Warm(_board.Weapons);
+        WarmSourcePulses();
         _phase = EnergyPuzzlePhase.Battle;
         _flowTimer = 0f;
         ResetSourcePulseRuntime();

@@ -11,4 +11,7 @@ public interface IEnergyCarrierPool
 
     /// Carriers in flight vanish and deliver nothing.
     void ForceClearActive();
+
+    /// Readies what the carriers of these weapons need (their look), before the battle emits them.
+    void Warm(IReadOnlyList<EnergyWeaponRuntime> weapons) { }
 }

@@ -156,14 +156,32 @@ public sealed partial class ZkObjectManager
     {
         if (weapon?.Data.RangedData is not { } ranged || string.IsNullOrEmpty(ranged.ProjectileId))
             return;
-        _dctProjectilePools.Prefill(ranged.ProjectileId, count);
-        // A shot without a flight of its own flies straight, as its setup would make it.
-        var type = ranged.ProjectileData?.FlyConfigure?.Type ?? ProjectileFlyType.Straight;
-        var shots = _dctProjectilePools.GetPool(ranged.ProjectileId).AllObjects;
-        for (int i = 0; i < shots.Count; i++)
-            shots[i].PrepareFlight(type);
+        WarmShots(ranged.ProjectileId, ranged, count);
         if (ranged.ProjectileData is { ExplosionId.Length: > 0 } shot)
             _dctExplosionPools.Prefill(shot.ExplosionId, count);
+    }
+
+    /// Fills the pool of <paramref name="projectileId"/> with at least <paramref name="count"/> shots that fly
+    /// as <paramref name="firedBy"/>'s do: an ammo item names its own projectile, but the weapon that fires it
+    /// lends the shot its data, flight included. Without a ranged weapon the pool is only filled.
+    public void WarmAmmoShotPool(string projectileId, Weapon? firedBy, int count)
+    {
+        if (string.IsNullOrEmpty(projectileId))
+            return;
+        if (firedBy?.Data.RangedData is { } ranged)
+            WarmShots(projectileId, ranged, count);
+        else
+            _dctProjectilePools.Prefill(projectileId, count);
+    }
+
+    void WarmShots(string projectileId, WeaponRangedData ranged, int count)
+    {
+        _dctProjectilePools.Prefill(projectileId, count);
+        // A shot without a flight of its own flies straight, as its setup would make it.
+        var type = ranged.ProjectileData?.FlyConfigure?.Type ?? ProjectileFlyType.Straight;
+        var shots = _dctProjectilePools.GetPool(projectileId).AllObjects;
+        for (int i = 0; i < shots.Count; i++)
+            shots[i].PrepareFlight(type);
     }
 
     /// Fills the shot pools of the weapons that the units of <paramref name="id"/>'s pool carry, once a unit of

@@ -114,9 +114,13 @@ public sealed partial class ZkObjectManager : ManualSingletonMono<ZkObjectManage
         }
     }
 
-    /// Makes room in the update list for <paramref name="count"/> listed objects, so a battle that lists that
-    /// many at once (its pools' units and shots) never grows it.
-    public void ReserveObjects(int count) => _lstZkObjects.EnsureCapacity(count);
+    /// Makes room in the update list, and in the set of those waiting in their pools, for <paramref name="count"/>
+    /// objects, so a battle that lists or pools that many at once (its pools' units and shots) grows neither.
+    public void ReserveObjects(int count)
+    {
+        _lstZkObjects.EnsureCapacity(count);
+        _idle.EnsureCapacity(count);
+    }
 
     /// Appends an object without a pool (puzzle pieces, the castle, spawners) to the update list. An object
     /// already listed stays listed once, so no pass steps it twice.

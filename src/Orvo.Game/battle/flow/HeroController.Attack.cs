@@ -14,7 +14,8 @@ public sealed partial class HeroController
     [NonSerialized] float _heroAttackTimer;
     [NonSerialized] float _attackResolveWaitTimer;
     [NonSerialized] float _postFireTargetingTimer;
-    [NonSerialized] readonly List<WindUpShot> _windUpShots = new();
+    // A shot waits a wind-up of a fraction of a second: a few at once at the fastest attack speeds.
+    [NonSerialized] readonly List<WindUpShot> _windUpShots = new(8);
 
     public event Action<HeroWeaponFireInfo>? OnWeaponFired;
 

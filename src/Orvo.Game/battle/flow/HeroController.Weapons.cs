@@ -76,6 +76,19 @@ public sealed partial class HeroController
     /// Shots of one hero weapon that can be in flight at once.
     public const int ShotWarmCount = 24;
 
+    // A board weapon's ammo names its own shot, which flies as this hero's weapon of that channel fires it; the
+    // start of the battle makes those shots' flights, so the first shot of each channel makes none.
+    void WarmAmmoShots()
+    {
+        if (ZkObjectManager.Instance is not { } manager || GamePlayManager.Instance?.EnergyPuzzleV2?.Board.Weapons is not { } weapons)
+            return;
+        foreach (var weapon in weapons)
+        {
+            if (weapon.ProjectileId.Length > 0)
+                manager.WarmAmmoShotPool(weapon.ProjectileId, FindSlot(weapon.ChannelId)?.Weapon, ShotWarmCount);
+        }
+    }
+
     void CreateWeaponSlot(HeroWeaponChannelDescriptor descriptor)
     {
         string id = string.IsNullOrWhiteSpace(descriptor.WeaponPrefabId) ? "" : descriptor.WeaponPrefabId;

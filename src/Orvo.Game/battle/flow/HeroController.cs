@@ -184,6 +184,7 @@ public sealed partial class HeroController : ProjectileCarrierController, IEnerg
             ChangeState(State.Ground);
         _heroAttackTimer = 0f;
         _attackResolveWaitTimer = 0f;
+        WarmAmmoShots();
     }
 
     public override void OnDieEvent() => GamePlayManager.Instance?.EndGame(false);

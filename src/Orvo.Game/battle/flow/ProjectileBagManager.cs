@@ -32,6 +32,9 @@ public sealed partial class ProjectileBagManager : Component, IEnergyAmmoBag, IE
     // Items and entries live for seconds but come by the hundred in a wave, so both are recycled.
     [NonSerialized] readonly Stack<AmmoEntry> _freeEntries = new();
     [NonSerialized] readonly Stack<ProjectileAmmoRuntime> _freeAmmo = new();
+    // A channel's queues outlive the channel: each wave clears the bag and then meets the same channels again.
+    [NonSerialized] readonly Stack<Queue<AmmoEntry>> _spareEntryQueues = new();
+    [NonSerialized] readonly Stack<Queue<ProjectileAmmoRuntime>> _spareItemQueues = new();
 
     public event Action<int>? OnAmmoChanged;
 
@@ -72,10 +75,10 @@ public sealed partial class ProjectileBagManager : Component, IEnergyAmmoBag, IE
         entry.Holders = 2;
         _projectileBagGlobal.Enqueue(entry);
         if (!_projectileBagsByChannel.TryGetValue(channel, out var items))
-            _projectileBagsByChannel[channel] = items = new Queue<ProjectileAmmoRuntime>();
+            _projectileBagsByChannel[channel] = items = _spareItemQueues.TryPop(out var spareItems) ? spareItems : new Queue<ProjectileAmmoRuntime>(WarmCount);
         items.Enqueue(copy);
         if (!_projectileEntriesByChannel.TryGetValue(channel, out var entries))
-            _projectileEntriesByChannel[channel] = entries = new Queue<AmmoEntry>();
+            _projectileEntriesByChannel[channel] = entries = _spareEntryQueues.TryPop(out var spareEntries) ? spareEntries : new Queue<AmmoEntry>(WarmCount);
         entries.Enqueue(entry);
         _ammoCount++;
         if (!_channelElementKeys.ContainsKey(channel))
@@ -209,8 +212,10 @@ public sealed partial class ProjectileBagManager : Component, IEnergyAmmoBag, IE
             }
         }
         _ammoCount = Math.Max(0, _ammoCount - removed);
-        _projectileBagsByChannel.Remove(channelId);
-        _projectileEntriesByChannel.Remove(channelId);
+        if (_projectileBagsByChannel.Remove(channelId, out var items))
+            SpareQueue(_spareItemQueues, items);
+        if (_projectileEntriesByChannel.Remove(channelId, out var emptied))
+            SpareQueue(_spareEntryQueues, emptied);
         _channelElementKeys.Remove(channelId);
         NotifyBagChanged();
         TryReleaseWaitingCarriers();
@@ -220,6 +225,10 @@ public sealed partial class ProjectileBagManager : Component, IEnergyAmmoBag, IE
     public void ClearBag()
     {
         _projectileBagGlobal.Clear();
+        foreach (var entries in _projectileEntriesByChannel.Values)
+            SpareQueue(_spareEntryQueues, entries);
+        foreach (var items in _projectileBagsByChannel.Values)
+            SpareQueue(_spareItemQueues, items);
         _projectileEntriesByChannel.Clear();
         _projectileBagsByChannel.Clear();
         _channelElementKeys.Clear();
@@ -227,7 +236,41 @@ public sealed partial class ProjectileBagManager : Component, IEnergyAmmoBag, IE
         _ammoCount = 0;
         _inTransitCount = 0;
         _generation++;
+        Warm();
         NotifyBagChanged();
+    }
+
+    static void SpareQueue<T>(Stack<Queue<T>> spares, Queue<T> queue)
+    {
+        queue.Clear();
+        spares.Push(queue);
+    }
+
+    // Items, entries and queue room for a full bag and as many on their way, so a phase's arrivals make none.
+    int WarmCount => 2 * Math.Max(1, _maxVisibleProjectiles);
+
+    // A board holds a handful of weapons, each its own channel; the first arrival of each finds its queues
+    // and its place in the tables made.
+    const int WarmChannels = 8;
+
+    // Runs at every clear (the battle's setup and each prepare), outside the battle's frames.
+    void Warm()
+    {
+        int count = WarmCount;
+        while (_freeAmmo.Count < count)
+            _freeAmmo.Push(new ProjectileAmmoRuntime());
+        while (_freeEntries.Count < count)
+            _freeEntries.Push(new AmmoEntry());
+        _projectileBagGlobal.EnsureCapacity(count);
+        _projectileEntriesByChannel.EnsureCapacity(WarmChannels);
+        _projectileBagsByChannel.EnsureCapacity(WarmChannels);
+        _channelElementKeys.EnsureCapacity(WarmChannels);
+        while (_spareEntryQueues.Count < WarmChannels)
+            _spareEntryQueues.Push(new Queue<AmmoEntry>(count));
+        while (_spareItemQueues.Count < WarmChannels)
+            _spareItemQueues.Push(new Queue<ProjectileAmmoRuntime>(count));
+        _activeViews.EnsureCapacity(Math.Max(0, _maxVisibleProjectiles));
+        _displayedProjectileViews.EnsureCapacity(Math.Max(0, _maxVisibleProjectiles));
     }
 
     public bool IsAmmoPipelineFull => _maxVisibleProjectiles <= 0 || _ammoCount + _inTransitCount >= _maxVisibleProjectiles;

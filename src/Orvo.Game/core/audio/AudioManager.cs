@@ -63,6 +63,8 @@ public sealed partial class AudioManager : ManualSingletonMono<AudioManager>
                 source.Play();
             }
         }
+        // Every record may have its source; the sweep of idle ones lists them all without growing its list.
+        _scratchSources.EnsureCapacity(_listAudioData.Count);
     }
 
     /// Adds the records of a database rendered after start-up; a name already known keeps its first record.
@@ -74,6 +76,7 @@ public sealed partial class AudioManager : ManualSingletonMono<AudioManager>
             if (GetAudioData(data.audioName) is null)
                 _listAudioData.Add(data);
         }
+        _scratchSources.EnsureCapacity(_listAudioData.Count);
     }
 
     /// The first record of that exact name; null when none.

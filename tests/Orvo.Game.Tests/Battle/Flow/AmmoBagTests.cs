@@ -87,6 +87,34 @@ public sealed class AmmoBagTests : IDisposable
         Assert.Equal([2], channels);
     }
 
+    // A channel's queues go back for reuse by a clear or a drop: the channel that gets them next, the same one
+    // or another, holds only what arrives after. Ten channels: more queues come back than the bag keeps spare.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_reused_channel_queue_holds_none_of_its_last_items(bool byClear)
+    {
+        for (int channel = 1; channel <= 10; channel++)
+            _bag.AddProjectileAmmo(Item(channel, "old"));
+        _bag.AddProjectileAmmo(Item(1, "old"));
+        if (byClear)
+        {
+            _bag.ClearBag();
+        }
+        else
+        {
+            for (int channel = 1; channel <= 10; channel++)
+                _bag.RemoveChannel(channel);
+        }
+        _bag.AddProjectileAmmo(Item(11, "new"));
+        _bag.AddProjectileAmmo(Item(1, "again"));
+        Assert.Equal((2, 1, 1), (_bag.AmmoCount, _bag.GetAmmoCountByChannel(11), _bag.GetAmmoCountByChannel(1)));
+        Assert.True(_bag.TryConsumeProjectileAmmo(out var first));
+        Assert.True(_bag.TryConsumeProjectileAmmo(out var second));
+        Assert.Equal(("new", "again"), (first!.SourceWeaponId, second!.SourceWeaponId));
+        Assert.False(_bag.TryPeekProjectileAmmo(out _));
+    }
+
     [Fact]
     public void Reservations_and_items_never_pass_the_capacity()
     {

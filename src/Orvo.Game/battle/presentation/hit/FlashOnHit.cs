@@ -39,6 +39,11 @@ public class FlashOnHit : EffectOnHit
             // Set once and cleared: the block keeps the room its first value took.
             var block = new PropertyBlock();
             block.SetFloat(PropertyBlock.FlashAmountId, 0f);
+            // The sprite's own values take their first one now too, the flash it already shows, so the first
+            // hit's write-back finds their room made and nothing drawn changes.
+            var sprite = SpriteRenderers[_mpbs.Count];
+            sprite.GetPropertyBlock(block);
+            sprite.SetPropertyFloat(PropertyBlock.FlashAmountId, block.GetFloat(PropertyBlock.FlashAmountId));
             block.Clear();
             _mpbs.Add(block);
         }
