@@ -71,6 +71,8 @@ public sealed partial class HeroController
             CreateWeaponSlot(descriptor, _keptSlots.Remove(descriptor.ChannelId, out var kept) ? kept : null);
         }
         _keptSlots.Clear();
+        // Room to keep them all at the next rebuild, which a wave's prepare makes without the player's edit.
+        _keptSlots.EnsureCapacity(_weaponSlots.Count);
     }
 
     // A channel that asks for the weapon kind it already has keeps its weapon and slot, as a wave's prepare does
