@@ -308,26 +308,41 @@ public sealed partial class EnergyPuzzleBoardRuntime
             pipe.ResetFlowState();
     }
 
-    /// One hero channel request per projectile weapon, in weapon list order. A missing list does nothing.
+    /// One hero channel request per projectile weapon, in weapon list order. A missing list does nothing. The
+    /// list's own requests are written over rather than made anew, so a wave's prepare builds none; the caller
+    /// may reorder them, never keep one past the next build.
     public void BuildHeroChannels(List<HeroWeaponChannelDescriptor>? output)
     {
         if (output == null)
             return;
-        output.Clear();
+        int count = 0;
         foreach (var weapon in _weapons)
         {
             if (weapon.OutputType != EnergyWeaponOutputType.Projectile)
                 continue;
-            output.Add(new HeroWeaponChannelDescriptor
-            {
-                ChannelId = weapon.ChannelId,
-                WeaponPrefabId = weapon.WeaponPrefabId,
-                AttackRange = Math.Max(0f, weapon.AttackRange),
-                AttackSpeed = Math.Max(0.01f, weapon.AttackSpeed),
-                ReloadCount = Math.Max(1, weapon.ReloadCount),
-                ReloadTime = Math.Max(0f, weapon.ReloadTime),
-            });
+            if (count == output.Count)
+                output.Add(TakeSpareChannel());
+            (output[count++] ??= new HeroWeaponChannelDescriptor()).Set(weapon.ChannelId, weapon.WeaponPrefabId,
+                Math.Max(0f, weapon.AttackRange), Math.Max(0.01f, weapon.AttackSpeed), Math.Max(1, weapon.ReloadCount), Math.Max(0f, weapon.ReloadTime));
         }
+        for (int i = count; i < output.Count; i++)
+        {
+            if (output[i] is { } spare)
+                _spareHeroChannels.Add(spare);
+        }
+        output.RemoveRange(count, output.Count - count);
+    }
+
+    // Requests a smaller board gave up, for the next weapon bought.
+    readonly List<HeroWeaponChannelDescriptor> _spareHeroChannels = [];
+
+    HeroWeaponChannelDescriptor TakeSpareChannel()
+    {
+        if (_spareHeroChannels.Count == 0)
+            return new HeroWeaponChannelDescriptor();
+        var spare = _spareHeroChannels[^1];
+        _spareHeroChannels.RemoveAt(_spareHeroChannels.Count - 1);
+        return spare;
     }
 
     /// One above the highest channel in use, 1 on an empty board: the id of a weapon that left can come back.

@@ -99,8 +99,15 @@ public sealed class EnergyPuzzleSourceView : Component, IEnergySourceView
 
     static Quaternion ZTurn(float degrees) => Euler.ToQuaternion(new Vector3(0f, 0f, degrees));
 
-    static Sprite? GetSprite(EnergyElementType element) =>
-        ElementSuffix(element) is { } suffix ? GetGameplayIcon(SOURCE_SPRITE_PREFIX + "_" + suffix) : null;
+    // Constant names: the board's refresh looks every source's sprite up at each wave's prepare.
+    static Sprite? GetSprite(EnergyElementType element) => element switch
+    {
+        EnergyElementType.Water => GetGameplayIcon(SOURCE_SPRITE_PREFIX + "_water"),
+        EnergyElementType.Fire => GetGameplayIcon(SOURCE_SPRITE_PREFIX + "_fire"),
+        EnergyElementType.Earth => GetGameplayIcon(SOURCE_SPRITE_PREFIX + "_earth"),
+        EnergyElementType.Electric => GetGameplayIcon(SOURCE_SPRITE_PREFIX + "_electric"),
+        _ => null,
+    };
 
     static Sprite? GetPipeSprite(EnergyPipeShape shape, EnergyElementType element)
     {

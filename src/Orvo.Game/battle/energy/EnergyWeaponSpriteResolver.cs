@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Orvo.Engine.Rendering;
 using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Data;
@@ -14,12 +15,24 @@ public static class EnergyWeaponSpriteResolver
     static readonly string[] HintNames = NamesOf<EnergyElementType>("hint_");
     static readonly string[] BloomNames = NamesOf<EnergyElementType>("bloom_");
 
+    static readonly string[] ShapeIconNames = NamesOf<EnergyWeaponShape>("icon_");
+
+    // An item's icon name by its id, made the first time the process meets the id (the shop's first prepare
+    // meets every id its stage offers) and only ever added to, each value fixed by its key: a refill or a
+    // board refresh after that builds no text. Concurrent, for the hosts of tests that run side by side.
+    static readonly ConcurrentDictionary<string, string> IconNames = new(StringComparer.Ordinal);
+
     public static Sprite? GetShapeSprite(EnergyWeaponShape shape) =>
         Icon(NameOf(ShapeNames, (int)shape) ?? "tetris_" + shape.ToString().ToLowerInvariant());
 
     /// "icon_" and the id, or the shape's name when the id is blank.
-    public static Sprite? GetIconSprite(string? id, EnergyWeaponShape shape) =>
-        Icon("icon_" + (string.IsNullOrWhiteSpace(id) ? shape.ToString() : id).ToLowerInvariant());
+    public static Sprite? GetIconSprite(string? id, EnergyWeaponShape shape) => Icon(IconName(id, shape));
+
+    /// The name <see cref="GetIconSprite"/> looks up, lower case.
+    public static string IconName(string? id, EnergyWeaponShape shape) =>
+        string.IsNullOrWhiteSpace(id)
+            ? NameOf(ShapeIconNames, (int)shape) ?? "icon_" + shape.ToString().ToLowerInvariant()
+            : IconNames.GetOrAdd(id, static key => "icon_" + key.ToLowerInvariant());
 
     public static Sprite? GetPortSprite(EnergyElementType element) => ElementIcon(PortNames, element);
 

@@ -181,12 +181,15 @@ public sealed partial class GamePlayManager
         if (ConfigManager.BarrackSpawn?.GetBarrackSpawns(turn.Stage, turn.WaveIndex) is not { } rows)
             return;
         int barracks = Math.Max(0, turn.SpawnCount);
-        foreach (var row in rows)
+        // By index: each prepare counts the waves left, and an enumerator through the lists' interface is made.
+        for (int r = 0; r < rows.Count; r++)
         {
-            foreach (var id in row.EnemyIdList)
+            var row = rows[r];
+            var ids = row.EnemyIdList;
+            for (int i = 0; i < ids.Count; i++)
             {
-                if (id != EnemyId.None)
-                    _waveKindCounts[id] = _waveKindCounts.GetValueOrDefault(id) + barracks * Math.Max(0, row.Count);
+                if (ids[i] != EnemyId.None)
+                    _waveKindCounts[ids[i]] = _waveKindCounts.GetValueOrDefault(ids[i]) + barracks * Math.Max(0, row.Count);
             }
         }
     }

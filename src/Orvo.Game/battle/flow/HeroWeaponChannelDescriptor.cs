@@ -19,4 +19,15 @@ public sealed class HeroWeaponChannelDescriptor
     public int ReloadCount;
 
     public float ReloadTime = -1f;
+
+    /// Writes a whole request over this one, so a list of them can be refilled in place.
+    public void Set(int channelId, string weaponPrefabId, float attackRange, float attackSpeed, int reloadCount, float reloadTime)
+    {
+        ChannelId = channelId;
+        WeaponPrefabId = weaponPrefabId;
+        AttackRange = attackRange;
+        AttackSpeed = attackSpeed;
+        ReloadCount = reloadCount;
+        ReloadTime = reloadTime;
+    }
 }

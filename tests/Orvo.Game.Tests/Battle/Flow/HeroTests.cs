@@ -64,6 +64,33 @@ public sealed class HeroTests : IDisposable
     }
 
     [Fact]
+    public void A_resync_keeps_the_weapon_of_a_channel_whose_kind_stays_and_lays_the_new_stats_on_it()
+    {
+        Slots((1, "IceBullet", 6f), (2, "FireBullet", 6f));
+        var kept = Hero.FindSlot(1)!.Weapon!;
+        var replaced = Hero.FindSlot(2)!.Weapon!;
+        kept.Data.AttackRange = 99f;
+
+        Slots((2, "IceBullet", 6f), (1, "IceBullet", 9f));
+        Assert.Same(kept, Hero.FindSlot(1)!.Weapon);
+        Assert.Equal(9f, kept.Data.AttackRange);
+        Assert.True(kept.Pause);
+        var second = Hero.FindSlot(2)!.Weapon!;
+        Assert.NotSame(replaced, second);
+        Assert.False(replaced.SceneObject.ActiveSelf);
+        Assert.Equal([kept, second], HeroUnit.Weapons);
+        Assert.Equal([kept, second], Hero.WeaponSlots.Select(s => s.Weapon));
+
+        // The kept weapon still fires as its channel's.
+        var shots = RecordShots();
+        _scene.Play();
+        Target(0f);
+        Ammo(1);
+        _scene.Host.RunUntil(() => shots.Count == 1, maxFrames: 240);
+        Assert.Equal("IceBullet", shots[0].Weapon);
+    }
+
+    [Fact]
     public void A_slot_without_its_weapon_template_is_skipped_with_a_warning()
     {
         Slots((1, "NoSuchWeapon", 6f), (2, "", 6f), (3, "IceBullet", 6f));

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Orvo.Game.Battle.Grid;
+using Orvo.Game.Battle.Grid.Hud;
 using Orvo.Game.Data.Config;
 using Orvo.Game.Tests.Battle.Flow;
 using Orvo.Game.Tests.Career;
@@ -89,6 +90,8 @@ public sealed class ShopOfferReuseTests
         scene.Host.StepFrame();
         Assert.Equal(reserved, Views());
         Assert.All(panel.Items, s => Assert.True(s.SceneObject.ActiveInHierarchy && !s.IsEmpty()));
+        // The HUD's label, written once for every wave at the first prepare, follows the wave.
+        Assert.Equal($"Wave 3/{scene.Driver.TotalWave}", GamePlayHud.Find()!.WaveText);
         Assert.Empty(scene.Errors);
     }
 }

@@ -27,14 +27,15 @@ public static class VelkorResourceNames
         string.IsNullOrWhiteSpace(id) ? [] : [id, string.Format(CultureInfo.InvariantCulture, "{0}_{1}", id, rarity)];
 
     /// The first template whose name equals the id (ordinal); null entries, and entries whose name reads
-    /// null, are skipped.
-    public static T? FindByName<T>(IEnumerable<T?> templates, string? id, Func<T, string?> nameOf) where T : class
+    /// null, are skipped. A list, walked by index: the board's refresh looks its weapons' views up at every
+    /// prepare, and an enumerator through an interface would be made each time.
+    public static T? FindByName<T>(IReadOnlyList<T?> templates, string? id, Func<T, string?> nameOf) where T : class
     {
         if (id == null)
             return null;
-        foreach (var template in templates)
+        for (int i = 0; i < templates.Count; i++)
         {
-            if (template != null && string.Equals(nameOf(template), id, StringComparison.Ordinal))
+            if (templates[i] is { } template && string.Equals(nameOf(template), id, StringComparison.Ordinal))
                 return template;
         }
         return null;

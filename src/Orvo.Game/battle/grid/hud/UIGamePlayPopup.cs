@@ -30,6 +30,8 @@ public sealed class UIGamePlayPopup : UIPopup
     [SerializeField] internal Color _colorAutoPlayOff = new(0.5f, 0.5f, 0.5f, 1f);
     [NonSerialized] bool _isInit;
     [NonSerialized] Routine? _pipeInfoBubbleAutoHideRoutine;
+    // Every wave's label of the stage, written at its first prepare, so a later prepare formats nothing.
+    [NonSerialized] string[] _waveLabels = [];
 
     public Transform? TransGoldIcon => _transGoldIcon;
 
@@ -90,8 +92,21 @@ public sealed class UIGamePlayPopup : UIPopup
         _objBoss?.SetActive(false);
         var driver = BattleDriver.Instance;
         if (driver is not null)
-            _txtWave.Value = string.Format("Wave {0}/{1}", driver.WaveIndex + 1, driver.TotalWave);
+            _txtWave.Value = WaveLabel(driver.WaveIndex, driver.TotalWave);
     }
+
+    string WaveLabel(int waveIndex, int totalWaves)
+    {
+        if (_waveLabels.Length != Math.Max(0, totalWaves))
+        {
+            _waveLabels = new string[Math.Max(0, totalWaves)];
+            for (int i = 0; i < _waveLabels.Length; i++)
+                _waveLabels[i] = FormatWave(i, totalWaves);
+        }
+        return waveIndex >= 0 && waveIndex < _waveLabels.Length ? _waveLabels[waveIndex] : FormatWave(waveIndex, totalWaves);
+    }
+
+    static string FormatWave(int waveIndex, int totalWaves) => string.Format("Wave {0}/{1}", waveIndex + 1, totalWaves);
 
     public void OnWaveStartBattle()
     {

@@ -1,4 +1,5 @@
 using Orvo.Engine.Objects;
+using Orvo.Game.Battle.Energy;
 using Orvo.Game.Battle.Engine.Resources;
 using Orvo.Game.Data;
 using Orvo.Game.Data.Config;
@@ -53,9 +54,13 @@ public sealed partial class UIPanelUnitChoice
     // True when the row offers an energy weapon, whose view each slot names itself.
     bool AddTemplates(ConfigBlockRandomRecord row, HashSet<UIPuzzleObject> templates)
     {
-        // Parsed now, so a row first drawn in a later wave does not parse then.
+        // Parsed now, and its item's icon named, so a row first drawn in a later wave does neither then.
         _ = row.ParsedDirections;
         _ = row.ParsedPortSetupIds;
+        if (row.IsEnergyWeaponCandidate)
+            _ = EnergyWeaponSpriteResolver.IconName(row.WeaponId, default);
+        if (row.IsEnergyChipCandidate)
+            _ = EnergyWeaponSpriteResolver.IconName(row.ChipId, default);
         if (row.IsPathPipeCandidate && FindPipeTemplate(row.RuntimeKind) is { } pipe)
             templates.Add(pipe);
         return row.IsEnergyWeaponCandidate;
