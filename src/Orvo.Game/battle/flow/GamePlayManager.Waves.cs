@@ -216,7 +216,7 @@ public sealed partial class GamePlayManager
             AudioManager.Instance?.PlaySFX(_sfxStartBattle);
         // A wave that sends nobody is won at once rather than waiting for a kill that never comes.
         if (_enemyTotalCount <= 0)
-            _ = OnLastEnemyKilled();
+            OnLastEnemyKilled();
     }
 
     public void OnEnemyKilled(Unit? unit)
@@ -230,7 +230,7 @@ public sealed partial class GamePlayManager
         _totalKillCount++;
         OnEnemyKilledChanged?.Invoke();
         if (IsWaveCleared)
-            _ = OnLastEnemyKilled();
+            OnLastEnemyKilled();
     }
 
     public void AddSummonCount() => _totalSummonCount++;
@@ -241,12 +241,20 @@ public sealed partial class GamePlayManager
             return;
         _killedSummonCount++;
         if (IsWaveCleared)
-            _ = OnLastEnemyKilled();
+            OnLastEnemyKilled();
     }
 
     bool IsWaveCleared => _enemyKilledCount >= _enemyTotalCount && _killedSummonCount >= _totalSummonCount;
 
-    async Task OnLastEnemyKilled()
+    // Waits end a hair early, as the engine's timed waits do: float deltas summed into the clock fall short.
+    const double WakeSlack = 1e-5;
+
+    [NonSerialized] bool _isWaveEndWaiting;
+    [NonSerialized] double _waveEndDueTime;
+    [NonSerialized] bool _isWaveEndLoopRunning;
+    [NonSerialized] Func<bool>? _isWaveEndDue;
+
+    void OnLastEnemyKilled()
     {
         int wave = _waveIndex;
         if (_waveEndStartedFor == wave)
@@ -254,24 +262,62 @@ public sealed partial class GamePlayManager
         _waveEndStartedFor = wave;
         if (_sfxEndBattle.Length > 0)
             AudioManager.Instance?.PlaySFX(_sfxEndBattle);
-        await WaitPlayVictory();
-        if (_state == GameState.End)
+        OnVictory?.Invoke();
+        // The wait a delay of the victory's length would make, to the same frame.
+        _waveEndDueTime = Orvo.Engine.Timing.Time.NowAsDouble + (int)(_waveVictoryDuration * 1000f) / 1000.0;
+        _isWaveEndWaiting = true;
+        // Started by the battle's set-up; here for a battle driven without it.
+        StartWaveEndLoop();
+    }
+
+    // One wait for the whole battle rather than an async call per wave end, which would make its own state at
+    // every wave; it resumes in the async phase, where a delay of the victory's length would have.
+    void StartWaveEndLoop()
+    {
+        if (_isWaveEndLoopRunning)
             return;
-        _waveIndex++;
-        if (_waveIndex < TotalWave)
+        _isWaveEndLoopRunning = true;
+        _isWaveEndDue ??= () => _isWaveEndWaiting && Orvo.Engine.Timing.Time.NowAsDouble + WakeSlack >= _waveEndDueTime;
+        RunWaveEnds().Forget();
+    }
+
+    // A fault in one wave's end is logged and leaves the loop waiting for the next, as a call of its own would.
+    void EndWaveGuarded()
+    {
+        try
         {
-            PrepareWave();
-            _map?.ResetAvoidGridSystem();
+            _waveIndex++;
+            if (_waveIndex < TotalWave)
+            {
+                PrepareWave();
+                _map?.ResetAvoidGridSystem();
+            }
+            else
+            {
+                EndGame(true);
+            }
         }
-        else
+        catch (Exception e)
         {
-            EndGame(true);
+            Log.Exception(e, "[GamePlay] Wave end");
         }
     }
 
-    async Task WaitPlayVictory()
+    async Task RunWaveEnds()
     {
-        OnVictory?.Invoke();
-        await Async.Delay((int)(_waveVictoryDuration * 1000f));
+        try
+        {
+            while (true)
+            {
+                await Async.WaitUntil(_isWaveEndDue!, DisposalToken);
+                _isWaveEndWaiting = false;
+                if (_state != GameState.End)
+                    EndWaveGuarded();
+            }
+        }
+        finally
+        {
+            _isWaveEndLoopRunning = false;
+        }
     }
 }

@@ -171,6 +171,7 @@ public sealed partial class GamePlayManager : EnergyPuzzleDriver<GamePlayManager
             return FailSetup("the battlefield could not be built");
         ConfigureEnergyPuzzleV2(gameConfig.Stage);
         PrepareWave();
+        StartWaveEndLoop();
         if (gameConfig.Stage == 1)
             VelkorAnalyticsManager.TutorialStepStarted(1);
         else if (gameConfig.Stage == 2)
