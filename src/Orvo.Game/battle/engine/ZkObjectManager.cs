@@ -71,6 +71,12 @@ public sealed partial class ZkObjectManager : ManualSingletonMono<ZkObjectManage
         }
     }
 
+    /// The radars that scan by themselves, with their next scan times.
+    internal Radars.RadarTimers RadarTimers { get; } = new();
+
+    // Late, so a scan sees the positions the frame's battle pass left; a pause stops the pass, not the scans.
+    protected override void LateTick() => RadarTimers.Step();
+
     /// How many passes a frame of <paramref name="dt"/> scaled seconds is spent in (1 for a short or empty frame);
     /// battle views stepped outside the registry split their frame the same way.
     public static int PassCount(float dt) =>
@@ -114,9 +120,13 @@ public sealed partial class ZkObjectManager : ManualSingletonMono<ZkObjectManage
         }
     }
 
-    /// Makes room in the update list for <paramref name="count"/> listed objects, so a battle that lists that
-    /// many at once (its pools' units and shots) never grows it.
-    public void ReserveObjects(int count) => _lstZkObjects.EnsureCapacity(count);
+    /// Makes room in the update list for <paramref name="count"/> listed objects, and as many scanning radars, so a
+    /// battle that lists that many at once (its pools' units and shots) never grows them.
+    public void ReserveObjects(int count)
+    {
+        _lstZkObjects.EnsureCapacity(count);
+        RadarTimers.Reserve(count);
+    }
 
     /// Appends an object without a pool (puzzle pieces, the castle, spawners) to the update list. An object
     /// already listed stays listed once, so no pass steps it twice.
