@@ -18,6 +18,10 @@ public sealed partial class ZkObjectManager : ManualSingletonMono<ZkObjectManage
     readonly List<ZkObject?> _lstZkObjects = [];
     int _holes;
 
+    // The lowest hole: closing starts there, so the long-lived objects ahead of it (a battle lists its units
+    // before the shots they fire) are not visited every frame a shot ends.
+    int _firstHole = int.MaxValue;
+
     // Index of the next entry the running pass visits; -1 between passes.
     int _passIndex = -1;
 
@@ -147,6 +151,7 @@ public sealed partial class ZkObjectManager : ManualSingletonMono<ZkObjectManage
         obj.IsListed = false;
         _lstZkObjects[obj.ListIndex] = null;
         _holes++;
+        _firstHole = Math.Min(_firstHole, obj.ListIndex);
     }
 
     // Outside a pass only: a pass reads the list by index.
@@ -154,8 +159,8 @@ public sealed partial class ZkObjectManager : ManualSingletonMono<ZkObjectManage
     {
         if (_holes == 0 || _passIndex >= 0)
             return;
-        int kept = 0;
-        for (int i = 0; i < _lstZkObjects.Count; i++)
+        int kept = _firstHole;
+        for (int i = _firstHole; i < _lstZkObjects.Count; i++)
         {
             var obj = _lstZkObjects[i];
             if (obj is null)
@@ -165,5 +170,6 @@ public sealed partial class ZkObjectManager : ManualSingletonMono<ZkObjectManage
         }
         _lstZkObjects.RemoveRange(kept, _lstZkObjects.Count - kept);
         _holes = 0;
+        _firstHole = int.MaxValue;
     }
 }
