@@ -44,11 +44,13 @@ if (args is ["round-trips", ..])
     Orvo.Bench.Memory.RoundTrips.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 100);
     return;
 }
-// "battle-scale [FRAMES] [UNITS...]" times the battle at 50, 200, 1,000 and 2,000 units (unless told) in one run.
+// "battle-scale [ROUNDS] [FRAMES] [UNITS...]" times the battle at 50, 200, 1,000 and 2,000 units (unless told) in
+// one run, in rounds that take the counts in turn.
 if (args is ["battle-scale", ..])
 {
     var culture = System.Globalization.CultureInfo.InvariantCulture;
-    Orvo.Bench.Battle.BattleScale.Run(args.Length > 1 ? int.Parse(args[1], culture) : 600, args.Length > 2 ? [.. args[2..].Select(a => int.Parse(a, culture))] : null);
+    Orvo.Bench.Battle.BattleScale.Run(args.Length > 1 ? int.Parse(args[1], culture) : 7, args.Length > 2 ? int.Parse(args[2], culture) : 300,
+        args.Length > 3 ? [.. args[3..].Select(a => int.Parse(a, culture))] : null);
     return;
 }
 // "sprite-scale [FRAMES]" times the sprite field still, moving and toggled at 1,000, 10,000 and 50,000 sprites.

@@ -61,6 +61,99 @@ public sealed class RadarTests : IDisposable
         Assert.Equal(3, entered.Count);
     }
 
+    // The radar's next scan, due that many seconds from now, lists the target, and no frame before it does.
+    void AssertNextScanIn(float seconds, Radar radar, Unit target)
+    {
+        _world.Seconds(seconds - 0.05f);
+        Assert.DoesNotContain(target, radar.LstTarget);
+        _world.Seconds(0.1f);
+        Assert.Contains(target, radar.LstTarget);
+    }
+
+    [Fact]
+    public void A_timed_scanner_scans_on_through_a_pause_and_a_frame_without_its_turn_leaves_it_alone()
+    {
+        var radar = Radar<RadarScanner>(timeScan: 0.5f);
+        var target = _world.Spawn("Target", 5f);
+        _world.Manager.IsPause = true;
+
+        _world.Seconds(0.3f);
+        target.Transform.Position = new Vector3(1f, 0f, 0f);
+
+        AssertNextScanIn(0.2f, radar, target);
+    }
+
+    [Fact]
+    public void A_radar_switched_off_by_another_radars_scan_skips_that_scan_and_starts_a_fresh_period_when_back()
+    {
+        var first = Radar<RadarScanner>(timeScan: 0.5f);
+        var second = Radar<RadarScanner>(timeScan: 0.5f);
+        var target = _world.Spawn("Target", 1f);
+        int secondScans = 0;
+        second.OnTargetEnter = _ => secondScans++;
+        first.OnTargetEnter = _ =>
+        {
+            second.SceneObject.SetActive(false);
+            // Off during its own scan too: the timers it leaves must not trip the rest of the frame.
+            first.SceneObject.SetActive(false);
+        };
+
+        _world.Seconds(0.55f);
+        Assert.Equal(0, secondScans);
+        Assert.Equal(0, _world.Manager.RadarTimers.Count);
+
+        second.SceneObject.SetActive(true);
+        AssertNextScanIn(0.5f, second, target);
+        Assert.Equal(1, secondScans);
+        Assert.Equal(0, _world.Errors);
+    }
+
+    [Fact]
+    public void A_pooled_unit_respawned_again_and_again_keeps_one_timer_that_starts_at_each_spawn()
+    {
+        _world.UnitTemplate("Scout", team: "Blue", configure: unit =>
+        {
+            var radar = new SceneObject("Radar", unit.Transform).AddComponent<RadarScanner>();
+            radar.LstTargetTeam.Add("Red");
+            radar.SetRange(3f);
+        });
+        var target = _world.Spawn("Target", 1f);
+        var scout = _world.Spawn("Scout");
+        var radar = scout.SceneObject.GetComponentInChildren<RadarScanner>()!;
+        _world.Seconds(0.55f);
+        Assert.Equal([target], radar.LstTarget);
+        int timers = _world.Manager.RadarTimers.Count;
+
+        for (int i = 0; i < 3; i++)
+        {
+            _world.Manager.ReturnUnit(scout);
+            Assert.Same(scout, _world.Spawn("Scout"));
+        }
+        Assert.Empty(radar.LstTarget);
+        Assert.Equal(timers, _world.Manager.RadarTimers.Count);
+        AssertNextScanIn(0.5f, radar, target);
+    }
+
+    [Fact]
+    public void A_radar_outliving_its_registry_or_made_without_one_keeps_its_list_and_logs_nothing()
+    {
+        var radar = Radar<RadarScanner>(timeScan: 0.5f);
+        var target = _world.Spawn("Target", 1f);
+        _world.Seconds(0.55f);
+        SceneObject.Destroy(_world.Manager);
+        _world.Step();
+        var orphan = Radar<RadarScanner>(timeScan: 0.5f);
+
+        _world.Seconds(1f);
+        Assert.Equal([target], radar.LstTarget);
+        Assert.Empty(orphan.LstTarget);
+        radar.SceneObject.SetActive(false);
+        orphan.SceneObject.SetActive(false);
+        _world.Step();
+
+        Assert.Equal(0, _world.Errors);
+    }
+
     [Fact]
     public void An_on_demand_scanner_rebuilds_its_list_and_raises_every_unit_on_every_scan()
     {

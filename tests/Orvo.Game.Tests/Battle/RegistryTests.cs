@@ -27,6 +27,30 @@ public sealed class RegistryTests : IDisposable
     }
 
     [Fact]
+    public void Removals_anywhere_close_up_in_registration_order_and_a_later_removal_still_takes_its_own_object()
+    {
+        var objects = Enumerable.Range(0, 8).Select(i => (ZkObject)_world.Loose("L" + i)).ToList();
+        var manager = _world.Manager;
+        string Names() => string.Join(" ", manager.Objects.Select(o => o.SceneObject.Name));
+
+        manager.RemoveObject(objects[5]);
+        manager.RemoveObject(objects[2]);
+        Assert.Equal("L0 L1 L3 L4 L6 L7", Names());
+
+        manager.RemoveObject(objects[7]);
+        manager.RemoveObject(objects[3]);
+        _world.Step();
+        Assert.Equal("L0 L1 L4 L6", Names());
+
+        manager.AddObject(_world.Loose("L8"));
+        manager.RemoveObject(objects[6]);
+        manager.RemoveObject(objects[0]);
+        Assert.Equal("L1 L4 L8", Names());
+        manager.RemoveObject(objects[4]);
+        Assert.Equal("L1 L8", Names());
+    }
+
+    [Fact]
     public void A_unit_returned_twice_is_reset_and_counted_once_and_never_handed_to_two_owners()
     {
         var unit = _world.Spawn("Grunt");

@@ -112,6 +112,10 @@ public sealed class UnitTests : IDisposable
         Assert.Equal(Direction.Left, unit.Renderer.Direction);
         unit.Renderer.Rotate(Direction.Right);
         Assert.Equal(new Vector2(3.5f, 3f), unit.GetPosition());
+
+        unit.PositionOffset = new Vector2(0f, 1f);
+        unit.Renderer.Rotate(Direction.Left);
+        Assert.Equal(new Vector2(3f, 3f), unit.GetPosition());
     }
 
     [Fact]

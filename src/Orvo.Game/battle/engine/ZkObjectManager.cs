@@ -18,6 +18,10 @@ public sealed partial class ZkObjectManager : ManualSingletonMono<ZkObjectManage
     readonly List<ZkObject?> _lstZkObjects = [];
     int _holes;
 
+    // The lowest hole: closing starts there, so the long-lived objects ahead of it (a battle lists its units
+    // before the shots they fire) are not visited every frame a shot ends.
+    int _firstHole = int.MaxValue;
+
     // Index of the next entry the running pass visits; -1 between passes.
     int _passIndex = -1;
 
@@ -71,6 +75,12 @@ public sealed partial class ZkObjectManager : ManualSingletonMono<ZkObjectManage
         }
     }
 
+    /// The radars that scan by themselves, with their next scan times.
+    internal Radars.RadarTimers RadarTimers { get; } = new();
+
+    // Late, so a scan sees the positions the frame's battle pass left; a pause stops the pass, not the scans.
+    protected override void LateTick() => RadarTimers.Step();
+
     /// How many passes a frame of <paramref name="dt"/> scaled seconds is spent in (1 for a short or empty frame);
     /// battle views stepped outside the registry split their frame the same way.
     public static int PassCount(float dt) =>
@@ -114,12 +124,14 @@ public sealed partial class ZkObjectManager : ManualSingletonMono<ZkObjectManage
         }
     }
 
-    /// Makes room in the update list, and in the set of those waiting in their pools, for <paramref name="count"/>
-    /// objects, so a battle that lists or pools that many at once (its pools' units and shots) grows neither.
+    /// Makes room in the update list, in the set of those waiting in their pools and among the scanning radars for
+    /// <paramref name="count"/> objects, so a battle that lists or pools that many at once (its pools' units and
+    /// shots) grows none of them.
     public void ReserveObjects(int count)
     {
         _lstZkObjects.EnsureCapacity(count);
         _idle.EnsureCapacity(count);
+        RadarTimers.Reserve(count);
     }
 
     /// Appends an object without a pool (puzzle pieces, the castle, spawners) to the update list. An object
@@ -141,6 +153,7 @@ public sealed partial class ZkObjectManager : ManualSingletonMono<ZkObjectManage
         obj.IsListed = false;
         _lstZkObjects[obj.ListIndex] = null;
         _holes++;
+        _firstHole = Math.Min(_firstHole, obj.ListIndex);
     }
 
     // Outside a pass only: a pass reads the list by index.
@@ -148,8 +161,8 @@ public sealed partial class ZkObjectManager : ManualSingletonMono<ZkObjectManage
     {
         if (_holes == 0 || _passIndex >= 0)
             return;
-        int kept = 0;
-        for (int i = 0; i < _lstZkObjects.Count; i++)
+        int kept = _firstHole;
+        for (int i = _firstHole; i < _lstZkObjects.Count; i++)
         {
             var obj = _lstZkObjects[i];
             if (obj is null)
@@ -159,5 +172,6 @@ public sealed partial class ZkObjectManager : ManualSingletonMono<ZkObjectManage
         }
         _lstZkObjects.RemoveRange(kept, _lstZkObjects.Count - kept);
         _holes = 0;
+        _firstHole = int.MaxValue;
     }
 }

@@ -16,35 +16,29 @@ public abstract class RadarScannerBase : Radar
     /// Whether the unit's position lies inside the shape.
     public abstract bool InShape(Unit unit);
 
-    // Waits end a hair early, as the engine's timed waits do: float deltas summed into the clock fall short.
-    const double WakeSlack = 1e-5;
-
-    // Game time of the next scan of its own. A timer rather than a routine, since pooled units switch their
-    // radars on with every spawn and a routine costs garbage at each start.
+    // A timer the registry keeps rather than a routine, since pooled units switch their radars on with every
+    // spawn and a routine costs garbage at each start; the registry's timers rather than a late tick of each
+    // radar, so a frame in which a radar does not scan never touches it.
     // The period is taken at activation: a change of TimeScan while active shows at the next activation.
-    [NonSerialized] double _nextScanTime = double.MaxValue;
     [NonSerialized] float _scanPeriod;
+    [NonSerialized] internal RadarTimers? Timers;
+    [NonSerialized] internal int TimerSlot = -1;
 
+    /// Seconds of game time between the scans of its own, as taken at activation; 0 or less when it has none.
+    internal float ScanPeriod => _scanPeriod;
+
+    // Without a registry there is nothing to scan, and the radar keeps no timer.
     protected override void OnActivate()
     {
         _scanPeriod = TimeScan;
-        _nextScanTime = _scanPeriod > 0f ? Time.NowAsDouble + _scanPeriod : double.MaxValue;
+        if (_scanPeriod > 0f && ZkObjectManager.Instance is { } manager)
+            manager.RadarTimers.Add(this, Time.NowAsDouble + _scanPeriod);
     }
 
     protected override void OnDeactivate()
     {
-        _nextScanTime = double.MaxValue;
+        Timers?.Remove(this);
         base.OnDeactivate();
-    }
-
-    // Late, so a scan sees the positions the frame's battle pass left.
-    protected override void LateTick()
-    {
-        double now = Time.NowAsDouble;
-        if (now + WakeSlack < _nextScanTime)
-            return;
-        _nextScanTime = now + _scanPeriod;
-        Scan();
     }
 
     /// False only when no unit whose transform stands at <paramref name="position"/>, its logical position at most

@@ -304,6 +304,10 @@ public partial class Unit : ZkObject
     public virtual Vector2 GetPosition()
     {
         var p = Transform.Position;
+        // The facing lives on another object and matters only to an offset along x, which most units lack: scans
+        // ask this of every unit near them.
+        if (_positionOffset.X == 0f)
+            return new Vector2(p.X, p.Y + _positionOffset.Y);
         float s = (Renderer?.Transform ?? Transform).LocalScale.X > 0f ? 1f : -1f;
         return new Vector2(p.X + s * _positionOffset.X, p.Y + _positionOffset.Y);
     }
