@@ -92,14 +92,13 @@ internal sealed partial class RaylibRenderer
             Replace(texture, prepared);
             return prepared;
         }
-        var pixels = texture.GetPixels();
-        if (pixels is null)
+        Texture2D gpu = default;
+        if (!texture.UsePixels(pixels => gpu = Upload(pixels, texture.Width, texture.Height)))
         {
             Log.Error($"{texture} has no pixels to draw");
             _textures[texture.Id] = (Missing(), texture.Version);
             return _missing;
         }
-        var gpu = Upload(pixels, texture.Width, texture.Height);
         Replace(texture, gpu);
         return gpu;
     }
@@ -111,7 +110,7 @@ internal sealed partial class RaylibRenderer
         _textures[texture.Id] = (gpu, texture.Version);
     }
 
-    static unsafe Texture2D Upload(byte[] pixels, int width, int height)
+    static unsafe Texture2D Upload(ReadOnlySpan<byte> pixels, int width, int height)
     {
         fixed (byte* p = pixels)
         {

@@ -313,10 +313,12 @@ internal sealed unsafe class TextureUploader : IDisposable
 
     bool Upload(Job job)
     {
-        byte[]? pixels;
+        uint id = 0;
+        bool copied;
         try
         {
-            pixels = job.Texture.GetPixels();
+            // A cached page is copied to the graphics card straight from its file.
+            copied = job.Texture.UsePixels(pixels => id = Copy(job.Texture, pixels));
         }
         catch (Exception e)
         {
@@ -324,8 +326,15 @@ internal sealed unsafe class TextureUploader : IDisposable
             Log.Warning($"{job.Texture} could not be prepared: {e.Message}");
             return false;
         }
-        if (pixels is null)
+        if (!copied || id == 0)
             return false;
+        job.Id = id;
+        return true;
+    }
+
+    // The texture made from the pixels, or 0 when the driver refused it.
+    uint Copy(Texture texture, ReadOnlySpan<byte> pixels)
+    {
         for (int i = 0; i < 16 && _gl.GetError() != 0; i++)
         {
         }
@@ -344,11 +353,11 @@ internal sealed unsafe class TextureUploader : IDisposable
             // filled in place; a driver without fixed storage flags an error, and the page uploads at its draw.
             if (_gl.TexStorage != null && _gl.TexSubImage != null)
             {
-                _gl.TexStorage(Texture2D, 1, Rgba8, job.Texture.Width, job.Texture.Height);
-                _gl.TexSubImage(Texture2D, 0, 0, 0, job.Texture.Width, job.Texture.Height, Rgba, UnsignedByte, p);
+                _gl.TexStorage(Texture2D, 1, Rgba8, texture.Width, texture.Height);
+                _gl.TexSubImage(Texture2D, 0, 0, 0, texture.Width, texture.Height, Rgba, UnsignedByte, p);
             }
             else
-                _gl.TexImage(Texture2D, 0, Rgba8, job.Texture.Width, job.Texture.Height, 0, Rgba, UnsignedByte, p);
+                _gl.TexImage(Texture2D, 0, Rgba8, texture.Width, texture.Height, 0, Rgba, UnsignedByte, p);
         }
         _gl.BindTexture(Texture2D, 0);
         // Finished here, so the drawing thread samples whole pixels when it binds the texture.
@@ -356,10 +365,9 @@ internal sealed unsafe class TextureUploader : IDisposable
         if (_gl.GetError() != 0)
         {
             _gl.DeleteTextures(1, &id);
-            return false;
+            return 0;
         }
-        job.Id = id;
-        return true;
+        return id;
     }
 
     // Under the gate, on the worker.

@@ -28,7 +28,8 @@ public sealed class Font
     {
         Name = name;
         // The glyph layout is kept beside the page: a start with both cached never loads the font library.
-        string layoutPath = CachePath(name, ttf, ".layout");
+        ulong key = CacheKey(ttf);
+        string layoutPath = CachePath(name, key, ".layout");
         var layout = GlyphLayout.TryRead(PageCache.TryReadBytes(layoutPath)) ?? Measure(name, ttf, layoutPath);
         Ascent = layout.Ascent;
         Descent = layout.Descent;
@@ -44,14 +45,14 @@ public sealed class Font
                 new Mathematics.Rect(px, py, w, h));
         }
         _fallback = _glyphs.TryGetValue('?', out var q) ? q : new FontGlyph(0.5f, Vector2.Zero, Vector2.Zero, default);
-        var copy = ttf;
-        string pagePath = CachePath(name, ttf, ".page");
-        Page = new Texture("font:" + name, layout.PageSize, layout.PageSize, () => CachedPage(name, copy, layout, pagePath));
+        Page = new Texture("font:" + name, layout.PageSize, layout.PageSize, new PageSource(name, ttf, layout, CachePath(name, key, ".page")));
     }
 
     // A change of character set or raster size makes new files, as a new font file does.
-    static string CachePath(string name, byte[] ttf, string extension) =>
-        PageCache.PathFor("fonts", name, [System.Text.Encoding.UTF8.GetBytes($"{CacheVersion}|{RasterSize}|{string.Concat(CharacterSet())}"), ttf], extension);
+    static ulong CacheKey(byte[] ttf) =>
+        PageCache.KeyOf([System.Text.Encoding.UTF8.GetBytes($"{CacheVersion}|{RasterSize}|{string.Concat(CharacterSet())}"), ttf]);
+
+    static string CachePath(string name, ulong key, string extension) => PageCache.PathFor("fonts", name, key, extension);
 
     static GlyphLayout Measure(string name, byte[] ttf, string layoutPath)
     {
@@ -165,13 +166,22 @@ public sealed class Font
             yield return c;
     }
 
-    static byte[] CachedPage(string name, byte[] ttf, GlyphLayout layout, string path)
+    // The page's pixels: from the cache when it holds them (lent straight from the file to a backend that only
+    // copies them), else rasterised and cached.
+    sealed class PageSource(string name, byte[] ttf, GlyphLayout layout, string path) : PixelSource
     {
-        if (PageCache.TryRead(path, layout.PageSize, layout.PageSize) is { } cached)
-            return cached;
-        var pixels = Rasterise(ttf, layout);
-        PageCache.Write(path, layout.PageSize, layout.PageSize, pixels, $"Font page '{name}'");
-        return pixels;
+        public override bool CanLend => PageCache.Has(path, layout.PageSize, layout.PageSize);
+
+        public override bool TryLend(PixelUse use) => PageCache.TryLend(path, layout.PageSize, layout.PageSize, use);
+
+        public override byte[] Make()
+        {
+            if (PageCache.TryRead(path, layout.PageSize, layout.PageSize) is { } cached)
+                return cached;
+            var pixels = Rasterise(ttf, layout);
+            PageCache.Write(path, layout.PageSize, layout.PageSize, pixels, $"Font page '{name}'");
+            return pixels;
+        }
     }
 
     // Pixels are made later than the metrics, from the same layout, so glyph boxes and pixels always agree.

@@ -1,6 +1,9 @@
 using System.Buffers.Binary;
+using System.IO.Hashing;
+using System.IO.MemoryMappedFiles;
 using Orvo.Engine.IO;
 using Orvo.Engine.Logging;
+using Orvo.Engine.Rendering;
 
 namespace Orvo.Engine.Assets;
 
@@ -16,20 +19,27 @@ internal static class PageCache
     /// The file for <paramref name="kind"/> (a folder: "atlases", "fonts") named <paramref name="name"/>, keyed by
     /// the hash of <paramref name="parts"/>, ending in <paramref name="extension"/>.
     public static string PathFor(string kind, string name, IEnumerable<byte[]> parts, string extension = ".page") =>
-        Path.Combine(AppPaths.UserDataFolder, "cache", kind, $"{SafeName(name)}-{Hash(parts):x16}{extension}");
+        PathFor(kind, name, KeyOf(parts), extension);
 
-    // 64-bit FNV-1a: stable from run to run and quick enough for font files, with no cryptography library to load.
-    static ulong Hash(IEnumerable<byte[]> parts)
+    /// <see cref="PathFor(string, string, IEnumerable{byte[]}, string)"/> with the key already worked out, for
+    /// several files made from the same parts.
+    public static string PathFor(string kind, string name, ulong key, string extension) =>
+        Path.Combine(AppPaths.UserDataFolder, "cache", kind, $"{SafeName(name)}-{key:x16}{extension}");
+
+    /// The key of <paramref name="parts"/>: stable from run to run and across machines. A start hashes megabytes
+    /// of font files and art with it, so it is a hash made for speed (gigabytes a second), not a byte-at-a-time one.
+    public static ulong KeyOf(IEnumerable<byte[]> parts)
     {
-        ulong h = 14695981039346656037UL;
+        var hash = new XxHash3();
+        Span<byte> length = stackalloc byte[4];
         foreach (var part in parts)
         {
-            foreach (byte b in part)
-                h = (h ^ b) * 1099511628211UL;
+            hash.Append(part);
             // The length ends each part, so ("ab", "c") and ("a", "bc") differ.
-            h = (h ^ (ulong)part.Length) * 1099511628211UL;
+            BinaryPrimitives.WriteInt32LittleEndian(length, part.Length);
+            hash.Append(length);
         }
-        return h;
+        return hash.GetCurrentHashAsUInt64();
     }
 
     /// The cached page's pixels; null when there is none of that size (a warning when a file was unreadable).
@@ -61,6 +71,59 @@ internal static class PageCache
         }
         Log.Warning($"Cached page unreadable, drawing again: {path}");
         return null;
+    }
+
+    /// Whether a page of that size is cached at <paramref name="path"/> (by its file's length alone: its header is
+    /// checked when it is read or lent).
+    public static bool Has(string path, int width, int height)
+    {
+        try
+        {
+            var info = new FileInfo(path);
+            return info.Exists && info.Length == HeaderBytes + (long)width * height * 4;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// Gives <paramref name="use"/> the cached page's pixels straight from its file, mapped into memory for that
+    /// call only: nothing is copied on the way and nothing is kept. False when there is no such page or it cannot be
+    /// mapped; a file with the wrong header is left for <see cref="TryRead"/> to report.
+    public static unsafe bool TryLend(string path, int width, int height, PixelUse use)
+    {
+        long expected = HeaderBytes + (long)width * height * 4;
+        try
+        {
+            // Writers replace a page by moving a whole new file over it, never by writing into it, so the file
+            // mapped here cannot shrink under the mapping.
+            using var file = File.OpenHandle(path);
+            if (RandomAccess.GetLength(file) != expected)
+                return false;
+            using var map = MemoryMappedFile.CreateFromFile(file, null, 0, MemoryMappedFileAccess.Read, HandleInheritability.None, leaveOpen: true);
+            using var view = map.CreateViewAccessor(0, expected, MemoryMappedFileAccess.Read);
+            byte* start = null;
+            view.SafeMemoryMappedViewHandle.AcquirePointer(ref start);
+            try
+            {
+                var bytes = new ReadOnlySpan<byte>(start + view.PointerOffset, (int)expected);
+                if (BinaryPrimitives.ReadUInt32LittleEndian(bytes) != Magic
+                    || BinaryPrimitives.ReadInt32LittleEndian(bytes[4..]) != width
+                    || BinaryPrimitives.ReadInt32LittleEndian(bytes[8..]) != height)
+                    return false;
+                use(bytes[HeaderBytes..]);
+                return true;
+            }
+            finally
+            {
+                view.SafeMemoryMappedViewHandle.ReleasePointer();
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     static bool ReadFully(Microsoft.Win32.SafeHandles.SafeFileHandle file, byte[] into, long offset)

@@ -78,7 +78,7 @@ public sealed class SpriteLibrary : IHostService
     void Fill(SpriteAtlas atlas, string folder, bool forFirstFrame)
     {
         bool drawn = _host?.Renderer.NeedsPixels == true;
-        var making = SvgAtlasBuilder.Fill(atlas, folder, cache: true, prefetch: drawn && forFirstFrame);
+        var making = SvgAtlasBuilder.Fill(atlas, folder, cache: true, prefetch: drawn && forFirstFrame, keepLayout: drawn);
         if (making is not null)
         {
             lock (_making)

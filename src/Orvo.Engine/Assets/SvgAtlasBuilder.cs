@@ -38,7 +38,9 @@ public static class SvgAtlasBuilder
 
     /// Adds the sprites of <paramref name="folder"/> to <paramref name="atlas"/>, its pages named after the atlas, as
     /// <see cref="Build(string, string, bool, bool, out Task?)"/> does; gives the page being made ahead, if any.
-    public static Task? Fill(SpriteAtlas atlas, string folder, bool cache, bool prefetch)
+    /// <paramref name="keepLayout"/> keeps what the files declare in the user data folder, so the next start
+    /// that finds them unchanged does not open them (a host that draws; headless runs leave no files behind).
+    public static Task? Fill(SpriteAtlas atlas, string folder, bool cache, bool prefetch, bool keepLayout = false)
     {
         string atlasName = atlas.Name;
         if (!Directory.Exists(folder))
@@ -47,12 +49,12 @@ public static class SvgAtlasBuilder
             return null;
         }
         var infos = new List<SvgSpriteInfo>();
-        foreach (var file in Directory.GetFiles(folder, "*.svg").OrderBy(f => f, StringComparer.Ordinal))
+        foreach (var entry in SvgLayoutCache.Read(atlasName, folder, keepLayout))
         {
-            if (SvgSpriteInfo.Read(file, out var error) is { } info)
+            if (entry.Info is { } info)
                 infos.Add(info);
             else
-                Log.Error($"Sprite art skipped: {file} ({error})");
+                Log.Error($"Sprite art skipped: {entry.Path} ({entry.Error})");
         }
         if (infos.Count == 0)
             return null;
@@ -102,10 +104,7 @@ public static class SvgAtlasBuilder
         var (width, height, positions, fits) = AtlasPacker.Pack(infos.Select(i => (i.Width, i.Height)).ToList(), Padding);
         if (!fits)
             Log.Error($"Atlas '{pageName}' does not fit one {width}x{height} page: split its folder");
-        var snapshot = infos.ToArray();
-        // The cache key hashes every file, so it is worked out with the page, off the start-up path.
-        var texture = new Texture("atlas:" + pageName, width, height,
-            () => DrawPage(pageName, snapshot, positions, width, height, cache ? CachePath(pageName, snapshot) : null));
+        var texture = new Texture("atlas:" + pageName, width, height, new PageSource(pageName, infos.ToArray(), positions, width, height, cache));
         for (int i = 0; i < infos.Count; i++)
         {
             var info = infos[i];
@@ -113,8 +112,42 @@ public static class SvgAtlasBuilder
             atlas.Add(new Sprite(info.Name, texture, new Rect(x, y, info.Width, info.Height), info.Pivot, Sprite.DefaultPixelsPerUnit, info.Border));
         }
         // The texture makes its pixels once under its own lock, so a draw that comes first simply waits; a
-        // failure here is met again, and reported, by that draw.
-        return prefetch ? Task.Run(() => texture.GetPixels()) : null;
+        // failure here is met again, and reported, by that draw. A cached page is left in its file, which the
+        // backend copies from.
+        return prefetch ? Task.Run(texture.MakeReady) : null;
+    }
+
+    // A page's pixels: from the cache when it holds them (lent straight from the file to a backend that only
+    // copies them), else drawn from the art and cached.
+    sealed class PageSource(string pageName, SvgSpriteInfo[] infos, (int X, int Y)[] positions, int width, int height, bool cache) : PixelSource
+    {
+        // The cache key hashes every file, so it is worked out when the page is first wanted, off the start-up path.
+        readonly Lazy<string?> _cachePath = new(() => cache ? CachePath(pageName, infos) : null);
+
+        public override bool CanLend => _cachePath.Value is { } path && PageCache.Has(path, width, height);
+
+        public override bool TryLend(PixelUse use) => _cachePath.Value is { } path && PageCache.TryLend(path, width, height, use);
+
+        public override byte[] Make()
+        {
+            string? cachePath = _cachePath.Value;
+            if (cachePath is not null && PageCache.TryRead(cachePath, width, height) is { } cached)
+                return cached;
+            var pixels = new byte[width * height * 4];
+            for (int i = 0; i < infos.Length; i++)
+            {
+                var info = infos[i];
+                var art = Rasterizer.RasteriseSvg(info.Path, info.Width, info.Height);
+                if (art is null)
+                    continue;
+                var (x, y) = positions[i];
+                for (int row = 0; row < info.Height; row++)
+                    Array.Copy(art, row * info.Width * 4, pixels, ((y + row) * width + x) * 4, info.Width * 4);
+            }
+            if (cachePath is not null)
+                PageCache.Write(cachePath, width, height, pixels, $"Atlas '{pageName}'");
+            return pixels;
+        }
     }
 
     static string CachePath(string atlasName, SvgSpriteInfo[] infos)
@@ -126,25 +159,5 @@ public static class SvgAtlasBuilder
             parts.Add(File.ReadAllBytes(info.Path));
         }
         return PageCache.PathFor("atlases", atlasName, parts);
-    }
-
-    static byte[] DrawPage(string atlasName, SvgSpriteInfo[] infos, (int X, int Y)[] positions, int width, int height, string? cachePath)
-    {
-        if (cachePath is not null && PageCache.TryRead(cachePath, width, height) is { } cached)
-            return cached;
-        var pixels = new byte[width * height * 4];
-        for (int i = 0; i < infos.Length; i++)
-        {
-            var info = infos[i];
-            var art = Rasterizer.RasteriseSvg(info.Path, info.Width, info.Height);
-            if (art is null)
-                continue;
-            var (x, y) = positions[i];
-            for (int row = 0; row < info.Height; row++)
-                Array.Copy(art, row * info.Width * 4, pixels, ((y + row) * width + x) * 4, info.Width * 4);
-        }
-        if (cachePath is not null)
-            PageCache.Write(cachePath, width, height, pixels, $"Atlas '{atlasName}'");
-        return pixels;
     }
 }

@@ -8,7 +8,7 @@ public sealed class Texture
     static int _nextId = 1;
     // Engine textures and font pages are shared by hosts that may draw on different threads.
     readonly Lock _pixelGate = new();
-    Func<byte[]>? _pixelSource;
+    PixelSource? _pixelSource;
     byte[]? _pixels;
 
     public Texture(string name, int width, int height, byte[]? pixels)
@@ -26,6 +26,12 @@ public sealed class Texture
 
     /// A texture whose pixels are made only when a backend asks for them (fonts and atlases rasterise lazily).
     public Texture(string name, int width, int height, Func<byte[]> pixelSource)
+        : this(name, width, height, PixelSource.From(pixelSource))
+    {
+    }
+
+    /// A texture whose pixels come from <paramref name="pixelSource"/> when first asked for, or are lent by it.
+    public Texture(string name, int width, int height, PixelSource pixelSource)
         : this(name, width, height, (byte[]?)null) => _pixelSource = pixelSource;
 
     public string Name { get; }
@@ -47,11 +53,38 @@ public sealed class Texture
         {
             if (_pixels is null && _pixelSource is not null)
             {
-                _pixels = _pixelSource();
+                _pixels = _pixelSource.Make();
                 _pixelSource = null;
             }
             return _pixels;
         }
+    }
+
+    /// Gives <paramref name="use"/> the pixels for that call: those kept, else lent by the source without being
+    /// kept (a cached page read straight from its file), else made now and kept as <see cref="GetPixels"/> does.
+    /// False when the texture has none. For a backend that copies them once to the graphics card.
+    public bool UsePixels(PixelUse use)
+    {
+        PixelSource? source;
+        lock (_pixelGate)
+            source = _pixels is null ? _pixelSource : null;
+        if (source is not null && source.TryLend(use))
+            return true;
+        if (GetPixels() is not { } pixels)
+            return false;
+        use(pixels);
+        return true;
+    }
+
+    /// Makes the pixels now unless they are kept already or the source can lend them: for a worker, ahead of a
+    /// first draw, so the draw neither waits for them to be made nor holds a copy it does not need.
+    public void MakeReady()
+    {
+        PixelSource? source;
+        lock (_pixelGate)
+            source = _pixels is null ? _pixelSource : null;
+        if (source is not null && !source.CanLend)
+            GetPixels();
     }
 
     public void SetPixels(byte[] rgba)

@@ -1,6 +1,7 @@
 using Orvo.Engine.Assets;
 using Orvo.Engine.Hosting;
 using Orvo.Engine.IO;
+using Orvo.Engine.Logging;
 using Orvo.Engine.Mathematics;
 using Orvo.Engine.Rendering;
 
@@ -71,6 +72,33 @@ public sealed class AtlasAndFontTests : IDisposable
         Assert.Single(Directory.GetFiles(Path.Combine(_data, "cache", "atlases")));
     }
 
+    // A backend copies a cached page straight from its file; a file whose header does not match its page is never
+    // copied, but drawn again and replaced.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_cached_page_is_lent_from_its_file_as_drawn_and_one_with_a_damaged_header_is_drawn_again(bool damaged)
+    {
+        using var host = new HeadlessHost();
+        var drawn = SvgAtlasBuilder.Build("lent", _folder).Pages[0].GetPixels()!;
+        string file = Directory.GetFiles(Path.Combine(_data, "cache", "atlases")).Single();
+        var stored = File.ReadAllBytes(file);
+        if (damaged)
+        {
+            var bytes = stored.ToArray();
+            bytes[4] ^= 0xFF;
+            File.WriteAllBytes(file, bytes);
+        }
+
+        var page = SvgAtlasBuilder.Build("lent", _folder).Pages[0];
+        byte[]? used = null;
+        Assert.True(page.UsePixels(pixels => used = pixels.ToArray()));
+
+        Assert.Equal(drawn, used);
+        Assert.Equal(damaged, host.LogLines.Contains("Cached page unreadable, drawing again"));
+        Assert.Equal(stored, File.ReadAllBytes(Directory.GetFiles(Path.Combine(_data, "cache", "atlases")).Single()));
+    }
+
     [Fact]
     public void Sprites_the_first_page_list_names_get_a_page_of_their_own_ahead_of_the_rest()
     {
@@ -133,6 +161,67 @@ public sealed class AtlasAndFontTests : IDisposable
         Assert.True(later.IsFilled);
         Assert.Equal((2, 2), (later.Count, asked.Count));
         Assert.Same(later, library.FindAtlas("later"));
+    }
+
+    // A host that draws keeps what the art declares, keyed by each file's name, length and time of last change.
+    [Fact]
+    public void A_kept_sprite_layout_serves_an_unchanged_folder_and_changed_added_or_removed_art_is_read_again()
+    {
+        var first = LoadKept();
+        Assert.Single(Directory.GetFiles(Path.Combine(_data, "cache", "layouts")));
+
+        // An edit that keeps the length and the time of last change is not seen: the kept layout is what is read.
+        string panel = Path.Combine(_folder, "panel.svg");
+        var stamp = File.GetLastWriteTimeUtc(panel);
+        File.WriteAllText(panel, File.ReadAllText(panel).Replace("width='96'", "width='64'"));
+        File.SetLastWriteTimeUtc(panel, stamp);
+        var kept = LoadKept();
+        Assert.Equal((new Vector2(0.96f, 0.64f), new Vector2(0.5f, 0f), new Vector4(20, 10, 20, 10), 2, true, false),
+            (kept.Panel!.Size, kept.Panel.Pivot, kept.Panel.Border, kept.Count, kept.BrokenLogged, kept.Warned));
+        Assert.Equal(first.Panel!.Rect, kept.Panel.Rect);
+
+        File.SetLastWriteTimeUtc(panel, stamp.AddSeconds(2));
+        Assert.Equal(new Vector2(0.64f, 0.64f), LoadKept().Panel!.Size);
+
+        File.WriteAllText(Path.Combine(_folder, "star.svg"), "<svg xmlns='http://www.w3.org/2000/svg' width='8' height='8'/>");
+        Assert.Equal(3, LoadKept().Count);
+
+        File.Delete(Path.Combine(_folder, "dot.svg"));
+        var removed = LoadKept();
+        Assert.Equal((2, false), (removed.Count, removed.HasDot));
+    }
+
+    // The last bytes of the file hold the panel's border; a damaged or cut file is never taken for a layout.
+    [Theory]
+    [InlineData("flipped")]
+    [InlineData("cut")]
+    [InlineData("empty")]
+    public void A_damaged_or_cut_sprite_layout_is_ignored_and_the_art_read_again(string damage)
+    {
+        LoadKept();
+        string file = Directory.GetFiles(Path.Combine(_data, "cache", "layouts")).Single();
+        var bytes = File.ReadAllBytes(file);
+        File.WriteAllBytes(file, damage switch
+        {
+            "flipped" => [.. bytes[..^9], (byte)(bytes[^9] ^ 0x40), .. bytes[^8..]],
+            "cut" => bytes[..(bytes.Length - 12)],
+            _ => [],
+        });
+
+        var read = LoadKept();
+
+        Assert.Equal((new Vector4(20, 10, 20, 10), 2, true, true), (read.Panel!.Border, read.Count, read.BrokenLogged, read.Warned));
+        Assert.False(LoadKept().Warned);
+    }
+
+    (Sprite? Panel, int Count, bool HasDot, bool BrokenLogged, bool Warned) LoadKept()
+    {
+        using var host = new PixelHost(new PreparingRenderer());
+        var log = new RecordingLogSink();
+        host.Logger.AddSink(log);
+        var atlas = host.GetService<SpriteLibrary>().LoadSvgAtlas("kept", _folder);
+        return (atlas.FindSprite("panel"), atlas.Count, atlas.FindSprite("dot") is not null,
+            log.Contains("Sprite art skipped") && log.Contains("broken.svg"), log.Contains("Sprite layout"));
     }
 
     sealed class PixelHost(RenderBackend renderer) : GameHost(new HeadlessWindow(540, 960), renderer);

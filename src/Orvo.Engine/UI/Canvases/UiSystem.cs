@@ -60,7 +60,7 @@ public sealed partial class UiSystem : IHostService
         {
             if (FontFamily.Default?.Bold.Page is { } page)
             {
-                page.GetPixels();
+                page.MakeReady();
                 renderer.Prepare(page);
             }
         }
