@@ -73,7 +73,18 @@ public partial class Transform : Component
     internal void AddChild(Transform child)
     {
         (_children ??= []).Add(child);
-        Pose.TellsObject = true;
+        TellObject();
+    }
+
+    // From now on a move is told to this object. A plain leaf the render pass drew may still be stale, and a
+    // stale transform told of a move takes it as told already: it is made clean first.
+    void TellObject()
+    {
+        ref var pose = ref Pose;
+        if (pose.TellsObject)
+            return;
+        TransformPose.WorldOf(_poses, _pose);
+        pose.TellsObject = true;
     }
 
     public Transform? Parent => ParentTransform;
@@ -238,12 +249,14 @@ public partial class Transform : Component
             MarkDirtyTellingObject();
             return;
         }
-        // A dirty transform's whole subtree is already dirty: children refresh through their parent.
-        if (pose.Dirty)
-            return;
-        pose.Dirty = true;
         // Only a clean transform can have been read, so counting the turns to dirty is enough.
-        pose.Version++;
+        if (!pose.Dirty)
+        {
+            pose.Dirty = true;
+            pose.Version++;
+        }
+        // The render pass draws a plain leaf without making it clean (see TransformPose.DrawnWorldOf), so every
+        // move is told; the world lists a slot once however often it is told.
         if (pose.RenderOwner is { } world && pose.RenderSlot >= 0)
             world.Moved(pose.RenderSlot, _poses, _pose);
         else
@@ -266,9 +279,9 @@ public partial class Transform : Component
             children[i].MarkDirty();
     }
 
-    // A renderer's kept quad is read from a clean transform, so telling it on the turn to dirty is enough. The
-    // render world names the slot of a transform's one drawn renderer, so a move reads neither the object nor its
-    // components; with several renderers each is told.
+    // The render world names the slot of a transform's one drawn renderer, so a move reads neither the object nor
+    // its components; with several renderers each is told. A transform told of its moves (see TellObject) tells
+    // them on its turn to dirty only: their kept quads were read from it clean.
     void TellRenderers()
     {
         if (RenderOwner is not { } world)
@@ -297,7 +310,7 @@ public partial class Transform : Component
         add
         {
             _moved += value;
-            Pose.TellsObject = true;
+            TellObject();
         }
         remove => _moved -= value;
     }

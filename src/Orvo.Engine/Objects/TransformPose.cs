@@ -23,7 +23,7 @@ internal struct TransformPose
     public bool Dirty;
 
     // A move must be told to the transform object itself: it has children, listeners or a subclass that
-    // reacts. Never cleared; a move without it only marks the pose and tells the render slot.
+    // reacts. Never cleared; a move without it only marks the pose and tells the render slot, every time.
     public bool TellsObject;
 
     public Vector3 Position;
@@ -95,5 +95,17 @@ internal struct TransformPose
             pose.Dirty = false;
         }
         return ref pose.World;
+    }
+
+    /// The world matrix the render pass draws the pose at <paramref name="index"/> of <paramref name="block"/>
+    /// with. A plain leaf's is made without being kept: each frame it moves, only the pass reads it, so its
+    /// moves and the pass write nothing beyond the fields a move sets. Any other is made clean, as its moves
+    /// are told only on the turn to stale.
+    public static Matrix4x4 DrawnWorldOf(TransformPose[] block, int index)
+    {
+        ref var pose = ref block[index];
+        if (!pose.Dirty || pose.TellsObject)
+            return WorldOf(block, index);
+        return pose.ParentBlock is null ? pose.LocalMatrix : pose.LocalMatrix * WorldOf(pose.ParentBlock, pose.ParentIndex);
     }
 }

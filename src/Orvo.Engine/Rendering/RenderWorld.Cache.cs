@@ -273,7 +273,7 @@ public sealed partial class RenderWorld
         {
             int slot = dirty[k];
             if ((_flags[slot] & SlotFlags.Off) == 0)
-                _worlds[slot] = SpritePlacement.Flat(Objects.TransformPose.WorldOf(poses[k].Block, poses[k].Index));
+                _worlds[slot] = SpritePlacement.Flat(Objects.TransformPose.DrawnWorldOf(poses[k].Block, poses[k].Index));
         }
         if (dirty.Length > _slotCount / 4)
         {
