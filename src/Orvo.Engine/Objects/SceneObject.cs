@@ -30,7 +30,7 @@ public sealed partial class SceneObject
         if (parent is not null)
         {
             transform.ParentTransform = parent;
-            parent.ChildList.Add(transform);
+            parent.AddChild(transform);
             HierarchyVersion.Bump(transform);
             _layer = parent.SceneObject._layer;
         }

@@ -28,7 +28,7 @@ public partial class Transform
         if (parent is not null)
         {
             ParentTransform = parent;
-            parent.ChildList.Add(this);
+            parent.AddChild(this);
             HierarchyVersion.Bump(this);
         }
         else
@@ -39,7 +39,7 @@ public partial class Transform
         if (keepWorldPose)
         {
             var parentScale = parent?.LossyScale ?? Vector3.One;
-            _localScale = new Vector3(
+            Pose.Scale = new Vector3(
                 parentScale.X == 0f ? worldScale.X : worldScale.X / parentScale.X,
                 parentScale.Y == 0f ? worldScale.Y : worldScale.Y / parentScale.Y,
                 parentScale.Z == 0f ? worldScale.Z : worldScale.Z / parentScale.Z);

@@ -8,24 +8,84 @@ namespace Orvo.Engine.Objects;
 /// a zero z scale is allowed and breaks neither drawing nor the inverse transforms.
 public partial class Transform : Component
 {
-    [SerializeField] Vector3 _localPosition;
+    [NonSerialized] Transform? _parent;
+    [NonSerialized] List<Transform>? _children;
+    [NonSerialized] Action? _moved;
+
+    // The local position, rotation and scale, the world matrix and its staleness live in a flat block (see
+    // TransformPose), which a move and the render pass's refresh read front to back; the Euler angles stay
+    // here, as they were set, for the few that read them.
+    [NonSerialized] readonly TransformPose[] _poses;
+    [NonSerialized] readonly int _pose;
     [SerializeField] Vector3 _localEuler;
-    [SerializeField] Quaternion _localRotation = Quaternion.Identity;
-    [SerializeField] Vector3 _localScale = Vector3.One;
-
-    [NonSerialized] internal Transform? ParentTransform;
-    [NonSerialized] internal readonly List<Transform> ChildList = [];
-    [NonSerialized] Matrix4x4 _localToWorld = Matrix4x4.Identity;
     [NonSerialized] Quaternion _worldRotation = Quaternion.Identity;
-    [NonSerialized] bool _dirty = true;
-    [NonSerialized] bool _rotationStale = true;
-    [NonSerialized] int _version;
 
-    // The render world holding this transform's renderers, and the slot of the one it holds (-1: several); the
-    // world's fill that last named them, so a second renderer met in the same fill makes it several.
-    [NonSerialized] internal Rendering.RenderWorld? RenderOwner;
-    [NonSerialized] internal int RenderSlot = -1;
+    // The version the world rotation was made at; it is stale at any other.
+    [NonSerialized] int _rotationVersion = -1;
+
+    internal Rendering.RenderWorld? RenderOwner
+    {
+        get => Pose.RenderOwner;
+        set => Pose.RenderOwner = value;
+    }
+
+    internal int RenderSlot
+    {
+        get => Pose.RenderSlot;
+        set => Pose.RenderSlot = value;
+    }
+
+    // The render world's fill that last named this transform's slot, so a second renderer met in the same fill
+    // makes it several; only a fill reads it, so it stays out of the pose.
     [NonSerialized] internal int RenderFill;
+
+    public Transform()
+    {
+        _poses = TransformPose.Take(out _pose);
+        // A subclass hears of its moves (UI rectangles re-lay out).
+        Pose.TellsObject = GetType() != typeof(Transform);
+    }
+
+    ref TransformPose Pose => ref _poses[_pose];
+
+    // Where the pose is kept, for the render pass, which reads the poses of what moved without the objects.
+    internal TransformPose[] PoseBlock => _poses;
+
+    internal int PoseIndex => _pose;
+
+    internal Transform? ParentTransform
+    {
+        get => _parent;
+        set
+        {
+            _parent = value;
+            ref var pose = ref Pose;
+            pose.ParentBlock = value?._poses;
+            pose.ParentIndex = value is null ? 0 : value._pose;
+        }
+    }
+
+    // Most transforms are leaves and never get a list; they all read this one, which nothing ever adds to.
+    static readonly List<Transform> NoChildren = [];
+
+    internal List<Transform> ChildList => _children ?? NoChildren;
+
+    internal void AddChild(Transform child)
+    {
+        (_children ??= []).Add(child);
+        TellObject();
+    }
+
+    // From now on a move is told to this object. A plain leaf the render pass drew may still be stale, and a
+    // stale transform told of a move takes it as told already: it is made clean first.
+    void TellObject()
+    {
+        ref var pose = ref Pose;
+        if (pose.TellsObject)
+            return;
+        TransformPose.WorldOf(_poses, _pose);
+        pose.TellsObject = true;
+    }
 
     public Transform? Parent => ParentTransform;
 
@@ -48,10 +108,10 @@ public partial class Transform : Component
 
     public Vector3 LocalPosition
     {
-        get => _localPosition;
+        get => Pose.Position;
         set
         {
-            _localPosition = value;
+            Pose.Position = value;
             MarkDirty();
         }
     }
@@ -63,35 +123,36 @@ public partial class Transform : Component
         set
         {
             _localEuler = value;
-            _localRotation = Euler.ToQuaternion(value);
+            Pose.Rotation = Euler.ToQuaternion(value);
             MarkDirty();
         }
     }
 
     public Quaternion LocalRotation
     {
-        get => _localRotation;
+        get => Pose.Rotation;
         set
         {
-            _localRotation = Quaternion.Normalize(value);
-            _localEuler = Euler.FromQuaternion(_localRotation);
+            var rotation = Quaternion.Normalize(value);
+            Pose.Rotation = rotation;
+            _localEuler = Euler.FromQuaternion(rotation);
             MarkDirty();
         }
     }
 
     public Vector3 LocalScale
     {
-        get => _localScale;
+        get => Pose.Scale;
         set
         {
-            _localScale = value;
+            Pose.Scale = value;
             MarkDirty();
         }
     }
 
     public Vector3 Position
     {
-        get => LocalToWorld.Translation;
+        get => TransformPose.WorldOf(_poses, _pose).Translation;
         set => LocalPosition = ParentTransform is null ? value : ParentTransform.InverseTransformPoint(value);
     }
 
@@ -99,12 +160,14 @@ public partial class Transform : Component
     {
         get
         {
-            Refresh();
-            // Kept apart from the matrix: most moves are read as positions and drawn, never as rotations.
-            if (_rotationStale)
+            // Kept apart from the matrix: most moves are read as positions and drawn, never as rotations. The
+            // pose is made clean first, so that the next change of it or an ancestor's moves the version on.
+            TransformPose.WorldOf(_poses, _pose);
+            if (_rotationVersion != Pose.Version)
             {
-                _worldRotation = ParentTransform is null ? _localRotation : Quaternion.Concatenate(_localRotation, ParentTransform.Rotation);
-                _rotationStale = false;
+                var local = Pose.Rotation;
+                _worldRotation = ParentTransform is null ? local : Quaternion.Concatenate(local, ParentTransform.Rotation);
+                _rotationVersion = Pose.Version;
             }
             return _worldRotation;
         }
@@ -127,7 +190,7 @@ public partial class Transform : Component
     }
 
     /// The product of the scales down the chain (exact without rotated, non-uniform parents).
-    public Vector3 LossyScale => ParentTransform is null ? _localScale : ParentTransform.LossyScale * _localScale;
+    public Vector3 LossyScale => ParentTransform is null ? Pose.Scale : ParentTransform.LossyScale * Pose.Scale;
 
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
 
@@ -135,36 +198,10 @@ public partial class Transform : Component
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
-    public Matrix4x4 LocalToWorld
-    {
-        get
-        {
-            Refresh();
-            return _localToWorld;
-        }
-    }
+    public Matrix4x4 LocalToWorld => TransformPose.WorldOf(_poses, _pose);
 
     /// Scale, then rotation, then translation.
-    public Matrix4x4 LocalMatrix
-    {
-        get
-        {
-            // The product of the three matrices, written out: scaling the rotation's rows and setting the
-            // translation gives the same values without two full multiplications.
-            var m = Matrix4x4.CreateFromQuaternion(_localRotation);
-            m.M11 *= _localScale.X;
-            m.M12 *= _localScale.X;
-            m.M13 *= _localScale.X;
-            m.M21 *= _localScale.Y;
-            m.M22 *= _localScale.Y;
-            m.M23 *= _localScale.Y;
-            m.M31 *= _localScale.Z;
-            m.M32 *= _localScale.Z;
-            m.M33 *= _localScale.Z;
-            m.Translation = _localPosition;
-            return m;
-        }
-    }
+    public Matrix4x4 LocalMatrix => Pose.LocalMatrix;
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
@@ -177,9 +214,10 @@ public partial class Transform : Component
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         var p = ParentTransform is null ? world : ParentTransform.InverseTransformPoint(world);
-        p -= _localPosition;
-        p = Vector3.Transform(p, Quaternion.Inverse(_localRotation));
-        return SafeDivide(p, _localScale);
+        ref var pose = ref Pose;
+        p -= pose.Position;
+        p = Vector3.Transform(p, Quaternion.Inverse(pose.Rotation));
+        return SafeDivide(p, pose.Scale);
     }
 
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
@@ -187,8 +225,9 @@ public partial class Transform : Component
     public Vector3 InverseTransformVector(Vector3 world)
     {
         var v = ParentTransform is null ? world : ParentTransform.InverseTransformVector(world);
-        v = Vector3.Transform(v, Quaternion.Inverse(_localRotation));
-        return SafeDivide(v, _localScale);
+        ref var pose = ref Pose;
+        v = Vector3.Transform(v, Quaternion.Inverse(pose.Rotation));
+        return SafeDivide(v, pose.Scale);
     }
 
     static Vector3 SafeDivide(Vector3 v, Vector3 s) =>
@@ -202,56 +241,54 @@ public partial class Transform : Component
 
     public void Translate(Vector3 delta) => Position += delta;
 
-    void Refresh()
-    {
-        if (!_dirty)
-            return;
-        _localToWorld = ParentTransform is null ? LocalMatrix : LocalMatrix * ParentTransform.LocalToWorld;
-        _rotationStale = true;
-        _dirty = false;
-    }
-
-    /// Asks the processor to bring this transform's pose and world matrix into its cache, without waiting: a loop
-    /// over many transforms calls it for one some turns ahead. Only a hint: it changes nothing, and where the
-    /// processor has no such instruction it does nothing.
-    internal unsafe void Prefetch()
-    {
-        if (!System.Runtime.Intrinsics.X86.Sse.IsSupported)
-            return;
-        // The address may be stale by the time the hint runs, if the collector moves this object; a prefetch of
-        // any address is harmless. The fields sit within a few lines either side of this one.
-        byte* at = (byte*)System.Runtime.CompilerServices.Unsafe.AsPointer(ref RenderSlot);
-        System.Runtime.Intrinsics.X86.Sse.Prefetch0(at - 64);
-        System.Runtime.Intrinsics.X86.Sse.Prefetch0(at);
-        System.Runtime.Intrinsics.X86.Sse.Prefetch0(at + 64);
-        System.Runtime.Intrinsics.X86.Sse.Prefetch0(at + 128);
-    }
-
     internal void MarkDirty()
     {
-        OnTransformChanged();
-        // A dirty transform's whole subtree is already dirty: children refresh through their parent.
-        if (_dirty)
+        ref var pose = ref Pose;
+        if (pose.TellsObject)
+        {
+            MarkDirtyTellingObject();
             return;
-        _dirty = true;
-        TellRenderers();
-        Moved?.Invoke();
+        }
         // Only a clean transform can have been read, so counting the turns to dirty is enough.
-        _version++;
-        for (int i = 0; i < ChildList.Count; i++)
-            ChildList[i].MarkDirty();
+        if (!pose.Dirty)
+        {
+            pose.Dirty = true;
+            pose.Version++;
+        }
+        // The render pass draws a plain leaf without making it clean (see TransformPose.DrawnWorldOf), so every
+        // move is told; the world lists a slot once however often it is told.
+        if (pose.RenderOwner is { } world && pose.RenderSlot >= 0)
+            world.Moved(pose.RenderSlot, _poses, _pose);
+        else
+            TellRenderers();
     }
 
-    // A renderer's kept quad is read from a clean transform, so telling it on the turn to dirty is enough. The
-    // render world names the slot of a transform's one drawn renderer, so a move reads neither the object nor its
-    // components; with several renderers each is told.
+    void MarkDirtyTellingObject()
+    {
+        OnTransformChanged();
+        ref var pose = ref Pose;
+        if (pose.Dirty)
+            return;
+        pose.Dirty = true;
+        TellRenderers();
+        _moved?.Invoke();
+        pose.Version++;
+        if (_children is not { } children)
+            return;
+        for (int i = 0; i < children.Count; i++)
+            children[i].MarkDirty();
+    }
+
+    // The render world names the slot of a transform's one drawn renderer, so a move reads neither the object nor
+    // its components; with several renderers each is told. A transform told of its moves (see TellObject) tells
+    // them on its turn to dirty only: their kept quads were read from it clean.
     void TellRenderers()
     {
         if (RenderOwner is not { } world)
             return;
         if (RenderSlot >= 0)
         {
-            world.Moved(RenderSlot);
+            world.Moved(RenderSlot, _poses, _pose);
             return;
         }
         if (SceneObjectOrNull is not { } obj)
@@ -268,12 +305,19 @@ public partial class Transform : Component
     /// first time since this transform's world matrix was last read: an index that files objects by where they
     /// stand re-reads the place when told, and is then told again at the next move. Subscribe once per life of
     /// the subscriber; the event is raised on every change of the pose, not only of the position.
-    [field: NonSerialized]
-    public event Action? Moved;
+    public event Action? Moved
+    {
+        add
+        {
+            _moved += value;
+            TellObject();
+        }
+        remove => _moved -= value;
+    }
 
     /// Changes whenever this transform or an ancestor moves, so a value derived from the world matrix can be kept
     /// until it does.
-    internal int Version => _version;
+    internal int Version => Pose.Version;
 
     /// Runs when something at or below this transform changed in a way the render pass's walk sees (see
     /// <see cref="HierarchyVersion"/>); a UI rectangle holding a canvas drops the canvas's node list.
@@ -284,10 +328,12 @@ public partial class Transform : Component
 
     internal void CopyPoseFrom(Transform other)
     {
-        _localPosition = other._localPosition;
+        ref var pose = ref Pose;
+        ref var from = ref other.Pose;
+        pose.Position = from.Position;
+        pose.Rotation = from.Rotation;
+        pose.Scale = from.Scale;
         _localEuler = other._localEuler;
-        _localRotation = other._localRotation;
-        _localScale = other._localScale;
         MarkDirty();
     }
 }

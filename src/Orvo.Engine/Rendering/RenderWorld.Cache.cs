@@ -95,6 +95,7 @@ public sealed partial class RenderWorld
         Grow(ref _slotOfItem, size);
         Grow(ref _itemOfSlot, size);
         Grow(ref _dirtySlots, size);
+        Grow(ref _dirtyPoses, size);
         Grow(ref _untrackedSlots, size / 4);
         _stack.EnsureCapacity(size);
         // The cache in use keeps its slots; the spare set is refilled from it at the next walk.
@@ -233,6 +234,16 @@ public sealed partial class RenderWorld
     // frame its movers, read in the order they moved, not a pass over every slot in draw order.
     int[] _dirtySlots = new int[256];
     int _dirtyCount;
+
+    // Beside each listed slot, where its transform's pose is kept: the refresh makes the moved world matrices
+    // from the poses, in the order they moved, without reading the transform objects.
+    struct PoseRef
+    {
+        public Objects.TransformPose[] Block;
+        public int Index;
+    }
+
+    PoseRef[] _dirtyPoses = new PoseRef[256];
     int[] _untrackedSlots = new int[64];
     int _untrackedCount;
 
@@ -257,14 +268,12 @@ public sealed partial class RenderWorld
         // sit in memory (a crowd's objects are made together and move together), then the slots, whose arrays a
         // camera reads in draw order. One pass in either order would read one of the two out of its order.
         var dirty = _dirtySlots.AsSpan(0, _dirtyCount);
+        var poses = _dirtyPoses.AsSpan(0, _dirtyCount);
         for (int k = 0; k < dirty.Length; k++)
         {
-            // The transforms are objects scattered in the heap; each read would wait for its memory in turn.
-            if (k + PrefetchAhead < dirty.Length)
-                _transforms[dirty[k + PrefetchAhead]].Transform.Prefetch();
             int slot = dirty[k];
             if ((_flags[slot] & SlotFlags.Off) == 0)
-                _worlds[slot] = SpritePlacement.Flat(_transforms[slot].Transform.LocalToWorld);
+                _worlds[slot] = SpritePlacement.Flat(Objects.TransformPose.DrawnWorldOf(poses[k].Block, poses[k].Index));
         }
         if (dirty.Length > _slotCount / 4)
         {
@@ -285,10 +294,6 @@ public sealed partial class RenderWorld
         for (int k = 0; k < _untrackedCount; k++)
             RefreshSlot(_untrackedSlots[k], readWorld: false);
     }
-
-    // How many moves ahead the matrix pass asks for a transform's memory: far enough for the memory to arrive
-    // before its turn, near enough that it is still in the cache then.
-    const int PrefetchAhead = 8;
 
     // A switched-off slot is left dirty: its renderer may never have been on, and the slot is made when it is
     // switched on (see ListDirty). A sprite's world matrix is read here unless the refresh made it already.
@@ -340,20 +345,31 @@ public sealed partial class RenderWorld
         if ((uint)slot >= (uint)_slotCount)
             return;
         if ((_flags[slot] & SlotFlags.Dirty) == 0)
-            ListDirty(slot);
+            ListDirty(slot, _transforms[slot].Transform);
         _flags[slot] |= SlotFlags.Changed;
     }
 
-    /// Marks the placement kept at <paramref name="slot"/> stale because its transform moved.
+    /// Marks the placement kept at <paramref name="slot"/> stale because its transform, whose pose is kept at
+    /// <paramref name="poseIndex"/> of <paramref name="poses"/>, moved.
+    internal void Moved(int slot, Objects.TransformPose[] poses, int poseIndex)
+    {
+        if ((uint)slot < (uint)_slotCount && (_flags[slot] & SlotFlags.Dirty) == 0)
+            ListDirty(slot, poses, poseIndex);
+    }
+
+    /// Marks the placement kept at <paramref name="slot"/> stale because its transform moved (one holding several
+    /// renderers).
     internal void Moved(int slot)
     {
         if ((uint)slot < (uint)_slotCount && (_flags[slot] & SlotFlags.Dirty) == 0)
-            ListDirty(slot);
+            ListDirty(slot, _transforms[slot].Transform);
     }
+
+    void ListDirty(int slot, Objects.Transform transform) => ListDirty(slot, transform.PoseBlock, transform.PoseIndex);
 
     /// Lists the slot to refresh at the next frame whatever its dirty flag says: a switched-off slot kept its flag
     /// through the refreshes that passed it over.
-    void ListDirty(int slot)
+    void ListDirty(int slot, Objects.TransformPose[] poses, int poseIndex)
     {
         ref var f = ref _flags[slot];
         f |= SlotFlags.Dirty;
@@ -361,7 +377,13 @@ public sealed partial class RenderWorld
         if ((f & SlotFlags.Tracked) == 0 || _refreshAll)
             return;
         if (_dirtyCount == _dirtySlots.Length)
+        {
             Array.Resize(ref _dirtySlots, _dirtySlots.Length * 2);
+            Grow(ref _dirtyPoses, _dirtySlots.Length);
+        }
+        ref var pose = ref _dirtyPoses[_dirtyCount];
+        pose.Block = poses;
+        pose.Index = poseIndex;
         // Switched on after a reorder moved slots in the same log: listed as the others are then.
         _dirtySlots[_dirtyCount++] = _listsHoldItems ? _itemOfSlot[slot] : slot;
     }
@@ -371,6 +393,9 @@ public sealed partial class RenderWorld
     {
         _refreshAll = true;
         _dirtyCount = 0;
+        // A listed pose keeps its whole block alive, and the blocks of its parents: none outlives the walk that
+        // dropped its transform.
+        Array.Clear(_dirtyPoses);
         _untrackedCount = 0;
         var flags = _flags.AsSpan(0, _slotCount);
         for (int i = 0; i < flags.Length; i++)

@@ -70,7 +70,7 @@ public sealed partial class RenderWorld
             flags &= ~SlotFlags.Off;
             _cull[slot].Hidden = false;
             // Whatever changed while it was off, its box and quad are made again before it is drawn.
-            ListDirty(slot);
+            ListDirty(slot, _transforms[slot].Transform);
             flags |= SlotFlags.Changed;
         }
         else

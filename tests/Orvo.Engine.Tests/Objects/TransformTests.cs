@@ -115,6 +115,42 @@ public sealed class TransformTests : IDisposable
         }
     }
 
+    // A transform moved and read is clean, the state in which its next move tells the fewest: a child or a
+    // listener it gained since must still hear of that move, and a child it lost must not.
+    [Theory]
+    [InlineData("child made under it")]
+    [InlineData("child moved under it")]
+    [InlineData("child moved to the root")]
+    [InlineData("listener")]
+    public void A_clean_transform_tells_its_next_move_to_what_it_holds_now(string change)
+    {
+        var mover = new SceneObject("mover").Transform;
+        var other = new SceneObject("other").Transform;
+        var child = new SceneObject("child", other).Transform;
+        child.LocalPosition = new Vector3(1, 0, 0);
+        int told = 0;
+        mover.LocalPosition = new Vector3(5, 0, 0);
+        _ = mover.Position;
+        _ = child.Position;
+        switch (change)
+        {
+            case "child made under it": child = new SceneObject("made", mover).Transform; child.LocalPosition = new Vector3(1, 0, 0); break;
+            case "child moved under it": child.SetParent(mover, keepWorldPose: false); break;
+            case "child moved to the root": child.SetParent(mover, keepWorldPose: false); child.SetParent(null, keepWorldPose: false); break;
+            case "listener": mover.Moved += () => told++; break;
+        }
+        _ = child.Position;
+
+        mover.LocalPosition = new Vector3(8, 0, 0);
+
+        if (change == "listener")
+            Assert.Equal(1, told);
+        else if (change == "child moved to the root")
+            Near(new Vector3(1, 0, 0), child.Position);
+        else
+            Near(new Vector3(9, 0, 0), child.Position);
+    }
+
     [Theory]
     [InlineData(-5, 0)]
     [InlineData(1, 1)]

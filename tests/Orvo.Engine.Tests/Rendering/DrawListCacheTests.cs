@@ -296,6 +296,44 @@ public class DrawListCacheTests
         Assert.True(fresh.IsVisible);
     }
 
+    // A sprite that only the render pass read as it moved may be left stale by it: a child, a listener or a
+    // parent it gains then must not cost it its next move, nor the child its place under it.
+    [Theory]
+    [InlineData("child")]
+    [InlineData("listener")]
+    [InlineData("parent")]
+    public void A_sprite_drawn_as_it_moved_is_drawn_at_its_next_move_whatever_it_gained(string gained)
+    {
+        using var host = RenderFixture.NewHost();
+        RenderFixture.Camera("World");
+        var mover = RenderFixture.Sprite("mover", RedSquare, Vector2.Zero, order: 0);
+        var child = RenderFixture.Sprite("child", BlueSquare, new Vector2(-2f, 0f), order: 1);
+        var renderer = host.HeadlessRenderer;
+        renderer.RecordVertices = true;
+        host.StepFrame();
+        host.StepFrame();
+        float X(int sprite) => renderer.VerticesThisFrame[sprite * 4].Position.X;
+        mover.Transform.LocalPosition = new Vector3(0.5f, 0f, 0f);
+        host.StepFrame();
+        float first = X(0);
+
+        int told = 0;
+        switch (gained)
+        {
+            case "child": child.Transform.SetParent(mover.Transform, keepWorldPose: false); child.Transform.LocalPosition = Vector3.Zero; break;
+            case "listener": mover.Transform.Moved += () => told++; break;
+            case "parent": mover.Transform.SetParent(new SceneObject("holder").Transform, keepWorldPose: false); break;
+        }
+        mover.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
+        host.StepFrame();
+
+        Assert.True(X(0) > first, "drawn at its next move");
+        if (gained == "child")
+            Assert.Equal(X(0), X(1));
+        if (gained == "listener")
+            Assert.Equal(1, told);
+    }
+
     // Room made between two frames, with a move told and not yet drawn, must keep every kept slot and the move.
     [Fact]
     public void Room_reserved_between_frames_keeps_what_is_drawn_and_what_is_pending()
