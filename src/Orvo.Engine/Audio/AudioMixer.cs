@@ -8,6 +8,9 @@ namespace Orvo.Engine.Audio;
 public sealed class AudioMixer : IHostService
 {
     readonly List<AudioVoice> _voices = [];
+    // Voices that ended, for the next plays: a battle plays sounds every few frames. A source drops its
+    // reference to a voice the moment the voice stops or ends, so a voice handed out again is nobody else's.
+    readonly Stack<AudioVoice> _spare = new();
     GameHost? _host;
 
     public AudioMixer()
@@ -29,7 +32,14 @@ public sealed class AudioMixer : IHostService
 
     internal AudioVoice Start(AudioSource source, AudioClip clip, float scale, bool loop, bool oneShot)
     {
-        var voice = new AudioVoice { Clip = clip, Source = source, Scale = scale, Loop = loop, IsOneShot = oneShot };
+        var voice = _spare.Count > 0 ? _spare.Pop() : new AudioVoice { Clip = clip, Source = source };
+        voice.Clip = clip;
+        voice.Source = source;
+        voice.Scale = scale;
+        voice.Loop = loop;
+        voice.IsOneShot = oneShot;
+        voice.IsPaused = false;
+        voice.Position = 0;
         voice.Handle = Backend.Start(clip, source.EffectiveVolume * scale, loop);
         _voices.Add(voice);
         return voice;
@@ -38,7 +48,10 @@ public sealed class AudioMixer : IHostService
     internal void Stop(AudioVoice voice)
     {
         if (_voices.Remove(voice))
+        {
             Backend.Stop(voice.Handle);
+            _spare.Push(voice);
+        }
     }
 
     internal void SetPaused(AudioVoice voice, bool paused)
@@ -76,6 +89,7 @@ public sealed class AudioMixer : IHostService
             _voices.RemoveAt(i);
             Backend.Stop(v.Handle);
             v.Source.OnVoiceEnded(v);
+            _spare.Push(v);
         }
         Backend.Update();
     }

@@ -40,6 +40,37 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void A_voice_that_ended_or_stopped_plays_again_for_another_source_without_the_first_reaching_it()
+    {
+        var (host, first) = NewSource();
+        using var _ = host;
+        var second = new SceneObject("Other").AddComponent<AudioSource>();
+        first.PlayOneShot(Tone("blip", 0.1f));
+        first.Clip = Tone("music", 1f);
+        first.Play();
+        host.StepSeconds(0.2f);
+        first.Stop();
+        // Both voices of the first source are spare now; the second source's plays take them.
+        second.Clip = Tone("song", 1f);
+        second.Play();
+        second.PlayOneShot(Tone("hit", 1f));
+
+        first.Volume = 0f;
+        first.Pause();
+        first.Stop();
+
+        Assert.Equal(0, first.VoiceCount);
+        Assert.False(first.IsPlaying);
+        Assert.Equal(2, second.VoiceCount);
+        Assert.True(second.IsPlaying);
+        Assert.Equal(0f, second.Time);
+        Assert.Equal(2, host.Audio.ActiveVoices);
+        host.StepSeconds(0.5f);
+        Assert.Equal(2, second.VoiceCount);
+        Assert.Equal(0.5f, second.Time, 1);
+    }
+
+    [Fact]
     public void Play_runs_by_the_clock_restarts_and_loops()
     {
         var (host, source) = NewSource();

@@ -128,6 +128,28 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public void A_stopped_or_finished_music_keeps_its_source_through_the_clean_up_and_plays_on_it_again()
+    {
+        var audio = NewManager();
+        audio.PlayMusic("theme");
+        audio.PlayMusic("song");
+        var theme = SourceOf(audio, "theme");
+        var song = SourceOf(audio, "song");
+        audio.StopMusic("theme");
+
+        _game.Host.StepSeconds(5.5f);
+        audio.PlayMusic("theme");
+        audio.PlayMusic("song");
+
+        Assert.False(theme.IsDestroyed);
+        Assert.False(song.IsDestroyed);
+        Assert.Same(theme, SourceOf(audio, "theme"));
+        Assert.Same(song, SourceOf(audio, "song"));
+        Assert.True(audio.IsMusicPlaying("theme"));
+        Assert.True(audio.IsMusicPlaying("song"));
+    }
+
+    [Fact]
     public void A_finished_effect_loses_its_source_at_the_next_clean_up_and_gets_a_new_one()
     {
         var audio = NewManager();

@@ -124,17 +124,29 @@ public sealed partial class AudioManager : ManualSingletonMono<AudioManager>
         }
     }
 
-    // A paused music is quiet but waits to resume, so only sources that are neither playing nor paused go.
+    // A paused music is quiet but waits to resume, so only sources that are neither playing nor paused go. A
+    // music's source stays too: the few songs come back at every wave and menu, and each would make its source
+    // again.
     void RemoveIdleSources()
     {
         _scratchSources.Clear();
         SceneObject.GetComponents(_scratchSources);
         foreach (var source in _scratchSources)
         {
-            if (!source.IsPlaying && !source.IsPaused)
+            if (!source.IsPlaying && !source.IsPaused && !IsMusicSource(source))
                 SceneObject.Destroy(source);
         }
         _scratchSources.Clear();
+    }
+
+    bool IsMusicSource(AudioSource source)
+    {
+        foreach (var data in _listAudioData)
+        {
+            if (data.type == AudioType.BGM && ReferenceEquals(data.source, source))
+                return true;
+        }
+        return false;
     }
 
     protected override void OnDeactivate()
