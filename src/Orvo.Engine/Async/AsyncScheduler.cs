@@ -8,7 +8,9 @@ internal sealed class AsyncScheduler(Clock clock)
 {
     readonly List<WaitPromise> _waiting = [];
     readonly List<WaitPromise> _endOfFrame = [];
-    readonly Stack<WaitPromise> _pool = new();
+    // With room from the start, so the first wait to end, perhaps a game's first timer in its first battle, does
+    // not make the pool's room then.
+    readonly Stack<WaitPromise> _pool = new(16);
 
     internal enum WaitKind
     {

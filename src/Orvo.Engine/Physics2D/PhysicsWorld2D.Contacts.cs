@@ -15,8 +15,36 @@ public sealed partial class PhysicsWorld2D
     readonly List<long> _began = [];
     readonly List<long> _ended = [];
 
+    // Room a grid cell is made with: a cell rarely holds more shapes than this.
+    const int ReservedShapesPerCell = 4;
+
     /// Pairs touching at the last detection.
     public int ContactCount => _contacts.Count;
+
+    /// Makes room for <paramref name="bodies"/> colliders (and as many touching pairs) spread over
+    /// <paramref name="cells"/> grid cells, so the detections of a world that stays within that size allocate
+    /// nothing, its first one included. Call it while loading; a bigger world still works and grows its room as
+    /// it goes. Room made is never given back, and a smaller call changes nothing.
+    public void Reserve(int bodies, int cells)
+    {
+        bodies = Math.Max(0, bodies);
+        cells = Math.Max(0, cells);
+        _colliders.EnsureCapacity(bodies);
+        _entries.EnsureCapacity(bodies);
+        _oversize.EnsureCapacity(bodies);
+        _tested.EnsureCapacity(bodies);
+        _contacts.EnsureCapacity(bodies);
+        _nextContacts.EnsureCapacity(bodies);
+        _began.EnsureCapacity(bodies);
+        _ended.EnsureCapacity(bodies);
+        _cells.EnsureCapacity(cells);
+        for (int i = _cells.Count + _spareCellLists.Count; i < cells; i++)
+            _spareCellLists.Push(new List<int>(ReservedShapesPerCell));
+        // A dictionary makes its views of keys and values at their first use: here, not in the first detection.
+        _ = _cells.Values;
+        _ = _contacts.Keys;
+        _ = _nextContacts.Keys;
+    }
 
     /// Runs one contact detection now (the frame loop does so every fixed step). For every pair that started
     /// touching both colliders get <see cref="Collider2D.OnTriggerBegin"/>; for every pair that stopped touching,

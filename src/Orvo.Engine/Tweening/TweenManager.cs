@@ -48,8 +48,9 @@ public sealed class TweenManager : IHostService
 
     public int PooledSequences => _sequencePool.Count;
 
-    /// Steps a pooled sequence holds before its list grows: a few moves of two parts fit.
-    public const int SequenceItemCapacity = 16;
+    /// Steps a pooled sequence holds before its list grows: a boss rig's strike, three moves of each of eight
+    /// parts, fits.
+    public const int SequenceItemCapacity = 32;
 
     /// Fills the pools and sizes the lists so that this many tweens and sequences, each sequence of up to
     /// <see cref="SequenceItemCapacity"/> steps, run without allocating.

@@ -158,4 +158,25 @@ public sealed class TriggerContactTests : IDisposable
 
         Assert.Equal(["world begin pebble", "pebble begin world"], _journal);
     }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2, 2)]     // far fewer bodies and cells than the row holds
+    [InlineData(64, 64)]
+    public void A_reserved_world_finds_every_contact_whether_or_not_its_bodies_fit(int bodies, int cells)
+    {
+        Physics.World.Reserve(bodies, cells);
+        // Circles 1.5 apart with radius 1: each touches only its neighbours, the row across many cells.
+        for (int i = 0; i < 12; i++)
+            Circle($"c{i}", i * 1.5f);
+        _host.StepFrame(0.02f);
+
+        Assert.Equal(11, Physics.World.ContactCount);
+        Assert.Equal(22, _journal.Count);
+        for (int i = 0; i < 11; i++)
+        {
+            Assert.Contains($"c{i} begin c{i + 1}", _journal);
+            Assert.Contains($"c{i + 1} begin c{i}", _journal);
+        }
+    }
 }

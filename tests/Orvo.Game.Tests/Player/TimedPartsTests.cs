@@ -39,6 +39,13 @@ public sealed class TimedPartsTests : IDisposable
     }
 
     [Fact]
+    public void The_booster_badge_is_set_when_the_save_loads_before_any_tick()
+    {
+        _game.Setup();
+        Assert.True(PlayerNotices.IsRed(NoticeKey.ActiveBooster));
+    }
+
+    [Fact]
     public void The_countdown_runs_in_game_time_writes_every_tenth_tick_and_stops_at_time_scale_zero()
     {
         _game.Setup();

@@ -150,10 +150,13 @@ public sealed partial class ZkObjectManager
     public void InitWeaponPool(string id, int count) => _dctWeaponPools.Prefill(id, count);
     public void InitUIEffectPool(string id, int count) => _dctUIEffectPools.Prefill(id, count);
 
-    /// Fills the pools of what <paramref name="weapon"/> fires (its projectile and the projectile's explosion)
-    /// with at least <paramref name="count"/> each, so its shots make nothing during a battle.
+    /// Fills the pools of what <paramref name="weapon"/> fires (its projectile and the projectile's explosion,
+    /// or the blast of its strike) with at least <paramref name="count"/> each, so its shots make nothing during a battle.
     public void WarmShotPools(Weapon? weapon, int count)
     {
+        // A melee weapon may blow up where it strikes, as a bomb does when it reaches the hero.
+        if (weapon?.Data.MeleeData is { ExplosionId.Length: > 0 } melee)
+            _dctExplosionPools.Prefill(melee.ExplosionId, count);
         if (weapon?.Data.RangedData is not { } ranged || string.IsNullOrEmpty(ranged.ProjectileId))
             return;
         WarmShots(ranged.ProjectileId, ranged, count);

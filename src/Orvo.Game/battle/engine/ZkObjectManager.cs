@@ -1,4 +1,5 @@
 using Orvo.Engine.Objects;
+using Orvo.Engine.Physics2D;
 using Orvo.Engine.Timing;
 using Orvo.Game.Battle.Engine.Damage;
 using Orvo.Game.Battle.Engine.Spatial;
@@ -126,12 +127,17 @@ public sealed partial class ZkObjectManager : ManualSingletonMono<ZkObjectManage
 
     /// Makes room in the update list, in the set of those waiting in their pools and among the scanning radars for
     /// <paramref name="count"/> objects, so a battle that lists or pools that many at once (its pools' units and
-    /// shots) grows none of them.
+    /// shots) grows none of them; also in the radars' scans for as many units, and in the physics world for the
+    /// battle's colliders, so the battle's first contact detection and its busiest scan allocate nothing.
     public void ReserveObjects(int count)
     {
         _lstZkObjects.EnsureCapacity(count);
         _idle.EnsureCapacity(count);
         RadarTimers.Reserve(count);
+        RadarScratch.Reserve(count);
+        // Few battle objects carry colliders (the hero, the castle, the spawners): a quarter of them, each over a
+        // cell or two, is ample.
+        Physics.World.Reserve(count / 4, count / 4);
     }
 
     /// Appends an object without a pool (puzzle pieces, the castle, spawners) to the update list. An object

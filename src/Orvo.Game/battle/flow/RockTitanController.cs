@@ -27,6 +27,13 @@ public sealed class RockTitanController : EnemyController
         Unit?.Renderer?.Walk();
     }
 
+    // Made with the titan, so its spawn in a battle makes no handler.
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _onThrowRelease = ThrowBoulder;
+    }
+
     public override void UpdateDT(float dt)
     {
         _reloadTimer += dt;

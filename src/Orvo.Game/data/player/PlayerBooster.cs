@@ -25,6 +25,8 @@ public sealed class PlayerBooster : PlayerBase<BoosterModel>
     {
         await base.Load();
         UpdateActivePacksCache();
+        // The badge is right from the start, and the countdown's first tick, likely in a battle, makes no badge entry.
+        PlayerNotices.Set(NoticeKey.ActiveBooster, IsBadgeRed(DateUtils.UtcSecondNow));
         if (!_isUpdatingCountdown)
         {
             _isUpdatingCountdown = true;
@@ -141,6 +143,19 @@ public sealed class PlayerBooster : PlayerBase<BoosterModel>
             Saved[id] = info.Copy();
         Save();
         _syncCounter = 0;
+    }
+
+    // Room for another pack, or one waiting neither for its time to run out nor for its cooldown.
+    bool IsBadgeRed(long now)
+    {
+        if (_cachedActivePacks.Count < 3)
+            return true;
+        foreach (var info in _cachedActivePacks.Values)
+        {
+            if (info.TimeLeft <= 0 && info.Cooldown <= now)
+                return true;
+        }
+        return false;
     }
 
     /// One second of boost time: counts the running packs down, refreshes the badge, and writes every

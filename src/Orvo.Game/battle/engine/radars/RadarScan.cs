@@ -28,6 +28,17 @@ internal sealed class RadarScan
 
     int _stamp;
 
+    /// Makes room for scans that meet up to <paramref name="units"/> units, so none grows its lists in battle.
+    public void Reserve(int units)
+    {
+        Candidates.EnsureCapacity(units);
+        Merged.EnsureCapacity(units);
+        if (Added.Length < units)
+            Array.Resize(ref Added, units);
+        if (Listed.Length < units)
+            Listed = new float[units];
+    }
+
     /// A number no earlier scan of this battle used: a unit carrying it has already been met by this scan.
     public int NextStamp() => ++_stamp;
 

@@ -47,6 +47,9 @@ public partial class RockTitanAnimation : Component
 
     protected override void OnCreate()
     {
+        // A pooled titan throws in every life; the ends of its throw are made with it, so no throw makes one.
+        _onRelease = Release;
+        _onThrowDone = ThrowDone;
         foreach (var (name, part) in (ReadOnlySpan<(string, Transform?)>)[("body", Body), ("head", Head), ("leaf", Leaf), ("left hand", HandL), ("right hand", HandR), ("left leg", LegL), ("right leg", LegR)])
         {
             if (part is null)

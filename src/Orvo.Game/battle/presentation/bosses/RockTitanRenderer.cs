@@ -45,6 +45,9 @@ public class RockTitanRenderer : UnitRenderer
 
     void Release() => OnThrowRelease?.Invoke();
 
+    // Made with the renderer, not at the titan's first throw: a pooled titan throws in every life.
+    protected override void OnCreate() => _onRelease = Release;
+
     public void StopAttack() { }
 
     protected override void OnDeactivate()

@@ -86,6 +86,10 @@ public partial class SandShamanAnimatorPro : Component
 
     protected override void OnCreate()
     {
+        // A pooled shaman idles and casts in every life; those callbacks are made with it, so no cast makes one.
+        _onFlick = EarFlick;
+        _onImpact = Impact;
+        _onCastDone = PlayIdle;
         for (int i = 0; i < _parts.Length; i++)
             _parts[i].t = i < Parts.Length ? Parts[i] : null;
         foreach (var (slot, under, path) in Paths)

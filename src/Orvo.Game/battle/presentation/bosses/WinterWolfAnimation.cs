@@ -65,6 +65,9 @@ public partial class WinterWolfAnimation : Component
 
     protected override void OnCreate()
     {
+        // A pooled wolf attacks in every life; its attack's callbacks are made with it, so no attack makes one.
+        _onAttackDone = AttackDone;
+        _onShake = ShakeForearms;
         foreach (var part in AllParts)
         {
             if (part is not null)

@@ -42,8 +42,13 @@ public class WeaponVelkorTestRenderer : WeaponRenderer
             .Append(t.DoLocalRotate(new Vector3(0f, 0f, 30f), 0.1f, RotateMode.Relative).SetEase(Ease.InQuad))
             .Append(t.DoLocalRotate(new Vector3(0f, 0f, -60f), 0.15f, RotateMode.Relative).SetEase(Ease.OutQuad))
             .Append(t.DoLocalRotate(Vector3.Zero, 0.1f).SetEase(Ease.OutQuad))
-            .OnComplete(_onSwingDone ??= () => Spr.LocalRotation = Quaternion.Identity);
+            .OnComplete(_onSwingDone ??= EndSwing);
     }
+
+    void EndSwing() => Spr.LocalRotation = Quaternion.Identity;
+
+    // The hero swings all battle long; the end of a swing is made with the weapon, not at its first swing.
+    protected override void OnCreate() => _onSwingDone = EndSwing;
 
     /// Pulls the string back and lets go: an x squash and stretch.
     public void PlayBowAttack()
