@@ -7,7 +7,8 @@ namespace Orvo.Engine.Audio;
 /// The backend only mirrors this state, so whether a source plays is the same headless and in the window.
 public sealed class AudioMixer : IHostService
 {
-    readonly List<AudioVoice> _voices = [];
+    // Room for a busy moment's sounds at once, so the first volley that outnumbers the ones before grows nothing.
+    readonly List<AudioVoice> _voices = new(32);
     // Voices that ended, for the next plays: a battle plays sounds every few frames. A source drops its
     // reference to a voice the moment the voice stops or ends, so a voice handed out again is nobody else's.
     readonly Stack<AudioVoice> _spare = new();

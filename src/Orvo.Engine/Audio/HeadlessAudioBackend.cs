@@ -8,8 +8,9 @@ public sealed class HeadlessAudioBackend : AudioBackend
 
     public override bool IsAvailable => true;
 
-    /// Clips started, in order.
-    public List<string> Started { get; } = [];
+    /// Clips started, in order. Made with room for a long run's starts, so that recording them does not show
+    /// among what a headless frame allocates.
+    public List<string> Started { get; } = new(1024);
 
     /// Voices started and not stopped.
     public int ActiveVoices => _voices.Count;
