@@ -15,8 +15,10 @@ public sealed class BattleLoad
     public void Count(ZkObjectManager manager)
     {
         _frames++;
-        foreach (var obj in manager.Objects)
+        var objects = manager.Objects;
+        for (int i = 0; i < objects.Count; i++)
         {
+            var obj = objects[i];
             if (obj is Unit { IsRunning: true } unit)
             {
                 _units++;
