@@ -26,7 +26,7 @@ internal static class BattleScale
         public List<double> Times { get; } = [];
         public long Bytes { get; set; }
         public int Collections { get; set; }
-        public string Load { get; set; } = "";
+        public BattleLoad Load { get; } = new();
     }
 
     public static void Run(int rounds, int frames, IReadOnlyList<int>? counts = null)
@@ -38,7 +38,7 @@ internal static class BattleScale
             foreach (int units in counts ?? [50, 200, 1000, 2000])
             {
                 var (host, manager) = BattleFrameBench.Build(units);
-                cases.Add(new Case(units, host, manager) { Load = BattleFrameBench.Census(host, manager, 120) });
+                cases.Add(new Case(units, host, manager));
             }
             // Building the battles ran every frame path for many seconds, long enough for the runtime to have
             // replaced its first quick code with optimised code before the first timed frame.
@@ -65,7 +65,15 @@ internal static class BattleScale
     static void TimeRound(Case c, int frames)
     {
         c.Host.MakeCurrent();
-        c.Host.StepFrames(RefillFrames);
+        // The load is counted in these frames, spread over the timed stretch, rather than in a census before it:
+        // the crowd thickens and thins over minutes, and each skirmish of a row repeats the first one later by
+        // the frames its line-up waited to enter, so only the timed stretch itself says how thick every count
+        // stood while it was timed.
+        for (int i = 0; i < RefillFrames; i++)
+        {
+            c.Host.StepFrame();
+            c.Load.Count(c.Manager);
+        }
         // Garbage left by the other battles is collected here, not in some count's timed frames.
         GC.Collect();
         GC.WaitForPendingFinalizers();

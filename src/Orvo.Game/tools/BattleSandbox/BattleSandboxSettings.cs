@@ -16,7 +16,7 @@ public readonly record struct BattleSandboxSettings
     public float HalfWidth { get; init; } = 4.2f;
     public float HalfHeight { get; init; } = 5.5f;
 
-    /// Seconds between two replacements on one side.
+    /// Seconds between two counts of a side's living units, each bringing in one replacement when one is missing.
     public float RespawnIntervalSeconds { get; init; } = 0.35f;
 
     public double UnitHp { get; init; } = 60;

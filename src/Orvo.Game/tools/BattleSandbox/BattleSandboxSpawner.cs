@@ -43,10 +43,13 @@ public sealed class BattleSandboxSpawner : Component
     void TopUp(SandboxSide side, ref float timer, float dt, ZkObjectManager manager)
     {
         timer += dt;
-        if (timer < Settings.RespawnIntervalSeconds || Alive(manager.GetUnitsByTeam(side.Team)) >= Settings.UnitsPerSide)
+        if (timer < Settings.RespawnIntervalSeconds)
             return;
+        // The side is counted once an interval, full or not: a count every frame of a full side would read
+        // every unit of a large crowd each frame for nothing.
         timer = 0f;
-        Spawn(side, opening: false);
+        if (Alive(manager.GetUnitsByTeam(side.Team)) < Settings.UnitsPerSide)
+            Spawn(side, opening: false);
     }
 
     static int Alive(IReadOnlyList<Unit> units)
