@@ -37,27 +37,20 @@ public static partial class ShopOffers
 
         public static OfferDraw Chip(ConfigEnergyPuzzleChipRecord row, BlockDirection direction) => new(OfferKind.Chip, direction, chipRow: row);
 
-        public BlockRandomData Build() => _kind switch
+        /// The offer, its objects taken from <paramref name="pool"/> when one is given, else made new.
+        public BlockRandomData Build(ShopOfferPool? pool = null)
         {
-            OfferKind.Pipe => new BlockRandomData { Data = new BlockUnitData(_pipeRow!.RuntimeKind, _pipeRow.Star), Direction = _direction },
-            OfferKind.Weapon => new BlockRandomData { EnergyWeapon = EnergyWeaponShopData.FromRecord(_weaponRow, _star, _setupId!), Direction = _direction },
-            _ => new BlockRandomData { EnergyChip = ChipOffer(_chipRow!), Direction = _direction },
-        };
-
-        /// The same offer as <see cref="Build()"/>, its objects taken from the pool.
-        public BlockRandomData Build(ShopOfferPool pool)
-        {
-            var offer = pool.TakeOffer(_direction);
+            var offer = pool?.TakeOffer(_direction) ?? new BlockRandomData { Direction = _direction };
             switch (_kind)
             {
                 case OfferKind.Pipe:
-                    offer.Data = pool.TakePiece(_pipeRow!.RuntimeKind, _pipeRow.Star);
+                    offer.Data = pool?.TakePiece(_pipeRow!.RuntimeKind, _pipeRow.Star) ?? new BlockUnitData(_pipeRow!.RuntimeKind, _pipeRow.Star);
                     break;
                 case OfferKind.Weapon:
-                    offer.EnergyWeapon = pool.TakeWeapon().Fill(_weaponRow!, _star, _setupId!);
+                    offer.EnergyWeapon = (pool?.TakeWeapon() ?? new EnergyWeaponShopData()).Fill(_weaponRow!, _star, _setupId!);
                     break;
                 default:
-                    var chip = pool.TakeChip();
+                    var chip = pool?.TakeChip() ?? new EnergyChipShopData();
                     chip.ChipId = _chipRow!.ChipId;
                     chip.Shape = _chipRow.Shape;
                     offer.EnergyChip = chip;

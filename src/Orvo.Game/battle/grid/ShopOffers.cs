@@ -54,7 +54,7 @@ public static partial class ShopOffers
             r -= draws[i].Weight;
         }
         draws.Clear();
-        return pool is null ? picked.Build() : picked.Build(pool);
+        return picked.Build(pool);
     }
 
     public static List<BlockRandomData>? GetAll(this ConfigBlockRandom table, string? id, CheckValidFunc? checkValidFunc) =>
