@@ -12,7 +12,7 @@ namespace Orvo.Engine.Assets;
 /// under a hash of the font file, so the next start decodes it instead of rasterising every glyph.
 public sealed class Font
 {
-    const string CacheVersion = "1";
+    const string CacheVersion = "2";
     /// The size at which glyphs are rasterised; drawing scales from it.
     public const float RasterSize = 64f;
     const int Padding = 3;
@@ -45,7 +45,7 @@ public sealed class Font
                 new Mathematics.Rect(px, py, w, h));
         }
         _fallback = _glyphs.TryGetValue('?', out var q) ? q : new FontGlyph(0.5f, Vector2.Zero, Vector2.Zero, default);
-        Page = new Texture("font:" + name, layout.PageSize, layout.PageSize, new PageSource(name, ttf, layout, CachePath(name, key, ".page")));
+        Page = new Texture("font:" + name, layout.PageWidth, layout.PageHeight, new PageSource(name, ttf, layout, CachePath(name, key, ".page")));
     }
 
     // A change of character set or raster size makes new files, as a new font file does.
@@ -170,16 +170,16 @@ public sealed class Font
     // copies them), else rasterised and cached.
     sealed class PageSource(string name, byte[] ttf, GlyphLayout layout, string path) : PixelSource
     {
-        public override bool CanLend => PageCache.Has(path, layout.PageSize, layout.PageSize);
+        public override bool CanLend => PageCache.Has(path, layout.PageWidth, layout.PageHeight);
 
-        public override bool TryLend(PixelUse use) => PageCache.TryLend(path, layout.PageSize, layout.PageSize, use);
+        public override bool TryLend(PixelUse use) => PageCache.TryLend(path, layout.PageWidth, layout.PageHeight, use);
 
         public override byte[] Make()
         {
-            if (PageCache.TryRead(path, layout.PageSize, layout.PageSize) is { } cached)
+            if (PageCache.TryRead(path, layout.PageWidth, layout.PageHeight) is { } cached)
                 return cached;
             var pixels = Rasterise(ttf, layout);
-            PageCache.Write(path, layout.PageSize, layout.PageSize, pixels, $"Font page '{name}'");
+            PageCache.Write(path, layout.PageWidth, layout.PageHeight, pixels, $"Font page '{name}'");
             return pixels;
         }
     }
@@ -191,7 +191,7 @@ public sealed class Font
         using var typeface = SKTypeface.FromData(data);
         using var skFont = new SKFont(typeface, RasterSize) { Subpixel = true, Edging = SKFontEdging.Antialias };
         using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
-        var info = new SKImageInfo(layout.PageSize, layout.PageSize, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var info = new SKImageInfo(layout.PageWidth, layout.PageHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var bitmap = new SKBitmap(info);
         using (var canvas = new SKCanvas(bitmap))
         {
@@ -221,9 +221,9 @@ public sealed class Font
     }
 
     sealed record GlyphLayout(float Ascent, float Descent, float LineHeight, char[] Chars, float[] Widths, InkBox[] Bounds,
-        (int W, int H)[] Sizes, (int X, int Y)[] Positions, int PageSize)
+        (int W, int H)[] Sizes, (int X, int Y)[] Positions, int PageWidth, int PageHeight)
     {
-        const uint Magic = 0x314C464F; // "OFL1"
+        const uint Magic = 0x324C464F; // "OFL2"
 
         public static GlyphLayout Of(SKFont font, IEnumerable<char> characters)
         {
@@ -236,11 +236,12 @@ public sealed class Font
             var sizes = new (int, int)[ids.Length];
             for (int i = 0; i < ids.Length; i++)
                 sizes[i] = bounds[i].IsEmpty ? (0, 0) : ((int)MathF.Ceiling(bounds[i].Width) + 2, (int)MathF.Ceiling(bounds[i].Height) + 2);
-            // The font's page stays square: its cached layout records one size.
-            var (page, _, positions, _) = AtlasPacker.Pack(sizes, Padding);
+            // Only as high as the glyphs reach: the page is read, copied to the graphics card and kept there whole,
+            // and the first frame waits for that copy.
+            var (pageWidth, pageHeight, positions, _) = AtlasPacker.Pack(sizes, Padding);
             var m = font.Metrics;
             return new GlyphLayout(-m.Ascent / RasterSize, m.Descent / RasterSize, (-m.Ascent + m.Descent + m.Leading) / RasterSize,
-                chars, widths, bounds, sizes, positions, page);
+                chars, widths, bounds, sizes, positions, pageWidth, pageHeight);
         }
 
         public byte[] ToBytes()
@@ -252,7 +253,8 @@ public sealed class Font
                 w.Write(Ascent);
                 w.Write(Descent);
                 w.Write(LineHeight);
-                w.Write(PageSize);
+                w.Write(PageWidth);
+                w.Write(PageHeight);
                 w.Write(Chars.Length);
                 for (int i = 0; i < Chars.Length; i++)
                 {
@@ -282,8 +284,8 @@ public sealed class Font
                 if (r.ReadUInt32() != Magic)
                     return null;
                 float ascent = r.ReadSingle(), descent = r.ReadSingle(), lineHeight = r.ReadSingle();
-                int page = r.ReadInt32(), count = r.ReadInt32();
-                if (page <= 0 || count < 0 || count > 65536)
+                int pageWidth = r.ReadInt32(), pageHeight = r.ReadInt32(), count = r.ReadInt32();
+                if (pageWidth <= 0 || pageHeight <= 0 || count < 0 || count > 65536)
                     return null;
                 var chars = new char[count];
                 var widths = new float[count];
@@ -299,7 +301,7 @@ public sealed class Font
                     positions[i] = (r.ReadInt32(), r.ReadInt32());
                 }
                 return r.BaseStream.Position == bytes.Length
-                    ? new GlyphLayout(ascent, descent, lineHeight, chars, widths, bounds, sizes, positions, page)
+                    ? new GlyphLayout(ascent, descent, lineHeight, chars, widths, bounds, sizes, positions, pageWidth, pageHeight)
                     : null;
             }
             catch (EndOfStreamException)

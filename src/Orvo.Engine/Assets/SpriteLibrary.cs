@@ -69,9 +69,15 @@ public sealed class SpriteLibrary : IHostService
         }
         var later = new SpriteAtlas(name, a => Fill(a, full, forFirstFrame: false));
         Add(later);
-        // Posted from the pump, the fill waits for the next one: a frame later than the pump this post reaches.
-        var mainThread = _host.MainThread;
-        mainThread.Post(_ => mainThread.Post(_ => later.Fill(), null), null);
+        // Posted from the pump, the fill waits for the next one: a frame later than the pump this post reaches. A
+        // host closing meanwhile (a start that quits at once) runs its last pump as it shuts down, and reading art
+        // then would only make the close wait for pages nothing will draw.
+        var host = _host;
+        host.MainThread.Post(_ => host.MainThread.Post(_ =>
+        {
+            if (!host.IsShuttingDown)
+                later.Fill();
+        }, null), null);
         return later;
     }
 

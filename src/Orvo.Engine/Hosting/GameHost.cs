@@ -68,6 +68,10 @@ public abstract class GameHost : IDisposable
 
     public bool IsQuitRequested { get; private set; }
 
+    /// True from the start of <see cref="Shutdown"/>: work queued for later (art read after the first frame) is
+    /// not begun by a host that is closing.
+    public bool IsShuttingDown => _shutDown;
+
     /// Whether frames run their draw phase (clear, world, UI, overlay, present); a headless run that only
     /// wants the outcome may turn it off, and nothing is drawn or counted then.
     internal bool DrawsFrames { get; set; } = true;

@@ -163,6 +163,20 @@ public sealed class AtlasAndFontTests : IDisposable
         Assert.Same(later, library.FindAtlas("later"));
     }
 
+    // A start that quits after its first frame shuts down before the art's turn comes: it is not read then.
+    [Fact]
+    public void Art_waiting_for_after_the_first_frame_is_not_read_by_a_host_that_closes_first()
+    {
+        var host = new HeadlessHost();
+        host.LoadEmptyScene("start");
+        var later = host.GetService<SpriteLibrary>().LoadSvgAtlas("later", _folder, forFirstFrame: false);
+        host.StepFrame();
+
+        host.Dispose();
+
+        Assert.False(later.IsFilled);
+    }
+
     // A host that draws keeps what the art declares, keyed by each file's name, length and time of last change.
     [Fact]
     public void A_kept_sprite_layout_serves_an_unchanged_folder_and_changed_added_or_removed_art_is_read_again()
@@ -280,6 +294,23 @@ public sealed class AtlasAndFontTests : IDisposable
         Assert.Equal(first.LineHeight, repaired.LineHeight);
         Assert.Equal(drawn, repaired.Page.GetPixels());
         Assert.Equal(drawn, Font.FromBytes("cached-face", ttf).Page.GetPixels());
+    }
+
+    // The page is copied whole to the graphics card before the first text draws: no taller than its glyphs need.
+    [Fact]
+    public void A_font_page_holds_every_glyph_and_is_only_as_tall_as_the_power_of_two_they_reach()
+    {
+        var ttf = File.ReadAllBytes(Path.Combine(AppPaths.DataFolder, Font.DefaultFontPath));
+        var font = Font.FromBytes("page-face", ttf);
+        var rects = "AQgjy_|@\u00C5\u00E7\u2026\u2605".Select(c => font.GetGlyph(c).PageRect).ToArray();
+        // Every character the page could hold (one it lacks answers the fallback glyph).
+        float bottom = 0f;
+        for (char c = ' '; c <= '\u2800'; c++)
+            bottom = MathF.Max(bottom, font.GetGlyph(c).PageRect.YMax);
+
+        Assert.All(rects, r => Assert.True(r.XMin >= 0 && r.YMin >= 0 && r.XMax <= font.Page.Width && r.YMax <= font.Page.Height, r.ToString()));
+        Assert.True(font.Page.Height < font.Page.Width, $"{font.Page.Width} x {font.Page.Height}");
+        Assert.True(bottom > font.Page.Height / 2, $"glyphs reach {bottom} of {font.Page.Height}");
     }
 
     [Fact]
