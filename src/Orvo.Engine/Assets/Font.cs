@@ -45,7 +45,9 @@ public sealed class Font
                 new Mathematics.Rect(px, py, w, h));
         }
         _fallback = _glyphs.TryGetValue('?', out var q) ? q : new FontGlyph(0.5f, Vector2.Zero, Vector2.Zero, default);
-        Page = new Texture("font:" + name, layout.PageWidth, layout.PageHeight, new PageSource(name, ttf, layout, CachePath(name, key, ".page")));
+        string pagePath = CachePath(name, key, ".page");
+        Page = new Texture("font:" + name, layout.PageWidth, layout.PageHeight,
+            new PageCache.Source(() => pagePath, layout.PageWidth, layout.PageHeight, () => Rasterise(ttf, layout), $"Font page '{name}'"));
     }
 
     // A change of character set or raster size makes new files, as a new font file does.
@@ -164,24 +166,6 @@ public sealed class Font
             yield return c;
         foreach (char c in "\u2013\u2014\u2018\u2019\u201C\u201D\u2022\u2026\u20AC\u2190\u2191\u2192\u2193\u2605\u2606\u2713\u2715\u221E")
             yield return c;
-    }
-
-    // The page's pixels: from the cache when it holds them (lent straight from the file to a backend that only
-    // copies them), else rasterised and cached.
-    sealed class PageSource(string name, byte[] ttf, GlyphLayout layout, string path) : PixelSource
-    {
-        public override bool CanLend => PageCache.Has(path, layout.PageWidth, layout.PageHeight);
-
-        public override bool TryLend(PixelUse use) => PageCache.TryLend(path, layout.PageWidth, layout.PageHeight, use);
-
-        public override byte[] Make()
-        {
-            if (PageCache.TryRead(path, layout.PageWidth, layout.PageHeight) is { } cached)
-                return cached;
-            var pixels = Rasterise(ttf, layout);
-            PageCache.Write(path, layout.PageWidth, layout.PageHeight, pixels, $"Font page '{name}'");
-            return pixels;
-        }
     }
 
     // Pixels are made later than the metrics, from the same layout, so glyph boxes and pixels always agree.

@@ -126,6 +126,29 @@ internal static class PageCache
         }
     }
 
+    /// A page's pixels kept in the cache file <paramref name="path"/> names (asked for when the page is first
+    /// wanted; null: the page is not cached): lent straight from the file to a backend that only copies them, else
+    /// read from it, else made by <paramref name="make"/> and kept there for the next start.
+    public sealed class Source(Func<string?> path, int width, int height, Func<byte[]> make, string what) : PixelSource
+    {
+        readonly Lazy<string?> _path = new(path);
+
+        public override bool CanLend => _path.Value is { } file && Has(file, width, height);
+
+        public override bool TryLend(PixelUse use) => _path.Value is { } file && PageCache.TryLend(file, width, height, use);
+
+        public override byte[] Make()
+        {
+            string? file = _path.Value;
+            if (file is not null && TryRead(file, width, height) is { } cached)
+                return cached;
+            var pixels = make();
+            if (file is not null)
+                Write(file, width, height, pixels, what);
+            return pixels;
+        }
+    }
+
     static bool ReadFully(Microsoft.Win32.SafeHandles.SafeFileHandle file, byte[] into, long offset)
     {
         int done = 0;

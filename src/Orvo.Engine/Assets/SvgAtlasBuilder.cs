@@ -104,7 +104,11 @@ public static class SvgAtlasBuilder
         var (width, height, positions, fits) = AtlasPacker.Pack(infos.Select(i => (i.Width, i.Height)).ToList(), Padding);
         if (!fits)
             Log.Error($"Atlas '{pageName}' does not fit one {width}x{height} page: split its folder");
-        var texture = new Texture("atlas:" + pageName, width, height, new PageSource(pageName, infos.ToArray(), positions, width, height, cache));
+        var snapshot = infos.ToArray();
+        // The cache key hashes every file, so it is worked out when the page is first wanted, off the start-up path.
+        var texture = new Texture("atlas:" + pageName, width, height, new PageCache.Source(
+            () => cache ? CachePath(pageName, snapshot) : null, width, height,
+            () => DrawPage(snapshot, positions, width, height), $"Atlas '{pageName}'"));
         for (int i = 0; i < infos.Count; i++)
         {
             var info = infos[i];
@@ -117,37 +121,21 @@ public static class SvgAtlasBuilder
         return prefetch ? Task.Run(texture.MakeReady) : null;
     }
 
-    // A page's pixels: from the cache when it holds them (lent straight from the file to a backend that only
-    // copies them), else drawn from the art and cached.
-    sealed class PageSource(string pageName, SvgSpriteInfo[] infos, (int X, int Y)[] positions, int width, int height, bool cache) : PixelSource
+    // The art of a page drawn at its sprites' places.
+    static byte[] DrawPage(SvgSpriteInfo[] infos, (int X, int Y)[] positions, int width, int height)
     {
-        // The cache key hashes every file, so it is worked out when the page is first wanted, off the start-up path.
-        readonly Lazy<string?> _cachePath = new(() => cache ? CachePath(pageName, infos) : null);
-
-        public override bool CanLend => _cachePath.Value is { } path && PageCache.Has(path, width, height);
-
-        public override bool TryLend(PixelUse use) => _cachePath.Value is { } path && PageCache.TryLend(path, width, height, use);
-
-        public override byte[] Make()
+        var pixels = new byte[width * height * 4];
+        for (int i = 0; i < infos.Length; i++)
         {
-            string? cachePath = _cachePath.Value;
-            if (cachePath is not null && PageCache.TryRead(cachePath, width, height) is { } cached)
-                return cached;
-            var pixels = new byte[width * height * 4];
-            for (int i = 0; i < infos.Length; i++)
-            {
-                var info = infos[i];
-                var art = Rasterizer.RasteriseSvg(info.Path, info.Width, info.Height);
-                if (art is null)
-                    continue;
-                var (x, y) = positions[i];
-                for (int row = 0; row < info.Height; row++)
-                    Array.Copy(art, row * info.Width * 4, pixels, ((y + row) * width + x) * 4, info.Width * 4);
-            }
-            if (cachePath is not null)
-                PageCache.Write(cachePath, width, height, pixels, $"Atlas '{pageName}'");
-            return pixels;
+            var info = infos[i];
+            var art = Rasterizer.RasteriseSvg(info.Path, info.Width, info.Height);
+            if (art is null)
+                continue;
+            var (x, y) = positions[i];
+            for (int row = 0; row < info.Height; row++)
+                Array.Copy(art, row * info.Width * 4, pixels, ((y + row) * width + x) * 4, info.Width * 4);
         }
+        return pixels;
     }
 
     static string CachePath(string atlasName, SvgSpriteInfo[] infos)
