@@ -6,9 +6,9 @@ namespace Orvo.Bench.Rendering;
 
 /// The headless frames of <see cref="SpriteFrameBench"/> in one run: each motion at each size, the cost per
 /// sprite, and a sprite's cost at 50,000 over its cost at 1,000 (goal: at most 1.3).
-/// The frame's changes to the field (the moves, the switches) are also timed apart: a move reads its transform
-/// object, which a crowd of 50,000 spreads over far more memory than any cache holds, so the figure for the rest
-/// of the frame says what the drawing itself costs a sprite.
+/// The frame's changes to the field (the moves, the switches) are also timed apart: they are the game's own work,
+/// reading every moved transform, so the rest of the frame says what the drawing itself costs a sprite, and the
+/// two say which of them grows with the crowd.
 internal static class SpriteScale
 {
     static readonly int[] Counts = [1000, 10000, 50000];

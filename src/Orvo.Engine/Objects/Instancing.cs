@@ -65,7 +65,9 @@ public static class Instancing
 
     static SceneObject CopyTree(SceneObject source, Transform? parent, Dictionary<object, object> map)
     {
-        var transform = (Transform)Activator.CreateInstance(source.Transform.GetType(), nonPublic: true)!;
+        var transform = source.Transform.GetType() == typeof(Transform)
+            ? Transform.TakePlain()
+            : (Transform)Activator.CreateInstance(source.Transform.GetType(), nonPublic: true)!;
         var copy = SceneObject.CreateWithTransform(source.Name, parent, transform);
         copy.Layer = source.Layer;
         if (!source.ActiveSelf)

@@ -16,7 +16,7 @@ public sealed partial class SceneObject
     bool _activeInHierarchy;
 
     public SceneObject(string name = "SceneObject", Transform? parent = null)
-        : this(name, parent, new Transform())
+        : this(name, parent, Transform.TakePlain())
     {
     }
 

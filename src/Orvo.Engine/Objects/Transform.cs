@@ -46,6 +46,30 @@ public partial class Transform : Component
         Pose.TellsObject = GetType() != typeof(Transform);
     }
 
+    // Plain transforms are made ahead, a run at a time per thread. Made one by one, each would sit among the other
+    // objects of its scene object (its name, its components and their lists), and a crowd's moves, which read each
+    // transform to find its pose, would read one scattered object a move; made together they sit side by side, in
+    // the order they are handed out, as their poses do. A run's unused transforms hold nothing but a fresh pose.
+    const int RunLength = 64;
+    [ThreadStatic] static Transform?[]? t_run;
+    [ThreadStatic] static int t_runLeft;
+
+    /// A fresh plain transform (as <c>new Transform()</c> makes it) that nothing has held yet.
+    internal static Transform TakePlain()
+    {
+        var run = t_run ??= new Transform?[RunLength];
+        if (t_runLeft == 0)
+        {
+            for (int i = 0; i < RunLength; i++)
+                run[i] = new Transform();
+            t_runLeft = RunLength;
+        }
+        int at = RunLength - t_runLeft--;
+        var transform = run[at]!;
+        run[at] = null;
+        return transform;
+    }
+
     ref TransformPose Pose => ref _poses[_pose];
 
     // Where the pose is kept, for the render pass, which reads the poses of what moved without the objects.

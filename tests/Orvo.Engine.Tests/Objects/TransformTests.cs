@@ -36,6 +36,29 @@ public sealed class TransformTests : IDisposable
         Near(new Vector3(0, 1, 0), child.Transform.Right);
     }
 
+    // Plain transforms are made ahead in runs; objects made and copied across several runs, with moves in
+    // between, must each get a fresh transform of their own.
+    [Fact]
+    public void Objects_made_and_copied_across_runs_of_transforms_each_get_a_fresh_one()
+    {
+        var template = new SceneObject("template");
+        template.Transform.LocalPosition = new Vector3(4, 5, 0);
+        var made = new List<SceneObject>();
+        for (int i = 0; i < 150; i++)
+        {
+            var obj = i % 3 == 2 ? Instancing.Instantiate(template) : new SceneObject("o" + i, i % 3 == 1 ? made[^1].Transform : null);
+            Assert.Equal(i % 3 == 2 ? new Vector3(4, 5, 0) : Vector3.Zero, obj.Transform.LocalPosition);
+            Assert.Equal(Quaternion.Identity, obj.Transform.LocalRotation);
+            Assert.Equal(Vector3.One, obj.Transform.LocalScale);
+            Assert.Same(obj, obj.Transform.SceneObject);
+            obj.Transform.LocalPosition += new Vector3(i, 0, 0);
+            made.Add(obj);
+        }
+        Assert.Equal(made.Count, made.Select(o => o.Transform).Distinct().Count());
+        for (int i = 0; i < made.Count; i++)
+            Assert.Equal(i + (i % 3 == 2 ? 4 : 0), made[i].Transform.LocalPosition.X);
+    }
+
     // The local matrix is built without multiplying the three matrices out; every value must still be theirs.
     [Theory]
     [InlineData(0f, 0f, 30f, 1f, 1f, 1f)]
